@@ -1,0 +1,46 @@
+using SkiaSharp;
+
+namespace Corvale.Engine;
+
+/// <summary>A picture that can be drawn.</summary>
+public class Texture
+{
+    internal Texture(SKImage? image, string name) => (Image, Name) = (image, name);
+
+    public string Name { get; set; }
+
+    public virtual int Width => Image?.Width ?? 0;
+
+    public virtual int Height => Image?.Height ?? 0;
+
+    /// <summary>Null while a texture that something draws into has no picture yet.</summary>
+    internal SKImage? Image { get; set; }
+
+    /// <summary>Reads a PNG or JPEG. A damaged one is logged and gives null.</summary>
+    public static Texture? Decode(byte[] bytes, string name = "")
+    {
+        // Only the compressed bytes are kept here: the pixels live in the renderer's caches, which have a budget.
+        using var data = SKData.CreateCopy(bytes);
+        if (IsSound(data) && SKImage.FromEncodedData(data) is { } image)
+            return new(image, name);
+        Log.Error($"The picture \"{name}\" is damaged.");
+        return null;
+    }
+
+    public byte[] ToPng()
+    {
+        using var png = Image?.Encode(SKEncodedImageFormat.Png, 100);
+        return png?.ToArray() ?? [];
+    }
+
+    static bool IsSound(SKData data)
+    {
+        const int LargestSide = 16384;
+        using var codec = SKCodec.Create(data);
+        if (codec is not { Info: { Width: <= LargestSide, Height: <= LargestSide } })
+            return false;
+        var size = codec.GetScaledDimensions(0.125f);
+        using var pixels = new SKBitmap(new SKImageInfo(size.Width, size.Height));
+        return codec.GetPixels(pixels.Info, pixels.GetPixels()) == SKCodecResult.Success;
+    }
+}

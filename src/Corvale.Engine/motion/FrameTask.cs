@@ -1,0 +1,61 @@
+namespace Corvale.Engine;
+
+/// <summary>What a frame-stepped task yields to say when it goes on.</summary>
+public readonly struct Wait
+{
+    public static Wait NextFrame => default;
+
+    public static Wait EndOfFrame => new() { AtEndOfFrame = true };
+
+    /// <summary>Seconds of game time.</summary>
+    public static Wait Seconds(float seconds) => new() { Duration = seconds };
+
+    /// <summary>Tested once a frame, from the next frame on.</summary>
+    public static Wait Until(Func<bool> condition) => new() { Condition = condition };
+
+    public static Wait For(Job job) => Until(() => job.IsDone);
+
+    internal bool AtEndOfFrame { get; init; }
+    internal float Duration { get; init; }
+    internal Func<bool>? Condition { get; init; }
+}
+
+sealed class FrameTask(Entity owner, IEnumerable<Wait> task) : Job(owner)
+{
+    readonly IEnumerator<Wait> steps = task.GetEnumerator();
+    Wait wait;
+    float waited;
+    long waitingSince;
+
+    public Job Begin()
+    {
+        Owner.HasTasks = true;
+        Resume();
+        return this;
+    }
+
+    public void EndFrame()
+    {
+        if (wait.AtEndOfFrame)
+            Resume();
+    }
+
+    internal override void Tick()
+    {
+        if (wait.AtEndOfFrame || waitingSince == Clock.FrameCount)
+            return;
+        waited += Clock.Delta;
+        if (waited >= wait.Duration - Scheduler.Tolerance && wait.Condition?.Invoke() != false)
+            Resume();
+    }
+
+    void Resume()
+    {
+        var goesOn = false;
+        Log.Guard(() => goesOn = steps.MoveNext());
+        if (goesOn)
+            (wait, waited, waitingSince) = (steps.Current, 0, Clock.FrameCount);
+        else
+            Cancel();
+    }
+}

@@ -1,0 +1,24 @@
+namespace Corvale.Protocol;
+
+/// <summary>The <c>code</c> of an answer. The client shows <c>errorMsg</c> to the user for 94, 97, 98 and 122.</summary>
+public static class HttpResultCode
+{
+    public const int SUCCESS = 0;
+    public const int MAINTANCE = 94;
+    public const int TOKEN_EXPIRY = 97;
+    public const int COMMON_ERROR = 98;
+    public const int SYSTEM_ERROR = 99;
+    public const int PARAM_ERROR = 103;
+    public const int IP_ERROR = 104;
+    public const int REALNAME_AUTH = 106;
+    public const int WX_LOGIN_EXPIRE = 107;
+    public const int IOS_ERROR = 108;
+    public const int FB_LOGIN_EXPIRE = 109;
+    public const int WXMINI_LOGIN_EXPIRE = 110;
+    public const int FB_IS_BINDING = 111;
+    public const int APPLE_LOGIN_EXPIRE = 112;
+    public const int AUTHOR_BOOK_NAME_EXIST = 113;
+    public const int NEW_GUEST_ERROR = 120;
+    public const int CHANNEL_MAINTANCE_ERROR = 121;
+    public const int UPDATE_VERSION = 122;
+}

@@ -1,0 +1,125 @@
+namespace Corvale.Engine;
+
+/// <summary>What decides how shaped text falls into lines. Sizes in markup are multiplied by <paramref name="Shrink"/> too.</summary>
+readonly record struct TextFormat(float FontSize, float LineSpacing, bool Wraps, int MaxLines, float Shrink = 1)
+{
+    public float SizeOf(Glyph glyph) => (glyph.Style.Size ?? FontSize) * Shrink;
+}
+
+/// <summary>A glyph on its line, <paramref name="X"/> from the line's start.</summary>
+readonly record struct PlacedGlyph(Glyph Glyph, float X, float Size)
+{
+    public float Right => X + Glyph.Advance * Size;
+}
+
+/// <summary>The characters from <paramref name="Start"/> up to <paramref name="End"/>. Spaces at its end don't count to its width.</summary>
+sealed record TextLine(int Start, int End, List<PlacedGlyph> Glyphs, float Width, float Top, float Height, float Baseline)
+{
+    public float Bottom => Top + Height;
+
+    /// <summary>Where a character begins, or else where the line ends.</summary>
+    public float XOf(int index) => Glyphs.FindIndex(placed => placed.Glyph.Index >= index) is >= 0 and var i ? Glyphs[i].X
+        : Glyphs.Count > 0 ? Glyphs[^1].Right : 0;
+}
+
+/// <summary>Shaped text broken into lines at one width. The origin is its top left corner and y is downward.</summary>
+sealed class TextLayout
+{
+    /// <summary>A width that has been through sums and shares must still hold the text it was measured from.</summary>
+    public const float Slack = 0.1f;
+
+    const float LineHeight = 1.25f;
+
+    readonly ShapedText text;
+    readonly TextFormat format;
+
+    public TextLayout(ShapedText text, TextFormat format, float width)
+    {
+        (this.text, this.format) = (text, format);
+        var room = width + Slack;
+        for (var (start, more) = (0, true); more;)
+        {
+            var isLast = Lines.Count + 1 == format.MaxLines;
+            var end = LineEnd(start, format.Wraps && !isLast ? room : float.PositiveInfinity);
+            var glyphs = Place(start, end);
+            more = end < text.Glyphs.Count || (end > start && text.CharacterOf(end - 1) == '\n');
+            var dropsText = isLast && !text.Text.AsSpan(IndexOf(end)).IsWhiteSpace();
+            if (dropsText || (format.MaxLines > 0 && WidthOf(glyphs) > room))
+                Truncate(glyphs, room);
+            AddLine(IndexOf(start), IndexOf(end), glyphs);
+            (start, more) = (end, more && !isLast);
+        }
+        (Width, Height) = (Lines.Max(line => line.Width), Lines[^1].Bottom);
+    }
+
+    public List<TextLine> Lines { get; } = [];
+
+    public float Width { get; }
+
+    public float Height { get; }
+
+    public bool IsTruncated { get; private set; }
+
+    /// <summary>Whether a word was too long for a line of its own.</summary>
+    public bool BreaksWord { get; private set; }
+
+    public bool Exceeds(Vector2 box) => Width > box.X + Slack || Height > box.Y + Slack;
+
+    public TextLine LineOf(int index) => Lines.Find(line => index < line.End) ?? Lines[^1];
+
+    /// <summary>Where a line begins when the lines are aligned with each other.</summary>
+    public float Indent(TextLine line, Align align) => Offset(align, Width - line.Width);
+
+    public static float Offset(Align align, float spare) => align switch { Align.Center => spare / 2, Align.End => spare, _ => 0 };
+
+    int IndexOf(int glyph) => glyph < text.Glyphs.Count ? text.Glyphs[glyph].Index : text.Text.Length;
+
+    int LineEnd(int start, float room)
+    {
+        var (x, word) = (0f, start);
+        for (var i = start; i < text.Glyphs.Count; i++)
+        {
+            if (text.CharacterOf(i) == '\n')
+                return i + 1;
+            if (i > start && text.BeginsWord(i))
+                word = i;
+            x += text.Glyphs[i].Advance * format.SizeOf(text.Glyphs[i]);
+            if (x <= room || i == start || text.IsBlank(i) || IndexOf(i) == IndexOf(i - 1))
+                continue;
+            BreaksWord |= word == start;
+            return word > start ? word : i;
+        }
+        return text.Glyphs.Count;
+    }
+
+    List<PlacedGlyph> Place(int start, int end)
+    {
+        var line = new List<PlacedGlyph>(end - start);
+        for (var i = start; i < end; i++)
+            Append(line, text.Glyphs[i]);
+        return line;
+    }
+
+    void Append(List<PlacedGlyph> line, Glyph glyph) => line.Add(new(glyph, line.Count > 0 ? line[^1].Right : 0, format.SizeOf(glyph)));
+
+    void Truncate(List<PlacedGlyph> line, float room)
+    {
+        IsTruncated = true;
+        var ellipsis = new ShapedText("…", text.Font, literal: true).Glyphs[0];
+        while (line.Count > 0 && (IsBlank(line[^1]) || line[^1].Right + ellipsis.Advance * line[^1].Size > room))
+            line.RemoveAt(line.Count - 1);
+        Append(line, line is [.., { Glyph: var last }] ? ellipsis with { Index = last.Index, Style = last.Style } : ellipsis);
+    }
+
+    bool IsBlank(PlacedGlyph placed) => char.IsWhiteSpace(text.Text[placed.Glyph.Index]);
+
+    float WidthOf(List<PlacedGlyph> line) => line.FindLast(placed => !IsBlank(placed)).Right;
+
+    // Capitals sit in the middle of the line whatever the font's own metrics, so that text looks centred in a button.
+    void AddLine(int start, int end, List<PlacedGlyph> glyphs)
+    {
+        var size = glyphs.Count > 0 ? glyphs.Max(placed => placed.Size) : format.FontSize * format.Shrink;
+        var top = Lines is [.., var above] ? above.Top + above.Height * format.LineSpacing : 0;
+        Lines.Add(new(start, end, glyphs, WidthOf(glyphs), top, size * LineHeight, top + size * (LineHeight + (text.Font?.CapHeight ?? 0)) / 2));
+    }
+}

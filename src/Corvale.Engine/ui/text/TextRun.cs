@@ -1,0 +1,29 @@
+using SkiaSharp;
+
+namespace Corvale.Engine;
+
+/// <summary>Glyphs that are drawn in one call. A run of a single character knows its index and its middle, to be posed by.</summary>
+sealed record TextRun(SKTextBlob Blob, Color? Color, int Index, Vector2 Center)
+{
+    public static TextRun[] Build(TextLayout layout, Align align, bool byCharacter) =>
+    [
+        .. from line in layout.Lines
+           let indent = layout.Indent(line, align)
+           from placed in line.Glyphs
+           let glyph = placed.Glyph
+           group (Placed: placed, Origin: new Vector2(indent + placed.X, line.Baseline))
+               by (glyph.Font, glyph.Style, placed.Size, Index: byCharacter ? glyph.Index : 0) into run
+           select Of([.. run]),
+    ];
+
+    static TextRun Of((PlacedGlyph Placed, Vector2 Origin)[] glyphs)
+    {
+        var ((first, _, size), origin) = glyphs[0];
+        using var font = first.Font.ToSkia(size, first.Style);
+        using var builder = new SKTextBlobBuilder();
+        ushort[] ids = [.. glyphs.Select(each => each.Placed.Glyph.Id)];
+        SKPoint[] points = [.. glyphs.Select(each => each.Origin + each.Placed.Glyph.Offset * size).Select(at => new SKPoint(at.X, at.Y))];
+        builder.AddPositionedRun(ids, font, points);
+        return new(builder.Build()!, first.Style.Color, first.Index, origin + new Vector2(first.Advance, -first.Font.CapHeight) * size / 2);
+    }
+}

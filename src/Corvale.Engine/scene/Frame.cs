@@ -27,6 +27,8 @@ public static class Frame
         Scenes.SwitchIfReady();
         Visit(static entity => entity.Start());
         awake.RemoveAll(static entity => !entity.IsAlive);
+        Mixer.Tick();
+        Prefs.Save();
     }
 
     /// <summary>Destroys everything in order and leaves the engine as it was before the first frame.</summary>
@@ -35,6 +37,7 @@ public static class Frame
         Bury();
         Scenes.Shutdown();
         Bury();
+        Prefs.Close();
         awake.Clear();
         Scheduler.Clear();
         Background.Abandon();

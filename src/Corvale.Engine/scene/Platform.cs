@@ -12,6 +12,9 @@ public static class Platform
     /// <summary>True in an author's run: there is no server, and books are read straight from a workspace.</summary>
     public static bool IsEditor { get; set; }
 
+    /// <summary>In an author's run, the folder that holds the resource layers.</summary>
+    public static string Workspace { get; set; } = "";
+
     public static Action<string> OpenUrl { get; set; } = _ => { };
 
     public static Func<string> ReadClipboard { get; set; } = () => "";

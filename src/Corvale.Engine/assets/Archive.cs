@@ -1,0 +1,52 @@
+using System.IO.Compression;
+
+namespace Corvale.Engine;
+
+/// <summary>A zip of named assets. It is held in memory, so its file may be replaced or deleted while it is open.</summary>
+public sealed class Archive : AssetSource
+{
+    const int LargestAsset = 256 << 20;
+
+    readonly Dictionary<string, ZipArchiveEntry> entries = new(StringComparer.OrdinalIgnoreCase);
+
+    Archive(ZipArchive zip)
+    {
+        foreach (var entry in zip.Entries)
+            entries[entry.FullName] = entry;
+    }
+
+    /// <summary>Null when there is no such file, or when it is damaged, which is logged.</summary>
+    public static Archive? Open(string path)
+    {
+        if (!File.Exists(path))
+            return null;
+        try
+        {
+            return new(new(new MemoryStream(File.ReadAllBytes(path))));
+        }
+        catch (Exception e) when (e is IOException or InvalidDataException or UnauthorizedAccessException)
+        {
+            Log.Error($"The archive \"{Path.GetFileName(path)}\" cannot be opened: {e.Message}");
+            return null;
+        }
+    }
+
+    /// <summary>Lets go of its content and of the assets loaded from it.</summary>
+    public void Unload()
+    {
+        entries.Clear();
+        Forget();
+    }
+
+    private protected override byte[]? ReadFile(string fileName)
+    {
+        if (!entries.TryGetValue(fileName, out var entry))
+            return null;
+        if (entry.Length is < 0 or > LargestAsset)
+            throw new InvalidDataException("It is too large.");
+        var bytes = new byte[entry.Length];
+        using var stream = entry.Open();
+        stream.ReadExactly(bytes);
+        return bytes;
+    }
+}

@@ -1,0 +1,92 @@
+using System.Text.Json;
+
+namespace Corvale.Engine;
+
+/// <summary>The settings store: texts and integers by key, in one file of the data folder that is replaced at the end of a frame.</summary>
+public static class Prefs
+{
+    static Dictionary<string, object>? values;
+    static string? openPath;
+    static bool changed;
+
+    public static string FilePath => Path.Combine(Platform.DataFolder, "prefs.json");
+
+    static Dictionary<string, object> Values
+    {
+        get
+        {
+            if (values is not null && openPath == FilePath)
+                return values;
+            Close();
+            return values = Read(openPath = FilePath);
+        }
+    }
+
+    public static bool Has(string key) => Values.ContainsKey(key);
+
+    public static string GetString(string key, string otherwise = "") => Values.GetValueOrDefault(key) as string ?? otherwise;
+
+    public static int GetInt(string key, int otherwise = 0) => Values.GetValueOrDefault(key) as int? ?? otherwise;
+
+    public static void SetString(string key, string value) => Set(key, value);
+
+    public static void SetInt(string key, int value) => Set(key, value);
+
+    public static void Delete(string key) => changed = Values.Remove(key) || changed;
+
+    public static void DeleteAll()
+    {
+        Values.Clear();
+        changed = true;
+    }
+
+    /// <summary>Writes any changes now. A failure is logged, and the next change tries again.</summary>
+    public static void Save()
+    {
+        if (!changed || openPath is null)
+            return;
+        changed = false;
+        try
+        {
+            SafeFile.Write(openPath, JsonSerializer.SerializeToUtf8Bytes(values));
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            Log.Error($"The settings cannot be saved: {e.Message}");
+        }
+    }
+
+    internal static void Close()
+    {
+        Save();
+        (values, openPath) = (null, null);
+    }
+
+    static void Set(string key, object value)
+    {
+        if (value.Equals(Values.GetValueOrDefault(key)))
+            return;
+        Values[key] = value;
+        changed = true;
+    }
+
+    static Dictionary<string, object> Read(string path)
+    {
+        if (!File.Exists(path))
+            return [];
+        try
+        {
+            using var json = JsonDocument.Parse(File.ReadAllBytes(path));
+            return json.RootElement.EnumerateObject().ToDictionary(
+                member => member.Name,
+                object (member) => member.Value.ValueKind == JsonValueKind.String ? member.Value.GetString()! : member.Value.GetInt32());
+        }
+        catch (Exception e) when (e is JsonException or InvalidOperationException or FormatException or ArgumentException)
+        {
+            var aside = Enumerable.InfiniteSequence(1, 1).Select(number => $"{path}.damaged{number}").First(name => !File.Exists(name));
+            File.Move(path, aside);
+            Log.Error($"The settings file is damaged and was set aside as \"{Path.GetFileName(aside)}\".");
+            return [];
+        }
+    }
+}

@@ -1,0 +1,2 @@
+// UNFINISHED
+namespace Corvale.Protocol;

@@ -9,12 +9,17 @@ public static class SafePath
     /// </summary>
     public static string? Resolve(string folder, string name)
     {
-        var steps = name.Split(['/', '\\'], StringSplitOptions.RemoveEmptyEntries);
-        if (steps.Length == 0 || name[0] is '/' or '\\' || name.AsSpan().ContainsAny(':', '\0') || steps.Contains(".."))
+        if (!IsSafe(name))
             return null;
+        var steps = name.Split(['/', '\\'], StringSplitOptions.RemoveEmptyEntries);
         var exact = Path.Combine([folder, .. steps]);
         return Path.Exists(exact) ? exact : steps.Aggregate(folder, Step);
     }
+
+    /// <summary>Whether a name stays inside whatever folder it is resolved in.</summary>
+    public static bool IsSafe(string name) =>
+        name is [not ('/' or '\\'), ..] && !name.AsSpan().ContainsAny(':', '\0')
+        && !(name.Contains("..") && name.Split('/', '\\').Contains(".."));
 
     static string Step(string folder, string name)
     {

@@ -1,0 +1,6 @@
+// UNFINISHED
+
+namespace Corvale.Client;
+
+/// <summary>Starts a scene.</summary>
+public class LevelStartor : SingletonObject<LevelStartor>;

@@ -1,0 +1,50 @@
+using static Corvale.Client.ResDownloadMgr;
+
+namespace Corvale.Client;
+
+/// <summary>The downloads that one screen needs, with their progress in bytes and one completion. A failed download counts as ended.</summary>
+public class ResDownloadList
+{
+    readonly List<DownloadFileInfo> mFileList = [], mLoadedFileList = [];
+    readonly OrderedDictionary<string, List<Action>> mUrlDic = [];
+    Action? mOnAllFinished;
+    int mTotalSize, mLoadedSize;
+
+    /// <summary>Registers a resource or file name. The action runs when a download that the name causes ends: never, if it is current.</summary>
+    public void AddFile(string url, Action? cb = null)
+    {
+        mUrlDic.TryAdd(url, []);
+        if (cb is not null)
+            mUrlDic[url].Add(cb);
+    }
+
+    /// <summary>Starts the downloads; with nothing to fetch, calls back at once.</summary>
+    public void DownloadStart(Action? act)
+    {
+        foreach (var name in mUrlDic.Keys)
+            FileSystemMgr.Instance.DownloadFile(name, mFileList, info => OnFileLoadFinished(info, name));
+        mTotalSize = (int)Math.Clamp(mFileList.Sum(info => (long)info.size), 0, int.MaxValue);
+        if (IsCompleted())
+            act?.Invoke();
+        else
+            mOnAllFinished = act;
+    }
+
+    public void OnFileLoadFinished(DownloadFileInfo downloadInfo, string name)
+    {
+        mLoadedSize += downloadInfo.size;
+        mLoadedFileList.Add(downloadInfo);
+        if (IsCompleted())
+            mOnAllFinished?.Invoke();
+        foreach (var action in mUrlDic[name].ToArray())
+            action();
+    }
+
+    public bool IsCompleted() => mLoadedFileList.Count >= mFileList.Count;
+    public float GetProgress() => mTotalSize == 0 ? 1 : (float)mLoadedSize / mTotalSize;
+    public int GetLoadedSize() => mLoadedSize;
+    public int GetTotalSize() => mTotalSize;
+
+    /// <summary>Forgets the completion; the downloads go on.</summary>
+    public void StopDownLoad() => mOnAllFinished = null;
+}

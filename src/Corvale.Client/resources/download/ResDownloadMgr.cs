@@ -1,0 +1,113 @@
+namespace Corvale.Client;
+
+/// <summary>Where a download stands.</summary>
+public enum EResDownloadStatus { Loading, Success, Failed }
+
+/// <summary>The one download queue: a file at a time, so that the one the reader waits for has all the bandwidth.</summary>
+public class ResDownloadMgr : SingletonObject<ResDownloadMgr>
+{
+    /// <summary>Called once when a download ends, in success or failure.</summary>
+    public delegate void OnFileLoaded(DownloadFileInfo info);
+
+    /// <summary>One download, shared by everyone who asks for its url.</summary>
+    public class DownloadFileInfo
+    {
+        /// <summary>Relative both to <see cref="rootDir"/> and to the data folder; "" stands for a file that is already current.</summary>
+        public string url = "";
+
+        public int size;
+        public string md5 = "";
+        public int lastWriteTime;
+        public OnFileLoaded? onDownloadFinished;
+        public EResDownloadStatus status;
+        public bool saveToDisk = true;
+        public string rootDir = "";
+    }
+
+    readonly Queue<DownloadFileInfo> mFiles = [];
+    readonly CancellationTokenSource ending = new();
+    DownloadFileInfo? mCurInfo;
+
+    public DownloadFileInfo StartLoad(string url, string rootDir, string md5, bool saveToDisk = true, OnFileLoaded? cb = null)
+    {
+        if (FindFileInfo(url) is not { } info)
+            mFiles.Enqueue(info = new() { url = url, rootDir = rootDir, md5 = md5, saveToDisk = saveToDisk, lastWriteTime = UtilTime.GetServerTime() });
+
+        // A layer asks with the same callback for each name in one archive, and need hear only once.
+        if (cb?.Target is not FileSystem || info.onDownloadFinished?.GetInvocationList().Contains(cb) != true)
+            info.onDownloadFinished += cb;
+        return info;
+    }
+
+    /// <summary>The download of a url that is queued or under way. One that has ended cannot be joined: its callbacks have run.</summary>
+    public DownloadFileInfo? FindFileInfo(string url) =>
+        mFiles.Prepend(mCurInfo).FirstOrDefault(info => info?.url == url && info.status == EResDownloadStatus.Loading);
+
+    public DownloadFileInfo? PopFile() => mFiles.TryDequeue(out var info) ? info : null;
+    public DownloadFileInfo? GetCurDownloadInfo() => mCurInfo;
+
+    public void OnLoadFinished(DownloadFileInfo downloadInfo, EResDownloadStatus status)
+    {
+        downloadInfo.status = status;
+        foreach (var callback in Delegate.EnumerateInvocationList(downloadInfo.onDownloadFinished))
+            Log.Guard(() => callback(downloadInfo));
+    }
+
+    public bool SaveToDisk(DownloadFileInfo info, byte[] bytes) => Util.TryWriteInto(Platform.DataFolder, info.url, bytes);
+
+    /// <summary>Fetches a picture from anywhere on the web, outside the queue and without keeping it.</summary>
+    public void LoadImageFromNet(string url, RawImage? image, Action<Texture, string>? cb = null) => StartTask(LoadImage(url, image, cb));
+
+    protected override void OnStart() => StartTask(RunQueue());
+
+    protected override void OnDestroy()
+    {
+        ending.Cancel();
+        base.OnDestroy();
+    }
+
+    IEnumerable<Wait> RunQueue()
+    {
+        while (true)
+        {
+            if ((mCurInfo = PopFile()) is { } info)
+            {
+                var fetch = new VerifiedFetch(info.rootDir, info.url, info.md5, DataCenter.Get()?.m_sResVersion ?? "");
+                foreach (var wait in fetch.Run(ending.Token))
+                    yield return wait;
+                Finish(info, fetch.Bytes);
+            }
+            yield return Wait.EndOfFrame;
+        }
+    }
+
+    void Finish(DownloadFileInfo info, byte[]? bytes)
+    {
+        if (bytes is not null && (!info.saveToDisk || SaveToDisk(info, bytes)))
+        {
+            info.size = bytes.Length;
+            OnLoadFinished(info, EResDownloadStatus.Success);
+            return;
+        }
+        OnLoadFinished(info, EResDownloadStatus.Failed);
+        Log.Error($"ResDownloadMgr load file error:{DataGameParam.GetCDNUrl()}{info.url}");
+    }
+
+    IEnumerable<Wait> LoadImage(string url, RawImage? image, Action<Texture, string>? cb)
+    {
+        for (var attempt = 0; attempt < VerifiedFetch.MaxAttempts; attempt++)
+        {
+            FetchResult? end = null;
+            WebFetch.Get(url, result => end = result, ending.Token);
+            yield return Wait.Until(() => end is not null);
+            if (end is { IsSuccess: true, Body: { } body } && Texture.Decode(body, url) is { } texture)
+            {
+                image?.Texture = texture;
+                cb?.Invoke(texture, url);
+                yield break;
+            }
+            yield return Wait.Seconds(1);
+        }
+        Log.Error("LoadFromNet failed:" + url);
+    }
+}

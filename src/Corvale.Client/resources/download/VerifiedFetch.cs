@@ -1,0 +1,40 @@
+namespace Corvale.Client;
+
+/// <summary>Fetches one file's bytes, from the content server or the package, in up to five attempts, and checks their digest.</summary>
+/// <param name="md5">The digest expected, or "" to accept anything.</param>
+sealed class VerifiedFetch(string folderUrl, string name, string md5, string version)
+{
+    public const int MaxAttempts = 5;
+
+    /// <summary>Null when every attempt failed.</summary>
+    public byte[]? Bytes { get; private set; }
+
+    public IEnumerable<Wait> Run(CancellationToken abort = default)
+    {
+        for (var attempt = 0; attempt < MaxAttempts && Bytes is null; attempt++)
+        {
+            byte[]? body;
+            if (PackageRead.IsPackageUrl(folderUrl))
+            {
+                var read = new PackageRead(folderUrl, name);
+                yield return read.Done;
+                body = read.Bytes;
+            }
+            else
+            {
+                var request = new CdnFetchManager($"{folderUrl}{Util.EscapePath(name)}?v={Uri.EscapeDataString(version)}", abort);
+                yield return request.send();
+                body = request.data;
+                if (body is not null)
+                    Log.Info($"ResDownLoad.DownloadFile下载成功:{folderUrl}{name}");
+            }
+
+            if (body is null)
+                yield return Wait.Seconds(1);
+            else if (md5 == "" || md5 == Util.CalcFileMd5(body))
+                Bytes = body;
+            else
+                Log.Error("download file md5 error:" + name);
+        }
+    }
+}

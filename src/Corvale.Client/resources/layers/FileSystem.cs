@@ -1,0 +1,123 @@
+using static Corvale.Client.ResDownloadMgr;
+
+namespace Corvale.Client;
+
+/// <summary>The resource layers in the order they are asked. The member names are the folder names, here and on the content server.</summary>
+public enum EResDownloadDir { ResourcesAsset, ResourcesDisk, ResourcesInternal, Count }
+
+/// <summary>One resource layer: a folder, the list of what the server offers for it, and the list of what has been fetched.</summary>
+public class FileSystem
+{
+    public EResDownloadDir mDir;
+    public FileList mLocalFileList = new(), mNetFileList = new();
+
+    readonly BaseStream mStream;
+    bool mReady;
+
+    public FileSystem(BaseStream opener)
+    {
+        mStream = opener;
+        mStream.fileSystem = this;
+    }
+
+    public BaseStream stream => mStream;
+
+    public void Init(EResDownloadDir dir)
+    {
+        mDir = dir;
+        if (dir == EResDownloadDir.ResourcesInternal || Util.UsesWorkspace())
+            OnInitLoadFinished(null);
+        else
+            ResDownloadMgr.Instance.StartLoad($"{dir}/{FileList.ServerListName}", GetFileRoot(), "", true, OnInitLoadFinished);
+    }
+
+    /// <summary>Whatever became of the download: without a fresh list, the one from the last run serves.</summary>
+    public void OnInitLoadFinished(DownloadFileInfo? info)
+    {
+        mReady = true;
+        ReadLists();
+    }
+
+    public void ReadLists()
+    {
+        mLocalFileList = mNetFileList = new();
+        if (Util.UsesWorkspace())
+        {
+            ListFolder();
+            return;
+        }
+        mNetFileList.Load(GetFileListPath());
+        if (mDir != EResDownloadDir.ResourcesInternal)
+            (mLocalFileList = new()).Load(GetLocalFileListPath());
+    }
+
+    /// <summary>A workspace has no lists: what lies in it is what there is.</summary>
+    void ListFolder()
+    {
+        var folder = new DirectoryInfo(GetFileStreamPath());
+        mNetFileList.mFileListPath = GetFileListPath();
+        if (!folder.Exists)
+            return;
+        foreach (var file in folder.EnumerateFiles("*", SearchOption.AllDirectories).OrderBy(file => file.FullName, StringComparer.Ordinal))
+            mNetFileList.Add(Path.GetRelativePath(folder.FullName, file.FullName).Replace('\\', '/'), (int)file.Length, "", 0);
+    }
+
+    public bool IsReady() => mReady;
+
+    public string GetFileRoot() => DataGameParam.GetCDNUrl() + (mDir == EResDownloadDir.ResourcesDisk ? "" : "AssetBundle/Android/");
+    public string GetFileListPath() => GetFileStreamPath() + FileList.ServerListName;
+    public string GetLocalFileListPath() => GetFileStreamPath() + FileList.LocalListName;
+
+    /// <summary>The layer's folder. An author's run installs nothing, and reads the workspace and the package where they lie.</summary>
+    public string GetFileStreamPath()
+    {
+        var root = !Util.UsesWorkspace() ? Platform.DataFolder
+            : mDir == EResDownloadDir.ResourcesInternal ? Platform.PackageFolder
+            : Platform.Workspace;
+        return $"{root}/{mDir}/";
+    }
+
+    /// <summary>The local path of a listed resource's file or archive; "" for an unlisted one.</summary>
+    public string GetFullPath(string fileName) => FindFileInfo(fileName) is { } row ? stream.GetFullPath(row.fileName) : "";
+
+    public FileSystemInfo? FindFileInfo(string fileName) => mNetFileList.FindInfo(stream.ToLocalFileName(mDir, fileName));
+    public bool IsFileExists(string fileName) => stream.IsFileExists(fileName);
+    public bool IsFileExistsInFileList(string fileName) => FindFileInfo(fileName) is { } row && IsCurrent(row);
+
+    bool IsCurrent(FileSystemInfo offered) => mLocalFileList.FindInfo(offered.fileNameNoExt)?.md5 == offered.md5;
+
+    /// <summary>The file's download; one with an empty url when the local copy is current; null when the server does not offer it.</summary>
+    public DownloadFileInfo? DownloadFile(string fileName, bool isSaveDisk = true)
+    {
+        if (FindFileInfo(fileName) is not { } row)
+            return null;
+        if (IsCurrent(row))
+            return new();
+        var download = ResDownloadMgr.Instance.StartLoad($"{mDir}/{row.fileName}", GetFileRoot(), row.md5, isSaveDisk, OnFileLoadFinished);
+        download.size = row.size;
+        return download;
+    }
+
+    public void OnFileLoadFinished(DownloadFileInfo info)
+    {
+        if (info is not { status: EResDownloadStatus.Success, saveToDisk: true })
+            return;
+        mLocalFileList.Add(info.url[$"{mDir}/".Length..], info.size, info.md5, info.lastWriteTime);
+        mLocalFileList.Save();
+    }
+
+    public void RemoveBookRes(string bookName) => mLocalFileList.RemoveBookRes(this, bookName);
+    public Dictionary<string, FileListDir> GetAllBookDir() => mLocalFileList.GetAllBookDir();
+
+    public void CollectBookList(List<string> bookList) => mNetFileList.CollectBookList(bookList);
+    public void CollectSystemRes(List<FileSystemInfo> fileList) => mNetFileList.CollectSystemRes(fileList);
+    public void CollectSystemConfigRes(List<FileSystemInfo> fileList) => mNetFileList.CollectSystemConfigRes(fileList);
+    public void CollectEditorRoleRes(List<FileSystemInfo> fileList) => mNetFileList.CollectEditorRoleRes(fileList);
+    public void CollectEditorBgRes(List<FileSystemInfo> fileList) => mNetFileList.CollectEditorBgRes(fileList);
+
+    public void CollectBookRes(string bookName, string subDir, List<FileSystemInfo> fileList) =>
+        mNetFileList.CollectBookRes(bookName, subDir, fileList);
+
+    public void CollectEditorRoleOutfitRes(string roleName, List<FileSystemInfo> fileList) =>
+        mNetFileList.CollectEditorRoleOutfitRes(roleName, fileList);
+}

@@ -1,0 +1,58 @@
+namespace Corvale.Client;
+
+/// <summary>The three resource layers. An asset comes from the first that has it: downloaded archives, loose files, the package's own.</summary>
+public partial class FileSystemMgr : SingletonObject<FileSystemMgr>
+{
+    readonly List<FileSystem> mFileSysteams = [new(new AssetBundleStream()), new(new DiskStream()), new(new InternalStream())];
+
+    public FileSystem assetFileSystem => GetFileSystem(EResDownloadDir.ResourcesAsset);
+    public FileSystem diskFileSystem => GetFileSystem(EResDownloadDir.ResourcesDisk);
+    public FileSystem internalFileSystem => GetFileSystem(EResDownloadDir.ResourcesInternal);
+
+    protected override void OnWake()
+    {
+        base.OnWake();
+        foreach (var (position, layer) in mFileSysteams.Index())
+            layer.Init((EResDownloadDir)position);
+    }
+
+    protected override void OnDestroy()
+    {
+        mFileSysteams.ForEach(layer => layer.stream.UnloadAll());
+        base.OnDestroy();
+    }
+
+    public FileSystem GetFileSystem(EResDownloadDir type) => mFileSysteams[(int)type];
+    public bool IsReady() => mFileSysteams.TrueForAll(layer => layer.IsReady());
+    public bool IsFileExists(string fileName) => mFileSysteams.Exists(layer => layer.IsFileExists(fileName));
+    public void RemoveBookRes(string bookName) => mFileSysteams.ForEach(layer => layer.RemoveBookRes(bookName));
+
+    public void CollectBookRes(string bookName, string subDir, List<FileSystemInfo> fileList) =>
+        mFileSysteams.ForEach(layer => layer.CollectBookRes(bookName, subDir, fileList));
+
+    public void CollectEditorRoleRes(List<FileSystemInfo> fileList) => diskFileSystem.CollectEditorRoleRes(fileList);
+    public void CollectEditorBgRes(List<FileSystemInfo> fileList) => diskFileSystem.CollectEditorBgRes(fileList);
+    public void CollectEditorRoleOutfitRes(string role, List<FileSystemInfo> fileList) => diskFileSystem.CollectEditorRoleOutfitRes(role, fileList);
+    public void CollectBookList(List<string> bookList) => diskFileSystem.CollectBookList(bookList);
+
+    public Template? GetPrefab(string name) => First(stream => stream.GetPrefab(name));
+    public TextAsset? GetText(string name) => First(stream => stream.GetText(name));
+    public Texture? GetTexture(string name) => First(stream => stream.GetTexture(name));
+    public AudioClip? GetSound(string name) => First(stream => stream.GetSound(name));
+    public Material? GetMaterial(string name) => First(stream => stream.GetMaterial(name));
+    public Sprite? GetSprite(string name) => First(stream => stream.GetSprite(name));
+
+    public Font? GetFont(string name) => mFileSysteams.Find(layer => layer.stream.FindStream(name) is not null) is { } holder
+        ? holder.stream.GetFont(name)
+        : First(stream => stream.GetFont(name));
+
+    public Font? GetFontFromAssets(string name) => assetFileSystem.stream.GetFont(name);
+    public Font? GetFontFromInternal(string name) => internalFileSystem.stream.GetFont(name);
+    public Sprite? GetSpriteFromDisk(string name) => diskFileSystem.stream.GetSprite(name);
+    public Sprite? GetSpriteFromAssets(string name) => assetFileSystem.stream.GetSprite(name);
+    public Sprite? GetSpriteFromInternal(string name) => internalFileSystem.stream.GetSprite(name);
+    public SpriteAtlas? GetSpriteAtlas(string name) => internalFileSystem.stream.GetSpriteAtlas(name);
+
+    T? First<T>(Func<BaseStream, T?> load) where T : class =>
+        mFileSysteams.Select(layer => load(layer.stream)).FirstOrDefault(asset => asset is not null);
+}

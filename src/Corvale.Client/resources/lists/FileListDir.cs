@@ -1,0 +1,45 @@
+namespace Corvale.Client;
+
+/// <summary>One folder of the tree that indexes a file list by key.</summary>
+public class FileListDir(string name = "", FileListDir? parent = null)
+{
+    public readonly string dirName = name;
+    public readonly FileListDir? parDir = parent;
+    public readonly Dictionary<string, FileSystemInfo> fileList = [];
+    public readonly Dictionary<string, FileListDir> dirList = [];
+
+    public FileSystemInfo? Find(string fileName) => Find(fileName.ToLowerInvariant().Split('/'), 0);
+
+    public FileSystemInfo? Find(string[] nameList, int i) =>
+        i == nameList.Length - 1 ? fileList.GetValueOrDefault(nameList[i]) : dirList.GetValueOrDefault(nameList[i])?.Find(nameList, i + 1);
+
+    public void AddFile(string fileName, FileSystemInfo file) => AddFile(fileName.Split('/'), 0, file);
+
+    public void AddFile(string[] nameList, int i, FileSystemInfo fileInfo)
+    {
+        var dir = this;
+        foreach (var part in nameList.AsSpan(i..^1))
+            dir = dir.dirList.GetValueOrDefault(part) ?? (dir.dirList[part] = new(part, dir));
+        dir.fileList[nameList[^1]] = fileInfo;
+    }
+
+    public void CollectAllFiles(List<FileSystemInfo> result)
+    {
+        result.AddRange(fileList.Values);
+        foreach (var dir in dirList.Values)
+            dir.CollectAllFiles(result);
+    }
+
+    /// <summary>Drops every sub-folder but "cover".</summary>
+    public void Remove()
+    {
+        foreach (var dir in dirList.Values.Where(dir => dir.dirName != "cover").ToList())
+            RemoveDirEntry(dir);
+    }
+
+    public void RemoveDirEntry(FileListDir dir)
+    {
+        if (!dirList.Remove(dir.dirName))
+            Log.Error("dir not exist in dirList:" + dir.dirName);
+    }
+}

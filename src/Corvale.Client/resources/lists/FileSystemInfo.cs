@@ -1,0 +1,76 @@
+namespace Corvale.Client;
+
+/// <summary>One row of a file list, classified by its name as a book's file, a story-editor file, a table or a system file.</summary>
+public class FileSystemInfo
+{
+    public string fileName = "";
+    public int size;
+    public string md5 = "";
+
+    /// <summary>In a local list, the server time at which the download was queued.</summary>
+    public int lastWriteTime;
+
+    /// <summary>The row's key: lower case, no extension, and '/' for every '-'.</summary>
+    public string fileNameNoExt = "";
+
+    public bool isThumb, isSystemConfig, isCover;
+    public BookInfo? bookInfo;
+    public StoryEditorInfo? storyEditorInfo;
+
+    public void Init()
+    {
+        fileNameNoExt = ToKey(fileName).ToLowerInvariant();
+        isThumb = fileNameNoExt.Contains("_thumb");
+        switch (fileNameNoExt.Split('/'))
+        {
+            case ["books", var book, var subDir, _, ..]:
+                bookInfo = new(book, subDir, fileName);
+                isCover = subDir == "cover";
+                break;
+            case ["storyeditor", var subDir, .. var rest]:
+                storyEditorInfo = new(subDir, fileName);
+                if (rest is [var name, ..] && name.Split('_') is [var shortName, var role, ..])
+                    (storyEditorInfo.bookShortName, storyEditorInfo.roleName) = (shortName, role);
+                break;
+            case [_, "config", ..]:
+                isSystemConfig = true;
+                break;
+        }
+    }
+
+    public bool IsBook() => bookInfo is not null;
+    public bool IsStoryEditor() => storyEditorInfo is not null;
+    public bool IsConfig() => isSystemConfig;
+    public bool IsCover() => isCover;
+    public bool IsSystem() => !IsBook() && !IsStoryEditor();
+
+    /// <summary>Covers, loose or in an archive, are not part of a book's cache: the lobby still needs them.</summary>
+    public bool IsKeptWithBook() => IsBook() ? isCover : fileNameNoExt.EndsWith("/cover", StringComparison.Ordinal);
+
+    /// <summary>A name without its extension, with '/' for every '-'.</summary>
+    internal static string ToKey(string name) =>
+        (Path.GetExtension(name).Trim() is { Length: > 0 } extension ? name.Replace(extension, "") : name).Replace('-', '/');
+
+    static string[] Tokens(string fileName) => Path.GetFileNameWithoutExtension(fileName).Split('_');
+
+    /// <summary>Where a file lies in a book.</summary>
+    public class BookInfo(string book, string subDir, string fileName)
+    {
+        public readonly string bookName = book, bookSubDir = subDir;
+
+        public string[] fileNameTokens => Tokens(fileName);
+
+        // A background is named bg_<type>_<name>.
+        public string GetBgType() => fileNameTokens.ElementAtOrDefault(1) ?? "";
+        public string GetBgName() => fileNameTokens.ElementAtOrDefault(2) ?? "";
+    }
+
+    /// <summary>What a story-editor picture, named book_role_..., shows.</summary>
+    public class StoryEditorInfo(string folder, string fileName)
+    {
+        public readonly string subDir = folder;
+        public string bookShortName = "", roleName = "";
+
+        public string[] fileNameTokens => Tokens(fileName);
+    }
+}

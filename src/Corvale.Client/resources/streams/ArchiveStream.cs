@@ -1,0 +1,85 @@
+namespace Corvale.Client;
+
+/// <summary>A layer of archives, one to a folder: the resource a/b/c is the asset c of the file a-b.assetbundle.</summary>
+public abstract class ArchiveStream : BaseStream
+{
+    protected const string Extension = ".assetbundle";
+
+    readonly Dictionary<string, Archive> mBundles = [];
+    ArchiveManifest? mManifest;
+
+    public static string ToAssetBundleName(string streamName) =>
+        streamName.Replace('/', '-') + (System.IO.Path.HasExtension(streamName) ? "" : Extension);
+
+    /// <summary>Splits a resource name into its archive's name and its asset's; false for a name with no folder.</summary>
+    public static bool SplitPath(string fullAssetPath, out string dir, out string assetName)
+    {
+        var path = fullAssetPath.Replace('\\', '/');
+        var cut = path.LastIndexOf('/');
+        (dir, assetName) = cut < 0 ? ("", "") : (path[..cut].Trim('/').Replace('/', '-'), path[(cut + 1)..]);
+        return cut >= 0;
+    }
+
+    public string Path(string streamName) => GetLocalFullPath(ToAssetBundleName(streamName));
+
+    public override Archive? FindStream(string name) => mBundles.GetValueOrDefault(name);
+    public override string GetFullPath(string localPath) => Path(localPath);
+    public override bool IsFileExists(string assetName) => SplitPath(assetName, out var dir, out _) && fileSystem.IsFileExistsInFileList(dir);
+
+    public override string ToLocalFileName(EResDownloadDir dir, string url) =>
+        base.ToLocalFileName(dir, SplitPath(url.Replace($"{dir}/", ""), out var folder, out _) ? folder : url);
+
+    public override void Remove(string name)
+    {
+        mBundles.Remove(name.Replace(Extension, "").ToLowerInvariant());
+        base.Remove(ToAssetBundleName(name));
+    }
+
+    public override void UnloadAll()
+    {
+        foreach (var archive in mBundles.Values)
+            archive.Unload();
+        mBundles.Clear();
+        mManifest = null;
+    }
+
+    public void LoadManifest() => mManifest ??= Open($"{fileSystem.mDir}Root")?.Load<ArchiveManifest>("AssetBundleManifest");
+
+    /// <summary>Opens what an archive depends on. The manifest lists indirect dependencies too.</summary>
+    public void LoadDependentStreams(string streamName)
+    {
+        foreach (var dependency in mManifest?.GetAllDependencies(streamName + ManifestSuffix) ?? [])
+            Open(dependency.Replace(ManifestSuffix, ""));
+    }
+
+    public Archive? LoadStream(string streamName)
+    {
+        var name = streamName.ToLowerInvariant();
+        if (!File.Exists(Path(name)))
+            return null;
+        LoadManifest();
+        LoadDependentStreams(name);
+        return Open(name);
+    }
+
+    /// <summary>What this layer's manifest appends to an archive's name.</summary>
+    protected abstract string ManifestSuffix { get; }
+
+    protected override T? GetAsset<T>(string name) where T : class =>
+        SplitPath(name, out var dir, out var assetName) ? LoadStream(dir)?.Load<T>(assetName) : null;
+
+    Archive? Open(string name) =>
+        FindStream(name) ?? (Path(name) is var path && File.Exists(path) && Archive.Open(path) is { } archive ? mBundles[name] = archive : null);
+}
+
+/// <summary>The downloaded archives.</summary>
+public class AssetBundleStream : ArchiveStream
+{
+    protected override string ManifestSuffix => "EXT";
+}
+
+/// <summary>The archives installed from the package.</summary>
+public class InternalStream : ArchiveStream
+{
+    protected override string ManifestSuffix => Extension;
+}

@@ -1,0 +1,32 @@
+namespace Corvale.Client;
+
+/// <summary>The loose files: texts and pictures, each read once and kept.</summary>
+public class DiskStream : BaseStream
+{
+    readonly Dictionary<string, TextAsset> mTextList = [];
+    readonly Dictionary<string, Texture> mTextureList = [];
+
+    public override TextAsset? GetText(string name) =>
+        mTextList.GetValueOrDefault(name) ?? (LoadAssetTextAtPath(name, ".txt") is { Length: > 0 } text ? mTextList[name] = new(name, text) : null);
+
+    public override Texture? GetTexture(string name)
+    {
+        if (mTextureList.TryGetValue(name, out var known))
+            return known;
+        if ((LoadAssetAtPath(name, ".jpg") ?? LoadAssetAtPath(name, ".png")) is { } bytes)
+            return Texture.Decode(bytes, name) is { } texture ? mTextureList[name] = texture : null;
+        Log.Error($"DiskStream.GetTexture {name} failed");
+        return null;
+    }
+
+    public override Sprite? GetSprite(string name) => GetTexture(name) is { } texture ? new Sprite(texture) { Name = name } : null;
+    public override bool IsFileExists(string assetName) => Util.UsesWorkspace() || fileSystem.IsFileExistsInFileList(assetName);
+    public override string GetFullPath(string localPath) => GetFilePath(localPath, "");
+
+    /// <summary>The extension is added only to a name that has none.</summary>
+    public string GetFilePath(string name, string ext) => GetLocalFullPath(Path.HasExtension(name) ? name : name + ext);
+
+    public string? LoadAssetTextAtPath(string name, string ext) => Util.TryReadText(GetFilePath(name, ext));
+    public byte[]? LoadAssetAtPath(string name, string ext) => Util.TryReadBytes(GetFilePath(name, ext));
+    public bool IsStreamExists(string name, string ext) => File.Exists(GetFilePath(name, ext));
+}

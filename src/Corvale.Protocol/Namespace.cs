@@ -1,2 +1,0 @@
-// UNFINISHED
-namespace Corvale.Protocol;

@@ -27,6 +27,13 @@ public class Texture
         return null;
     }
 
+    /// <summary>A table for a shader to look values up in: one row of pixels, each an opacity from 0 to 1.</summary>
+    public static Texture Row(int width, Func<int, float> valueAt)
+    {
+        byte[] pixels = [.. Enumerable.Range(0, width).Select(x => (byte)(Math.Clamp(valueAt(x), 0, 1) * 255 + 0.5f))];
+        return new(SKImage.FromPixelCopy(new SKImageInfo(width, 1, SKColorType.Alpha8), pixels), "row");
+    }
+
     public byte[] ToPng()
     {
         using var png = Image?.Encode(SKEncodedImageFormat.Png, 100);

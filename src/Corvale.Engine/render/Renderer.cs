@@ -29,11 +29,8 @@ public static class Renderer
     }
 
     /// <summary>Makes the canvas draw in a node's own space: origin at its top left corner, y downward.</summary>
-    internal static void Enter(SKCanvas canvas, Rect bounds, Matrix3x2 toPixels)
-    {
-        var m = new Matrix3x2(1, 0, 0, -1, bounds.Left, bounds.Top) * toPixels;
-        canvas.SetMatrix(new SKMatrix(m.M11, m.M21, m.M31, m.M12, m.M22, m.M32, 0, 0, 1));
-    }
+    internal static void Enter(SKCanvas canvas, Rect bounds, Matrix3x2 toPixels) =>
+        canvas.SetMatrix((new Matrix3x2(1, 0, 0, -1, bounds.Left, bounds.Top) * toPixels).ToSkia());
 
     static void DrawTree(SKCanvas canvas, Node node, Matrix3x2 parentToPixels, float alpha, Rect visible)
     {

@@ -42,15 +42,20 @@ public abstract class Picture : Shape
         using var tint = Color.WithAlpha(1) == Color.White ? null : SKColorFilter.CreateBlendMode(Color.WithAlpha(1).ToSkia(), SKBlendMode.Modulate);
         paint.ColorFilter = tint;
 
-        // Down to half size plain filtering misses no pixel, and saves building the smaller copies.
         var (scaleX, scaleY) = (target.Width / source.Width, target.Height / source.Height);
-        var matrix = canvas.TotalMatrix;
-        var sampling = scaleX * float.Hypot(matrix.ScaleX, matrix.SkewY) < 0.45f ? Reduced : Smooth;
+        var sampling = Sampling(canvas, scaleX);
 
         using var shader = image.ToShader(SKShaderTileMode.Clamp, SKShaderTileMode.Clamp, sampling,
             SKMatrix.CreateScaleTranslation(scaleX, scaleY, target.Left - source.Left * scaleX, target.Top - source.Top * scaleY));
         paint.Shader = shader;
         FillShape(canvas, target, paint);
+    }
+
+    /// <summary>Down to half size plain filtering misses no pixel, and saves building the smaller copies.</summary>
+    internal static SKSamplingOptions Sampling(SKCanvas canvas, float scale)
+    {
+        var matrix = canvas.TotalMatrix;
+        return scale * float.Hypot(matrix.ScaleX, matrix.SkewY) < 0.45f ? Reduced : Smooth;
     }
 
     SKRect Shrink(SKRect rect, Vector2 size) =>
@@ -68,7 +73,9 @@ public class RawImage : Picture
 
     private protected override void Paint(SKCanvas canvas, float alpha)
     {
-        if (Texture?.Image is { } image)
+        if (Texture is RenderTexture live)
+            live.Paint(canvas, Size, alpha * Color.A);
+        else if (Texture?.Image is { } image)
             DrawFitted(canvas, image, SKRect.Create(image.Width, image.Height), alpha);
     }
 }

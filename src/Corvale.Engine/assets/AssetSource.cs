@@ -39,6 +39,7 @@ public abstract class AssetSource
             nameof(Sprite) when Load<Texture>(name) is { } texture => new Sprite(texture),
             nameof(AudioClip) when Bytes(".mp3", ".wav") is { } bytes => AudioClip.Decode(bytes, title),
             nameof(SpriteAtlas) when Text(".atlas") is { } json => SpriteAtlas.Read(title, json, PictureBeside),
+            nameof(Template) when Text(".json") is { } json => TemplateReader.Read(title, json, PictureBeside),
             nameof(ArchiveManifest) when Text(".json") is { } json => ArchiveManifest.Read(json),
             _ => null,
         };

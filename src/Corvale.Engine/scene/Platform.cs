@@ -21,6 +21,9 @@ public static class Platform
 
     public static Action<string> WriteClipboard { get; set; } = _ => { };
 
+    /// <summary>Lets the user choose a picture file. Calls back once, in a later frame, with its path or with null.</summary>
+    public static Action<Action<string?>> PickPicture { get; set; } = picked => Background.Post(() => picked(null));
+
     /// <summary>Asks the host to end the application after this frame.</summary>
     public static Action Quit { get; set; } = () => { };
 }

@@ -1,0 +1,81 @@
+using Corvale.Server;
+
+namespace Corvale.Desktop;
+
+/// <summary>The application put together, without its window: the settings, the local server, the desktop host and the client.</summary>
+public sealed class App : IDisposable
+{
+    /// <summary>Null in an author's scene, and when the settings name another server.</summary>
+    public LocalServer? Server { get; }
+
+    /// <summary>Makes everything ready; the first scene wakes on the first frame that the caller steps.</summary>
+    /// <exception cref="LaunchException">Something that the run needs is missing or wrong.</exception>
+    public App(Launch launch, Settings settings)
+    {
+        Platform.DataFolder = Directory.CreateDirectory(launch.DataFolder).FullName;
+        Platform.PackageFolder = BuiltContent.Package;
+        Platform.IsEditor = launch.Scene is not null;
+        Platform.Workspace = Platform.IsEditor ? Workspace.Open(launch) : "";
+        if (!Platform.IsEditor)
+        {
+            Server = settings.LobbyUrl == "" ? StartServer(settings, port: 0) : null;
+            Connect(settings, Server is null ? Address(settings.LobbyUrl) : new(Server.Address, "/data/handleMsg.do"));
+        }
+        ClientApp.Start(launch.Scene is null ? "Login" : Launch.ToolScenes[launch.Scene], launch.Book);
+    }
+
+    /// <summary>Starts the local server on <see cref="Platform.DataFolder"/>; port 0 is any free one.</summary>
+    public static LocalServer StartServer(Settings settings, int port)
+    {
+        var (key, iv) = MessageKey.For(settings);
+        return LocalServer.Start(new()
+        {
+            DataFolder = Path.Combine(Platform.DataFolder, "server"),
+            ContentFolder = BuiltContent.Server,
+            UpdateFolder = BuiltContent.Update,
+            Listen = settings.Listen,
+            Port = port,
+            PrivateKey = key,
+            IV = iv,
+            TestAccounts = settings.TestAccounts,
+            Clock = Clock.Wall,
+        });
+    }
+
+    /// <summary>Ends the scene, then steps frames for a few seconds at most, until what it sent as it ended has gone out.</summary>
+    public static void Finish(Action stepFrame)
+    {
+        const float Patience = 4, Lull = 0.25f;
+        Clock.Scale = 1;
+        Scenes.Unload();
+        var (began, lastBusy) = (Clock.RealNow, Clock.RealNow);
+        while (Clock.RealNow - began < Patience && Clock.RealNow - lastBusy < Lull)
+        {
+            stepFrame();
+            if (Background.IsBusy)
+                lastBusy = Clock.RealNow;
+        }
+    }
+
+    public void Dispose()
+    {
+        Frame.Shutdown();
+        Server?.Dispose();
+    }
+
+    static void Connect(Settings settings, Uri lobby)
+    {
+        (DataGameParam.PRIVATE_KEY, DataGameParam.IV) = MessageKey.For(settings);
+        DataGameParam.s_sLobbyUrl = DataGameParam.LOBBYURL_USA = DataGameParam.LOBBYURL_HK = DataGameParam.LOBBYURL_CHINA = Ending(lobby, '?');
+        DataGameParam.LOBBYURL_EDITOR = Ending(settings.EditorUrl == "" ? new(lobby, "bookEditor.do") : Address(settings.EditorUrl), '?');
+        DataGameParam.CDN_URL_RELEASE = DataGameParam.CDN_URL_DEV = Ending(settings.CdnUrl == "" ? new(lobby, "/update/") : Address(settings.CdnUrl), '/');
+        DataGameParam.SHARE_DO_RELEASE = DataGameParam.SHARE_DO_DEV = settings.ShareUrl;
+        DataGameParam.SupportMail = settings.SupportMail;
+    }
+
+    static Uri Address(string url) => Uri.TryCreate(url, UriKind.Absolute, out var address) && address.Scheme is "http" or "https"
+        ? address
+        : throw new LaunchException($"\"{url}\" in the settings is no http or https address.");
+
+    static string Ending(Uri address, char last) => address.AbsoluteUri.TrimEnd(last) + last;
+}

@@ -1,0 +1,69 @@
+using System.CommandLine;
+using System.CommandLine.Parsing;
+
+namespace Corvale.Desktop;
+
+/// <summary>The command line.</summary>
+static class Program
+{
+    static readonly Option<string> DataDir = new("--data-dir")
+    {
+        Description = "Where accounts, downloads and logs are kept", HelpName = "DIR", Recursive = true,
+        DefaultValueFactory = _ => Launch.UserDataFolder,
+    };
+    static readonly Option<(int, int)?> Size = new("--size") { Description = "The window's size", HelpName = "540x960", CustomParser = ParseSize };
+    static readonly Option<string> Scene = new("--scene") { Description = "Open an author's scene, with no server" };
+    static readonly Option<string> WorkspaceDir = new("--workspace") { Description = "The folder that holds ResourcesDisk", HelpName = "DIR" };
+    static readonly Option<string> Book = new("--book") { Description = "The one book that the scene works on", HelpName = "NAME" };
+    static readonly Option<bool> Headless = new("--headless") { Description = "Run without a window" };
+    static readonly Option<ushort> Port = new("--port") { Description = "The port to listen on", HelpName = "N", DefaultValueFactory = _ => 8470 };
+
+    static int Main(string[] args)
+    {
+        var serve = new Command("serve", "Run the local server alone") { Port };
+        serve.SetAction(line => Run(runs => runs.Serve(DataFolder(line), line.GetValue(Port))));
+
+        Scene.AcceptOnlyFromAmong([.. Launch.ToolScenes.Keys]);
+        var root = new RootCommand("Corvale: illustrated stories that you steer.") { DataDir, Size, Scene, WorkspaceDir, Book, Headless, serve };
+        root.Validators.Add(line =>
+        {
+            if (line.GetResult(Scene) is null && (line.GetResult(WorkspaceDir) ?? line.GetResult(Book)) is { } stray)
+                line.AddError($"{stray.Option.Name} needs --scene.");
+        });
+        root.SetAction(line => Run(runs =>
+        {
+            var launch = new Launch(DataFolder(line)) { Scene = line.GetValue(Scene), Workspace = line.GetValue(WorkspaceDir), Book = line.GetValue(Book) };
+            if (line.GetValue(Headless))
+                runs.Headless(launch);
+            else
+                runs.InWindow(launch, line.GetValue(Size));
+        }));
+        return root.Parse(args).Invoke();
+    }
+
+    static int Run(Action<Runs> run)
+    {
+        try
+        {
+            using var runs = new Runs();
+            run(runs);
+            return 0;
+        }
+        catch (Exception e) when (e is LaunchException or IOException or UnauthorizedAccessException)
+        {
+            Console.Error.WriteLine(e.Message);
+            return 1;
+        }
+    }
+
+    static string DataFolder(ParseResult line) => Path.GetFullPath(line.GetRequiredValue(DataDir), Environment.CurrentDirectory);
+
+    static (int, int)? ParseSize(ArgumentResult argument)
+    {
+        if (argument.Tokens[0].Value.Split('x').Select(side => int.TryParse(side, out var pixels) ? pixels : 0).ToArray()
+            is [>= 180 and <= 8192 and var width, >= 320 and <= 8192 and var height])
+            return (width, height);
+        argument.AddError("--size takes a width and a height from 180x320 to 8192x8192, such as 540x960.");
+        return null;
+    }
+}

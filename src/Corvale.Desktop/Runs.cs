@@ -1,0 +1,62 @@
+using System.Runtime.InteropServices;
+
+namespace Corvale.Desktop;
+
+/// <summary>The ways the program runs, each until its window is closed, it quits by itself or the process is told to end.</summary>
+sealed class Runs : IDisposable
+{
+    readonly ManualResetEventSlim ending = new();
+    readonly PosixSignalRegistration[] signals;
+
+    public Runs()
+    {
+        Platform.Quit = ending.Set;
+        signals = [.. new[] { PosixSignal.SIGTERM, PosixSignal.SIGINT, PosixSignal.SIGHUP }.Select(signal => PosixSignalRegistration.Create(signal, context =>
+        {
+            // A second signal is left to end the process at once.
+            context.Cancel = !ending.IsSet;
+            ending.Set();
+        }))];
+    }
+
+    public void InWindow(Launch launch, (int, int)? size)
+    {
+        var settings = Settings.Read(launch.DataFolder);
+        using var log = new LogFile(launch.DataFolder);
+        using var window = new AppWindow(size, allowGl: settings.Renderer != "cpu");
+        using var speaker = new Speaker();
+        using var app = new App(launch, settings);
+        Log.Info(window.UsesGl ? "Drawing with OpenGL." : "Drawing on the processor.");
+
+        var pacer = new Pacer();
+        while (!ending.IsSet && pacer.NextFrame() is var seconds && window.PumpEvents())
+        {
+            Frame.Step(seconds);
+            window.DrawIfNeeded();
+        }
+        window.Hide();
+        App.Finish(() => Frame.Step(pacer.NextFrame()));
+    }
+
+    public void Headless(Launch launch)
+    {
+        using var log = new LogFile(launch.DataFolder);
+        using var app = new App(launch, Settings.Read(launch.DataFolder));
+
+        // A batch routine has nobody to wait for, so its frames follow each other at once.
+        var (pacer, batch) = (new Pacer(), launch.Scene is "compiler" or "convertor");
+        while (!ending.IsSet)
+            Frame.Step(batch ? 1f / Frame.RateCap : pacer.NextFrame());
+        App.Finish(() => Frame.Step(batch ? 1f / Frame.RateCap : pacer.NextFrame()));
+    }
+
+    public void Serve(string dataFolder, int port)
+    {
+        Platform.DataFolder = Directory.CreateDirectory(dataFolder).FullName;
+        using var server = App.StartServer(Settings.Read(dataFolder) with { LobbyUrl = "" }, port);
+        Console.WriteLine($"Serving. LobbyUrl: {new Uri(server.Address, "/data/handleMsg.do")}");
+        ending.Wait();
+    }
+
+    public void Dispose() => Array.ForEach(signals, signal => signal.Dispose());
+}

@@ -25,9 +25,15 @@ sealed class LogFile : IDisposable
         var text = entry.Level == LogLevel.Exception ? entry.StackTrace : entry.Message;
         if (entry.Level >= LogLevel.Error)
             Console.Error.WriteLine(text);
+        Note($"{entry.Level}: {text}");
+    }
+
+    /// <summary>Writes a line whatever the log's threshold.</summary>
+    public void Note(string text)
+    {
         try
         {
-            file.WriteLine($"{Clock.Wall.GetLocalNow():yyyy-MM-dd HH:mm:ss.fff} {entry.Level}: {text}");
+            file.WriteLine($"{Clock.Wall.GetLocalNow():yyyy-MM-dd HH:mm:ss.fff} {text}");
             file.Flush();
         }
         catch (IOException)

@@ -26,7 +26,9 @@ sealed class Runs : IDisposable
         using var window = new AppWindow(size, allowGl: settings.Renderer != "cpu");
         using var speaker = new Speaker();
         using var app = new App(launch, settings);
-        Log.Info(window.UsesGl ? "Drawing with OpenGL." : "Drawing on the processor.");
+        Frame.Step(0);
+        window.DrawIfNeeded();
+        log.Note($"First frame, drawn {(window.UsesGl ? "with OpenGL" : "on the processor")}.");
 
         var pacer = new Pacer();
         while (!ending.IsSet && pacer.NextFrame() is var seconds && window.PumpEvents())

@@ -38,9 +38,13 @@ public abstract class AssetSource
             nameof(Texture) when Bytes(".png", ".jpg") is { } bytes => Texture.Decode(bytes, title),
             nameof(Sprite) when Load<Texture>(name) is { } texture => new Sprite(texture),
             nameof(AudioClip) when Bytes(".mp3", ".wav") is { } bytes => AudioClip.Decode(bytes, title),
+            nameof(Font) when Bytes(".ttf", ".otf") is { } bytes => Font.Load(bytes, title),
             nameof(SpriteAtlas) when Text(".atlas") is { } json => SpriteAtlas.Read(title, json, PictureBeside),
             nameof(Template) when Text(".json") is { } json => TemplateReader.Read(title, json, PictureBeside),
             nameof(ArchiveManifest) when Text(".json") is { } json => ArchiveManifest.Read(json),
+
+            // Shaders are code, and code is never loaded: a material file only names a built-in one.
+            nameof(Material) when Text(".material") is { } path => Material.Find(path.Trim()),
             _ => null,
         };
 

@@ -16,8 +16,8 @@ public static class Package
     /// <summary>The built-in resource of that kind at a path such as "Icon/heart", read once; null when there is none.</summary>
     public static T? Load<T>(string path) where T : class
     {
-        if (Template.Find(path) is T template)
-            return template;
+        if ((Template.Find(path) as T ?? Material.Find(path) as T) is { } writtenInCode)
+            return writtenInCode;
         if (files?.Folder != Platform.PackageFolder)
             files = new(Platform.PackageFolder);
         return files.Load<T>(path);

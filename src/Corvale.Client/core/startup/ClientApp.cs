@@ -1,8 +1,49 @@
-// UNFINISHED
+using static Corvale.Client.LevelStartor;
+
 namespace Corvale.Client;
 
 /// <summary>Where the application begins: its built-in templates and its scenes.</summary>
 public static class ClientApp
 {
-    public static void Start(string scene = "Login", string? book = null) => Scenes.Load(scene);
+    /// <summary>Asks for the first scene, which wakes on the first frame. The host has filled in <see cref="Platform"/> by now.</summary>
+    /// <param name="book">In an author's scene, the one book to work on.</param>
+    public static void Start(string scene = "Login", string? book = null)
+    {
+        Theme.InstallFonts();
+        RegisterTemplates();
+
+        Scenes.Register("Login", () => Scene(EDomain.Login, extras: new Node { At = Place.Fill(), Components = [new UIStartWindow()] }));
+        Scenes.Register("Lobby", () => Scene(EDomain.Lobby));
+        Scenes.Register("BookReader", () => Scene(EDomain.BookReader));
+        Scenes.Register("Debug", () => Scene(EDomain.Debug, new DebugStartor
+        {
+            scriptFrom = book is null ? DebugStartor.EScriptFrom.Test : DebugStartor.EScriptFrom.debugBook,
+            debugBook = book ?? "",
+        }));
+        Scenes.Load(scene);
+    }
+
+    /// <summary>What every scene has: a starter, then a canvas with the window registry. Extras lie behind the windows.</summary>
+    public static Node[] Scene(EDomain domain, DebugStartor? debug = null, params Node[] extras)
+    {
+        var starter = new Node { Name = nameof(LevelStartor), Components = [new LevelStartor { domain = domain }] };
+        if (debug is not null)
+            starter.Attach(debug);
+
+        var slot = new Node { Name = "Windows", At = Place.Fill() };
+        var canvas = new Canvas { Children = [.. extras, slot] };
+        canvas.Attach(new UI { canvas = canvas, uiSlot = slot });
+        return [starter, canvas];
+    }
+
+    static void RegisterTemplates()
+    {
+        foreach (var type in typeof(UIWindow).Assembly.GetTypes().Where(type => type.IsSubclassOf(typeof(UIWindow)) && !type.IsAbstract))
+        {
+            foreach (var folder in (string[])["Prefab", "System"])
+                Template.Register($"{folder}/UI/{type.Name}/{type.Name}", () => (Node)Activator.CreateInstance(type)!);
+        }
+        Template.Register("System/UI/UIWindowBG/UIWindowBG", () => new Panel { At = Place.Fill(), Color = Theme.Smoke });
+        StageTemplates.Register();
+    }
 }

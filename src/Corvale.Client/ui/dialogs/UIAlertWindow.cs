@@ -1,0 +1,50 @@
+namespace Corvale.Client;
+
+/// <summary>The confirm dialog, through which every failure that the user must see is reported.</summary>
+public partial class UIAlertWindow : UIPopupWindow
+{
+    const string m_sPrefix = "^text";
+    const int Confirmed = 0, Cancelled = 1;
+
+    Action? m_confirmAction;
+    Action? m_cancelAction;
+    int m_iCloseType;
+
+    /// <summary>Title and message are texts or text keys. The chosen action runs after the dialog has gone.</summary>
+    public void ShowWindow(string title, string message, Action? confirm = null, Action? cancel = null, Action? maskClk = null,
+        bool hideClose = false)
+    {
+        var translates = Config.Get()?.mul_language.Count > 0;
+        labTitle.Text = translates ? Language.Text(title) : title == $"{m_sPrefix}_tips_title" ? "Tips" : title;
+        labTips.Text = translates ? Language.Text(message) : message;
+        (m_confirmAction, m_cancelAction) = (confirm, cancel);
+        Show();
+        m_iCloseType = Confirmed;
+        btnCancel.Active = !hideClose;
+    }
+
+    public void OnClickConfirmBtn() => Close(Confirmed);
+
+    public void OnClickCancelBtn() => Close(Cancelled);
+
+    public override void Hide()
+    {
+        // The back key never agrees to anything that could have been declined.
+        if (Input.WasReleased(Key.Escape) && btnCancel.Active)
+            m_iCloseType = Cancelled;
+        base.Hide();
+    }
+
+    public override void HidePopup()
+    {
+        m_bHideWindow = true;
+        base.HidePopup();
+        (m_iCloseType == Cancelled ? m_cancelAction : m_confirmAction)?.Invoke();
+    }
+
+    void Close(int closeType)
+    {
+        m_iCloseType = closeType;
+        Hide();
+    }
+}

@@ -24,6 +24,8 @@ public static class Platform
     /// <summary>Lets the user choose a picture file. Calls back once, in a later frame, with its path or with null.</summary>
     public static Action<Action<string?>> PickPicture { get; set; } = picked => Background.Post(() => picked(null));
 
+    public static Func<IEnumerable<string>> InstalledPackages { get; set; } = () => [];
+
     /// <summary>Asks the host to end the application after this frame.</summary>
     public static Action Quit { get; set; } = () => { };
 }

@@ -22,4 +22,6 @@ public class DataCenter : SingletonObject<DataCenter>
 
     public static string GetLanguageFolderName(ELanguageType languageId) =>
         GetLanguage2LastName(languageId, false) is ['_', .. var code] ? code + "/" : "";
+
+    public string m_openingBookName = "";
 }

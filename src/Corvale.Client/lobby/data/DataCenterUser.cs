@@ -7,4 +7,12 @@ public class DataCenterUser
 {
     public int m_iUserID;
     public readonly ValueDelegate<ELanguageType> m_curLanguage = new();
+    public int m_iLoginType;
+    int diamond, ticket;
+
+    public bool GetIsEasyLobby() => true;
+    public int GetDiamond() => diamond;
+    public int GetTicket() => ticket;
+    public void AddDiamond(int count) => diamond += count;
+    public void AddTicket(int count) => ticket += count;
 }

@@ -9,4 +9,6 @@ public class BookReaderMgr : SingletonObject<BookReaderMgr>
     public int mCurChapterIndex;
 
     public int GetCurChapterIndex() => mCurChapterIndex;
+    public void OpenBook(string name) => bookName = name;
+    public void StartReading() { }
 }

@@ -14,9 +14,8 @@ public partial class UIAlertWindow : UIPopupWindow
     public void ShowWindow(string title, string message, Action? confirm = null, Action? cancel = null, Action? maskClk = null,
         bool hideClose = false)
     {
-        var translates = Config.Get()?.mul_language.Count > 0;
-        labTitle.Text = translates ? Language.Text(title) : title == $"{m_sPrefix}_tips_title" ? "Tips" : title;
-        labTips.Text = translates ? Language.Text(message) : message;
+        labTitle.Text = Config.Get() is null && title == $"{m_sPrefix}_tips_title" ? "Tips" : Language.Text(title);
+        labTips.Text = Language.Text(message);
         (m_confirmAction, m_cancelAction) = (confirm, cancel);
         Show();
         m_iCloseType = Confirmed;

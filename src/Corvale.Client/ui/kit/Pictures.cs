@@ -37,9 +37,9 @@ public class Art : Image
 }
 
 /// <summary>A soft pool of light to put behind a picture.</summary>
-public class Glow : Panel
+public class Halo : Panel
 {
-    public Glow(Color color, float size)
+    public Halo(Color color, float size)
     {
         At = Place.Center().Sized(size, size);
         Gradient = new(GradientKind.Radial, color.WithAlpha(0.45f * color.A), color.WithAlpha(0.14f * color.A), color.WithAlpha(0));

@@ -65,7 +65,9 @@ public static class Theme
         Font.Default = BuiltIn(UIFontMgr.DEFAULT_FONT_NAME_THIN);
         Font.Default?.Bold = BuiltIn(UIFontMgr.DEFAULT_FONT_NAME_BOLD);
         Serif?.Bold = SerifBold;
-        Font.Fallbacks = [.. new[] { Font.Default, BuiltIn("Fallback") }.OfType<Font>()];
+        Serif?.Italic = SerifItalic;
+        Font.Fallbacks.Clear();
+        Font.Fallbacks.AddRange(new[] { Font.Default, BuiltIn("Fallback") }.OfType<Font>());
     }
 
     static Font? BuiltIn(string name) => Package.Load<Font>($"Font/{name}");

@@ -55,7 +55,7 @@ public class TextFixWidthControl : Component
         return input[..length];
     }
 
-    int WidthOf(string characters) => characters.EnumerateRunes().Sum(rune => (int)MathF.Round(text.Font.Measure(rune.ToString(), text.FontSize)));
+    int WidthOf(string characters) => characters.EnumerateRunes().Sum(rune => (int)MathF.Round((text.Font ?? Font.Default)?.Advance(rune.ToString(), text.FontSize) ?? 0));
 }
 
 /// <summary>Reports a label whose text is taller than it may be.</summary>

@@ -127,7 +127,7 @@ public class UI : SingletonObject<UI>
     public void PlayAudio(AudioClip? clip)
     {
         if (clip is not null)
-            mAudioSource?.PlayOnce(clip);
+            mAudioSource?.PlayOneShot(clip);
     }
 
     public void PlayAudio(string path) => PlayAudio(ResLoader.LoadAudioClip(path));

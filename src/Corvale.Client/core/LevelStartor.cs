@@ -1,6 +1,0 @@
-// UNFINISHED
-
-namespace Corvale.Client;
-
-/// <summary>Starts a scene.</summary>
-public class LevelStartor : SingletonObject<LevelStartor>;

@@ -1,0 +1,5 @@
+// UNFINISHED
+namespace Corvale.Client;
+
+/// <summary>The boot screen.</summary>
+public class UIStartWindow : SingletonObject<UIStartWindow>;

@@ -1,0 +1,5 @@
+// UNFINISHED
+namespace Corvale.Client;
+
+/// <summary>Logic that lasts the whole run.</summary>
+public class LobbyRecommendLogic;

@@ -1,0 +1,5 @@
+// UNFINISHED
+namespace Corvale.Client;
+
+/// <summary>Receives the host's callbacks.</summary>
+public class NativeReceiver : SingletonObject<NativeReceiver>;

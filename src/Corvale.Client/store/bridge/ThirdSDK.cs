@@ -1,0 +1,5 @@
+// UNFINISHED
+namespace Corvale.Client;
+
+/// <summary>The outside services.</summary>
+public class ThirdSDK : SingletonObject<ThirdSDK>;

@@ -1,0 +1,5 @@
+// UNFINISHED
+namespace Corvale.Client;
+
+/// <summary>Rewarded video.</summary>
+public class VideoManager : SingletonObject<VideoManager>;

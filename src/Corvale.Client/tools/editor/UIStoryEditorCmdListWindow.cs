@@ -1,0 +1,5 @@
+// UNFINISHED
+namespace Corvale.Client;
+
+/// <summary>A window.</summary>
+public class UIStoryEditorCmdListWindow : UIWindow;

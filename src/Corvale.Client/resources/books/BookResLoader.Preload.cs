@@ -1,0 +1,33 @@
+namespace Corvale.Client;
+
+// Which files a chapter needs before reading can begin.
+public partial class BookResLoader
+{
+    /// <summary>The needs of the commands up to a little past the resume point. It replaces the reading stage to find them.</summary>
+    public List<BookResListBuilder.Info> GetBookResList(int chapter, string script)
+    {
+        ResLoader.LoadBookReader();
+        BookReaderMgr.Get()?.OpenBook(mBookName);
+        if (BookScriptParserList.Get() is not { } parser || !parser.ParseContent(mBookName, chapter, script))
+            return [];
+
+        Book.storyData.Load(mBookName);
+        var reach = (int)Math.Min(int.MaxValue, (long)Book.storyData.cmdIndex + Book.ResolvedCmdsCount);
+        return
+        [
+            .. parser.GetInitialFrame().cmdList.Take(reach).Select(command => command.FetchResInfo())
+                .OfType<BookResListBuilder.Info>().Select(need => need with { chapter = chapter }),
+        ];
+    }
+
+    /// <summary>A resource may be a plain file or a template in a folder of its name, so both forms are asked for.</summary>
+    public ResDownloadList LoadChapterRes(int chapter, ResDownloadList downloadList)
+    {
+        foreach (var need in GetBookResList(chapter, mScript))
+        {
+            downloadList.AddFile(need.fileName);
+            downloadList.AddFile($"{need.fileName}/{Path.GetFileNameWithoutExtension(need.fileName)}");
+        }
+        return downloadList;
+    }
+}

@@ -1,0 +1,108 @@
+using static Corvale.Client.EResSubDir;
+
+namespace Corvale.Client;
+
+/// <summary>Turns the names that a script uses into resource paths, by the open book's resource table, and loads them.</summary>
+public partial class BookResLoader
+{
+    const string FaceFolder = "books/Common/icon/face_thumb/";
+    const string PictureRole = "2";
+
+    public string mBookName = "", mScript = "";
+    public List<BookResListBuilder.Info> mReslist = [];
+
+    static BookReaderMgr Book => BookReaderMgr.Instance;
+
+    public void SetProperty(string bookName, string script) => (mBookName, mScript, mReslist) = (bookName, script, []);
+
+    public string GetBookPath() => "books/" + mBookName;
+
+    public TextAsset? LoadConfig(string name) => ResLoader.LoadText($"{GetBookPath()}/{config}/{name}");
+    public TextAsset? LoadScript(int chapter) => ResLoader.LoadText($"{GetBookPath()}/{script}/chapter({chapter})");
+
+    public string BgResName(string name) => PathOf(bg, name, "BgResName not found:");
+    public string IconItemResName(string name) => PathOf(item, name, "ItemResName file not found:");
+    public string VideoResName(string name) => PathOf(video, name, "VideoResName file not found:");
+    public string MusicResName(string name) => PathOf(music, name, "MusicResName file not found:");
+    public string EffectResName(string name) => PathOf(effect, name, "EffectResName effect name not found:");
+
+    public Texture? LoadItem(string name) => TextureOf(Row(item, name));
+    public Texture? LoadIconItem(string name) => TextureOf(Row(item, name, "item file not found:"));
+
+    public Node? LoadBGPrefab(string name) => InstanceOf(Row(bg, name, "LoadBGPrefab failed:"));
+    public Node? LoadEffect(string name) => InstanceOf(Row(effect, name, "LoadEffect failed:"));
+    public string GetEffectType(string name) => Row(effect, name)?.type ?? "";
+
+    /// <summary>Whatever its pixels, the picture comes out as high as a scene once the scene manager has placed it.</summary>
+    public Node? LoadBGImage(string name)
+    {
+        if (Row(bg, name) is not { } row || ResLoader.LoadSprite(row.LocalPath()) is not { } sprite)
+            return null;
+        var picture = new SpriteRenderer { Name = "BGSprite", Sprite = sprite, Height = BookSceneMgr.SceneHeight / BookSceneMgr.SceneScale };
+        picture.SetParent(ResLoader.DefaultSlot());
+        return picture;
+    }
+
+    public void PlayMusic(string name, bool isMusic)
+    {
+        if (Row(music, name, "PlayMusic music name not found:") is { } row)
+            BookSoundMgr.Get()?.DownLoadAndPlay(row.LocalPath(), isMusic);
+    }
+
+    public void StopAudio(bool isMusic) => BookSoundMgr.Get()?.StopAudio(isMusic);
+
+    public string IconFaceResName(string roleName, string sex)
+    {
+        if (Row(role, roleName) is not { } row)
+            return $"{FaceFolder}Common_{(sex.ToLowerInvariant() == "male" ? "Male" : "Female")}_thumb";
+        var saved = Book.storyData.GetRole(roleName);
+        return $"{FaceFolder}{row.resName}_{Part(EAvatar.face)}_{Part(EAvatar.hair)}_thumb";
+
+        int Part(EAvatar kind) => saved.GetAvatar(kind).index is not 0 and var number ? number : 1;
+    }
+
+    public Sprite? LoadIconFace(string roleName, string sex) => ResLoader.LoadSprite(IconFaceResName(roleName, sex));
+
+    public string RoleResName(string roleName, string avatarName) => Row(role, roleName, "RoleResName role name not found:") switch
+    {
+        null => "",
+        { type: PictureRole } row => $"{row.LocalPathRoleTexture()}_{avatarName}",
+        var row => row.LocalPath(),
+    };
+
+    public Node? LoadRole(string roleName, out ERoleType type, string avatarName)
+    {
+        var row = Row(role, roleName, "LoadRole failed:");
+        type = row?.type == PictureRole ? ERoleType.Image : ERoleType.Skeleton;
+        return type == ERoleType.Image ? LoadPictureRole(row!, roleName, avatarName) : InstanceOf(row);
+    }
+
+    static SpriteRenderer? LoadPictureRole(ConfigStoryRes row, string roleName, string avatarName)
+    {
+        if (avatarName == "" && Book.storyData.FindRole(roleName)?.avatarList is [var first, ..])
+            avatarName = "cloth_" + first.index;
+        var file = $"{row.LocalPathRoleTexture()}_{avatarName}";
+        if (!File.Exists(FileSystemMgr.Instance.diskFileSystem.GetFullPath(file)))
+            file = row.LocalPathRoleTexture() + "_cloth_1";
+
+        if (ResLoader.LoadTexture(file) is not { } texture)
+        {
+            Log.Error("LoadRole Texture failed:" + roleName);
+            return null;
+        }
+        var sprite = new Sprite(texture) { Name = roleName, Pivot = new(0.5f, 0) };
+        return Scenes.Add(new SpriteRenderer { Name = roleName, Sprite = sprite, Pivot = sprite.Pivot, Y = 8.5f });
+    }
+
+    static ConfigStoryRes? Row(EResSubDir folder, string name, string? complaint = null)
+    {
+        var row = BookReaderMgr.Get()?.configResList.FindRes(folder, name);
+        if (row is null && complaint is not null)
+            Log.Error(complaint + name);
+        return row;
+    }
+
+    static string PathOf(EResSubDir folder, string name, string complaint) => Row(folder, name, complaint)?.LocalPath() ?? "";
+    static Texture? TextureOf(ConfigStoryRes? row) => row is null ? null : ResLoader.LoadTexture(row.LocalPath());
+    static Node? InstanceOf(ConfigStoryRes? row) => row is null ? null : ResLoader.LoadFromAll(row.LocalPathPrefab());
+}

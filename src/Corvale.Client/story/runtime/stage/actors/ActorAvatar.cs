@@ -86,7 +86,7 @@ public partial class ActorAvatar : Component
             if (asked == TakenOff || asked == 0 && kind == EAvatar.acc_specloth)
                 CloseAvatar(kind);
             else if (asked != 0 || IsBasic(kind))
-                ChangeAvatar(kind, asked != 0 ? asked : mDefaultClothIndex);
+                ChangeAvatar(kind, asked);
         }
     }
 
@@ -100,6 +100,9 @@ public partial class ActorAvatar : Component
 
     public bool ChangeAvatarRF(EAvatar avatar, int i)
     {
+        // 0 is what the save answers for a part never chosen, which must not cost the role its body or hair.
+        if (i == 0 && IsBasic(avatar))
+            i = mDefaultClothIndex;
         Dress(avatar, i, info => info.FindAttachment(i));
         return true;
     }

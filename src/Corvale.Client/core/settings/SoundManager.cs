@@ -19,7 +19,7 @@ public class SoundManager : Component
         }
         instance = this;
         Scenes.Keep(Node);
-        audioSourceMusic ??= Node.Attach<AudioSource>();
+        audioSourceMusic ??= Node.Attach(new AudioSource { Loop = true });
         audioSourceSound ??= Node.Attach<AudioSource>();
         m_musicSwitch = new(IPlayerPrefs.MusicSwitch, false, audioSourceMusic);
         m_soundSwitch = new(IPlayerPrefs.SoundSwitch, false, audioSourceSound);

@@ -33,7 +33,7 @@ public sealed class Material(Shader? shader)
         numbers["_ScreenResolution"] = [source.Width, source.Height, 0, 0];
         using var uniforms = new SKRuntimeEffectUniforms(program);
         foreach (var (name, value) in numbers.Where(each => uniforms.Contains(each.Key)))
-            uniforms[name] = value;
+            uniforms[name] = value is [var single] ? single : (SKRuntimeEffectUniform)value;
 
         SKShader[] inputs = [.. program.Children.Select(name => name == "_MainTex" ? Sample(source, SKMatrix.Identity) : SampleTexture(name))];
         using var children = new SKRuntimeEffectChildren(program);

@@ -1,0 +1,51 @@
+namespace Corvale.Client.Tests;
+
+public class BookResLoaderTests : StageFixture
+{
+    static AudioSource Music => SoundManager.Get()!.audioSourceMusic;
+
+    [Fact]
+    public void Names_become_paths_whatever_their_case_and_unknown_ones_are_logged()
+    {
+        var loader = Book.storyResLoader;
+        Assert.Equal("books/tiny/bg/wide", loader.BgResName("WIDE"));
+        Assert.Equal("books/tiny/role/person", loader.RoleResName("ann", "cloth_2"));
+        Assert.Equal("books/tiny/role/cat_cloth_2", loader.RoleResName("cat", "cloth_2"));
+        Assert.Equal("books/Common/icon/face_thumb/Common_Male_thumb", loader.IconFaceResName("stranger", "Male"));
+        Assert.Equal("", loader.VideoResName("wide"));
+        Assert.Null(loader.LoadItem("wide"));
+        Assert.Equal(["VideoResName file not found:wide"], Errors);
+    }
+
+    [Theory]
+    [InlineData(0, "books/tiny/bg/wide")]
+    [InlineData(50, "books/tiny/bg/wide books/tiny/bg/tall")]
+    public void A_chapter_needs_the_files_of_its_commands_up_to_a_little_past_the_resume_point(int resumeAt, string files)
+    {
+        Book.storyData.Load("tiny");
+        Book.storyData.cmdIndex = resumeAt;
+        Book.storyData.Save(exitRead: false, isComplete: false);
+        var lines = string.Concat(Enumerable.Repeat("narrator\nTime passes.\n", 320));
+
+        var needs = Book.storyResLoader.GetBookResList(2, $"*scene wide\n{lines}*scene tall\n{lines}*scene square");
+
+        Assert.Equal(files, string.Join(' ', needs.Select(need => need.fileName)));
+        Assert.All(needs, need => Assert.Equal((2, EStoryResType.Scene), (need.chapter, need.resType)));
+    }
+
+    [Fact]
+    public void Only_the_tune_asked_for_last_plays_however_late_the_others_arrive()
+    {
+        Book.storyResLoader.PlayMusic("one", isMusic: true);
+        Book.storyResLoader.StopAudio(isMusic: true);
+        Run(0.1f);
+        Assert.False(Music.IsPlaying);
+
+        Book.storyResLoader.PlayMusic("two", isMusic: true);
+        Book.storyResLoader.PlayMusic("one", isMusic: true);
+        Run(10);
+        Assert.True(Music.IsPlaying);
+        Assert.EndsWith("one.wav", Music.Clip!.Name);
+        Assert.Empty(Errors);
+    }
+}

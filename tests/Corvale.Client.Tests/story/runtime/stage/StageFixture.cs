@@ -1,0 +1,102 @@
+namespace Corvale.Client.Tests;
+
+/// <summary>A reading stage with a tiny book open: the figures "ann" (the main player) and "bo", and the picture role "cat".</summary>
+public abstract class StageFixture : IDisposable
+{
+    readonly TempFolder folder = new();
+
+    protected StageFixture()
+    {
+        (Platform.IsEditor, Platform.Workspace, Platform.DataFolder) = (true, folder.Path, folder.Path);
+        (Constant.editorMode, Constant.scriptFrom) = (true, DebugStartor.EScriptFrom.Local);
+        Screen.Resize(540, 960);
+        Log.Logged += Note;
+
+        WriteTable(EResSubDir.role, "ann\tperson\t1", "bo\tperson\t1", "cat\tcat\t2");
+        WriteTable(EResSubDir.bg, "wide\twide\t", "square\tsquare\t", "tall\ttall\t", "lost\tlost\t");
+        WriteTable(EResSubDir.music, "one\tone.wav\t", "two\ttwo.wav\t");
+        Write("books/common/config/roleReload.txt", "[ann]\n2\t0\t0\t0\t0\t0\t1\t0\n3\t1\t0\t0\t0\t0\t0\t0\n[end]"u8.ToArray());
+        foreach (var picture in new[] { "bg/square", "role/cat_cloth_1", "role/cat_cloth_2" })
+            Write($"books/tiny/{picture}.png", Glow.Dot.Texture.ToPng());
+        foreach (var tune in new[] { "one", "two" })
+            Write($"books/tiny/music/{tune}.wav", Silence());
+
+        StageTemplates.Register();
+        Template.Register("books/tiny/role/person/person", () => new Figure(Person()));
+        Template.Register("books/tiny/bg/wide/wide", () => new SpriteRenderer { Size = new(20, 10) });
+        Template.Register("books/tiny/bg/tall/tall", () => new SpriteRenderer { Size = new(8, 10), Children = [new Light()] });
+        Scenes.Add(new Node { Components = [new FileSystemMgr()] });
+        Scenes.Add(new Node { Components = [new SoundManager()] });
+        ResLoader.LoadBookReader();
+        Book.OpenBook("tiny");
+    }
+
+    protected List<string> Errors { get; } = [];
+
+    protected static BookReaderMgr Book => BookReaderMgr.Instance;
+
+    protected static BookCamera View => BookCamera.Instance;
+
+    public void Dispose()
+    {
+        Frame.Shutdown();
+        Log.Logged -= Note;
+        (Platform.IsEditor, Constant.editorMode, Constant.scriptFrom) = (false, false, DebugStartor.EScriptFrom.Net);
+        folder.Dispose();
+        Assert.DoesNotContain(Errors, error => error.Contains("Exception"));
+    }
+
+    protected static void Run(float seconds)
+    {
+        for (var frame = 0; frame < Math.Round(seconds * 20); frame++)
+        {
+            Background.WaitUntilIdle(TimeSpan.FromSeconds(10));
+            Frame.Step(0.05f);
+        }
+    }
+
+    protected static Actor OnStage(string role, EFaceExpress face = EFaceExpress.idle)
+    {
+        Book.roleMgr.LoadRole(role, face);
+        Run(0.05f);
+        return Book.roleMgr.curRole!;
+    }
+
+    static Rig Person()
+    {
+        (string Slot, string[] Names)[] slots =
+        [
+            ("hair_back", ["hair_2"]), ("body", ["body_1", "body_2"]), ("cloth", ["cloth_1", "cloth(2,3)"]), ("hair", ["hair_1", "hair_2"]),
+            ("acc_hat", ["hat_1"]), ("acc_necklace", ["chain"]), ("acc_specloth", ["towel"]),
+        ];
+        return new(new(800, 1050))
+        {
+            Slots = [.. slots.Select(slot => new RigSlot(slot.Slot, Shows: slot.Slot == "acc_hat" ? null : slot.Names[0]))],
+            Skins = [new("default", [.. slots.SelectMany(slot => slot.Names.Select(name => new Attachment(slot.Slot, name, Glow.Dot, default, new(9))))])],
+            Clips =
+            [
+                .. "close_idle_l idle smile_s smile_l sad_l wink_s laugh".Split(' ')
+                    .Select(name => new SkeletonClip(name) { Rotate = { ["head"] = new Curve((1, 0)) } }),
+            ],
+        };
+    }
+
+    static byte[] Silence() =>
+        [.. "RIFF"u8, 36, 0, 1, 0, .. "WAVEfmt "u8, 16, 0, 0, 0, 1, 0, 1, 0, 64, 31, 0, 0, 128, 62, 0, 0, 2, 0, 16, 0, .. "data"u8, 0, 0, 1, 0, .. new byte[65536]];
+
+    void WriteTable(EResSubDir kind, params string[] rows) => Write($"books/tiny/config/{kind}.txt",
+        System.Text.Encoding.UTF8.GetBytes("book\tname\tresName\ttype\n" + string.Concat(rows.Select(row => $"tiny\t{row}\n"))));
+
+    void Write(string name, byte[] bytes)
+    {
+        var path = Path.Combine(folder.Path, "ResourcesDisk", name);
+        Directory.CreateDirectory(Path.GetDirectoryName(path)!);
+        File.WriteAllBytes(path, bytes);
+    }
+
+    void Note(LogEntry entry)
+    {
+        if (entry.Level >= LogLevel.Error)
+            Errors.Add(entry.Level == LogLevel.Exception ? entry.StackTrace : entry.Message);
+    }
+}

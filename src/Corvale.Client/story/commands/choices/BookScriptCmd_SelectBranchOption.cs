@@ -1,0 +1,75 @@
+namespace Corvale.Client;
+
+/// <summary>One option of a choice block, and the road from its pick to its branch: at once when free or bought, else through the server.</summary>
+public class BookScriptCmd_SelectBranchOption(ECmdType type = ECmdType.SelectBranchOption) : BookScriptCmd(type)
+{
+    const int DiamondOffer = 1;
+
+    /// <summary>The option's letter.</summary>
+    public string option = "";
+
+    /// <summary>The text before the property tail and the goto.</summary>
+    public string headMsg = "";
+
+    public BookScriptCmdPropertyList? propertyList;
+    public string gotoFlag = "";
+
+    /// <summary>The text after the property tail.</summary>
+    public string endMsg = "";
+
+    public BookScriptCmd_SwitchModule switchModule = null!;
+
+    public virtual bool IsOffered => propertyList?.IsConditionSuccess() != false;
+
+    protected string Letter => option.ToUpperInvariant();
+    protected string GotoText => gotoFlag.Length == 0 ? "" : $" *goto {gotoFlag}";
+
+    public override string Format() => Logged($"{Letter}. {headMsg}");
+    public override bool IsOptionCmd() => true;
+    public override bool IsSectionOffsetCmd() => true;
+
+    /// <summary>Reads what this kind of option keeps in its text.</summary>
+    public virtual void ParseContent(BookScriptParserList parser) { }
+
+    public int GetCost() => propertyList?.costCount ?? 0;
+
+    public bool IsHasBuyOption() => GetCost() > 0 && BookReaderMgr.CurrentEdition?.IsPayOption(BookNetMgr.OptionSign(switchModule.optionName, option)) == true;
+
+    /// <summary>The reader picks this option.</summary>
+    public virtual void OnSelectThis()
+    {
+        if (!switchModule.AwaitsPick)
+            return;
+
+        if (Util.IsScriptDebugMode())
+            GoNext();
+        else if (IsHasBuyOption())
+            Send(price: 0);
+        else if (propertyList?.IsCostSuccess() == false)
+            LogicMgr.Instance.m_shopLogic.OpenPurchaseWindow(DiamondOffer);
+        else
+            Send(GetCost());
+    }
+
+    public void GoNext()
+    {
+        switchModule.cmdMgr.Continue();
+        Follow();
+    }
+
+    /// <summary>Sends the runner to the option's label, or else into its branch.</summary>
+    internal void Follow()
+    {
+        if (gotoFlag.Length == 0)
+            switchModule.cmdMgr.SelectOption(option);
+        else
+            switchModule.cmdMgr.Goto(gotoFlag);
+    }
+
+    void Send(int price) => Book.netMgr.SendOfficalBookChoiceReq(switchModule.optionName, option, price, result =>
+    {
+        // While a payment was under way, a countdown may have picked another option.
+        if (result == 0 && switchModule.AwaitsPick)
+            GoNext();
+    });
+}

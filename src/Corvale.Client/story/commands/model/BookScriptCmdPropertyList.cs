@@ -1,0 +1,89 @@
+namespace Corvale.Client;
+
+/// <summary>The tail of a line: "(a message, then condition: key cost: 20)". Words before the first name are the message.</summary>
+public sealed class BookScriptCmdPropertyList
+{
+    /// <summary>The properties a tail may name.</summary>
+    public enum EPropertyName { button, condition, cost, id, message, tag, count }
+
+    static readonly string[] mPropertyNameList = Enum.GetNames<EPropertyName>()[..(int)EPropertyName.count];
+
+    /// <summary>The values as read. One that follows its name begins with a space.</summary>
+    public readonly OrderedDictionary<EPropertyName, string> propertyList = [];
+
+    public ConditionCompareInfo? conditionInfo;
+    public int costCount;
+    public string errorMsg = "";
+
+    public void Parse(string content)
+    {
+        var key = EPropertyName.message;
+        for (var rest = content.AsSpan().Trim(); !rest.IsEmpty; rest = rest.TrimStart())
+        {
+            var token = ReadToken(ref rest);
+            if (Array.IndexOf(mPropertyNameList, token.Trim().ToLowerInvariant()) is >= 0 and var named)
+            {
+                key = (EPropertyName)named;
+                ReadSeparator(ref rest);
+                token = "";
+            }
+            propertyList[key] = propertyList.TryGetValue(key, out var value) ? $"{value} {token}" : token;
+        }
+
+        ParseCondition();
+        ParseCost();
+    }
+
+    public string GetMessageProperty() => propertyList.GetValueOrDefault(EPropertyName.message, "");
+    public string GetButtonProperty() => propertyList.GetValueOrDefault(EPropertyName.button, "");
+    public string GetTagProperty() => propertyList.GetValueOrDefault(EPropertyName.tag, "");
+    public int GetCostProperty() => propertyList.ContainsKey(EPropertyName.cost) ? costCount : 0;
+
+    public bool IsConditionSuccess() => conditionInfo?.IsSuccess() ?? true;
+    public bool IsCostSuccess() => costCount <= 0 || DataCenter.Get()?.m_dataCenterUser.GetDiamond() >= costCount;
+    public bool IsSuccess() => IsConditionSuccess() && IsCostSuccess();
+
+    public override string ToString()
+    {
+        var text = "";
+        foreach (var (name, value) in propertyList)
+            text = name == EPropertyName.message ? value : $"{text}{name}:{value} ";
+        return $"({text.Trim()})";
+    }
+
+    static string ReadToken(ref ReadOnlySpan<char> rest)
+    {
+        var length = rest.IndexOfAny(' ', ':') is >= 0 and var end ? Math.Max(end, 1) : rest.Length;
+        var token = rest[..length].ToString();
+        rest = rest[length..];
+        return token;
+    }
+
+    void ReadSeparator(ref ReadOnlySpan<char> rest)
+    {
+        rest = rest.TrimStart();
+        if (rest.StartsWith(':'))
+            rest = rest[1..];
+        else if (!rest.IsEmpty)
+            errorMsg = $"parse dot failed:{rest}";
+    }
+
+    void ParseCondition()
+    {
+        if (propertyList.TryGetValue(EPropertyName.condition, out var text) && (conditionInfo = ConditionCompareInfo.ParseAny(text)) is null)
+            errorMsg = "parse condition failed:" + text;
+    }
+
+    void ParseCost()
+    {
+        if (!propertyList.TryGetValue(EPropertyName.cost, out var text))
+            return;
+
+        // "20" costs the same as "20 diamonds".
+        var match = new TokenMatch();
+        var digits = match.AddTokenInt();
+        match.AddTokenReadToEnd(ETokenType.Option);
+        if (match.Match(text) && !int.TryParse(digits.matchedValue, out costCount))
+            errorMsg = "parse int failed:" + text;
+    }
+}

@@ -1,0 +1,53 @@
+namespace Corvale.Client;
+
+/// <summary>Gives the main player one of an item.</summary>
+public sealed class BookScriptCmd_Gain() : BookScriptCmd(ECmdType.Gain)
+{
+    public string itemName = "";
+
+    public override string Format() => $"*gain {itemName}";
+
+    public override bool IsSectionOffsetCmd() => true;
+
+    public override void Begin() => Book.AddItem(itemName, 1);
+}
+
+/// <summary>Counts something of a role up or down.</summary>
+public abstract class CounterCmd(ECmdType type) : BookScriptCmd(type)
+{
+    public string roleName = "";
+    public string propName = "";
+    public string op = "";
+    public int value;
+
+    protected int Change => op switch { "+" => value, "-" => -value, _ => 0 };
+
+    public override bool IsSectionOffsetCmd() => true;
+}
+
+/// <summary>Counts an item in a role's bag. A line without a role counts in the bag of the role "", unannounced.</summary>
+public sealed class BookScriptCmd_ChangeItem() : CounterCmd(ECmdType.ChangeItem)
+{
+    public override string Format() => $"*{propName} {op}{value} ";
+
+    public override void Begin()
+    {
+        ImmediateDo();
+        if (roleName.Length > 0)
+            Window<UIStoryPopWindow>()?.ShowWindow(roleName, propName, op + value);
+    }
+
+    public override void ImmediateDo()
+    {
+        var role = Book.storyData.GetRole(roleName);
+        role.SetItem(propName, role.ItemCount(propName) + Change);
+    }
+}
+
+/// <summary>Counts a property of a role.</summary>
+public sealed class BookScriptCmd_ChangeRoleProp() : CounterCmd(ECmdType.CloseAvatar)
+{
+    public override string Format() => $"*{roleName} {propName} {op}{value}";
+
+    public override void Begin() => Book.SetRoleProp(roleName, propName, Book.GetRoleProp(roleName, propName) + Change);
+}

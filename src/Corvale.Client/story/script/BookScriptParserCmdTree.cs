@@ -1,0 +1,93 @@
+namespace Corvale.Client;
+
+/// <summary>Nests a flat list of commands into choice blocks and their branches, and numbers the result. Saves store these numbers.</summary>
+sealed class BookScriptParserCmdTree
+{
+    readonly BookScriptCmdFrame mFrame = new();
+    readonly Stack<BookScriptCmd_SwitchModule> mSelectStructureStack = [];
+    BookScriptCmd_SwitchModule? mCurSelectStructure;
+    BookScriptCmd? mSelectTypeCmd;
+
+    public BookScriptCmdFrame ParseCmds(List<BookScriptCmd> cmds)
+    {
+        foreach (var cmd in cmds)
+            if (!Place(cmd))
+                break;
+
+        DebugTools.instance?.ClearOptionIndexDic();
+        SetFrameCmdIndex(mFrame);
+        return mFrame;
+    }
+
+    bool Place(BookScriptCmd cmd)
+    {
+        switch (cmd)
+        {
+            case BookScriptCmd_SwitchModuleBegin header:
+                CreateStructure(header);
+                break;
+            case BookScriptCmd_SelectBranchOption option:
+                var block = mCurSelectStructure?.GetBranchList().Count == 0 ? mCurSelectStructure : CreateStructure(null);
+                block.AddButtonCmd(mSelectTypeCmd, option);
+                break;
+            case BookScriptCmd_SwitchModuleFlag when mCurSelectStructure is null:
+                cmd.LogError("flag not in select structure");
+                return false;
+            case BookScriptCmd_SwitchModuleFlag branch:
+                branch.frame.cmdList.Clear(); // An earlier tree of the same commands has filled it.
+                mCurSelectStructure.AddBranch(branch);
+                break;
+            case BookScriptCmd_SwitchModuleEnd:
+                mSelectStructureStack.TryPop(out mCurSelectStructure);
+                mSelectTypeCmd = null;
+                break;
+            default:
+                Append(cmd);
+                if (cmd.GetCmdType() is ECmdType.Role or ECmdType.Condition or ECmdType.Item or ECmdType.ItemList or ECmdType.Searching)
+                    mSelectTypeCmd = cmd;
+                break;
+        }
+        return true;
+    }
+
+    BookScriptCmd_SwitchModule CreateStructure(BookScriptCmd_SwitchModuleBegin? header)
+    {
+        BookScriptCmd_SwitchModule block = mSelectTypeCmd?.GetCmdType() switch
+        {
+            ECmdType.Condition => new BookScriptCmd_SwitchModule_Condition(),
+            ECmdType.Role => new BookScriptCmd_SwitchModule_Avatar(),
+            ECmdType.Item or ECmdType.ItemList => new BookScriptCmd_SwitchModule_Item(),
+            ECmdType.Searching => new BookScriptCmd_SwitchModule_Searching(),
+            _ => new BookScriptCmd_SwitchModule_Button(),
+        };
+        block.optionCmd = header;
+        Append(block);
+        if (mCurSelectStructure is not null)
+            mSelectStructureStack.Push(mCurSelectStructure);
+        return mCurSelectStructure = block;
+    }
+
+    void Append(BookScriptCmd cmd)
+    {
+        if (mCurSelectStructure is null)
+            mFrame.cmdList.Add(cmd);
+        else
+            mCurSelectStructure.AddCmd(cmd);
+    }
+
+    // Depth first, without recursion: blocks that are never closed nest as deep as the chapter is long.
+    static void SetFrameCmdIndex(BookScriptCmdFrame root)
+    {
+        var pending = new Stack<BookScriptCmd>(Enumerable.Reverse(root.cmdList));
+        for (var counter = 0; pending.TryPop(out var cmd); counter++)
+        {
+            cmd.index = counter;
+            if (cmd is not BookScriptCmd_SwitchModule block)
+                continue;
+
+            DebugTools.instance?.AddOptionIndexDic(block.optionName, block.index - 1);
+            foreach (var inner in block.GetBranchList().SelectMany(branch => branch.frame.cmdList).Reverse())
+                pending.Push(inner);
+        }
+    }
+}

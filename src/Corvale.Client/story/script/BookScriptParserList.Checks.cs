@@ -1,0 +1,76 @@
+using System.Collections;
+
+namespace Corvale.Client;
+
+// What the authors' tools ask about the chapter parsed last. Every finding goes to the error log.
+public sealed partial class BookScriptParserList
+{
+    static readonly (ECmdType Opening, ECmdType Closing)[] Pairs =
+    [
+        (ECmdType.Begin, ECmdType.End),
+        (ECmdType.CloseUpBegin, ECmdType.CloseUpEnd),
+        (ECmdType.LightBegin, ECmdType.LightEnd),
+        (ECmdType.FootPrintBegin, ECmdType.FootPrintEnd),
+        (ECmdType.MaskBegin, ECmdType.MaskEnd),
+        (ECmdType.PhoneCallBegin, ECmdType.PhoneCallEnd),
+        (ECmdType.PhoneTextBegin, ECmdType.PhoneTextEnd),
+        (ECmdType.VagueBegin, ECmdType.VagueEnd),
+        (ECmdType.VideoBegin, ECmdType.VideoEnd),
+        (ECmdType.LetterSpineOpen, ECmdType.LetterSpineClose),
+        (ECmdType.OpenEye, ECmdType.CloseEye),
+    ];
+
+    public void CheckGrammer()
+    {
+        foreach (var (opening, closing) in Pairs)
+            CheckPair(opening, closing);
+        CheckGoto();
+    }
+
+    /// <summary>Checks one command's resources each frame.</summary>
+    public IEnumerator CoCheckCmdRes()
+    {
+        var cmds = mInitialFrame.cmdList;
+        UIToolBookPanel.Get()?.SetSliderProgress(0);
+        for (var i = 0; i < cmds.Count; i++)
+        {
+            cmds[i].CheckResExist();
+            UIToolBookPanel.Get()?.SetSliderProgress((float)i / cmds.Count);
+            yield return null;
+        }
+        UIToolBookPanel.Get()?.SetSliderProgress(1);
+    }
+
+    void CheckPair(ECmdType opening, ECmdType closing)
+    {
+        BookScriptCmd? open = null;
+        foreach (var cmd in mInitialFrame.cmdList)
+        {
+            var type = cmd.GetCmdType();
+            if (type == opening && open is not null)
+            {
+                open.LogError("pair not matched:" + open.lineContent);
+                return;
+            }
+            if (type == closing && open is null)
+            {
+                cmd.LogError("pair not matched" + cmd.lineContent);
+                return;
+            }
+            if (type == opening || type == closing)
+                open = type == opening ? cmd : null;
+        }
+    }
+
+    void CheckGoto()
+    {
+        var flags = new HashSet<string>();
+        foreach (var label in mInitialFrame.cmdList.OfType<BookScriptCmd_Flag>())
+            if (!flags.Add(label.flag))
+                label.LogError("flag exist");
+
+        foreach (var jump in mInitialFrame.cmdList.OfType<BookScriptCmd_Goto>())
+            if (!flags.Contains(jump.flag))
+                jump.LogError("flag not found");
+    }
+}

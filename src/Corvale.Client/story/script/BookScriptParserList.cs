@@ -1,0 +1,95 @@
+namespace Corvale.Client;
+
+/// <summary>Turns the text of a chapter into commands: first a flat list, one for each line, then on request the tree of choices.</summary>
+public sealed partial class BookScriptParserList : SingletonObject<BookScriptParserList>
+{
+    /// <summary>The latest line that decides what kind of options follow.</summary>
+    public BookScriptCmd? prevSelectBranch;
+
+    /// <summary>A line that holds one of these is skipped.</summary>
+    public readonly List<string> mExcludeList = [];
+
+    public int curLineNumber;
+    public string curContent = "";
+
+    internal readonly GrammerTree mGrammerTree = new();
+    readonly List<BookScriptParser> mParserList = [];
+    string mBookName = "";
+    int mChapter;
+    BookScriptCmdFrame mInitialFrame = new();
+
+    /// <summary>Always true: a faulty line is logged and keeps its place, and the rest of the chapter plays.</summary>
+    public bool ParseContent(string bookName, int chapter, string content)
+    {
+        (mBookName, mChapter, mInitialFrame) = (bookName, chapter, new());
+        mExcludeList.Clear();
+        mExcludeList.AddRange(["+closeup", "-closeup", "+closeup1", "-closeup1", "*Model", "*model", "+mask(0", "-mask(0"]);
+        if (mParserList.Count == 0)
+            RegisterStatements();
+        ParseScript(content);
+        return true;
+    }
+
+    public BookScriptCmdFrame GetInitialFrame() => mInitialFrame;
+
+    public BookScriptCmdFrame BuildCmdTree() => new BookScriptParserCmdTree().ParseCmds(mInitialFrame.cmdList);
+
+    public T AddCmd<T>() where T : BookScriptCmd, new() => mInitialFrame.AddCmd<T>();
+
+    void RegisterStatements()
+    {
+        mParserList.AddRange(StatementCatalogue.Create());
+        foreach (var statement in mParserList)
+        {
+            statement.parser = this;
+            statement.bookName = mBookName;
+            statement.RegisterGrammer(mGrammerTree);
+        }
+        mGrammerTree.CreateDebugTransform();
+    }
+
+    void ParseScript(string content)
+    {
+        var index = -1;
+        foreach (var range in content.AsSpan().Split('\n'))
+        {
+            index++;
+            var line = content.AsSpan(range).Trim();
+            if (line.StartsWith("//end"))
+                break;
+            if (line.IsEmpty || line.StartsWith("//") || IgnoreLine(line))
+                continue;
+            if (CompileLine(index, line.ToString()) is { } cmd)
+                mInitialFrame.cmdList.Add(cmd);
+        }
+
+        mInitialFrame.AddEndCmd();
+        new BookScriptParserCmdSectionCreator().Build(mInitialFrame.cmdList);
+        foreach (var cmd in mInitialFrame.cmdList)
+            if (cmd.errorMsg.Length > 0)
+                Log.Error($"[{mBookName}][chapter {mChapter}][line {cmd.lineNumber}][script {cmd.lineContent}]:{cmd.errorMsg}");
+    }
+
+    bool IgnoreLine(ReadOnlySpan<char> line)
+    {
+        foreach (var fragment in mExcludeList)
+            if (line.Contains(fragment, StringComparison.Ordinal))
+                return true;
+        return line is ">" or ">>" or ">>>";
+    }
+
+    BookScriptCmd? CompileLine(int index, string line)
+    {
+        (curLineNumber, curContent) = (index, line);
+        var matched = mGrammerTree.Compile(index, line);
+        if (matched is null)
+            Log.Error($"[book {mBookName}][chapter {mChapter}][line {index + 1}][script:{line}]");
+        if ((matched is null ? new BookScriptCmd_Error() : matched.OnMatched()) is not { } cmd)
+            return null;
+
+        cmd.lineNumber = matched is null ? index + 1 : index;
+        cmd.lineContent = line;
+        cmd.chapterIndex = mChapter;
+        return cmd;
+    }
+}

@@ -1,0 +1,51 @@
+using System.Buffers;
+
+namespace Corvale.Client;
+
+/// <summary>Cuts a pattern or a script line into words. A splitter that is not white space is a word of its own.</summary>
+public sealed class GrammerTokenBuffer
+{
+    const string LineSplitters = " (),;:}*.#+-[]|";
+
+    // No "." here, so that "3.5" stays one word.
+    static readonly SearchValues<char> mSplitorForNumber = SearchValues.Create(" (),;:{}*#+-[]|");
+
+    public char[] mSplitor = [.. LineSplitters];
+    SearchValues<char> mSplitorHash = SearchValues.Create(LineSplitters);
+    string mBuffer = "";
+    int mCurIndex;
+
+    public void SetSplitor(params char[] chars)
+    {
+        mSplitor = chars;
+        mSplitorHash = SearchValues.Create(chars);
+    }
+
+    public void SetBuffer(string line)
+    {
+        mBuffer = line.Trim();
+        mCurIndex = 0;
+    }
+
+    public bool IsTokenSplitor(char c) => mSplitorHash.Contains(c);
+
+    public bool NextToken(out string token)
+    {
+        while (mCurIndex < mBuffer.Length && char.IsWhiteSpace(mBuffer[mCurIndex]))
+            mCurIndex++;
+
+        token = mCurIndex < mBuffer.Length ? SpecialRoleName() ?? PlainWord() : "";
+        mCurIndex += token.Length;
+        return token.Length > 0;
+    }
+
+    string? SpecialRoleName() =>
+        BookReaderMgr.Get() is { } book && book.FindFirstSpecialRoleName(mBuffer, mCurIndex, out var name) >= 0 ? name : null;
+
+    string PlainWord()
+    {
+        var rest = mBuffer.AsSpan(mCurIndex);
+        var end = rest.IndexOfAny(char.IsDigit(rest[0]) ? mSplitorForNumber : mSplitorHash);
+        return (end < 0 ? rest : rest[..Math.Max(end, 1)]).ToString();
+    }
+}

@@ -1,0 +1,78 @@
+namespace Corvale.Client;
+
+/// <summary>Every statement pattern in one trie. A line is read once, word by word, with all alternatives advancing together.</summary>
+public sealed class GrammerTree
+{
+    public readonly GrammerNode mRootNode = new();
+    public readonly List<string> mGrammerList = [];
+    public readonly GrammerTokenBuffer tokenBuffer = new();
+
+    /// <summary>The patterns that end on the current word.</summary>
+    public readonly List<GrammerNode> matchedNodeList = [];
+
+    public readonly GrammerTreeMatchingTokenList curMatchingNodeList = new();
+
+    // A line touches a handful of the tree's hundreds of nodes; only those need resetting for the next.
+    readonly List<GrammerNode> touched = [];
+
+    public GrammerTree() => mRootNode.tree = this;
+
+    public void AddGrammer(string content, BookScriptParser cmdCreator) => new GrammerNodeCompiler().Compile(content, mRootNode, cmdCreator);
+
+    /// <summary>Matches a line. The answer shows that line's values only until the next call.</summary>
+    public GrammerMatchedNodeList? Compile(int lineNumber, string lineContent)
+    {
+        foreach (var node in touched)
+            node.grammerToken!.matchedValue = "";
+        touched.Clear();
+        matchedNodeList.Clear();
+        curMatchingNodeList.Clear();
+
+        tokenBuffer.SetBuffer(lineContent);
+        mRootNode.AddChildToCurMatchingList();
+        while (tokenBuffer.NextToken(out var word))
+        {
+            matchedNodeList.Clear();
+            curMatchingNodeList.Update(word);
+        }
+        return ChooseWinner();
+    }
+
+    public bool IsTokenSplitor(char c) => tokenBuffer.IsTokenSplitor(c);
+
+    /// <summary>Mirrors the tree as scene objects, for inspection.</summary>
+    public void CreateDebugTransform() => GrammerNodeDebug.Mirror(mRootNode, LevelStartor.Get()?.Node);
+
+    internal void OnTookWord(GrammerNode node)
+    {
+        if (touched is not [.., var last] || last != node)
+            touched.Add(node);
+        if (node.isEnd)
+            matchedNodeList.Add(node);
+    }
+
+    GrammerMatchedNodeList? ChooseWinner()
+    {
+        GrammerNode? winner = null;
+        var tied = false;
+        foreach (var node in matchedNodeList)
+        {
+            var order = winner is null ? -1 : Rank(node).CompareTo(Rank(winner));
+            if (order < 0)
+                winner = node;
+            if (order <= 0)
+                tied = order == 0;
+        }
+
+        if (!tied)
+            return winner?.matchedNodeList;
+
+        Log.Error("ambiguous matching begin");
+        foreach (var node in matchedNodeList)
+            node.matchedNodeList.Print();
+        Log.Error("ambiguous matching end");
+        return null;
+    }
+
+    static (int Priority, int Shortness) Rank(GrammerNode end) => ((int)end.grammerToken!.GetPriority(), -end.matchedNodeList.length);
+}

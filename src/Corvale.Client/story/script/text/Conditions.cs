@@ -1,0 +1,90 @@
+namespace Corvale.Client;
+
+/// <summary>"anna courage >= 3": a property of a role.</summary>
+public sealed class ConditionCompareInfo_RoleProp : CountCondition
+{
+    public string role = "";
+    public string prop = "";
+
+    protected override string Subject => $"{role} {prop}";
+    protected override int Count => Book.GetRoleProp(role, prop);
+
+    public static ConditionCompareInfo_RoleProp? Parse(string content)
+    {
+        var match = new TokenMatch();
+        var role = match.AddTokenRole();
+        var prop = match.AddTokenItemPropList();
+        return Parse(content, match, () => new ConditionCompareInfo_RoleProp { role = role.matchedValue, prop = prop.matchedValue });
+    }
+}
+
+/// <summary>A condition on how many of something the main player holds.</summary>
+public abstract class BagCondition : CountCondition
+{
+    public string sign = "";
+
+    protected override string Subject => sign;
+    protected override int Count => Book.ItemCount(sign);
+
+    protected static T? Parse<T>(string content, Func<TokenMatch, Token> addSign) where T : BagCondition, new()
+    {
+        var match = new TokenMatch();
+        var sign = addSign(match);
+        return Parse(content, match, () => new T { sign = sign.matchedValue });
+    }
+}
+
+/// <summary>"drawer > 0": the count of a search spot.</summary>
+public sealed class ConditionCompareInfo_Searching : BagCondition
+{
+    public static ConditionCompareInfo_Searching? Parse(string content) =>
+        Parse<ConditionCompareInfo_Searching>(content, match => match.AddTokenItemSearchingList());
+}
+
+/// <summary>"clue = 2": the count of a sign.</summary>
+public sealed class ConditionCompareInfo_SignCount : BagCondition
+{
+    public static ConditionCompareInfo_SignCount? Parse(string content) =>
+        Parse<ConditionCompareInfo_SignCount>(content, match => match.AddTokenItemSignList());
+}
+
+/// <summary>"anna outfit = gown": what a role wears.</summary>
+public sealed class ConditionCompareInfo_RoleAvatar : ConditionCompareInfo
+{
+    public string role = "";
+    public EAvatar avatarType;
+    public EConditionCompare compareOp;
+    public string target = "";
+
+    public static ConditionCompareInfo_RoleAvatar? Parse(string content)
+    {
+        var match = new TokenMatch();
+        var role = match.AddTokenRole();
+        var part = match.AddTokenAvatar();
+        var op = match.AddTokenCompareOp();
+        var outfit = match.AddTokenAvatarConfigName();
+        if (!match.Match(content))
+            return null;
+
+        if (!Enum.TryParse(part.matchedValue, out EAvatar type))
+            Log.Error("parse avatar type failed:" + content);
+        return new() { role = role.matchedValue, avatarType = type, compareOp = ToCompare(op.matchedValue), target = outfit.matchedValue };
+    }
+
+    public override bool IsSuccess() => Compare(Book.GetRoleAvatar(role, avatarType), compareOp, Book.GetAvatarConfigPartID(role, target));
+
+    public override string ToString() => $"{role} {avatarType} {FromCompare(compareOp)} {target}";
+}
+
+/// <summary>"key": whether the main player holds an item.</summary>
+public sealed class ConditionCompareInfo_GainedItem : ConditionCompareInfo
+{
+    public string itemName = "";
+
+    public static ConditionCompareInfo_GainedItem? Parse(string content) =>
+        string.IsNullOrWhiteSpace(content) ? null : new() { itemName = content.Trim() };
+
+    public override bool IsSuccess() => Book.IsItemGained(itemName);
+
+    public override string ToString() => itemName;
+}

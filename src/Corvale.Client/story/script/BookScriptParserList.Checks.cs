@@ -1,5 +1,3 @@
-using System.Collections;
-
 namespace Corvale.Client;
 
 // What the authors' tools ask about the chapter parsed last. Every finding goes to the error log.
@@ -28,7 +26,7 @@ public sealed partial class BookScriptParserList
     }
 
     /// <summary>Checks one command's resources each frame.</summary>
-    public IEnumerator CoCheckCmdRes()
+    public IEnumerable<Wait> CoCheckCmdRes()
     {
         var cmds = mInitialFrame.cmdList;
         UIToolBookPanel.Get()?.SetSliderProgress(0);
@@ -36,7 +34,7 @@ public sealed partial class BookScriptParserList
         {
             cmds[i].CheckResExist();
             UIToolBookPanel.Get()?.SetSliderProgress((float)i / cmds.Count);
-            yield return null;
+            yield return Wait.EndOfFrame;
         }
         UIToolBookPanel.Get()?.SetSliderProgress(1);
     }

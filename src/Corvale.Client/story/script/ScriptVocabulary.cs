@@ -12,17 +12,17 @@ static class ScriptVocabulary
     public static IEnumerable<string> Roles => OfBook(book => book.GetRoleList().Concat(book.GetUnknownRoleList()));
 
     public static IEnumerable<string> Outfits => Lowered(book =>
-        book.configAvatarList.Select(row => row.avatarName).Concat(book.configAvatarEnList.Select(row => row.name)));
+        book.configAvatarList.values.Select(row => row.avatarName).Concat(book.configAvatarEnList.values.Select(row => row.name)));
 
-    public static IEnumerable<string> ItemProps => Lowered(book => book.configItemPropList.Select(row => row.name));
-    public static IEnumerable<string> ItemSigns => Lowered(book => book.configItemSignList.Select(row => row.name));
-    public static IEnumerable<string> SearchSpots => Lowered(book => book.configItemSearchingList.Select(row => row.name));
+    public static IEnumerable<string> ItemProps => Lowered(book => book.configItemPropList.values.Select(row => row.name));
+    public static IEnumerable<string> ItemSigns => Lowered(book => book.configItemSignList.values.Select(row => row.name));
+    public static IEnumerable<string> SearchSpots => Lowered(book => book.configItemSearchingList.values.Select(row => row.name));
 
     public static IEnumerable<string> AllItems =>
         ItemSigns.Concat(ItemProps).Concat(SearchSpots).Concat(Lowered(_ => Resources(EResSubDir.item)));
 
     public static IEnumerable<string> Resources(EResSubDir subDir) =>
-        OfBook(book => book.configResList.Where(row => row.subDir == subDir).Select(row => row.name));
+        OfBook(book => book.configResList.values.Where(row => row.subDir == subDir).Select(row => row.name));
 
     static IEnumerable<string> OfBook(Func<BookReaderMgr, IEnumerable<string>> names) => BookReaderMgr.Get() is { } book ? names(book) : [];
 

@@ -46,7 +46,7 @@ public class BookScriptCmd_SelectBranchOption(ECmdType type = ECmdType.SelectBra
         else if (IsHasBuyOption())
             Send(price: 0);
         else if (propertyList?.IsCostSuccess() == false)
-            LogicMgr.Instance.m_shopLogic.OpenPurchaseWindow(DiamondOffer);
+            LogicMgr.Instance.m_ShopLogic.OpenPurchaseWindow(DiamondOffer);
         else
             Send(GetCost());
     }

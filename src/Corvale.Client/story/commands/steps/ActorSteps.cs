@@ -32,7 +32,7 @@ abstract class ActorEntranceStep(bool isLoadCenter) : BookSubCmd
         if (Place() is { } actor)
         {
             Reveal(actor);
-            Camera.MoveToRolePos(actor, OnFinished);
+            StageCamera.MoveToRolePos(actor, OnFinished);
         }
         else
             OnFinished();
@@ -44,7 +44,7 @@ abstract class ActorEntranceStep(bool isLoadCenter) : BookSubCmd
             return;
 
         actor.SetAlpha(1);
-        Camera.MoveToRolePosImmediate(actor);
+        StageCamera.MoveToRolePosImmediate(actor);
     }
 
     protected abstract void Reveal(Actor actor);
@@ -97,7 +97,7 @@ abstract class ActorExitStep : BookSubCmd
 
     public override void Run()
     {
-        if ((elapsed += Clock.DeltaTime) < Duration)
+        if ((elapsed += Clock.Delta) < Duration)
             return;
 
         ImmediateDo();

@@ -7,7 +7,7 @@ public class BookSubCmd
     public bool isFinished;
 
     protected static BookReaderMgr Book => BookReaderMgr.Instance;
-    protected static BookCamera Camera => BookCamera.Instance;
+    protected static BookCamera StageCamera => BookCamera.Instance;
     protected BookScriptCmdMgr Runner => parentCmd.cmdMgr;
 
     public virtual void Begin()

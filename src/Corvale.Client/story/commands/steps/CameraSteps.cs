@@ -6,9 +6,9 @@ sealed class BookSubCmdSceneCameraMove(EScenePos cameraPos, float duration) : Bo
     readonly EScenePos mCameraPos = cameraPos;
     readonly float mDuration = duration;
 
-    public override void Begin() => Camera.MoveToScenePos(mCameraPos, mDuration, OnFinished);
+    public override void Begin() => StageCamera.MoveToScenePos(mCameraPos, mDuration, OnFinished);
 
-    public override void ImmediateDo() => Camera.MoveToScenePosImmediate(mCameraPos);
+    public override void ImmediateDo() => StageCamera.MoveToScenePosImmediate(mCameraPos);
 }
 
 /// <summary>Frames the part of a role that is being chosen.</summary>
@@ -16,17 +16,17 @@ sealed class BookSubCmdCameraAvatar(BookCamera.ECameraDis cameraDis) : BookSubCm
 {
     readonly BookCamera.ECameraDis mCameraDis = cameraDis;
 
-    public override void Begin() => Camera.MoveToDis(mCameraDis, OnFinished);
+    public override void Begin() => StageCamera.MoveToDis(mCameraDis, OnFinished);
 
-    public override void ImmediateDo() => Camera.MoveToDisImmediate(BookCamera.ECameraDis.Avatar);
+    public override void ImmediateDo() => StageCamera.MoveToDisImmediate(BookCamera.ECameraDis.Avatar);
 }
 
 /// <summary>Starts to pull back to the whole scene, without waiting for it.</summary>
 sealed class BookSubCmdCameraFar : BookSubCmd
 {
-    public override void Do() => Camera.MoveToDis(BookCamera.ECameraDis.Far, null);
+    public override void Do() => StageCamera.MoveToDis(BookCamera.ECameraDis.Far, null);
 
-    public override void ImmediateDo() => Camera.MoveToDisImmediate(BookCamera.ECameraDis.Far);
+    public override void ImmediateDo() => StageCamera.MoveToDisImmediate(BookCamera.ECameraDis.Far);
 }
 
 /// <summary>The near framing, which leaves the camera where it is.</summary>
@@ -50,20 +50,20 @@ sealed class BookSubCmdShakeCamera(BookSubCmdShakeCamera.EShakeType shakeType) :
     float mFreqTime = JoltInterval;
     Vector2 mCenterPos;
 
-    public override void Begin() => (isFinished, mCurTime, mCenterPos) = (false, 0, Camera.ShakePosition);
+    public override void Begin() => (isFinished, mCurTime, mCenterPos) = (false, 0, StageCamera.thisCamera.Position);
 
     public override void Run()
     {
-        if ((mCurTime += Clock.DeltaTime) >= mSecond)
+        if ((mCurTime += Clock.Delta) >= mSecond)
         {
-            Camera.ShakePosition = mCenterPos;
+            StageCamera.thisCamera.Position = mCenterPos;
             OnFinished();
         }
-        else if ((mFreqTime -= Clock.DeltaTime) <= 0)
+        else if ((mFreqTime -= Clock.Delta) <= 0)
         {
             mFreqTime = JoltInterval;
             var jolt = new Vector2(mShakeType == EShakeType.Vertical ? 0 : Jolt(), mShakeType == EShakeType.Horizon ? 0 : Jolt());
-            Camera.ShakePosition = mCenterPos + 0.1f * jolt;
+            StageCamera.thisCamera.Position = mCenterPos + 0.1f * jolt;
         }
     }
 

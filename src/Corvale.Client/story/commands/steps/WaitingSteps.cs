@@ -6,14 +6,14 @@ class BookSubCmdWaiting : BookSubCmd
     const float HintDelay = 8;
     const float AutoPlayDelay = 0.3f;
 
-    double mBeginTime;
+    float mBeginTime;
 
     protected static bool HasSecondHalf => SplitTalk is not null || SplitNarration is not null;
 
     static UIRoleTalkWindow? SplitTalk => Visible<UIRoleTalkWindow>() is { m_bNeedTwice: true } window ? window : null;
     static UIBookNarratorTalkWindow? SplitNarration => Visible<UIBookNarratorTalkWindow>() is { m_bNeedTwice: true } window ? window : null;
 
-    public override void Begin() => (isFinished, mBeginTime) = (false, Clock.Time);
+    public override void Begin() => (isFinished, mBeginTime) = (false, Clock.Now);
 
     public override bool IsWaitingCmd() => true;
 
@@ -33,7 +33,7 @@ class BookSubCmdWaiting : BookSubCmd
             return;
         }
 
-        var waited = Clock.Time - mBeginTime;
+        var waited = Clock.Now - mBeginTime;
         var isText = parentCmd.GetCmdType() is ECmdType.RoleTalk or ECmdType.Narrator or ECmdType.NarratorTop;
         if (isText && waited > HintDelay && Visible<UIBookTapHintWindow>() is null)
             UI.Get()?.ShowWindow<UIBookTapHintWindow>();
@@ -94,5 +94,5 @@ sealed class BookSubCmdWaitForSeconds(float sec) : BookSubCmd
 
     public override void Begin() => (isFinished, mCurTime) = (false, 0);
 
-    public override void Run() => isFinished = (mCurTime += Clock.DeltaTime) >= mSecond;
+    public override void Run() => isFinished = (mCurTime += Clock.Delta) >= mSecond;
 }

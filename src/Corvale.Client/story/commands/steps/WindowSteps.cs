@@ -6,19 +6,19 @@ abstract class WindowAnimationStep(float limit) : BookSubCmd
     protected const float ShowLimit = 1.5f;
     protected const float HideLimit = 1;
 
-    double mBeginTime;
+    float mBeginTime;
 
     protected abstract bool IsPlaying { get; }
 
     public override void Begin()
     {
-        (isFinished, mBeginTime) = (false, Clock.Time);
+        (isFinished, mBeginTime) = (false, Clock.Now);
         Play();
     }
 
     public override void Run()
     {
-        if (!IsPlaying || Clock.Time - mBeginTime >= limit)
+        if (!IsPlaying || Clock.Now - mBeginTime >= limit)
             OnFinished();
     }
 
@@ -108,7 +108,7 @@ sealed class BookSubCmdWaitWindowClosed<T> : BookSubCmd where T : UIWindow
 
     public override void Begin() => (isFinished, mWin) = (false, UI.Get()?.FindWindow<T>());
 
-    public override void Run() => isFinished = mWin is null || mWin.IsDestroyed || !mWin.IsVisible();
+    public override void Run() => isFinished = !mWin.Exists() || !mWin.IsVisible();
 
     public override void ImmediateDo()
     {

@@ -41,7 +41,7 @@ public sealed class GrammerTree
     public bool IsTokenSplitor(char c) => tokenBuffer.IsTokenSplitor(c);
 
     /// <summary>Mirrors the tree as scene objects, for inspection.</summary>
-    public void CreateDebugTransform() => GrammerNodeDebug.Mirror(mRootNode, LevelStartor.Get()?.Node);
+    public void CreateDebugTransform() => LevelStartor.Get()?.Node.Add(GrammerNodeDebug.Mirror(mRootNode));
 
     internal void OnTookWord(GrammerNode node)
     {

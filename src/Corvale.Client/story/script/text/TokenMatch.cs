@@ -45,7 +45,7 @@ public sealed class TokenMatch
                 return;
 
             // The reader may have typed the name, so it is neither markup nor searched for further placeholders.
-            name = RichText.Escape(name);
+            name = Markup.Escape(name);
             text = text[..open] + name + text[(close + 1)..];
             open = text.IndexOf('{', open + name.Length);
         }

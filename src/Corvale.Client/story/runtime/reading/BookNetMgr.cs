@@ -1,0 +1,32 @@
+namespace Corvale.Client;
+
+/// <summary>Tells the server which option the reader picked, and settles the payment when it has accepted.</summary>
+public sealed class BookNetMgr
+{
+    Action<int>? m_resultCall;
+
+    /// <summary>How a bought option is known to the chapter and to the server.</summary>
+    public static string OptionSign(string optionName, string option) => $"{optionName}_{option.ToLowerInvariant()}";
+
+    /// <summary>Calls back with 0: at once for a free option, for a paid one when the server has accepted, else never.</summary>
+    public void SendOfficalBookChoiceReq(string optionName, string option, int price, Action<int> call)
+    {
+        m_resultCall = call;
+        var data = DataCenter.Instance;
+        var bookId = data.m_dataCenterUser.m_iCurBookId;
+        HttpMsgReq.SendBookChoiceReq(bookId, data.m_dataCenterBook.GetCurChapterIdById(bookId), optionName, option, price);
+        if (price <= 0)
+            call(0);
+    }
+
+    public void OfficalBookChoiceResResult(int result, BookChoiceReq reqDef)
+    {
+        var sign = OptionSign(reqDef.title, reqDef.choiceItem);
+        if (result != 0 || reqDef.price <= 0 || BookReaderMgr.CurrentEdition is not { } edition || edition.IsPayOption(sign))
+            return;
+
+        DataCenter.Instance.m_dataCenterUser.AddDiamond(-reqDef.price);
+        edition.AddPayOption(sign);
+        m_resultCall?.Invoke(0);
+    }
+}

@@ -1,0 +1,119 @@
+namespace Corvale.Client;
+
+// Getting to a command in the middle of a chapter without playing what lies before it.
+public sealed partial class BookScriptCmdMgr
+{
+    /// <summary>A fast-forward is under way.</summary>
+    public bool mIsGoingAndRun;
+
+    StoryPosition? Position => mCurFrame is null ? null : mFrameStack.Append(mCurFrame)
+        .Aggregate((StoryPosition?)null, (outer, frame) => new(frame, frame.curCmdIndex, outer));
+
+    public bool IsGoingAndRun() => mIsGoingAndRun;
+
+    /// <summary>Resumes at the saved command, with the stage as the story left it and the state as the save has it.</summary>
+    public void SetCurCmdIndex(int startIndex)
+    {
+        if (SearchCmd(startIndex) is not { } target)
+        {
+            Log.Error("指令查找失败:" + startIndex);
+            return;
+        }
+
+        var save = Book.storyData;
+        FastForward(target, save.sceneName);
+
+        // The replay has counted everything a second time, and the command may be about to test a condition.
+        save.Reload();
+        if (save.sceneName.Length > 0 && target is not BookScriptCmd_Scene)
+            Book.sceneMgr.LoadBG(save.sceneName);
+        BeginAt(target);
+    }
+
+    public void GotoCmdAndRun(int index)
+    {
+        if (SearchCmd(index) is not { } target)
+        {
+            Log.Error("找不到当前指令" + index);
+            return;
+        }
+
+        FastForward(target, scene: "");
+        BeginAt(target);
+    }
+
+    public void ResetAndGoto(int index)
+    {
+        Log.Error("测试 跳转到指定行" + index);
+        mCurFrame?.curCmdIndex = 0;
+        mCurCmd = null;
+        GotoCmdAndRun(index);
+    }
+
+    /// <summary>The command that a version 3 save means by a section and the lines left in it, or 0.</summary>
+    public int GetCurCmdIndexByParyName(string? partName, int remainLine)
+    {
+        // Always the chapter's body: the save is read again after a fast-forward, which may have ended in a branch.
+        foreach (var cmd in (mFrameStack.FirstOrDefault() ?? mCurFrame)?.cmdList ?? [])
+        {
+            if (cmd.GetCmdType() == ECmdType.SwitchModule
+                && CheckCurCmdIndexInSwitchModule((BookScriptCmd_SwitchModule)cmd, partName, remainLine) is > 0 and var inner)
+                return inner;
+            if (IsAt(cmd, partName, remainLine))
+                return cmd.index;
+        }
+        return 0;
+    }
+
+    public int CheckCurCmdIndexInSwitchModule(BookScriptCmd_SwitchModule switchModule, string? partName, int remainLine) =>
+        switchModule.GetBranchList()
+            .Select(branch => branch.frame.cmdList.Find(cmd => IsAt(cmd, partName, remainLine)))
+            .LastOrDefault(cmd => cmd is not null)?.index ?? 0;
+
+    static bool IsAt(BookScriptCmd cmd, string? partName, int remainLine) =>
+        partName is not null && cmd.sectionName == partName && cmd.sectionRemainLine == remainLine;
+
+    void FastForward(BookScriptCmd target, string scene)
+    {
+        var route = StoryRoute.Find(Position!, target, scene);
+
+        // Only the last scene and the last music stay, so the others need not be loaded.
+        var lastScene = route.FindLast(place => place.Cmd is BookScriptCmd_Scene && place != route[^1]);
+        var lastMusic = route.FindLast(place => IsMusic(place.Cmd));
+        bool IsSuperseded(StoryPosition place) =>
+            place.Cmd is BookScriptCmd_Scene ? place != lastScene : IsMusic(place.Cmd) && place != lastMusic;
+
+        mIsGoingAndRun = true;
+        foreach (var place in route)
+        {
+            MoveTo(place);
+            SetCurCmd(place.Frame.PopCmd());
+            Log.Info("测试 " + place.Cmd.index);
+            if (place == route[^1] || place.Cmd is BookScriptCmd_End || IsSuperseded(place) || !place.Cmd.IsImmediateDoNeeded(target))
+                continue;
+
+            place.Cmd.Log("goto and run");
+            Log.Guard(place.Cmd.ImmediateDo);
+        }
+        mIsGoingAndRun = false;
+    }
+
+    void BeginAt(BookScriptCmd target)
+    {
+        if (mCurCmd == target)
+            target.Begin();
+    }
+
+    static bool IsMusic(BookScriptCmd cmd) => cmd is BookScriptCmd_PlayMusic or BookScriptCmd_StopMusic;
+
+    /// <summary>Moves the cursor into a frame that is open, or into a branch of the block just taken.</summary>
+    void MoveTo(StoryPosition place)
+    {
+        if (mFrameStack.Contains(place.Frame))
+            while (mCurFrame != place.Frame)
+                LeaveFrame();
+        else if (mCurFrame != place.Frame)
+            LoadFrame(place.Frame);
+        place.Frame.curCmdIndex = place.Cursor;
+    }
+}

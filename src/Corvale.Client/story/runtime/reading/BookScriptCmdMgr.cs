@@ -1,0 +1,180 @@
+namespace Corvale.Client;
+
+/// <summary>Plays a chapter: a stack of command frames, one command current at a time, and at most one new command each display frame.</summary>
+public sealed partial class BookScriptCmdMgr : Component
+{
+    /// <summary>The chapter's flat list of commands.</summary>
+    public BookScriptCmdFrame mInitFrame = new();
+
+    // The suspended frames, outermost first.
+    readonly List<BookScriptCmdFrame> mFrameStack = [];
+    BookScriptCmdFrame? mCurFrame = new();
+    BookScriptCmd? mCurCmd;
+    ResDownloadList mDownloadList = new();
+    BookScriptCmd? mOptionTypeCmd;
+    bool mIsContinued;
+
+    /// <summary>Lines begun since the last automatic save.</summary>
+    public int stepCount;
+
+    /// <summary>The type line of the latest choice.</summary>
+    public BookScriptCmd? optionTypeCmd { get => mOptionTypeCmd; set => mOptionTypeCmd = value; }
+
+    static BookReaderMgr Book => BookReaderMgr.Instance;
+
+    public BookScriptCmd? GetCurCmd() => mCurCmd;
+    public bool IsWaiting() => mCurCmd?.IsWaiting() == true;
+    public bool IsCurCmdSwitchModule() => mCurCmd?.IsSwitchModule() == true;
+    public BookScriptCmd? SearchCmd(int index) => mCurFrame?.SearchCmd(index);
+    public bool IsNextSelectBranchCmd(BookScriptCmd beforeCmd) => mCurFrame?.IsNextSelectBranchCmd(beforeCmd) == true;
+    public bool IsNextRoleTalkCmd() => mCurFrame?.GetNextWaitingCmd() is BookScriptCmd_RoleTalk;
+
+    /// <summary>The reader's tap. It is kept until a waiting step consumes it.</summary>
+    public void Continue() => mIsContinued = true;
+
+    public bool IsContinued() => mIsContinued;
+    public void UseContinue() => mIsContinued = false;
+
+    public void LoadChapterScript(string content, int chapterIndex)
+    {
+        ClearCMD();
+        stepCount = 0;
+        BookCamera.Get()?.HideRoleCamera();
+
+        var parser = BookScriptParserList.Instance;
+        if (!parser.ParseContent(Book.bookName, chapterIndex, content))
+            return;
+
+        mInitFrame = parser.GetInitialFrame();
+        mCurFrame = null; // Or the old chapter would wait beneath the new one, in reach of its jumps.
+        LoadFrame(parser.BuildCmdTree());
+    }
+
+    public void LoadFrame(BookScriptCmdFrame newFrame)
+    {
+        if (mCurFrame is not null)
+            mFrameStack.Add(mCurFrame);
+        mCurFrame = newFrame;
+        newFrame.curCmdIndex = 0;
+        foreach (var cmd in newFrame.cmdList)
+            cmd.cmdMgr = this;
+        Book.storyData.totalCmdCount = newFrame.cmdList.Count;
+    }
+
+    /// <summary>Makes a command current, and the place where a save resumes.</summary>
+    public void SetCurCmd(BookScriptCmd? cmd)
+    {
+        if ((mCurCmd = cmd) is null)
+            return;
+
+        Book.storyData.cmdIndex = mCurCmd.saveIndex != 0 ? mCurCmd.saveIndex : mCurCmd.index;
+        if (FootPrint.Get() is { m_bChapterFootPrint: true } steps)
+            steps.ReportChapterFootPrintDelay(mCurCmd.index + steps.m_iChapterStartId - steps.m_iChapterCmdIndex);
+    }
+
+    /// <summary>Goes on at a label of the current frame or of one around it, once the current command has ended.</summary>
+    public void Goto(string flag)
+    {
+        if (Position?.Find(flag) is { } label)
+            MoveTo(label);
+        else
+            Log.Error($"goto {flag} failed");
+    }
+
+    /// <summary>Enters a branch of the current choice block, if it has one of that letter.</summary>
+    public void SelectOption(string flag)
+    {
+        if ((mCurCmd as BookScriptCmd_SwitchModule)?.FindBranch(flag) is { } branch)
+            LoadFrame(branch.frame);
+    }
+
+    public void ClearCMD()
+    {
+        mFrameStack.Clear();
+        mCurCmd = null;
+    }
+
+    public void Reset()
+    {
+        ClearCMD();
+        stepCount = 0;
+        mCurFrame = null;
+        RemoveAllWindow();
+    }
+
+    protected override void OnUpdate()
+    {
+        // A stage that is being replaced lives to the end of the frame, but the book is no longer its own.
+        if (mCurFrame is null || BookReaderMgr.Get()?.cmdMgr != this)
+            return;
+
+        if (mCurCmd is null)
+            BeginNext(mCurFrame);
+        if (mCurCmd is not { } cmd)
+            return;
+
+        if (cmd.GetCmdType() == ECmdType.SwitchModuleAvatar)
+            BookCamera.Get()?.ShowRoleCamera();
+        cmd.Run();
+        if (!cmd.isComplete)
+            return;
+
+        cmd.End();
+        mCurCmd = null;
+    }
+
+    void BeginNext(BookScriptCmdFrame frame)
+    {
+        DownloadAhead(frame);
+        SetCurCmd(frame.PopCmd());
+        if (mCurCmd is not { } cmd)
+        {
+            LeaveFrame();
+            return;
+        }
+
+        if (cmd.GetCmdType() is ECmdType.RoleTalk or ECmdType.Narrator)
+            CountLine();
+        cmd.Begin();
+        cmd.Log("run cmd");
+    }
+
+    void CountLine()
+    {
+        stepCount++;
+        if (Book.mSaveStepThreshold == 0 || stepCount <= Book.mSaveStepThreshold)
+            return;
+
+        stepCount = 0;
+        Book.storyData.Save(exitRead: false, isComplete: false);
+    }
+
+    void LeaveFrame()
+    {
+        if (mFrameStack.Count == 0)
+            return;
+
+        mCurFrame = mFrameStack[^1];
+        mFrameStack.RemoveAt(mFrameStack.Count - 1);
+    }
+
+    // Nothing waits for these downloads. Each start gets a batch of its own: a reused one would ask for all its names again.
+    void DownloadAhead(BookScriptCmdFrame frame)
+    {
+        if (frame.GetCmdList() is not [_, ..] coming)
+            return;
+
+        mDownloadList = new();
+        foreach (var cmd in coming)
+        {
+            if (cmd.FetchResInfo()?.fileName is not { } file)
+            {
+                cmd.isDownloaded = true;
+                continue;
+            }
+            mDownloadList.AddFile(file, () => cmd.isDownloaded = true);
+            mDownloadList.AddFile($"{file}/{Path.GetFileNameWithoutExtension(file)}", () => cmd.isDownloaded = true);
+        }
+        mDownloadList.DownloadStart(null);
+    }
+}

@@ -1,0 +1,108 @@
+namespace Corvale.Client;
+
+/// <summary>A place in a chapter: a position in a frame, and the place to go on from when that frame runs out.</summary>
+sealed class StoryPosition(BookScriptCmdFrame frame, int cursor, StoryPosition? outer)
+{
+    public BookScriptCmdFrame Frame => frame;
+    public int Cursor => cursor;
+    public BookScriptCmd Cmd => frame.cmdList[cursor];
+    public StoryPosition Next => new(frame, cursor + 1, outer);
+
+    StoryPosition? Outer => outer;
+
+    /// <summary>This place if a command stands here, else the next that has one; null at the end of the chapter.</summary>
+    public StoryPosition? Settle() => Outward().FirstOrDefault(place => place.Cursor < place.Frame.cmdList.Count);
+
+    /// <summary>A label in this frame, else in the nearest frame around it.</summary>
+    public StoryPosition? Find(string flag)
+    {
+        foreach (var place in Outward())
+            if (place.Frame.FindFlagIndex(flag) is >= 0 and var found)
+                return new(place.Frame, found, place.Outer);
+        return null;
+    }
+
+    /// <summary>The beginning of a branch of the block that stands here.</summary>
+    public StoryPosition Enter(BookScriptCmd_SwitchModuleFlag branch) => new(branch.frame, 0, Next);
+
+    IEnumerable<StoryPosition> Outward()
+    {
+        for (var place = this; place is not null; place = place.Outer)
+            yield return place;
+    }
+}
+
+/// <summary>
+/// Works out how a reader came to a command. A save holds neither the choices made nor the state in which each jump was decided,
+/// so following the jumps again could loop or miss. Instead this searches the chapter's jumps and branches depth first, the
+/// likeliest way first, for a route that ends at the command and, if there is one, in the saved scene.
+/// </summary>
+static class StoryRoute
+{
+    sealed record Step(StoryPosition Place, bool InScene, Step? Before);
+
+    /// <summary>The places passed, the target's last. The target must have been searched for, so that its blocks know its branch.</summary>
+    public static List<StoryPosition> Find(StoryPosition start, BookScriptCmd target, string scene)
+    {
+        var last = (scene.Length > 0 ? Search(start, target, scene, Ways) : null)
+            ?? Search(start, target, null, Ways)
+            ?? Search(start, target, null, StraightOn); // No reader can get there, but an edited chapter may have a save there.
+
+        List<StoryPosition> route = [];
+        for (var step = last; step is not null; step = step.Before)
+            route.Add(step.Place);
+        route.Reverse();
+        return route;
+    }
+
+    static Step? Search(StoryPosition start, BookScriptCmd target, string? scene, Func<StoryPosition, StoryPosition[]> ways)
+    {
+        var seen = new HashSet<(BookScriptCmd, bool)>();
+        var pending = new Stack<(StoryPosition Way, Step? Before)>([(start, null)]);
+        while (pending.TryPop(out var next))
+        {
+            if (next.Way.Settle() is not { } place)
+                continue;
+
+            var inScene = scene is null || (place.Cmd is BookScriptCmd_Scene change ? change.sceneName == scene : next.Before?.InScene == true);
+            if (!seen.Add((place.Cmd, inScene)))
+                continue;
+
+            var step = new Step(place, inScene, next.Before);
+            if (place.Cmd == target && inScene)
+                return step;
+
+            var onward = ways(place);
+            for (var i = onward.Length - 1; i >= 0; i--)
+                pending.Push((onward[i], step));
+        }
+        return null;
+    }
+
+    static StoryPosition[] Ways(StoryPosition place) => place.Cmd switch
+    {
+        BookScriptCmd_End => [],
+        BookScriptCmd_Goto jump when place.Find(jump.flag) is { } label => jump.propertyList switch
+        {
+            null or { conditionInfo: null, costCount: <= 0 } => [label],
+            var test => test.IsSuccess() ? [label, place.Next] : [place.Next, label],
+        },
+        BookScriptCmd_SwitchModule block =>
+            [Likeliest(place, block), .. block.GetButtonCmdList().Select(option => Pick(place, option)), place.Next],
+        _ => [place.Next],
+    };
+
+    static StoryPosition[] StraightOn(StoryPosition place) =>
+        [place.Cmd is BookScriptCmd_SwitchModule { mSelectedBranch: { } branch } ? place.Enter(branch) : place.Next];
+
+    // What a reader picked is unknown, and no branch is a safer guess than a wrong one.
+    static StoryPosition Likeliest(StoryPosition place, BookScriptCmd_SwitchModule block) =>
+        block is BookScriptCmd_SwitchModule_Condition { mSelectedBranch: null, FirstThatHolds: { } option }
+            ? Pick(place, option)
+            : StraightOn(place)[0];
+
+    static StoryPosition Pick(StoryPosition place, BookScriptCmd_SelectBranchOption option) =>
+        (option.gotoFlag.Length > 0 ? place.Find(option.gotoFlag)
+            : option.switchModule.FindBranch(option.option) is { } branch ? place.Enter(branch)
+            : null) ?? place.Next;
+}

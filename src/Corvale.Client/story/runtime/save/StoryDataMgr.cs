@@ -1,0 +1,164 @@
+using System.Text.Json;
+using System.Text.Json.Nodes;
+
+namespace Corvale.Client;
+
+/// <summary>The story save of the open book. It is kept by the server; only an author's scripts are saved to a file.</summary>
+public sealed partial class StoryDataMgr
+{
+    public int version = CurrentVersion;
+    public string bookName = "";
+    public string sceneName = "";
+    public int chapter = -1;
+
+    /// <summary>The command to resume at; 0 is the beginning of the chapter.</summary>
+    public int cmdIndex;
+
+    public int isReadPreface;
+    public int readTime;
+    public readonly List<DataStoryRole> roleList = [];
+
+    /// <summary>The outfit parts the reader has unlocked.</summary>
+    public readonly OrderedDictionary<EAvatar, List<int>> m_dicEnableAvatar = [];
+
+    public readonly OrderedDictionary<ECollectType, List<string>> m_dicCollect = [];
+
+    /// <summary>The size of the frame entered last, for the progress.</summary>
+    public int totalCmdCount;
+
+    // The edition and chapter that this state was loaded for; null once the server holds something newer.
+    (int Edition, int Chapter)? origin;
+
+    public DataStoryRole? FindRole(string roleName) => roleList.Find(role => UtilString.CompareIgnoreCase(role.roleName, roleName));
+
+    public DataStoryRole GetRole(string roleName) => FindRole(roleName) ?? roleList.Appended(new() { roleName = roleName.ToLowerInvariant() });
+
+    public void SaveEnableAvatar(EAvatar type, int index) => ListOf(m_dicEnableAvatar, type).AddOnce(index);
+
+    public void SaveCollect(ECollectType type, string itemName) => ListOf(m_dicCollect, type).AddOnce(itemName);
+
+    /// <summary>A damaged save is logged and gives false; what could be read stays, and the chapter starts from its beginning.</summary>
+    public bool Load(string bookName)
+    {
+        ResetData();
+        this.bookName = bookName;
+        try
+        {
+            return Util.IsScriptDebugMode() ? LoadFile() : HandleNetRecord();
+        }
+        catch (Exception e) when (e is JsonException or FormatException or OverflowException or ArgumentException or InvalidOperationException)
+        {
+            Log.Error(e.Message);
+            cmdIndex = 0;
+            return false;
+        }
+    }
+
+    public void Reload() => Load(bookName);
+
+    public bool HandleNetRecord()
+    {
+        if (BookReaderMgr.CurrentEdition is not { } edition)
+        {
+            Log.Error("没有找到书id book.id =" + DataCenter.Get()?.m_dataCenterUser.m_iCurBookId);
+            return false;
+        }
+
+        origin = PlaceOf(edition);
+        if (RecordOf(edition) is not { } record)
+        {
+            Log.Error("沒有读过此书 book.id =" + edition.m_iId);
+            return false;
+        }
+
+        if (!string.IsNullOrEmpty(record.m_sLocalSave))
+            Read(record.m_sLocalSave);
+        return true;
+    }
+
+    public void Save(bool exitRead, bool isComplete)
+    {
+        if (exitRead)
+        {
+            FootPrint.Get()?.EndReportChapterFootPrint();
+            BookSoundMgr.Get()?.StopAudio(true);
+            BookSoundMgr.Get()?.StopAudio(false);
+        }
+
+        if (Util.IsScriptDebugMode())
+            SaveFile();
+        else
+            Log.Guard(() => Upload(isComplete));
+    }
+
+    /// <summary>The book or its chapter is being started afresh: this state must never be saved over that.</summary>
+    public void Retire() => origin = null;
+
+    /// <summary>Gives the roles on stage their saved names and outfits.</summary>
+    public void ChangeAllRoleAvatar()
+    {
+        foreach (var role in roleList)
+        {
+            if (BookReaderMgr.Instance.roleMgr.FindRole(role.roleName) is not { } actor)
+                continue;
+
+            (actor.nickName, actor.countryName) = (role.nickName, role.countryName);
+            foreach (var part in role.avatarList)
+                if (part.index <= 0)
+                    actor.CloseAvatar(part.avatarType);
+                else
+                    actor.ChangeAvatar(part.avatarType, part.index);
+            if (role.hideHair == 1)
+                actor.CloseAvatar(EAvatar.hair);
+        }
+    }
+
+    /// <summary>Null for a book name that would lead out of the folder.</summary>
+    public static string? GetPath(string bookName) => SafePath.Resolve(Platform.DataFolder, $"StoryData/{bookName}.json");
+
+    void ResetData()
+    {
+        (chapter, cmdIndex, bookName, sceneName) = (-1, 0, "", "");
+        roleList.Clear();
+        m_dicEnableAvatar.Clear();
+        m_dicCollect.Clear();
+    }
+
+    bool LoadFile()
+    {
+        if (GetPath(bookName) is not { } path || !File.Exists(path) || JsonNode.Parse(Util.TryReadText(path) ?? "") is not JsonObject record)
+            return false;
+
+        FromJson(record);
+        return true;
+    }
+
+    void SaveFile()
+    {
+        if (GetPath(bookName) is { } path)
+            Util.TryWriteFile(path, ToText());
+    }
+
+    void Upload(bool isComplete)
+    {
+        if (BookReaderMgr.CurrentEdition is not { } edition || RecordOf(edition) is not { } record)
+            return;
+        if (!isComplete && origin != PlaceOf(edition))
+            return;
+
+        record.UpdateProgressInter(edition.m_iId, totalCmdCount > 0 ? float.Parse($"{(float)cmdIndex / totalCmdCount:0.00}") : 0);
+        var progress = new EgretMap(record.m_dicCurChapterProgressInter).ToJson();
+        HttpMsgReq.SendSyncBookSaveReq(edition.m_iId, edition.GetCurChapterId(false), ToText(), isComplete, progress);
+        Log.Info("StoryDatMgr.Save.保存进度到服务器.");
+        if (isComplete)
+            Retire();
+    }
+
+    static (int, int) PlaceOf(DataOfficialBook edition) => (edition.m_iId, edition.GetCurChapterId(false));
+
+    static DataOfficialBookRead? RecordOf(DataOfficialBook edition) =>
+        DataCenter.Instance.m_dataCenterBook.GetOfficialBookReadById(edition.m_iBigBookId);
+
+    static List<T> ListOf<TKey, T>(OrderedDictionary<TKey, List<T>> lists, TKey key) where TKey : notnull =>
+        lists.TryGetValue(key, out var list) ? list : lists[key] = [];
+}

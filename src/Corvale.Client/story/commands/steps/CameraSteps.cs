@@ -50,20 +50,20 @@ sealed class BookSubCmdShakeCamera(BookSubCmdShakeCamera.EShakeType shakeType) :
     float mFreqTime = JoltInterval;
     Vector2 mCenterPos;
 
-    public override void Begin() => (isFinished, mCurTime, mCenterPos) = (false, 0, StageCamera.thisCamera.Position);
+    public override void Begin() => (isFinished, mCurTime, mCenterPos) = (false, 0, StageCamera.thisCamera.Node.Position);
 
     public override void Run()
     {
         if ((mCurTime += Clock.Delta) >= mSecond)
         {
-            StageCamera.thisCamera.Position = mCenterPos;
+            StageCamera.thisCamera.Node.Position = mCenterPos;
             OnFinished();
         }
         else if ((mFreqTime -= Clock.Delta) <= 0)
         {
             mFreqTime = JoltInterval;
             var jolt = new Vector2(mShakeType == EShakeType.Vertical ? 0 : Jolt(), mShakeType == EShakeType.Horizon ? 0 : Jolt());
-            StageCamera.thisCamera.Position = mCenterPos + 0.1f * jolt;
+            StageCamera.thisCamera.Node.Position = mCenterPos + 0.1f * jolt;
         }
     }
 

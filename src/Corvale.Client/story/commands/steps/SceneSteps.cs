@@ -11,7 +11,7 @@ abstract class BlackWindowStep(float opacity) : BookSubCmd
         if (mBlackWindow is null)
             OnFinished();
         else
-            mBlackWindow.FadeTo(opacity, 1, OnFinished);
+            mBlackWindow.bg.ColorTo(Color.Black.WithAlpha(opacity), 1).OnComplete(OnFinished);
     }
 }
 

@@ -103,13 +103,7 @@ public sealed partial class StoryDataMgr
                 continue;
 
             (actor.nickName, actor.countryName) = (role.nickName, role.countryName);
-            foreach (var part in role.avatarList)
-                if (part.index <= 0)
-                    actor.CloseAvatar(part.avatarType);
-                else
-                    actor.ChangeAvatar(part.avatarType, part.index);
-            if (role.hideHair == 1)
-                actor.CloseAvatar(EAvatar.hair);
+            actor.Wear(role);
         }
     }
 

@@ -24,4 +24,5 @@ public class DataCenter : SingletonObject<DataCenter>
         GetLanguage2LastName(languageId, false) is ['_', .. var code] ? code + "/" : "";
 
     public string m_openingBookName = "";
+    public DataCenterBook m_dataCenterBook = new();
 }

@@ -15,4 +15,5 @@ public class DataCenterUser
     public int GetTicket() => ticket;
     public void AddDiamond(int count) => diamond += count;
     public void AddTicket(int count) => ticket += count;
+    public int m_iCurBookId, m_iCurChapterId;
 }

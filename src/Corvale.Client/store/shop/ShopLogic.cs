@@ -2,4 +2,7 @@
 namespace Corvale.Client;
 
 /// <summary>Logic that lasts the whole run.</summary>
-public class ShopLogic;
+public class ShopLogic
+{
+    public void OpenPurchaseWindow(int type) { }
+}

@@ -8,7 +8,7 @@ public abstract class StageFixture : IDisposable
     protected StageFixture()
     {
         (Platform.IsEditor, Platform.Workspace, Platform.DataFolder) = (true, folder.Path, folder.Path);
-        (Constant.editorMode, Constant.scriptFrom) = (true, DebugStartor.EScriptFrom.Local);
+        (Constant.editorMode, Constant.scriptFrom) = (true, DebugStartor.EScriptFrom.debugBook);
         Screen.Resize(540, 960);
         Log.Logged += Note;
 

@@ -18,19 +18,19 @@ public class BookResLoaderTests : StageFixture
     }
 
     [Theory]
-    [InlineData(0, "books/tiny/bg/wide")]
-    [InlineData(50, "books/tiny/bg/wide books/tiny/bg/tall")]
-    public void A_chapter_needs_the_files_of_its_commands_up_to_a_little_past_the_resume_point(int resumeAt, string files)
+    [InlineData(0, 300)]
+    [InlineData(50, 350)]
+    [InlineData(int.MaxValue, 400)]
+    public void A_chapter_needs_the_files_of_its_commands_up_to_a_little_past_the_resume_point(int resumeAt, int count)
     {
         Book.storyData.Load("tiny");
         Book.storyData.cmdIndex = resumeAt;
         Book.storyData.Save(exitRead: false, isComplete: false);
-        var lines = string.Concat(Enumerable.Repeat("narrator\nTime passes.\n", 320));
 
-        var needs = Book.storyResLoader.GetBookResList(2, $"*scene wide\n{lines}*scene tall\n{lines}*scene square");
+        var needs = Book.storyResLoader.GetBookResList(2, string.Concat(Enumerable.Repeat("* scene wide\n", 400)));
 
-        Assert.Equal(files, string.Join(' ', needs.Select(need => need.fileName)));
-        Assert.All(needs, need => Assert.Equal((2, EStoryResType.Scene), (need.chapter, need.resType)));
+        var scene = new BookResListBuilder.Info { chapter = 2, resType = EStoryResType.Scene, fileName = "books/tiny/bg/wide" };
+        Assert.Equal(Enumerable.Repeat(scene, count), needs);
     }
 
     [Fact]

@@ -16,6 +16,8 @@ public class ActorAnimationMgr : Component
         mAnimIdle = FindAnimation("idle");
         if (mAnimIdle is null)
             Log.Error($"{Node.Name} has no idle animation.");
+        else if (figure.Playing() is null)
+            figure.Play(mAnimIdle.Name, loop: true);
         PlayAnimation(mCurAnimType, canReplay: true);
     }
 

@@ -26,6 +26,10 @@ public sealed unsafe partial class AppWindow : IDisposable
         {
             if (window is not null)
                 SDL_DestroyWindow(window);
+
+            // Where the system can take plain pixels, SDL is kept from going through GL after all.
+            if (SDL_GetCurrentVideoDriver() is "x11" or "windows")
+                SDL_SetHint(SDL_HINT_FRAMEBUFFER_ACCELERATION, "0");
             window = SDL_CreateWindow("Corvale", width, height, Manner);
             display = window is not null ? new CpuDisplay(window) : throw new LaunchException($"The window cannot be opened: {SDL_GetError()}");
         }

@@ -38,6 +38,12 @@ public static class Mixer
             voice.Skip(Clock.RealDelta);
     }
 
+    internal static void Reset()
+    {
+        lock (voices)
+            voices.Clear();
+    }
+
     static Voice[] Playing()
     {
         lock (voices)

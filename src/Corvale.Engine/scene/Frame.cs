@@ -38,6 +38,7 @@ public static class Frame
         Scenes.Shutdown();
         Bury();
         Prefs.Close();
+        Mixer.Reset();
         awake.Clear();
         Scheduler.Clear();
         Background.Abandon();

@@ -8,6 +8,7 @@ public static class Prefs
     static Dictionary<string, object>? values;
     static string? openPath;
     static bool changed;
+    static bool saveFailed;
 
     public static string FilePath => Path.Combine(Platform.DataFolder, "prefs.json");
 
@@ -40,26 +41,28 @@ public static class Prefs
         changed = true;
     }
 
-    /// <summary>Writes any changes now. A failure is logged, and the next change tries again.</summary>
+    /// <summary>Writes any changes now. A failure is logged, and tried again with the next change and at the end of the run.</summary>
     public static void Save()
     {
         if (!changed || openPath is null)
             return;
-        changed = false;
+        (changed, saveFailed) = (false, false);
         try
         {
             SafeFile.Write(openPath, JsonSerializer.SerializeToUtf8Bytes(values));
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
+            saveFailed = true;
             Log.Error($"The settings cannot be saved: {e.Message}");
         }
     }
 
     internal static void Close()
     {
+        changed |= saveFailed;
         Save();
-        (values, openPath) = (null, null);
+        (values, openPath, saveFailed) = (null, null, false);
     }
 
     static void Set(string key, object value)

@@ -1,0 +1,61 @@
+namespace Corvale.Desktop.Tests;
+
+public sealed class ProgramTests : IDisposable
+{
+    readonly TempFolder data = new();
+
+    public void Dispose() => data.Dispose();
+
+    [OnScreen]
+    [InlineData("SDL_AUDIO_DRIVER", "dummy", "with OpenGL")]
+    [InlineData("SDL_AUDIO_DRIVER", "none-at-all", "with OpenGL")]
+    [InlineData("SDL_OPENGL_LIBRARY", "/missing/libGL.so", "on the processor")]
+    public void It_opens_its_window_on_what_the_machine_has_and_ends_in_order_when_told_to(string variable, string value, string drawn)
+    {
+        using var program = new RealProgram(data.Path, new Dictionary<string, string> { [variable] = value }, "--size", "540x960");
+        Assert.Contains(drawn, program.WaitForLog("First frame"));
+
+        program.Terminate();
+
+        Assert.Equal(0, program.WaitForExit().ExitCode);
+        Assert.DoesNotContain("Exception", program.WaitForLog(""));
+    }
+
+    [Theory]
+    [InlineData("--colour", "Unrecognized command or argument '--colour'")]
+    [InlineData("--size 540", "--size takes a width and a height")]
+    [InlineData("--scene lobby", "'lobby' not recognized")]
+    [InlineData("--book last_lamp", "--book needs --scene")]
+    [InlineData("serve --port 70000", "70000")]
+    [InlineData("--headless --scene tool --workspace /missing", "is no workspace")]
+    [InlineData("--headless --scene tool --book ../books", "There is no book")]
+    [InlineData("--headless", "must be 16 ASCII characters", "CORVALE_LobbyUrl", "http://127.0.0.1:1/data/handleMsg.do")]
+    [InlineData("--headless", "is no http or https address", "CORVALE_CdnUrl", "file:///etc/")]
+    [InlineData("--size 540x960", "There is no display", "SDL_VIDEO_DRIVER", "offscreen")]
+    public void What_cannot_start_says_why_and_fails(string arguments, string message, string variable = "UNUSED", string value = "")
+    {
+        using var program = new RealProgram(data.Path, new Dictionary<string, string> { [variable] = value }, arguments.Split(' '));
+
+        var (exitCode, errors) = program.WaitForExit();
+
+        Assert.Equal(1, exitCode);
+        Assert.Contains(message, errors);
+        Assert.DoesNotContain("   at ", errors);
+    }
+
+    [Fact]
+    public async Task The_server_alone_serves_the_content_until_told_to_end()
+    {
+        using var program = new RealProgram(data.Path, "serve", "--port", "0");
+        var lobby = new Uri((await program.Output.ReadLineAsync())!.Split(' ')[^1]);
+        using var http = new HttpClient(new HttpClientHandler { UseProxy = false });
+
+        Assert.StartsWith("File\tSize", await http.GetStringAsync(new Uri(lobby, "/update/ResourcesDisk/FileSystem.txt?v=1")));
+
+        using var rival = new RealProgram(Path.Combine(data.Path, "rival"), "serve", "--port", $"{lobby.Port}");
+        Assert.True(rival.WaitForExit() is (1, var errors) && errors.Contains("already in use"));
+
+        program.Terminate();
+        Assert.Equal(0, program.WaitForExit().ExitCode);
+    }
+}

@@ -1,0 +1,74 @@
+using System.Diagnostics;
+
+namespace Corvale.Desktop.Tests;
+
+public sealed class WindowTests : IDisposable
+{
+    sealed class Listener : Panel, IPressHandler, IWheelHandler, IKeyHandler
+    {
+        public List<string> Heard { get; } = [];
+
+        public void OnTap(PointerEvent e) => (Color, Input.Focus) = (new(0, 0, 1), this);
+
+        public bool OnWheel(PointerEvent e)
+        {
+            Heard.Add($"wheel {e.Delta.Y}");
+            return true;
+        }
+
+        public void OnKey(Key key, Modifiers modifiers)
+        {
+            if (key is Key.Enter or Key.V)
+                Heard.Add($"{modifiers} {key}");
+        }
+
+        public void OnText(string text) => Heard.Add(text);
+
+        public void OnFocus(bool focused) { }
+
+        public void OnComposition(string text) { }
+    }
+
+    public void Dispose() => Frame.Shutdown();
+
+    [OnScreen]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void Real_clicks_and_keys_reach_the_scene_and_its_changes_reach_the_screen(bool gl)
+    {
+        using var window = new AppWindow((540, 960), gl);
+        var listener = new Listener { At = Place.TopLeft(200, 200).Sized(200, 200), Color = new(1, 0, 0), BlocksPointer = true };
+        Scenes.Add(new Canvas { Children = [listener] });
+        var screen = new VirtualScreen();
+        Assert.Equal(gl, window.UsesGl);
+        RunUntil(() => screen.ColorAt(150, 150) == "ff 00 00");
+
+        screen.Click(150, 150);
+        RunUntil(() => screen.ColorAt(150, 150) == "00 00 ff");
+        Assert.Equal("00 00 00", screen.ColorAt(150, 810));
+
+        screen.Click(150, 150, button: 5);
+        screen.Type("Hi");
+        screen.Press("ctrl+v", "Return", "Escape");
+        RunUntil(() => Input.Focus is null);
+        Assert.Equal(["wheel -1", "H", "i", "Control V", "None Enter"], listener.Heard);
+
+        screen.Resize(1080, 1920);
+        RunUntil(() => Screen.Height == 1920 && screen.ColorAt(390, 390) == "00 00 ff");
+
+        Platform.WriteClipboard("Привет");
+        Assert.Equal("Привет", Platform.ReadClipboard());
+
+        void RunUntil(Func<bool> done)
+        {
+            var watch = Stopwatch.StartNew();
+            do
+            {
+                Assert.True(window.PumpEvents() && watch.Elapsed.TotalMinutes < 1);
+                Frame.Step(1 / 60f);
+                window.DrawIfNeeded();
+            }
+            while (!done());
+        }
+    }
+}

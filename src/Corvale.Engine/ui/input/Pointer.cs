@@ -13,6 +13,9 @@ sealed class Pointer
 
     public Vector2 Position { get; private set; }
 
+    /// <summary>What is being held down, until the press becomes a drag.</summary>
+    public Node? Held => pressedNode;
+
     public void Move(Vector2 to)
     {
         var delta = to - Position;

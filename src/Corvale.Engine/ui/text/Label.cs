@@ -86,6 +86,16 @@ public partial class Label : Graphic
         return after >= 0 ? line.Glyphs[after].Glyph.Index : ReferenceEquals(line, Layout.Lines[^1]) ? line.End : line.Glyphs[^1].Glyph.Index;
     }
 
+    /// <summary>The box around the text, around the label's pivot.</summary>
+    internal Rect TextBounds => new(Bounds.Left + Origin.X, Bounds.Top - Origin.Y - Layout.Height, Layout.Width, Layout.Height);
+
+    /// <summary>The room of a range of characters, line by line.</summary>
+    internal IEnumerable<Rect> RangeBounds(int start, int end) =>
+        from line in Layout.Lines
+        where Math.Max(start, line.Start) < Math.Min(end, line.End)
+        let first = Math.Max(start, line.Start)
+        select CharacterBounds(first) with { Size = new(line.XOf(end) - line.XOf(first), line.Height) };
+
     protected override float MeasureWidth() => PreferredWidth;
 
     protected override float MeasureHeight(float width) => LayoutIn(new(width, MaxHeight)).Height;

@@ -1,0 +1,66 @@
+using System.Globalization;
+
+namespace Corvale.Engine;
+
+/// <summary>Text being edited, with a caret and the other end of a selection. It never splits what a reader sees as one character.</summary>
+sealed class TextBuffer
+{
+    public string Text { get; private set; } = "";
+
+    public int Caret { get; private set; }
+
+    public int Anchor { get; private set; }
+
+    public int Limit { get; set; }
+
+    public bool Multiline { get; set; }
+
+    public int Start => Math.Min(Caret, Anchor);
+
+    public int End => Math.Max(Caret, Anchor);
+
+    public string Selection => Text[Start..End];
+
+    public void MoveTo(int index, bool selecting = false)
+    {
+        Caret = index >= Text.Length ? Text.Length : Stops(Text).LastOrDefault(stop => stop <= index);
+        if (!selecting)
+            Anchor = Caret;
+    }
+
+    public void Select(int from, int to)
+    {
+        MoveTo(from);
+        MoveTo(to, selecting: true);
+    }
+
+    public void SelectWordAt(int index) => Select(Skip(index, -1, inWord: true), Skip(index, 1, inWord: true));
+
+    /// <summary>The place one character or one word before (-1) or after (1) the caret.</summary>
+    public int Next(int direction, bool byWord) =>
+        byWord ? Skip(Skip(Caret, direction, inWord: false), direction, inWord: true)
+        : direction < 0 ? Stops(Text).LastOrDefault(stop => stop < Caret)
+        : Stops(Text).FirstOrDefault(stop => stop > Caret, Text.Length);
+
+    /// <summary>Replaces the selection with as much of the text as the limit allows.</summary>
+    public void Insert(string text)
+    {
+        text = string.Concat(text.ReplaceLineEndings(Multiline ? "\n" : " ").Replace('\t', ' ').Where(each => each == '\n' || !char.IsControl(each)));
+        var room = Limit - Text.Length + Selection.Length;
+        if (Limit > 0 && text.Length > room)
+            text = text[..Stops(text).LastOrDefault(stop => stop <= room)];
+        Text = Text[..Start] + text + Text[End..];
+        Caret = Anchor = Start + text.Length;
+    }
+
+    static int[] Stops(string text) => StringInfo.ParseCombiningCharacters(text);
+
+    int Skip(int index, int direction, bool inWord)
+    {
+        while ((direction < 0 ? index - 1 : index) is var i && i >= 0 && i < Text.Length && IsInWord(Text[i]) == inWord)
+            index += direction;
+        return index;
+    }
+
+    static bool IsInWord(char character) => character is '\'' or '’' or '_' || !(char.IsWhiteSpace(character) || char.IsPunctuation(character));
+}

@@ -1,0 +1,74 @@
+using static Corvale.Client.EInternalResProcess;
+
+namespace Corvale.Client;
+
+public partial class InternalResUpdate
+{
+    const string CopyFailure = "CopyToPersistent Download Fail fileName =";
+
+    readonly List<FileSystemInfo> mApkFileInfoList = [];
+    FileList mApkFileList = new();
+    bool reportedMissingList;
+
+    IEnumerable<Wait> ReadPackageList()
+    {
+        var read = new PackageRead(m_streamingAssetsPath, FileList.ServerListName);
+        yield return read.Done;
+        if (read.Bytes is null)
+        {
+            if (!reportedMissingList)
+                Log.Error($"The package has no {m_streamingAssetsPath}{FileList.ServerListName}");
+            reportedMissingList = true;
+            yield break;
+        }
+        (mApkFileList = new()).Load(InstalledListPath, UtilString.GetUTF8String(read.Bytes));
+        mApkFileInfoList.Clear();
+        mApkFileList.CollectSystemRes(mApkFileInfoList);
+        m_curProcess = CheckLocalResources;
+    }
+
+    /// <summary>An installation of an older version, or of one that cannot be read, is replaced; a patched one is trusted.</summary>
+    void JudgeInstalled()
+    {
+        var (package, installed) = (ParseVersion(DataGameParam.BUNDLE_VERSION_NUMBER), ParseVersion(InstalledVersion));
+        if (InstalledVersion != "" && package > installed)
+            DeleteFolder(m_localPath);
+        m_curProcess = !File.Exists(InstalledListPath) ? FirstInstalling : package == installed ? CheckAPKResourcesFinally : CheckUpdate;
+    }
+
+    /// <summary>After any failure the state stays, and the installation begins again.</summary>
+    IEnumerable<Wait> CopyToPersistent()
+    {
+        foreach (var wait in FetchAll(m_streamingAssetsPath, mApkFileInfoList, CopyFailure))
+            yield return wait;
+        if (mloadedFiles.Count < mApkFileInfoList.Count || !InstallingUpdateList() || !mApkFileList.Save())
+            yield break;
+        IPlayerPrefs.SetString(IPlayerPrefs.SystemVersion, DataGameParam.BUNDLE_VERSION_NUMBER);
+        ReopenLayer();
+        m_curProcess = CheckUpdate;
+    }
+
+    IEnumerable<Wait> RepairInstallation()
+    {
+        var repaired = false;
+        foreach (var row in mApkFileInfoList)
+        {
+            yield return Wait.NextFrame;
+            if (IsSound(m_localPath, row))
+                continue;
+            foreach (var wait in FetchAll(m_streamingAssetsPath, [row], CopyFailure))
+                yield return wait;
+            FileSystemMgr.Instance.internalFileSystem.stream.Remove(row.fileName);
+            InstallingUpdateList();
+            repaired = true;
+        }
+
+        // The difference may be a package rebuilt under the same version, whose list must come along.
+        if (repaired)
+        {
+            mApkFileList.Save();
+            ReopenLayer();
+        }
+        m_curProcess = CheckUpdate;
+    }
+}

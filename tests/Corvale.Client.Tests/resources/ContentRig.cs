@@ -1,0 +1,114 @@
+using System.Collections.Concurrent;
+using System.IO.Compression;
+using Microsoft.AspNetCore.Builder;
+using Microsoft.AspNetCore.Hosting;
+using Microsoft.AspNetCore.Http;
+
+namespace Corvale.Client.Tests;
+
+/// <summary>The bare client before a real content server on loopback, which can be told to misbehave.</summary>
+public abstract class ContentRig : CoreRig
+{
+    protected const string Disk = "ResourcesDisk/", Assets = "AssetBundle/Android/ResourcesAsset/";
+
+    public enum Fault { WrongDigest, NotFound, ServerError, CutConnection }
+
+    readonly WebApplication server;
+
+    protected ContentRig()
+    {
+        var builder = WebApplication.CreateEmptyBuilder(new());
+        builder.WebHost.UseKestrelCore().UseUrls("http://127.0.0.1:0");
+        server = builder.Build();
+        server.Run(Answer);
+        server.StartAsync().Wait();
+        DataGameParam.CDN_URL_RELEASE = server.Urls.Single() + "/update/";
+        Publish(Disk);
+        Publish(Assets);
+    }
+
+    // All by path below "/update/"; requests with their queries.
+    protected ConcurrentDictionary<string, byte[]> Served { get; } = [];
+    protected ConcurrentDictionary<string, (Fault Kind, int Times)> Faults { get; } = [];
+    protected ConcurrentQueue<string> Requests { get; } = [];
+
+    protected static byte[] Picture => Convert.FromBase64String(
+        "iVBORw0KGgoAAAANSUhEUgAAAAEAAAABCAYAAAAfFcSJAAAADUlEQVR42mP8z8BQDwAEhQGAhKmMIQAAAABJRU5ErkJggg==");
+
+    public override void Dispose()
+    {
+        server.DisposeAsync().AsTask().Wait();
+        base.Dispose();
+    }
+
+    protected static byte[] ListOf(params (string Name, byte[] Bytes)[] files) => Bytes("File\tSize\tMd5\tLastWriteTime\n"
+        + string.Concat(files.Select(file => $"{file.Name}\t{file.Bytes.Length}\t{Util.CalcFileMd5(file.Bytes)}\t0\n")));
+
+    protected static byte[] Zip(params (string Name, byte[] Bytes)[] assets)
+    {
+        var bytes = new MemoryStream();
+        using (var zip = new ZipArchive(bytes, ZipArchiveMode.Create))
+        {
+            foreach (var asset in assets)
+            {
+                using var entry = zip.CreateEntry(asset.Name).Open();
+                entry.Write(asset.Bytes);
+            }
+        }
+        return bytes.ToArray();
+    }
+
+    protected static IEnumerable<string> FilesIn(string layer) =>
+        Directory.GetFiles($"{Platform.DataFolder}/{layer}", "*", SearchOption.AllDirectories).Select(file => Path.GetFileName(file))
+            .Order(StringComparer.Ordinal);
+
+    protected static ResDownloadList Download(params string[] names)
+    {
+        var (batch, done) = (new ResDownloadList(), false);
+        foreach (var name in names)
+            batch.AddFile(name);
+        batch.DownloadStart(() => done = true);
+        StepUntil(() => done);
+        return batch;
+    }
+
+    /// <summary>Serves files in a folder, with their list.</summary>
+    protected void Publish(string folder, params (string Name, byte[] Bytes)[] files)
+    {
+        Served[folder + "FileSystem.txt"] = ListOf(files);
+        foreach (var (name, bytes) in files)
+            Served[folder + name] = bytes;
+    }
+
+    protected FileSystemMgr OpenLayers()
+    {
+        var files = Root.Attach<FileSystemMgr>();
+        StepUntil(files.IsReady);
+        Requests.Clear();
+        return files;
+    }
+
+    async Task Answer(HttpContext context)
+    {
+        var (path, response) = (context.Request.Path.Value!["/update/".Length..], context.Response);
+        Requests.Enqueue(path + context.Request.QueryString);
+        var (kind, times) = Faults.GetValueOrDefault(path);
+        Faults[path] = (kind, times - 1);
+        Fault? fault = times > 0 ? kind : null;
+
+        if (!Served.TryGetValue(path, out var body) || fault is Fault.NotFound or Fault.ServerError)
+        {
+            response.StatusCode = fault == Fault.ServerError ? 500 : 404;
+            return;
+        }
+
+        // Ending short of the promised length makes the server drop the connection.
+        response.ContentLength = body.Length;
+        await response.Body.WriteAsync(fault switch
+        {
+            Fault.WrongDigest => new byte[body.Length],
+            Fault.CutConnection => body[..(body.Length / 2)],
+            _ => body,
+        });
+    }
+}

@@ -1,0 +1,104 @@
+namespace Corvale.Client.Tests;
+
+public class DownloadTests : ContentRig
+{
+    const string Script = "books/lamp/script/chapter(1) #2", ScriptFile = Script + ".txt";
+
+    public DownloadTests() => Publish(Disk, (ScriptFile, Bytes("Once upon a time")));
+
+    [Fact]
+    public void A_file_is_fetched_once_and_again_only_when_it_changes()
+    {
+        var (files, calls) = (OpenLayers(), 0);
+        DataCenter.Instance.m_sResVersion = "42";
+        files.LoadFileFromDisk(Script.ToUpperInvariant(), () => calls++);
+        var batch = Download(Script, "in/no/list");
+        Assert.Equal([$"{Disk}{ScriptFile}?v=42"], Requests);
+        Assert.Equal((1, 16, 1f), (calls, batch.GetTotalSize(), batch.GetProgress()));
+        Assert.Equal("Once upon a time", ResLoader.LoadText(Script.ToUpperInvariant())?.Text);
+
+        Restart();
+        OpenLayers().LoadFileFromDisk(Script, () => calls++);
+        Assert.Equal(2, calls);
+
+        Publish(Disk, (ScriptFile, Bytes("Twice")));
+        Restart();
+        OpenLayers();
+        Download(Script);
+        Assert.Equal("Twice", ResLoader.LoadText(Script)?.Text);
+    }
+
+    [Theory]
+    [InlineData(Fault.WrongDigest, 5)]
+    [InlineData(Fault.NotFound, 5)]
+    [InlineData(Fault.ServerError, 20)]
+    [InlineData(Fault.CutConnection, 5)]
+    public void A_lasting_fault_fails_the_download_and_leaves_no_file_while_a_passing_one_does_not(Fault fault, int requests)
+    {
+        var files = OpenLayers();
+        Faults[Disk + ScriptFile] = (fault, requests);
+        var download = files.TestDownloadFile(Script, null)!;
+        Assert.Equal(1, Download(Script).GetProgress());
+
+        Assert.Equal((EResDownloadStatus.Failed, requests), (download.status, Requests.Count));
+        Assert.False(files.IsFileExists(Script));
+        Assert.Equal(["FileSystem.txt"], FilesIn(Disk));
+
+        Faults[Disk + ScriptFile] = (fault, requests - 1);
+        Download(Script);
+        Assert.True(files.IsFileExists(Script));
+    }
+
+    [Fact]
+    public void A_file_that_cannot_be_written_fails_and_can_be_asked_for_again_from_the_callback()
+    {
+        var (files, ends) = (OpenLayers(), new List<(EResDownloadStatus, bool)>());
+        var obstacle = Directory.CreateDirectory($"{Platform.DataFolder}/{Disk}{ScriptFile}");
+        files.DownloadFile(Script, first =>
+        {
+            ends.Add((first.status, files.IsFileExists(Script)));
+            obstacle.Delete();
+            files.DownloadFile(Script, second => ends.Add((second.status, files.IsFileExists(Script))));
+        });
+        StepUntil(() => ends.Count == 2);
+        Assert.Equal([(EResDownloadStatus.Failed, false), (EResDownloadStatus.Success, true)], ends);
+    }
+
+    [Fact]
+    public void Without_a_fresh_list_the_last_one_serves()
+    {
+        OpenLayers();
+        Download(Script);
+        Faults[Disk + "FileSystem.txt"] = (Fault.CutConnection, 5);
+        Restart();
+        Assert.True(OpenLayers().IsFileExists(Script));
+    }
+
+    [Fact]
+    public void Names_cannot_leave_their_layer()
+    {
+        Publish(Disk, ("../escaped.txt", Bytes("x")), (At("rooted.txt"), Bytes("x")), ("books\\..\\..\\escaped.txt", Bytes("x")));
+        SafeFile.Write(At("data/private.txt"), "private");
+        var files = OpenLayers();
+        files.diskFileSystem.stream.Remove("../private.txt");
+
+        Assert.Empty(files.diskFileSystem.mNetFileList.mFileList);
+        Assert.Null(ResLoader.LoadText("../private"));
+        Assert.True(File.Exists(At("data/private.txt")));
+        Assert.False(ResDownloadMgr.Instance.SaveToDisk(new() { url = "../escaped.txt" }, []));
+    }
+
+    [Fact]
+    public void Web_pictures_are_retried_and_come_only_over_http()
+    {
+        var shown = new List<string>();
+        Served["face.png"] = Picture;
+        Faults["face.png"] = (Fault.WrongDigest, 4);
+        File.WriteAllBytes(At("local.png"), Picture);
+        foreach (var url in new[] { DataGameParam.GetCDNUrl() + "face.png", new Uri(At("local.png")).AbsoluteUri })
+            ResDownloadMgr.Instance.LoadImageFromNet(url, null, (_, from) => shown.Add(from));
+
+        StepUntil(() => shown.Count > 0 && Errors.Any(error => error.StartsWith("LoadFromNet failed:file:")));
+        Assert.EndsWith("face.png", Assert.Single(shown));
+    }
+}

@@ -45,10 +45,9 @@ public partial class InternalResUpdate
         m_curProcess = mUpdateFileInfoList.Count == 0 ? Finished : UpdateTips;
     }
 
-    // The offer has no cancel button; should the alert be dismissed all the same, it comes back.
     void OfferPatch() => Ask(
         $"A new game patch {ServerVersion} is available. The new patch is {mUpdateFileSize / 1024f / 1024f:0.00} MB. Update now?",
-        UpdateTips, hideClose: true);
+        canDecline: false);
 
     IEnumerable<Wait> DownLoadUpdateFileList()
     {
@@ -76,14 +75,14 @@ public partial class InternalResUpdate
         ReportProgress(ELoginProcess.DownLoadInternal);
         mloadedFiles.Clear();
         DeleteTemporaryFiles();
-        Ask("Update failed. Try again?", Finished, hideClose: false);
+        Ask("Update failed. Try again?", canDecline: true);
     }
 
     /// <summary>Rests until the user confirms the download or declines it.</summary>
-    void Ask(string message, EInternalResProcess whenDeclined, bool hideClose)
+    void Ask(string message, bool canDecline)
     {
         m_curProcess = Idle;
         UI.Instance.GetWindow<UIAlertWindow>()?.ShowWindow("^text_tips_title", message,
-            () => m_curProcess = DownloadUpdateFileList, () => m_curProcess = whenDeclined, false, hideClose);
+            () => m_curProcess = DownloadUpdateFileList, () => m_curProcess = Finished, hideClose: !canDecline);
     }
 }

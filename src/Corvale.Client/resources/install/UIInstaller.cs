@@ -1,15 +1,29 @@
 namespace Corvale.Client;
 
 /// <summary>A screen before the login that copies the package's new and changed archives into the data folder.</summary>
-public partial class UIInstaller : Node
+public class UIInstaller : Node
 {
     const string ListName = "FileList.txt";
 
-    public Label loadingLabel = null!;
-    public Slider loadingSlider = null!;
-    public Node loadingNode = null!;
+    public readonly Label loadingLabel;
+    public readonly ProgressBar loadingSlider;
+    public readonly Node loadingNode;
 
     readonly ConfigFileVersionInfoList mVersionInfoList = new();
+
+    public UIInstaller()
+    {
+        At = Place.Fill();
+        Children =
+        [
+            new Backdrop(),
+            loadingNode = new Column
+            {
+                At = Place.Bottom(y: 260, sides: 140), Spacing = Theme.Gap, Active = false,
+                Children = [loadingLabel = new Body { Align = Align.Center }, loadingSlider = new ProgressBar()],
+            },
+        ];
+    }
 
     public void SetLoadingUI(int i, int total)
     {

@@ -1,4 +1,5 @@
 using System.Text;
+using Corvale.Desktop;
 
 namespace Corvale.Client.Tests;
 
@@ -49,6 +50,38 @@ public abstract class CoreRig : IDisposable
         return Root.Attach<FileSystemMgr>();
     }
 
+    /// <summary>Copies a folder of the built package, such as "Resources" with its fonts and texts, into this run's.</summary>
+    protected static void Ship(string folder)
+    {
+        foreach (var file in Directory.GetFiles(Path.Combine(BuiltContent.Package, folder), "*", SearchOption.AllDirectories))
+        {
+            var copy = Path.Combine(Platform.PackageFolder, Path.GetRelativePath(BuiltContent.Package, file));
+            Util.CreateFileDir(copy);
+            File.Copy(file, copy);
+        }
+    }
+
+    /// <summary>Gives windows a place to open, with nothing started behind them.</summary>
+    protected static void AddCanvas()
+    {
+        Theme.InstallFonts();
+        ClientApp.RegisterTemplates();
+        var canvas = new Canvas();
+        canvas.Attach(new UI { canvas = canvas });
+        Scenes.Add(canvas);
+    }
+
+    /// <summary>Answers the open alert and waits for it to go.</summary>
+    protected static void Answer(bool confirm)
+    {
+        var alert = Scenes.All<UIAlertWindow>().Single();
+        if (confirm)
+            alert.OnClickConfirmBtn();
+        else
+            alert.OnClickCancelBtn();
+        StepUntil(() => !alert.IsVisible());
+    }
+
     protected static void StepUntil(Func<bool> condition)
     {
         for (var frames = 0; !condition(); frames++)
@@ -61,6 +94,6 @@ public abstract class CoreRig : IDisposable
 
     void StartManagers() => Scenes.Keep(Root = new Node
     {
-        Components = [new Config(), new ResDownloadMgr(), new DataCenter(), new LoginLogic(), new UIFontMgr(), new UIAtlasMgr()],
+        Components = [new Config(), new ResDownloadMgr(), new LogicMgr(), new DataCenter(), new UIFontMgr(), new UIAtlasMgr()],
     });
 }

@@ -77,6 +77,18 @@ public class UtilTests : CoreRig
         Assert.Equal("new", File.ReadAllText(At("file")));
     }
 
+    [Fact]
+    public void A_line_cast_meets_the_nearest_node_of_its_layer()
+    {
+        foreach (var (x, layer) in new[] { (400, "RPG_Obstacle"), (200, "RPG_Obstacle"), (100, "Water") })
+            Scenes.Add(new Node { Layer = layer, Size = new(20, 20), Position = new(x, 0) });
+
+        Assert.True(UtilPhy.RayCastWall(default, new(1000, 0, 0), out var point));
+        Assert.Equal(190, point.X, 0.01f);
+        Assert.False(UtilPhy.IsCollideWall(default, new(150, 0, 0)));
+        Assert.False(UtilPhy.IsCollideWall(new(0, 50, 0), new(1000, 50, 0)));
+    }
+
     sealed class StoppedClock(DateTimeOffset now) : TimeProvider
     {
         public override TimeZoneInfo LocalTimeZone => TimeZoneInfo.CreateCustomTimeZone("test", now.Offset, null, null);

@@ -20,7 +20,7 @@ public abstract class ContentRig : CoreRig
         var builder = WebApplication.CreateEmptyBuilder(new());
         builder.WebHost.UseKestrelCore().UseUrls("http://127.0.0.1:0");
         server = builder.Build();
-        server.Run(Answer);
+        server.Run(Serve);
         server.StartAsync().Wait();
         DataGameParam.CDN_URL_RELEASE = server.Urls.Single() + "/update/";
         Publish(Disk);
@@ -88,7 +88,7 @@ public abstract class ContentRig : CoreRig
         return files;
     }
 
-    async Task Answer(HttpContext context)
+    async Task Serve(HttpContext context)
     {
         var (path, response) = (context.Request.Path.Value!["/update/".Length..], context.Response);
         Requests.Enqueue(path + context.Request.QueryString);

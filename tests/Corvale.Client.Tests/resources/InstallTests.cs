@@ -9,6 +9,7 @@ public class InstallTests : ContentRig
 
     public InstallTests()
     {
+        Ship("Resources");
         (string, byte[])[] shipped = [(Words, Zip(("hello.txt", Bytes("shipped")))), (Art, art)];
         foreach (var (name, bytes) in shipped.Append(("FileSystem.txt", ListOf(shipped))))
             SafeFile.Write($"{Platform.PackageFolder}/{Layer}/{name}", bytes);
@@ -59,10 +60,10 @@ public class InstallTests : ContentRig
     public void A_patch_is_offered_fetches_only_what_differs_and_lasts()
     {
         var update = Boot("V1.0.3.1");
-        var alert = AlertSaying("A new game patch V1.0.3.1 is available. The new patch is 1.50 MB. Update now?");
+        AwaitAlert("A new game patch V1.0.3.1 is available. The new patch is 1.50 MB. Update now?");
         Assert.Equal("shipped", Hello);
         SafeFile.Write(At($"data/{Layer}/temp/leftover"), "half a patch");
-        alert.OnClickConfirmBtn();
+        Answer(confirm: true);
         Finish(update);
 
         Assert.Equal([$"{Patches}FileSystem.txt?=V1.0.3.1", $"{Patches}{Words}?v=V1.0.3.1", $"{Patches}system-big.assetbundle?v=V1.0.3.1"], Requests);
@@ -82,16 +83,13 @@ public class InstallTests : ContentRig
     {
         Faults[Patches + "system-big.assetbundle"] = (Fault.WrongDigest, 5);
         var update = Boot("V1.0.3.1");
-        var offer = AlertSaying("A new game patch");
+        AwaitAlert("A new game patch");
         SafeFile.Write(At($"data/{Layer}/temp/leftover"), "makes up the number of files");
-        offer.OnClickConfirmBtn();
+        Answer(confirm: true);
 
-        var alert = AlertSaying("Update failed. Try again?");
+        AwaitAlert("Update failed. Try again?");
         Assert.Equal(["FileSystem.txt", Art, Words], FilesIn(Layer));
-        if (again)
-            alert.OnClickConfirmBtn();
-        else
-            alert.OnClickCancelBtn();
+        Answer(confirm: again);
         Finish(update);
         Assert.Equal((hello, version), (Hello, Version));
     }
@@ -114,15 +112,12 @@ public class InstallTests : ContentRig
 
     static void Finish(InternalResUpdate update) => StepUntil(() => update.GetCurProcess() == EInternalResProcess.Finished);
 
-    static UIAlertWindow AlertSaying(string text)
-    {
-        StepUntil(() => Scenes.All<Label>().Any(label => label.Text.StartsWith(text)));
-        return Scenes.All<UIAlertWindow>().Single();
-    }
+    static void AwaitAlert(string text) => StepUntil(() => Scenes.All<Label>().Any(label => label.Text.StartsWith(text)));
 
     InternalResUpdate Boot(string serverVersion = "")
     {
         Restart();
+        AddCanvas();
         OpenLayers();
         DataCenter.Instance.m_sSystemVersion = serverVersion;
         var update = Root.Attach<InternalResUpdate>();

@@ -36,7 +36,7 @@ public static class ClientApp
         return [starter, canvas];
     }
 
-    static void RegisterTemplates()
+    internal static void RegisterTemplates()
     {
         foreach (var type in typeof(UIWindow).Assembly.GetTypes().Where(type => type.IsSubclassOf(typeof(UIWindow)) && !type.IsAbstract))
         {

@@ -11,7 +11,7 @@ public partial class UILobbyClearCacheWindow : UIWindow
     public override void Show()
     {
         base.Show();
-        cacheList = [.. LogicMgr.Instance.bookCacheLogic.GetAllCacheList().OrderByDescending(book => book.m_iLastWriteTime)];
+        cacheList = [.. LogicMgr.Instance.m_BookCacheLogic.GetAllCacheList().OrderByDescending(book => book.m_iLastWriteTime)];
         selectCacheList.Clear();
         Reload();
     }

@@ -28,7 +28,7 @@ public class BuiltContentTests : ContentRig
 
         Assert.Empty(Errors);
         Assert.Equal(names.Length, Requests.Count);
-        Assert.NotEmpty(Config.Instance.tencent_infull_config.values);
+        Assert.NotEmpty(Config.Instance.mul_language.values);
         Assert.NotNull(ResLoader.LoadTexture("books/last_lamp/cover/book_last_lamp"));
         Assert.NotNull(UIAtlasMgr.Instance.GetSpriteByName(Art.Diamond));
 
@@ -40,7 +40,8 @@ public class BuiltContentTests : ContentRig
     [Fact]
     public void Books_are_cleared_one_by_one_or_all_at_once_after_a_question()
     {
-        Config.Instance.Load();
+        Config.Instance.cache_book_name.LoadContent("",
+            "globalName\tenBookName\nlast_lamp\tThe Last Lamp\nen_foxfire\tFoxfire Wood\nnight_train\tThe Night Train\n");
         foreach (var book in (string[])["last_lamp", "en_foxfire", "night_train"])
         {
             SafeFile.Write(At($"data/{Disk}books/{book}/bg/big.jpg"), "picture");
@@ -55,7 +56,7 @@ public class BuiltContentTests : ContentRig
         newest.CellButtonDelete_OnClick();
         Answer(confirm: false);
         Assert.Equal(3, window.GetNumberOfCells());
-        { var n = 0; StepUntil(() => n++ > 20); File.WriteAllBytes("/tmp/core_shot.png", Renderer.Screenshot()); } //SHOT
+
         newest.CellButtonDelete_OnClick();
         Answer(confirm: true);
         Assert.Contains("Select all (0 MB)", TextsOf(window));

@@ -106,7 +106,7 @@ public abstract class ContentRig : CoreRig
         response.ContentLength = body.Length;
         await response.Body.WriteAsync(fault switch
         {
-            Fault.WrongDigest => new byte[body.Length],
+            Fault.WrongDigest => [.. body.Select(value => (byte)~value)],
             Fault.CutConnection => body[..(body.Length / 2)],
             _ => body,
         });

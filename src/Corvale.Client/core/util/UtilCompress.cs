@@ -33,7 +33,9 @@ public static class UtilCompress
             throw new EndOfStreamException("The .lzma head is cut short.");
         var length = BinaryPrimitives.ReadInt64LittleEndian(bytes.AsSpan(PropertiesLength));
         var body = new MemoryStream(bytes, HeadLength, bytes.Length - HeadLength);
-        SafeFile.Write(outFile, ReadToEnd(LzmaStream.Create(bytes[..PropertiesLength], body, body.Length, length)));
+
+        // The decoder takes a stream of no bytes for a damaged one.
+        SafeFile.Write(outFile, length == 0 ? [] : ReadToEnd(LzmaStream.Create(bytes[..PropertiesLength], body, body.Length, length)));
     }
 
     static byte[] ReadToEnd(Stream input)

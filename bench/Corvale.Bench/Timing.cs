@@ -19,7 +19,8 @@ static class Timing
         window.DrawIfNeeded();
     });
 
-    public static double[] Repeat(int count, int warmUp, Action work) => [.. Enumerable.Range(0, warmUp + count).Select(_ => Once(work)).ToArray().Skip(warmUp)];
+    public static double[] Repeat(int count, int warmUp, Action work) =>
+        [.. Enumerable.Range(0, warmUp + count).Select(_ => Once(work)).ToArray().Skip(warmUp)];
 
     public static double Once(Action work)
     {

@@ -66,9 +66,11 @@ public sealed class App : IDisposable
     static void Connect(Settings settings, Uri lobby)
     {
         (DataGameParam.PRIVATE_KEY, DataGameParam.IV) = MessageKey.For(settings);
-        DataGameParam.s_sLobbyUrl = DataGameParam.LOBBYURL_USA = DataGameParam.LOBBYURL_HK = DataGameParam.LOBBYURL_CHINA = Ending(lobby, '?');
+        DataGameParam.s_sLobbyUrl = DataGameParam.LOBBYURL_USA = DataGameParam.LOBBYURL_HK = DataGameParam.LOBBYURL_CHINA =
+            Ending(lobby, '?');
         DataGameParam.LOBBYURL_EDITOR = Ending(settings.EditorUrl == "" ? new(lobby, "bookEditor.do") : Address(settings.EditorUrl), '?');
-        DataGameParam.CDN_URL_RELEASE = DataGameParam.CDN_URL_DEV = Ending(settings.CdnUrl == "" ? new(lobby, "/update/") : Address(settings.CdnUrl), '/');
+        DataGameParam.CDN_URL_RELEASE = DataGameParam.CDN_URL_DEV =
+            Ending(settings.CdnUrl == "" ? new(lobby, "/update/") : Address(settings.CdnUrl), '/');
         DataGameParam.SHARE_DO_RELEASE = DataGameParam.SHARE_DO_DEV = settings.ShareUrl;
         DataGameParam.SupportMail = settings.SupportMail;
     }

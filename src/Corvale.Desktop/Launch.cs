@@ -15,7 +15,8 @@ public sealed record Launch(string DataFolder)
     };
 
     public static string UserDataFolder =>
-        Path.Combine(Environment.GetFolderPath(Environment.SpecialFolder.LocalApplicationData, Environment.SpecialFolderOption.DoNotVerify), "Corvale");
+        Path.Combine(
+            Environment.GetFolderPath(Environment.SpecialFolder.LocalApplicationData, Environment.SpecialFolderOption.DoNotVerify), "Corvale");
 
     /// <summary>A key of <see cref="ToolScenes"/>, or null to play.</summary>
     public string? Scene { get; init; }

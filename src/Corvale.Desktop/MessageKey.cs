@@ -16,7 +16,8 @@ static class MessageKey
         {
             return settings is { PrivateKey.Length: Length, IV.Length: Length } && Ascii.IsValid(settings.PrivateKey + settings.IV)
                 ? (settings.PrivateKey, settings.IV)
-                : throw new LaunchException($"The settings PrivateKey and IV must be {Length} ASCII characters each, the same as the server's.");
+                : throw new LaunchException(
+                    $"The settings PrivateKey and IV must be {Length} ASCII characters each, the same as the server's.");
         }
 
         var path = Path.Combine(Secrets.KeyFolder, "messages");

@@ -11,12 +11,15 @@ static class Program
         Description = "Where accounts, downloads and logs are kept", HelpName = "DIR", Recursive = true,
         DefaultValueFactory = _ => Launch.UserDataFolder,
     };
-    static readonly Option<(int, int)?> Size = new("--size") { Description = "The window's size", HelpName = "540x960", CustomParser = ParseSize };
+    static readonly Option<(int, int)?> Size =
+        new("--size") { Description = "The window's size", HelpName = "540x960", CustomParser = ParseSize };
     static readonly Option<string> Scene = new("--scene") { Description = "Open an author's scene, with no server" };
-    static readonly Option<string> WorkspaceDir = new("--workspace") { Description = "The folder that holds ResourcesDisk", HelpName = "DIR" };
+    static readonly Option<string> WorkspaceDir =
+        new("--workspace") { Description = "The folder that holds ResourcesDisk", HelpName = "DIR" };
     static readonly Option<string> Book = new("--book") { Description = "The one book that the scene works on", HelpName = "NAME" };
     static readonly Option<bool> Headless = new("--headless") { Description = "Run without a window" };
-    static readonly Option<ushort> Port = new("--port") { Description = "The port to listen on", HelpName = "N", DefaultValueFactory = _ => 8470 };
+    static readonly Option<ushort> Port =
+        new("--port") { Description = "The port to listen on", HelpName = "N", DefaultValueFactory = _ => 8470 };
 
     static int Main(string[] args)
     {
@@ -32,7 +35,10 @@ static class Program
         });
         root.SetAction(line => Run(runs =>
         {
-            var launch = new Launch(DataFolder(line)) { Scene = line.GetValue(Scene), Workspace = line.GetValue(WorkspaceDir), Book = line.GetValue(Book) };
+            var launch = new Launch(DataFolder(line))
+            {
+                Scene = line.GetValue(Scene), Workspace = line.GetValue(WorkspaceDir), Book = line.GetValue(Book),
+            };
             if (line.GetValue(Headless))
                 runs.Headless(launch);
             else

@@ -11,7 +11,8 @@ sealed class Runs : IDisposable
     public Runs()
     {
         Platform.Quit = ending.Set;
-        signals = [.. new[] { PosixSignal.SIGTERM, PosixSignal.SIGINT, PosixSignal.SIGHUP }.Select(signal => PosixSignalRegistration.Create(signal, context =>
+        PosixSignal[] requestsToEnd = [PosixSignal.SIGTERM, PosixSignal.SIGINT, PosixSignal.SIGHUP];
+        signals = [.. requestsToEnd.Select(signal => PosixSignalRegistration.Create(signal, context =>
         {
             // A second signal is left to end the process at once.
             context.Cancel = !ending.IsSet;

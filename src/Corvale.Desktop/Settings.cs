@@ -32,13 +32,14 @@ public sealed record Settings
     /// <summary>"cpu" draws without OpenGL.</summary>
     public string Renderer { get; init; } = "";
 
-    /// <summary>From "appsettings.json" beside the program, then the one in the data folder, then CORVALE_* variables: the last wins.</summary>
+    /// <summary>From "appsettings.json" beside the program, then the data folder's, then CORVALE_* variables: the last wins.</summary>
     public static Settings Read(string dataFolder)
     {
         try
         {
             var sources = new ConfigurationBuilder();
-            foreach (var file in new[] { AppContext.BaseDirectory, dataFolder }.Select(folder => Path.GetFullPath("appsettings.json", folder)).Where(File.Exists))
+            string[] folders = [AppContext.BaseDirectory, dataFolder];
+            foreach (var file in folders.Select(folder => Path.GetFullPath("appsettings.json", folder)).Where(File.Exists))
                 sources.AddJsonFile(file);
             return sources.AddEnvironmentVariables("CORVALE_").Build().Get<Settings>() ?? new();
         }

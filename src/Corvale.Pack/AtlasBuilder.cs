@@ -5,12 +5,12 @@ using SkiaSharp;
 
 namespace Corvale.Pack;
 
-/// <summary>Packs sprites onto pictures in rows, tallest first. An SVG's data-border="left top right bottom" makes it a nine-slice.</summary>
+/// <summary>Packs sprites onto pictures in rows. An SVG's data-border="left top right bottom" makes it a nine-slice.</summary>
 static class AtlasBuilder
 {
     const int PageSize = 2048;
 
-    // Each sprite's edge is repeated this far, and cells are aligned alike, so filtering takes in no neighbour down to an eighth of full size.
+    // Each sprite's edge is repeated this far, and cells are aligned alike, so filtering meets no neighbour down to an eighth of full size.
     const int Margin = 8;
 
     sealed record Placed(string File, SKImage Image, int Page, int X, int Y);
@@ -54,7 +54,8 @@ static class AtlasBuilder
             sprites.Max(sprite => sprite.X + Cell(sprite.Image.Width)), sprites.Max(sprite => sprite.Y + Cell(sprite.Image.Height))));
         foreach (var (_, image, _, x, y) in sprites)
         {
-            using var clamped = image.ToShader(SKShaderTileMode.Clamp, SKShaderTileMode.Clamp, SKMatrix.CreateTranslation(x + Margin, y + Margin));
+            using var clamped = image.ToShader(
+                SKShaderTileMode.Clamp, SKShaderTileMode.Clamp, SKMatrix.CreateTranslation(x + Margin, y + Margin));
             using var paint = new SKPaint { Shader = clamped };
             surface.Canvas.DrawRect(x, y, Cell(image.Width), Cell(image.Height), paint);
         }

@@ -5,7 +5,7 @@ using Svg.Skia;
 
 namespace Corvale.Pack;
 
-/// <summary>Finished drawings, kept by the hash of all that went into them, so that every checkout on a machine draws each only once.</summary>
+/// <summary>Finished drawings, kept by the hash of all that went into them, so that a machine draws each only once.</summary>
 sealed class DrawingCache(string folder)
 {
     static readonly Lazy<string> Artist = new(() =>
@@ -24,7 +24,8 @@ sealed class DrawingCache(string folder)
     /// <summary>The drawing of the first source; a failure to draw it is a fault of that file.</summary>
     public byte[] Get(string manner, string[] sources, Func<byte[]> draw)
     {
-        byte[] key = [.. Encoding.UTF8.GetBytes(Artist.Value + manner), .. sources.SelectMany(file => SHA256.HashData(File.ReadAllBytes(file)))];
+        var digests = sources.SelectMany(file => SHA256.HashData(File.ReadAllBytes(file)));
+        byte[] key = [.. Encoding.UTF8.GetBytes(Artist.Value + manner), .. digests];
         var path = Path.Combine(folder, Convert.ToHexStringLower(SHA256.HashData(key)));
         if (File.Exists(path))
             return File.ReadAllBytes(path);

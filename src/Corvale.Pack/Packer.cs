@@ -34,7 +34,8 @@ public sealed class Packer
 
     void Build(Recipe[] recipes)
     {
-        foreach (var rivals in recipes.GroupBy(recipe => recipe.Targets[0], StringComparer.OrdinalIgnoreCase).Where(group => group.Count() > 1))
+        foreach (var rivals in recipes.GroupBy(recipe => recipe.Targets[0], StringComparer.OrdinalIgnoreCase)
+            .Where(group => group.Count() > 1))
             problems.Add(new ContentException(rivals.Last().Sources[0], $"Another source also gives {rivals.Key}.").Message);
         if (!problems.IsEmpty)
             return;
@@ -103,8 +104,8 @@ public sealed class Packer
     {
         if (File.Exists(file))
             File.Delete(file);
-        for (var folder = Directory.GetParent(file); folder is { Exists: true } && !folder.EnumerateFileSystemInfos().Any(); folder = folder.Parent)
-            folder.Delete();
+        for (var up = Directory.GetParent(file); up is { Exists: true } && up.GetFileSystemInfos() is []; up = up.Parent)
+            up.Delete();
     }
 
     static string Stamp(string[] sources) => Md5(Encoding.UTF8.GetBytes(typeof(Packer).Module.ModuleVersionId + string.Concat(

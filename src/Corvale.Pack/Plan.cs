@@ -29,7 +29,8 @@ sealed class Plan(string content, DrawingCache cache)
     IEnumerable<Recipe> BuiltIns()
     {
         var texts = Files("app/texts");
-        yield return new([BuiltIn + "Config/mul_language.txt", BuiltIn + "Config/resources_excerpt_language.txt"], texts, () => TextTable.Merge(texts));
+        yield return new([BuiltIn + "Config/mul_language.txt", BuiltIn + "Config/resources_excerpt_language.txt"],
+            texts, () => TextTable.Merge(texts));
 
         // The installer screen copies the archives named here; the internal layer installs its own.
         yield return new(["package/FileList.txt"], [], () => [.. "FileName\tVersion\tMd5\n"u8]);
@@ -76,7 +77,8 @@ sealed class Plan(string content, DrawingCache cache)
     IEnumerable<Recipe> Loose(string folder, params string[] into) => Files(folder).Select(file => Single(folder, file, into));
 
     Recipe Single(string root, string file, params string[] into) =>
-        new(Under(into, Raster.NameOf(Relative(root, file))), file.EndsWith(".svg") ? [file, .. raster.Fonts] : [file], () => raster.Convert(file));
+        new(Under(into, Raster.NameOf(Relative(root, file))), file.EndsWith(".svg") ? [file, .. raster.Fonts] : [file],
+            () => raster.Convert(file));
 
     Recipe ArchiveOf(string root, IGrouping<string, string> folder, params string[] into) => new(
         Under(into, Relative(root, folder.Key).Replace('/', '-').ToLowerInvariant() + Bundle),
@@ -84,7 +86,8 @@ sealed class Plan(string content, DrawingCache cache)
         () => Zip.Of(folder.SelectMany(Assets)));
 
     Dictionary<string, byte[]> Assets(string file) => file.EndsWith(".role.svg")
-        ? Zip.Entries(cache.Get("role " + Path.GetFileName(file), [file, .. Files("rigs")], () => Zip.Of(RoleBaker.Bake(file, Path.Combine(content, "rigs")))))
+        ? Zip.Entries(cache.Get("role " + Path.GetFileName(file), [file, .. Files("rigs")],
+            () => Zip.Of(RoleBaker.Bake(file, Path.Combine(content, "rigs")))))
         : new() { [Raster.NameOf(Path.GetFileName(file))] = raster.Convert(file) };
 
     // Every archive holds all that it needs, so none depends on another.
@@ -92,7 +95,7 @@ sealed class Plan(string content, DrawingCache cache)
         Under(into, layer + "Root" + Bundle),
         [.. archives.SelectMany(archive => archive.Sources)],
         () => Zip.Of([new("AssetBundleManifest.json", JsonSerializer.SerializeToUtf8Bytes(
-            archives.ToDictionary(archive => Path.GetFileNameWithoutExtension(archive.Targets[0]) + suffix, _ => Array.Empty<string>())))]));
+            archives.ToDictionary(archive => Path.GetFileNameWithoutExtension(archive.Targets[0]) + suffix, string[] (_) => [])))]));
 
     static string[] Under(string[] folders, string name) => [.. folders.Select(folder => folder + name)];
 

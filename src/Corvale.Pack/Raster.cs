@@ -12,7 +12,8 @@ sealed class Raster(string[] fonts, DrawingCache cache)
     public string[] Fonts => fonts;
 
     /// <summary>What a source is called once converted: x.svg gives x.png, x.jpg.svg gives x.jpg, and any other keeps its name.</summary>
-    public static string NameOf(string source) => source.EndsWith(".jpg.svg") ? source[..^4] : source.EndsWith(".svg") ? source[..^4] + ".png" : source;
+    public static string NameOf(string source) =>
+        source.EndsWith(".jpg.svg") ? source[..^4] : source.EndsWith(".svg") ? source[..^4] + ".png" : source;
 
     /// <summary>An SVG drawn at its own size; any other file as it is.</summary>
     public byte[] Convert(string file) => file.EndsWith(".svg") ? Cached(file, File.ReadAllText(file), null) : File.ReadAllBytes(file);

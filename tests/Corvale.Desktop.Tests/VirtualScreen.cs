@@ -4,7 +4,8 @@ namespace Corvale.Desktop.Tests;
 public sealed class OnScreenAttribute : TheoryAttribute
 {
     public OnScreenAttribute() =>
-        Skip = Environment.GetEnvironmentVariable("CORVALE_TEST_SCREEN") is null || !OperatingSystem.IsLinux() ? "Needs the virtual screen of ./test." : null;
+        Skip = Environment.GetEnvironmentVariable("CORVALE_TEST_SCREEN") is null || !OperatingSystem.IsLinux()
+            ? "Needs the virtual screen of ./test." : null;
 }
 
 /// <summary>The mouse and the keyboard of the X server, at work on Corvale's window.</summary>
@@ -22,7 +23,8 @@ sealed class VirtualScreen
 
     /// <summary>The red, green and blue that the screen shows at a point of the window.</summary>
     public string ColorAt(int x, int y) => RealProgram.Command("sh", "-c",
-        $"ffmpeg -nostdin -v error -f x11grab -draw_mouse 0 -window_id {window} -i $DISPLAY -frames:v 1 -vf crop=1:1:{x}:{y} -pix_fmt rgb24 -f rawvideo - | od -An -tx1");
+        $"ffmpeg -nostdin -v error -f x11grab -draw_mouse 0 -window_id {window} -i $DISPLAY -frames:v 1"
+        + $" -vf crop=1:1:{x}:{y} -pix_fmt rgb24 -f rawvideo - | od -An -tx1");
 
     static void Do(params string[] command) => RealProgram.Command("xdotool", command);
 }

@@ -32,8 +32,10 @@ public sealed class PackerTests : IDisposable
         Assert.Empty(Pack());
 
         Assert.Equal(["books/config/book_tag.txt", "books/tale/bg/day.jpg", "books/tale/script/chapter(1).txt"], Listed(Disk));
-        Assert.Equal(["ResourcesAssetRoot.assetbundle", "books-tale-bg-sea.assetbundle"], Listed("update/AssetBundle/Android/ResourcesAsset/"));
-        Assert.Equal(["ResourcesInternalRoot.assetbundle", "system-atlas.assetbundle", "system-texture-picture.assetbundle"], Listed("package/ResourcesInternal/"));
+        Assert.Equal(["ResourcesAssetRoot.assetbundle", "books-tale-bg-sea.assetbundle"],
+            Listed("update/AssetBundle/Android/ResourcesAsset/"));
+        Assert.Equal(["ResourcesInternalRoot.assetbundle", "system-atlas.assetbundle", "system-texture-picture.assetbundle"],
+            Listed("package/ResourcesInternal/"));
         Assert.Equal("source list", File.ReadAllText(Built("workspace/ResourcesDisk/books/tale/tale.txt")));
         Assert.NotNull(Archive.Open(Built("workspace/ResourcesAsset/books-tale-bg-sea.assetbundle"))!.Load<Template>("sea"));
 
@@ -95,7 +97,8 @@ public sealed class PackerTests : IDisposable
     }
 
     static string Square(string color, int side, string more = "") =>
-        $"""<svg xmlns="http://www.w3.org/2000/svg" width="{side}" height="{side}" {more}><rect width="{side}" height="{side}" fill="{color}"/></svg>""";
+        $"""<svg xmlns="http://www.w3.org/2000/svg" width="{side}" height="{side}" {more}>"""
+        + $"""<rect width="{side}" height="{side}" fill="{color}"/></svg>""";
 
     static string Md5(string path) => Convert.ToHexString(MD5.HashData(File.ReadAllBytes(path)));
 
@@ -121,6 +124,7 @@ public sealed class PackerTests : IDisposable
     string[] Digests(string output)
     {
         var root = Path.Combine(folder.Path, output);
-        return [.. Directory.GetFileSystemEntries(root, "*", SearchOption.AllDirectories).Order().Select(path => path[root.Length..] + (File.Exists(path) ? Md5(path) : ""))];
+        return [.. Directory.GetFileSystemEntries(root, "*", SearchOption.AllDirectories).Order()
+            .Select(path => path[root.Length..] + (File.Exists(path) ? Md5(path) : ""))];
     }
 }

@@ -37,7 +37,8 @@ public sealed class RealProgram : IDisposable
         using var command = Process.Start(new ProcessStartInfo(program, arguments) { RedirectStandardOutput = true })!;
         var output = command.StandardOutput.ReadToEnd();
         command.WaitForExit();
-        return command.ExitCode == 0 ? output.Trim() : throw new InvalidOperationException($"{program} {string.Join(' ', arguments)} failed.");
+        return command.ExitCode == 0
+            ? output.Trim() : throw new InvalidOperationException($"{program} {string.Join(' ', arguments)} failed.");
     }
 
     /// <summary>Waits until its log holds a text, and gives the whole log.</summary>

@@ -44,9 +44,11 @@ static class EngineFigures
             Children =
             [
                 new RawImage { At = Place.Fill(), Texture = backdrop },
-                .. Enumerable.Range(0, 40).Select(i => new Panel { At = Cell(i).Sized(240, 160), Radius = 32, Color = new(0.13f, 0.11f, 0.26f, 0.9f) }),
+                .. Enumerable.Range(0, 40).Select(i =>
+                    new Panel { At = Cell(i).Sized(240, 160), Radius = 32, Color = new(0.13f, 0.11f, 0.26f, 0.9f) }),
                 .. Enumerable.Range(0, 20).Select(i => new Image { At = Cell(2 * i).Sized(96, 96), Sprite = sprite }),
-                .. Enumerable.Range(0, 30).Select(i => new Label { At = Cell(i).Sized(240, 160), Font = font, Text = $"Chapter {i}: the lamp is lit" }),
+                .. Enumerable.Range(0, 30).Select(i =>
+                    new Label { At = Cell(i).Sized(240, 160), Font = font, Text = $"Chapter {i}: the lamp is lit" }),
             ],
         };
 

@@ -41,7 +41,8 @@ public sealed unsafe partial class AppWindow
             case SDL_EventType.SDL_EVENT_MOUSE_MOTION:
                 Point(e.motion.x, e.motion.y);
                 break;
-            case SDL_EventType.SDL_EVENT_MOUSE_BUTTON_DOWN or SDL_EventType.SDL_EVENT_MOUSE_BUTTON_UP when e.button.Button == SDLButton.SDL_BUTTON_LEFT:
+            case SDL_EventType.SDL_EVENT_MOUSE_BUTTON_DOWN or SDL_EventType.SDL_EVENT_MOUSE_BUTTON_UP
+                when e.button.Button == SDLButton.SDL_BUTTON_LEFT:
                 Point(e.button.x, e.button.y);
                 pressed = e.button.down;
                 if (pressed)

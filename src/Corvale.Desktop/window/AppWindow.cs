@@ -1,4 +1,3 @@
-using System.Runtime.InteropServices;
 using SDL;
 using static SDL.SDL3;
 
@@ -31,9 +30,11 @@ public sealed unsafe partial class AppWindow : IDisposable
             if (SDL_GetCurrentVideoDriver() is "x11" or "windows")
                 SDL_SetHint(SDL_HINT_FRAMEBUFFER_ACCELERATION, "0");
             window = SDL_CreateWindow("Corvale", width, height, Manner);
-            display = window is not null ? new CpuDisplay(window) : throw new LaunchException($"The window cannot be opened: {SDL_GetError()}");
+            display = window is not null
+                ? new CpuDisplay(window) : throw new LaunchException($"The window cannot be opened: {SDL_GetError()}");
         }
         SDL_SetWindowMinimumSize(window, 180, 320);
+        SetIcon();
         SDL_ShowWindow(window);
         TellSize();
 
@@ -77,7 +78,7 @@ public sealed unsafe partial class AppWindow : IDisposable
         SDL_SetHint(SDL_HINT_IME_IMPLEMENTED_UI, "composition");
 
         // Skia finds GL through X11. Naming the drivers also keeps SDL from settling for one that shows nothing.
-        if (RuntimeInformation.IsOSPlatform(OSPlatform.Linux))
+        if (OperatingSystem.IsLinux())
             SDL_SetHint(SDL_HINT_VIDEO_DRIVER, "x11,wayland");
         if (!SDL_InitSubSystem(SDL_InitFlags.SDL_INIT_VIDEO) || SDL_GetCurrentVideoDriver() is "offscreen" or "dummy")
             throw new LaunchException("There is no display to open a window on. Run it on a desktop, or with --headless.");
@@ -88,8 +89,16 @@ public sealed unsafe partial class AppWindow : IDisposable
     static (int, int) FittingSize()
     {
         SDL_Rect room;
-        var height = SDL_GetDisplayUsableBounds(SDL_GetPrimaryDisplay(), &room) ? Math.Min(room.h * 9 / 10, room.w * 16 / 9) / 16 * 16 : 960;
+        var height = SDL_GetDisplayUsableBounds(SDL_GetPrimaryDisplay(), &room)
+            ? Math.Min(room.h * 9 / 10, room.w * 16 / 9) / 16 * 16 : 960;
         return (height * 9 / 16, height);
+    }
+
+    void SetIcon()
+    {
+        var icon = SDL_LoadPNG(Path.Combine(BuiltContent.Package, "Resources", "WindowIcon.png"));
+        SDL_SetWindowIcon(window, icon);
+        SDL_DestroySurface(icon);
     }
 
     (int Width, int Height) PixelSize()

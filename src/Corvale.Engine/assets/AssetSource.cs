@@ -48,9 +48,11 @@ public abstract class AssetSource
             _ => null,
         };
 
-        byte[]? Bytes(params string[] extensions) => extensions.Select(ending => ReadFile(name + ending)).FirstOrDefault(b => b is not null);
+        byte[]? Bytes(params string[] extensions) =>
+            extensions.Select(ending => ReadFile(name + ending)).FirstOrDefault(b => b is not null);
 
-        string? Text(params string[] extensions) => Bytes(extensions) is { } bytes ? Encoding.UTF8.GetString(bytes).TrimStart('\uFEFF') : null;
+        string? Text(params string[] extensions) =>
+            Bytes(extensions) is { } bytes ? Encoding.UTF8.GetString(bytes).TrimStart('\uFEFF') : null;
 
         Texture? PictureBeside(string picture) => Load<Texture>(name[..^title.Length] + picture);
     }

@@ -1,6 +1,6 @@
 namespace Corvale.Engine;
 
-/// <summary>The resources built into the application, by path: the files under "Resources" in <see cref="Platform.PackageFolder"/>.</summary>
+/// <summary>The application's built-in resources, by path: the files under "Resources" in <see cref="Platform.PackageFolder"/>.</summary>
 public static class Package
 {
     sealed class Files(string folder) : AssetSource

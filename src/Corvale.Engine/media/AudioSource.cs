@@ -1,6 +1,6 @@
 namespace Corvale.Engine;
 
-/// <summary>A channel of sound: it plays its one clip, and any number of one-shots over it. It falls silent when it stops running.</summary>
+/// <summary>A channel of sound: one clip, and any number of one-shots over it. It falls silent when it stops running.</summary>
 public class AudioSource : Component
 {
     readonly List<Voice> voices = [];

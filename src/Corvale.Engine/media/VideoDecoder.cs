@@ -19,7 +19,8 @@ sealed class VideoDecoder : IDisposable
     {
         var scale = Math.Min(1, LongestSide / Math.Max(width, height));
         format = new(Math.Max(1, (int)(width * scale)), Math.Max(1, (int)(height * scale)), SKColorType.Rgba8888, SKAlphaType.Opaque);
-        process = Start("ffmpeg", path, "-an", "-vf", $"fps={FrameRate},scale={format.Width}:{format.Height}", "-pix_fmt", "rgba", "-f", "rawvideo", "-");
+        process = Start("ffmpeg", path,
+            "-an", "-vf", $"fps={FrameRate},scale={format.Width}:{format.Height}", "-pix_fmt", "rgba", "-f", "rawvideo", "-");
     }
 
     public float Length { get; private init; }
@@ -32,7 +33,8 @@ sealed class VideoDecoder : IDisposable
     {
         if (!File.Exists(path))
             throw new InvalidDataException("There is no such file.");
-        var report = Output("ffprobe", path, "-select_streams", "v:0", "-show_entries", "stream=width,height:format=duration", "-of", "json");
+        var report = Output("ffprobe", path,
+            "-select_streams", "v:0", "-show_entries", "stream=width,height:format=duration", "-of", "json");
         if (report.Length == 0 || JsonNode.Parse(report) is not { } facts || facts["streams"] is not JsonArray { Count: > 0 } streams
             || ((int?)streams[0]!["width"], (int?)streams[0]!["height"]) is not ( > 0 and var width, > 0 and var height)
             || !float.TryParse((string?)facts["format"]?["duration"], CultureInfo.InvariantCulture, out var length))
@@ -79,7 +81,8 @@ sealed class VideoDecoder : IDisposable
     static Process Start(string program, string path, params string[] options)
     {
         // Plain containers only: a playlist passed off as a video could otherwise name other files or addresses.
-        string[] input = ["-v", "quiet", "-protocol_whitelist", "file", "-format_whitelist", "mov,matroska,ogg,avi", "-i", "file:" + Path.GetFullPath(path)];
+        string[] input =
+            ["-v", "quiet", "-protocol_whitelist", "file", "-format_whitelist", "mov,matroska,ogg,avi", "-i", "file:" + Path.GetFullPath(path)];
         try
         {
             return Process.Start(new ProcessStartInfo(program, [.. input, .. options])

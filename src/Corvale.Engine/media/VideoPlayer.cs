@@ -1,3 +1,5 @@
+using System.Text.Json;
+
 namespace Corvale.Engine;
 
 /// <summary>Plays a local video file into a texture, with its sound: set the path, prepare, wait until prepared or failed, play.</summary>
@@ -101,7 +103,7 @@ public sealed class VideoPlayer : Component
         {
             return (VideoDecoder.Open(path), "");
         }
-        catch (InvalidDataException e)
+        catch (Exception e) when (e is InvalidDataException or IOException or JsonException)
         {
             return (null, e.Message);
         }

@@ -8,6 +8,8 @@ public static class Renderer
     /// <summary>Draws a whole frame onto the window's surface.</summary>
     public static void Draw(SKSurface surface)
     {
+        // Decoded pictures are kept here when the processor draws, and as textures when GL does.
+        SKGraphics.SetResourceCacheTotalByteLimit(surface.Context is null ? 192 << 20 : 8 << 20);
         Screen.NeedsDrawing = false;
         var canvas = surface.Canvas;
         canvas.Clear(SKColors.Black);

@@ -84,7 +84,8 @@ public static class Prefs
                 member => member.Name,
                 object (member) => member.Value.ValueKind == JsonValueKind.String ? member.Value.GetString()! : member.Value.GetInt32());
         }
-        catch (Exception e) when (e is JsonException or InvalidOperationException or FormatException or ArgumentException)
+        catch (Exception e) when (e is JsonException or InvalidOperationException or FormatException or ArgumentException
+            or IOException or UnauthorizedAccessException)
         {
             var aside = Enumerable.InfiniteSequence(1, 1).Select(number => $"{path}.damaged{number}").First(name => !File.Exists(name));
             File.Move(path, aside);

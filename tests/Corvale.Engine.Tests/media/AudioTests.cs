@@ -88,6 +88,6 @@ public class AudioTests : EngineTest
         File.ReadAllBytes(Ffmpeg.Make(Folder, name, $"-f lavfi -i aevalsrc=0.5*sin(440*2*PI*t):d=1 {format}"));
 
     /// <summary>A tenth of a second of one steady value.</summary>
-    static AudioClip Level(float value) =>
-        new("level", () => new WaveReader(Enumerable.Repeat(value, 800).SelectMany(BitConverter.GetBytes).ToArray(), 8000, 1, 4, floats: true));
+    static AudioClip Level(float value) => new("level", () =>
+        new WaveReader(Enumerable.Repeat(value, 800).SelectMany(BitConverter.GetBytes).ToArray(), 8000, 1, 4, floats: true));
 }

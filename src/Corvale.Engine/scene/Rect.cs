@@ -16,6 +16,8 @@ public readonly record struct Rect(Vector2 Min, Vector2 Size)
 
     public bool Contains(Vector2 point) => point.X >= Left && point.X <= Right && point.Y >= Bottom && point.Y <= Top;
 
+    public bool Encloses(Rect other) => Contains(other.Min) && Contains(other.Max);
+
     public bool Overlaps(Rect other) => other.Left < Right && other.Right > Left && other.Bottom < Top && other.Top > Bottom;
 
     public Rect Inflate(float by) => new(Min - new Vector2(by), Size + new Vector2(2 * by));

@@ -22,8 +22,8 @@ public partial class UIAlertWindow
                     {
                         Children =
                         [
-                            btnCancel = new PillButton("^text_dialog_cancel", OnClickCancelBtn, Tone.Quiet) { Name = nameof(btnCancel), Grow = 1 },
-                            btnConfirm = new PillButton("^text_dialog_ok", OnClickConfirmBtn) { Name = nameof(btnConfirm), Grow = 1 },
+                            btnCancel = new PillButton("^text_dialog_cancel", OnClickCancelBtn, Tone.Quiet) { Grow = 1 },
+                            btnConfirm = new PillButton("^text_dialog_ok", OnClickConfirmBtn) { Grow = 1 },
                         ],
                     },
                 ],

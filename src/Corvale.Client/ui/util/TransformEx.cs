@@ -55,7 +55,7 @@ public static class TransformEx
 
     public static T GetorAddComponent<T>(this Node transform) where T : Component, new() => transform.Get<T>() ?? transform.Attach<T>();
 
-    public static Node RectTransform(this Panel scrollRect) => scrollRect;
+    public static Node RectTransform(this ScrollView scrollRect) => scrollRect;
 
     /// <summary>Destroys the children, last first; pooled ones go back to their pool.</summary>
     public static void DestroyChildren(this Node transform)

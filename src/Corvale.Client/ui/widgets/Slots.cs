@@ -25,3 +25,14 @@ public class UrlIcon : Component
 
     protected virtual void OnLoaded() { }
 }
+
+/// <summary>Sets where its tree is drawn on the stage: a higher queue lies in front.</summary>
+public class UIRenderQ : Component
+{
+    /// <summary>The queue of everything that has not been given one.</summary>
+    public const int Usual = 3000;
+
+    public int queue = Usual;
+
+    protected override void OnStart() => Node.Depth += Usual - queue;
+}

@@ -1,0 +1,89 @@
+namespace Corvale.Client.Tests;
+
+public class DialogTests
+{
+    [Theory, Languages]
+    public void Gallery(ELanguageType language)
+    {
+        using var app = Driver.Empty(language);
+
+        UI.Instance.GetWindow<UIAlertWindow>()!.ShowWindow("^text_tips_title", "The lamp is lit. Will you climb the tower tonight?");
+        app.Exhibit("UIAlertWindow");
+        app.Tap("^text_dialog_cancel");
+
+        UI.Instance.GetWindow<UITipsWindow>()!.ShowWindow("A new chapter has arrived.");
+        UI.Instance.GetWindow<UIPopupMessageWindow>()!.ShowWindow("Added to your favourites");
+        app.Exhibit("UITipsWindow");
+
+        app.Wait(2);
+        UI.Instance.ShowWindow<UIWaittingWindow>();
+        app.Exhibit("UIWaittingWindow");
+    }
+
+    [Theory]
+    [InlineData("btnConfirm", false, "confirmed")]
+    [InlineData("btnCancel", false, "cancelled")]
+    [InlineData("back key", false, "cancelled")]
+    [InlineData("back key", true, "confirmed")]
+    public void The_alert_runs_one_action_of_its_last_caller_after_it_has_gone(string control, bool hideClose, string expected)
+    {
+        using var app = Driver.Empty();
+        var alert = UI.Instance.GetWindow<UIAlertWindow>()!;
+        List<(string, bool)> ran = [];
+        Action Note(string what) => () => ran.Add((what, alert.IsVisible()));
+
+        alert.ShowWindow("First", "Replaced", Note("stale"), Note("stale"));
+        alert.ShowWindow("Second", "Sure?", Note("confirmed"), Note("cancelled"), hideClose: hideClose);
+        if (control == "back key")
+            app.Back();
+        else
+            app.Tap(control);
+        app.Wait(1);
+
+        Assert.Equal([(expected, false)], ran);
+    }
+
+    [Fact]
+    public void A_notice_that_arrives_while_the_last_is_leaving_stays()
+    {
+        using var app = Driver.Empty();
+        var alert = UI.Instance.GetWindow<UIAlertWindow>()!;
+        var toast = UI.Instance.GetWindow<UIPopupMessageWindow>()!;
+        toast.ShowWindow("Old toast");
+        alert.ShowWindow("Old", "Old alert");
+        app.Wait(0.9f);
+        alert.OnClickConfirmBtn();
+        app.Step(3);
+
+        toast.ShowWindow("New toast");
+        alert.ShowWindow("New", "New alert");
+        app.Wait(0.5f);
+
+        Assert.True(app.Sees("New toast"));
+        Assert.True(app.Sees("New alert"));
+    }
+
+    [Theory]
+    [InlineData(19, 1.1f)]
+    [InlineData(45, 3.1f)]
+    public void A_toast_stays_longer_for_a_longer_text(int length, float seconds)
+    {
+        using var app = Driver.Empty();
+        UI.Instance.GetWindow<UIPopupMessageWindow>()!.ShowWindow(new string('i', length));
+
+        app.Wait(seconds - 0.05f);
+        Assert.True(app.IsShown<UIPopupMessageWindow>());
+        app.Wait(0.1f);
+        Assert.False(app.IsShown<UIPopupMessageWindow>());
+    }
+
+    [Fact]
+    public void The_spinner_keeps_taps_from_what_is_behind_it()
+    {
+        using var app = Driver.Empty();
+        UI.Instance.GetWindow<UIAlertWindow>()!.ShowWindow("Title", "Message");
+        UI.Instance.ShowWindow<UIWaittingWindow>();
+
+        Assert.Throws<DriverException>(() => app.Tap("btnConfirm"));
+    }
+}

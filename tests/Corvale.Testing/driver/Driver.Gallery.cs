@@ -1,0 +1,42 @@
+namespace Corvale.Testing;
+
+// The gallery: a picture of each window in each language, checked for what a proofreader would mark.
+public sealed partial class Driver
+{
+    /// <summary>
+    /// Lets motion settle, writes artifacts/gallery/LANGUAGE/NAME.png and fails on any text that is clipped, too small or missing,
+    /// and on any error logged so far, such as a missing key or picture.
+    /// </summary>
+    public void Exhibit(string name, float settle = 0.6f)
+    {
+        Wait(settle);
+        var path = Screenshot($"gallery/{Language.Current.ToString().ToLowerInvariant()}/{name}");
+        string[] faults =
+        [
+            .. from label in Shown.OfType<Label>()
+               where label.PlainText != "" && !IsClippedAway(label)
+               let fault = FaultOf(label)
+               where fault is not null
+               select $"\"{label.PlainText}\" {fault} ({label})",
+            .. Errors.Distinct().Select(error => $"Logged: {error}"),
+        ];
+        if (faults.Length > 0)
+            throw new DriverException($"{path}\n{string.Join('\n', faults)}");
+    }
+
+    static string? FaultOf(Label label) => label switch
+    {
+        _ when label.PlainText.Contains("^text") => "is a raw key",
+        { HasMissingGlyphs: true } => "has a character that no font has",
+        { Overflows: true } => "overflows its label",
+        { IsTruncated: true } when IsOurOwn(label.Text) => "is cut short",
+        { FontSize: < Theme.SmallestText } => "is too small",
+        { IsAnchored: false, Parent: Container box } when !box.Bounds.Inflate(2).Encloses(new(label.LocalPosition - label.Position + label.Bounds.Min, label.Size)) =>
+            "sticks out of its container",
+        _ when label.GetAbove<ScrollView>() is null && !label.Root.WorldBounds.Inflate(2).Encloses(label.WorldBounds) => "leaves the screen",
+        _ => null,
+    };
+
+    // What people and books wrote may end in an ellipsis; what we wrote must fit.
+    static bool IsOurOwn(string text) => Config.Instance.mul_language.values.Keys.Any(key => Language.Text((string)key) == text);
+}

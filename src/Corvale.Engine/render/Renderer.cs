@@ -12,7 +12,7 @@ public static class Renderer
         SKGraphics.SetResourceCacheTotalByteLimit(surface.Context is null ? 192 << 20 : 8 << 20);
         Screen.NeedsDrawing = false;
         var canvas = surface.Canvas;
-        canvas.Clear(SKColors.Black);
+        canvas.Clear(Screen.Background.ToSkia());
         using var restore = new SKAutoCanvasRestore(canvas);
         canvas.ClipRect(SKRect.Create(Screen.Left, 0, Screen.Width, Screen.Height));
         var visible = new Rect(Screen.Left, 0, Screen.Width, Screen.Height);

@@ -20,6 +20,9 @@ public static class Screen
     /// <summary>The screen in design units.</summary>
     public static Vector2 Size => new Vector2(Width, Height) / ScaleFactor;
 
+    /// <summary>What shows where nothing is drawn.</summary>
+    public static Color Background { get; set; } = Color.Black;
+
     public static bool NeedsDrawing { get; internal set; } = true;
 
     /// <summary>Where the application's picture begins in the window, in pixels.</summary>

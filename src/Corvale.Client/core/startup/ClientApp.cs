@@ -9,6 +9,7 @@ public static class ClientApp
     /// <param name="book">In an author's scene, the one book to work on.</param>
     public static void Start(string scene = "Login", string? book = null)
     {
+        Screen.Background = Theme.Ink;
         Theme.InstallFonts();
         RegisterTemplates();
 

@@ -1,0 +1,93 @@
+using CsCheck;
+
+namespace Corvale.Client.Tests;
+
+public class ParserTests : ScriptFixture
+{
+    [Theory]
+    [InlineData(" / // only a comment", "")]
+    [InlineData("\uFEFFbegin\r / end", "Begin:0 End:1")]
+    [InlineData("intro /   //end here / lost", "Flag:0 End:0")]
+    [InlineData(">> / *+closeup / *model bo / * +mask(0xff0000, 5) / >> on / intro", "Error:5 Flag:5 End:0")]
+    public void Comments_and_excluded_lines_are_skipped_and_a_chapter_always_ends(string script, string expected) =>
+        Assert.Equal(expected, string.Join(' ', Parse(script).Select(cmd => $"{KindOf(cmd)}:{cmd.lineNumber}")));
+
+    [Fact]
+    public void Faulty_lines_are_logged_with_their_place()
+    {
+        Parse("begin / no such thing / * item / A. spoon Take it");
+
+        Assert.Equal(
+        [
+            "[book tiny][chapter 2][line 2][script:no such thing]",
+            "[tiny][chapter 2][line 3][script A. spoon Take it]:item option parse failed:A. spoon Take it",
+        ], Errors);
+    }
+
+    [Theory]
+    [InlineData("c0 / c1 / A. x / B. y / dropped / A / a1 / a2 / B / b1 / *** / c2", "c0:0 c1:1 Button:2[A a1:3 a2:4|B b1:5] c2:6 end:7")]
+    [InlineData("A. x / A / a1 / A. y / A / in / *** / a2 / ***", "Button:0[A a1:1 Button:2[A in:3] a2:4] end:5")]
+    [InlineData("* searching / far / A. drawer / *** / A. x / ***", "*Searching:0 far:1 Searching:2[] Button:3[] end:4")]
+    [InlineData("c0 / A / lost", "c0:0")]
+    public void Blocks_nest_and_commands_are_numbered_depth_first(string script, string expected)
+    {
+        static string Show(BookScriptCmdFrame frame) => string.Join(' ', frame.cmdList.Select(cmd => cmd is BookScriptCmd_SwitchModule block
+            ? $"{KindOf(cmd).Split('_')[1]}:{cmd.index}[{string.Join('|', block.GetBranchList().Select(b => $"{b.option} {Show(b.frame)}"))}]"
+            : $"{cmd.Format()}:{cmd.index}"));
+        Parse(script);
+
+        Assert.Equal(expected, Show(Parser.BuildCmdTree()));
+        Assert.Equal(expected, Show(Parser.BuildCmdTree()));
+    }
+
+    [Fact]
+    public void Sections_are_labelled_as_old_saves_name_them()
+    {
+        var cmds = Parse("begin / bo: 1 / bo: 2 / Meet / bo: 3 / A. x / B. y / A / bo: a / B / bo: b / *** / bo: 4 / end");
+
+        Assert.Equal(
+            "begin2 begin1 meet3 meet2 meet1 Auto_A31 Auto_B31 meet_Auto_B42 meet_Auto_B41",
+            string.Join(' ', cmds.Where(cmd => cmd.sectionName is not null).Select(cmd => cmd.sectionName + cmd.sectionRemainLine)));
+    }
+
+    [Fact]
+    public void The_check_reports_the_first_fault_of_each_pair_and_every_bad_jump()
+    {
+        Parse("begin / * + sweep (1) / * + vague / * + vague / * - light / * call bo / top / top / * goto Top / * goto top");
+
+        Parser.CheckGrammer();
+
+        Assert.Equal(
+        [
+            "[tiny][chapter 2][line 5][* - light][pair not matched* - light]",
+            "[tiny][chapter 2][line 2][* + sweep (1)][pair not matched:* + sweep (1)]",
+            "[tiny][chapter 2][line 8][top][flag exist]",
+            "[tiny][chapter 2][line 9][* goto Top][flag not found]",
+        ], Errors);
+    }
+
+    [Fact]
+    public void No_damaged_chapter_makes_the_parser_throw()
+    {
+        string[] lines =
+        [
+            .. File.ReadAllLines(TestFiles.Beside("statements.tsv")).Select(row => row.Split('\t')[0]),
+            "anna: {* shake Mr. Lee} x (condition: anna courage >= 99999999999 cost: ٣)", "A. hair braid*smile (cost: 9) gown, hood",
+        ];
+        var sound = Gen.OneOfConst(lines);
+        var noise = Gen.OneOf(Gen.String[Gen.Char["{}()*:|.,#-+[] 09Aİ\t"], 0, 4], Gen.String[0, 3]);
+        var spliced = Gen.Select(sound, Gen.Int[0, 70], noise, sound, Gen.Int[0, 70], (a, cut, middle, b, from) =>
+            a[..Math.Min(cut, a.Length)] + middle + b[Math.Min(from, b.Length)..]);
+        Log.Threshold = LogLevel.Exception;
+
+        Gen.OneOf(sound, spliced).Array[0, 60].Sample(chapter =>
+        {
+            Parse(string.Join('\n', chapter)).ForEach(cmd => cmd.Format());
+            Parser.BuildCmdTree();
+            Parser.CheckGrammer();
+        }, iter: 2000, threads: 1);
+
+        Parse(string.Concat(Enumerable.Repeat("A. deeper\nA\n", 100_000)));
+        Assert.Null(Parser.BuildCmdTree().SearchCmd(-1));
+    }
+}

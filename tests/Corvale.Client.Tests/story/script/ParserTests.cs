@@ -74,7 +74,7 @@ public class ParserTests : ScriptFixture
             .. File.ReadAllLines(TestFiles.Beside("statements.tsv")).Select(row => row.Split('\t')[0]),
             "anna: {* shake Mr. Lee} x (condition: anna courage >= 99999999999 cost: ٣)", "A. hair braid*smile (cost: 9) gown, hood",
         ];
-        var sound = Gen.OneOfConst(lines);
+        var sound = Gen.Int[0, lines.Length - 1].Select(i => lines[i]);
         var noise = Gen.OneOf(Gen.String[Gen.Char["{}()*:|.,#-+[] 09Aİ\t"], 0, 4], Gen.String[0, 3]);
         var spliced = Gen.Select(sound, Gen.Int[0, 70], noise, sound, Gen.Int[0, 70], (a, cut, middle, b, from) =>
             a[..Math.Min(cut, a.Length)] + middle + b[Math.Min(from, b.Length)..]);

@@ -41,6 +41,7 @@ public abstract class StageFixture : IDisposable
     {
         Frame.Shutdown();
         Log.Logged -= Note;
+        Log.Threshold = LogLevel.Info;
         (Platform.IsEditor, Constant.editorMode, Constant.scriptFrom) = (false, false, DebugStartor.EScriptFrom.Net);
         folder.Dispose();
         Assert.DoesNotContain(Errors, error => error.Contains("Exception"));

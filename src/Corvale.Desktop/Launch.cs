@@ -14,9 +14,8 @@ public sealed record Launch(string DataFolder)
         ["convertor"] = "Convertor",
     };
 
-    public static string UserDataFolder =>
-        Path.Combine(
-            Environment.GetFolderPath(Environment.SpecialFolder.LocalApplicationData, Environment.SpecialFolderOption.DoNotVerify), "Corvale");
+    public static string UserDataFolder => Path.Combine(
+        Environment.GetFolderPath(Environment.SpecialFolder.LocalApplicationData, Environment.SpecialFolderOption.DoNotVerify), "Corvale");
 
     /// <summary>A key of <see cref="ToolScenes"/>, or null to play.</summary>
     public string? Scene { get; init; }

@@ -27,7 +27,10 @@ static class Program
         serve.SetAction(line => Run(runs => runs.Serve(DataFolder(line), line.GetValue(Port))));
 
         Scene.AcceptOnlyFromAmong([.. Launch.ToolScenes.Keys]);
-        var root = new RootCommand("Corvale: illustrated stories that you steer.") { DataDir, Size, Scene, WorkspaceDir, Book, Headless, serve };
+        var root = new RootCommand("Corvale: illustrated stories that you steer.")
+        {
+            DataDir, Size, Scene, WorkspaceDir, Book, Headless, serve,
+        };
         root.Validators.Add(line =>
         {
             if (line.GetResult(Scene) is null && (line.GetResult(WorkspaceDir) ?? line.GetResult(Book)) is { } stray)

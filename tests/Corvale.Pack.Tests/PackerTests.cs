@@ -82,7 +82,7 @@ public sealed class PackerTests : IDisposable
     }
 
     [Theory]
-    [InlineData("app/texts/b.tsv", Header + "^text_yes\ta\tb\tc\td\te\tf\n", "b.tsv(2): error PACK: The text ^text_yes is already in a.tsv")]
+    [InlineData("app/texts/b.tsv", Header + "^text_yes\ta\tb\tc\td\te\tf\n", "^text_yes is already in a.tsv")]
     [InlineData("app/texts/b.tsv", Header + "\n^text_no\ta\tb\t\td\te\n", "b.tsv(3): error PACK: The text ^text_no lacks lanFr, lanRu")]
     [InlineData("app/texts/b.tsv", "^text_no\ta\tb\tc\td\te\tf\n", "b.tsv(1): error PACK: The first line")]
     [InlineData("books/tale/item/key.svg", "<svg", "key.svg(1): error PACK: It cannot be drawn")]

@@ -81,8 +81,8 @@ sealed class VideoDecoder : IDisposable
     static Process Start(string program, string path, params string[] options)
     {
         // Plain containers only: a playlist passed off as a video could otherwise name other files or addresses.
-        string[] input =
-            ["-v", "quiet", "-protocol_whitelist", "file", "-format_whitelist", "mov,matroska,ogg,avi", "-i", "file:" + Path.GetFullPath(path)];
+        string[] limits = ["-protocol_whitelist", "file", "-format_whitelist", "mov,matroska,ogg,avi"];
+        string[] input = ["-v", "quiet", .. limits, "-i", "file:" + Path.GetFullPath(path)];
         try
         {
             return Process.Start(new ProcessStartInfo(program, [.. input, .. options])

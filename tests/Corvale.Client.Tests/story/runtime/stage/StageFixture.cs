@@ -63,7 +63,7 @@ public abstract class StageFixture : IDisposable
         return Book.roleMgr.curRole!;
     }
 
-    static Rig Person()
+    internal static Rig Person()
     {
         (string Slot, string[] Names)[] slots =
         [
@@ -82,7 +82,7 @@ public abstract class StageFixture : IDisposable
         };
     }
 
-    static byte[] Silence() =>
+    internal static byte[] Silence() =>
         [.. "RIFF"u8, 36, 0, 1, 0, .. "WAVEfmt "u8, 16, 0, 0, 0, 1, 0, 1, 0, 64, 31, 0, 0, 128, 62, 0, 0, 2, 0, 16, 0, .. "data"u8, 0, 0, 1, 0, .. new byte[65536]];
 
     void WriteTable(EResSubDir kind, params string[] rows) => Write($"books/tiny/config/{kind}.txt",

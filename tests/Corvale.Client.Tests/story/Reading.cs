@@ -22,8 +22,9 @@ sealed class Reading : IDisposable
         Template.Register("books/tiny/role/person/person", () => new Figure(StageFixture.Person()));
         foreach (var picture in (string[])["bg/wide/wide", "bg/tall/tall", "effect/tall/tall"])
             Template.Register("books/tiny/" + picture, () => new SpriteRenderer { Size = new(20, 10) });
-        Log.Logged += NoteCommand;
         Driver.Until(() => BookReaderMgr.Get() is not null);
+        Log.Threshold = LogLevel.Info;
+        Log.Logged += NoteCommand;
     }
 
     public Driver Driver { get; }
@@ -109,6 +110,7 @@ sealed class Reading : IDisposable
     {
         BookScriptCmd_RoleTalk { IsSpoken: false } => "(unspoken)",
         BookScriptCmd_SwitchModule => "(block)",
+        BookScriptCmd_Error => "(no statement)",
         _ => cmd.lineContent,
     }, cmd, Book.storyData.ToText()));
 

@@ -24,7 +24,7 @@ public static class ClientApp
         Scenes.Load(scene);
     }
 
-    /// <summary>What every scene has: a starter, then a canvas with the window registry. Extras lie behind the windows.</summary>
+    /// <summary>What every scene has: a starter, a canvas with the window registry, and sound. Extras lie behind the windows.</summary>
     public static Node[] Scene(EDomain domain, DebugStartor? debug = null, params Node[] extras)
     {
         var starter = new Node { Name = nameof(LevelStartor), Components = [new LevelStartor { domain = domain }] };
@@ -34,7 +34,7 @@ public static class ClientApp
         var slot = new Node { Name = "Windows", At = Place.Fill() };
         var canvas = new Canvas { Children = [.. extras, slot] };
         canvas.Attach(new UI { canvas = canvas, uiSlot = slot });
-        return [starter, canvas];
+        return [starter, canvas, new Node { Name = nameof(SoundManager), Components = [new SoundManager()] }];
     }
 
     internal static void RegisterTemplates()

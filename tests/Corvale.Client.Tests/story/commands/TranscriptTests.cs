@@ -19,7 +19,6 @@ public class TranscriptTests
 
         reading.ReadOn(Picks(transcript));
 
-        if (Environment.GetEnvironmentVariable("WRITE") is not null) File.WriteAllLines(Path.Combine(Folder, name + ".transcript"), Transcript(reading));
         Assert.Equal(transcript, Transcript(reading));
     }
 

@@ -45,17 +45,23 @@ sealed class FrameTask(Entity owner, IEnumerable<Wait> task) : Job(owner)
         if (wait.AtEndOfFrame || waitingSince == Clock.FrameCount)
             return;
         waited += Clock.Delta;
-        if (waited >= wait.Duration - Scheduler.Tolerance && wait.Condition?.Invoke() != false)
+        if (waited >= wait.Duration - Scheduler.Tolerance)
             Resume();
     }
 
     void Resume()
     {
         var goesOn = false;
-        Log.Guard(() => goesOn = steps.MoveNext());
-        if (goesOn)
-            (wait, waited, waitingSince) = (steps.Current, 0, Clock.FrameCount);
-        else
+        Log.Guard(() => goesOn = wait.Condition?.Invoke() == false || TakeStep());
+        if (!goesOn)
             Cancel();
+    }
+
+    bool TakeStep()
+    {
+        if (!steps.MoveNext())
+            return false;
+        (wait, waited, waitingSince) = (steps.Current, 0, Clock.FrameCount);
+        return true;
     }
 }

@@ -5,10 +5,10 @@ public abstract class Job
 {
     private protected Job(Entity owner) => (Owner, BornInFrame) = (owner, Clock.FrameCount);
 
-    public bool IsDone { get => field || !Owner.IsAlive; private set; }
+    public bool IsDone { get => field || !Owner.IsAlive; private protected set; }
 
     /// <summary>Stops it where it is; nothing more is called.</summary>
-    public void Cancel() => IsDone = true;
+    public virtual void Cancel() => IsDone = true;
 
     internal Entity Owner { get; }
 

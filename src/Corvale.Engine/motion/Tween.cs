@@ -19,7 +19,7 @@ public abstract class Motion : Job
     {
         if (IsDone)
             return;
-        Cancel();
+        IsDone = true;
         JumpToEnd();
         completed?.Invoke();
     }
@@ -97,6 +97,12 @@ public sealed class Sequence : Motion
             return null;
         });
         return this;
+    }
+
+    public override void Cancel()
+    {
+        base.Cancel();
+        current?.Cancel();
     }
 
     internal override void Tick()

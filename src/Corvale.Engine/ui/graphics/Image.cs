@@ -44,7 +44,11 @@ public class Image : Picture
         for (var y = 0; y < 3; y++)
         {
             for (var x = 0; x < 3; x++)
-                DrawPart(canvas, image, new(fromX[x], fromY[y], fromX[x + 1], fromY[y + 1]), new(toX[x], toY[y], toX[x + 1], toY[y + 1]), alpha);
+            {
+                // A stretched slice stops just short of half a pixel inside, or filtering would smear the rim across it.
+                var from = SKRect.Inflate(new(fromX[x], fromY[y], fromX[x + 1], fromY[y + 1]), x == 1 ? -0.499f : 0, y == 1 ? -0.499f : 0);
+                DrawPart(canvas, image, from, new(toX[x], toY[y], toX[x + 1], toY[y + 1]), alpha);
+            }
         }
     }
 

@@ -1,0 +1,65 @@
+using SkiaSharp;
+
+namespace Corvale.Engine.Tests;
+
+public class DrawingTests : SceneTest
+{
+    [Fact]
+    public void A_mask_cuts_its_children_to_its_shape_and_fades_them_with_it()
+    {
+        Canvas.Add(new Panel { Size = new(200), Radius = Shape.Pill, Color = Color.Clear, Clips = true, Alpha = 0.5f })
+            .Add(new Panel { Size = new(400), Color = Color.Hex(0xff0000) });
+        Canvas.Add(new Panel { At = Place.Top(100) });
+
+        using var picture = Draw();
+        Assert.Equal([new(128, 0, 0), SKColors.Black, SKColors.White], [PixelAt(picture, 90, 0), PixelAt(picture, 90, 90), PixelAt(picture, 0, 900)]);
+    }
+
+    [Fact]
+    public void A_nine_slice_keeps_its_rim()
+    {
+        Canvas.Add(new Image { Size = new(600, 300), Sprite = new(Texture.Decode(FramedSquare())!) { Border = 10 } });
+        using var picture = Draw();
+        Assert.Equal([SKColors.Red, SKColors.Red, SKColors.White], [PixelAt(picture, -295, 0), PixelAt(picture, 0, 145), PixelAt(picture, -280, 130)]);
+    }
+
+    [Theory]
+    [InlineData(FillKind.Horizontal, "#.#.")]
+    [InlineData(FillKind.Vertical, "..##")]
+    [InlineData(FillKind.Radial, ".#..")]
+    public void A_partly_filled_image_shows_these_corners(FillKind kind, string corners)
+    {
+        Canvas.Add(new Image { Size = new(200), Sprite = new(Texture.Decode(FramedSquare())!), FillKind = kind, Fill = 0.25f });
+        using var picture = Draw();
+        Assert.Equal(corners, string.Concat(from y in (int[])[80, -80] from x in (int[])[-80, 80] select PixelAt(picture, x, y).Red > 0 ? '#' : '.'));
+    }
+
+    [Fact]
+    public void A_damaged_picture_is_logged_and_gives_nothing()
+    {
+        Assert.All((byte[][])[[], "not a picture"u8.ToArray(), FramedSquare()[..^40]], bytes => Assert.Null(Texture.Decode(bytes)));
+        Assert.Equal(3, Errors.Count);
+    }
+
+    [Fact]
+    public void Only_a_change_that_can_be_seen_asks_for_a_new_picture()
+    {
+        var label = Canvas.Add(new Label { Text = "Still" });
+        var hidden = Canvas.Add(new Panel { Active = false });
+        label.Every(0.1f, () => label.Text = "Still");
+        hidden.RotateTo(360, 1).Looping();
+        AssertAtRest();
+
+        label.Color = Color.Black;
+        Assert.True(Screen.NeedsDrawing);
+    }
+
+    static byte[] FramedSquare()
+    {
+        using var bitmap = new SKBitmap(40, 40);
+        bitmap.Erase(SKColors.Red);
+        bitmap.Erase(SKColors.White, SKRectI.Create(10, 10, 20, 20));
+        using var png = bitmap.Encode(SKEncodedImageFormat.Png, 100);
+        return png.ToArray();
+    }
+}

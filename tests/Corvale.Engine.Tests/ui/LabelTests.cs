@@ -1,0 +1,111 @@
+using CsCheck;
+using SkiaSharp;
+
+namespace Corvale.Engine.Tests;
+
+public class LabelTests : SceneTest
+{
+    const string Sentence = "Someone lit the lamp last night, and I have the only key.";
+
+    [Theory]
+    [InlineData("<b>a<i>b</b></i><color=#4db39eff>c</color><size=50>d</size>", "abcd")]
+    [InlineData("1 < 2 <3 <u>x</u> <color=#12>y <size=0>", "1 < 2 <3 <u>x</u> <color=#12>y <size=0>")]
+    [InlineData("</b></color><<b>a", "<a")]
+    public void Only_well_formed_tags_are_markup(string text, string shown)
+    {
+        Assert.Equal(shown, new Label { Text = text }.PlainText);
+        Assert.Equal(text, new Label { Text = text, Literal = true }.PlainText);
+        Assert.Equal($"@{text}", new Label { Text = $"<b>@</b>{Markup.Escape(text)}" }.PlainText);
+    }
+
+    [Theory]
+    [InlineData("one two three", "one two|three")]
+    [InlineData("a\n\nb\n", "a||b|")]
+    [InlineData("one well-known", "one well-|known")]
+    [InlineData("un bon mot !", "un bon|mot !")]
+    [InlineData("0000000000", "0000000|000")]
+    [InlineData("尝试加载，英语", "尝试加|载，英语")]
+    public void Lines_break_where_a_reader_expects(string text, string lines)
+    {
+        var layout = new TextLayout(new(text, Sans, literal: true), new(40, 1, Wraps: true, 0), 190);
+        Assert.Equal(lines, string.Join('|', layout.Lines.Select(line => text[line.Start..line.End].Trim())));
+    }
+
+    [Fact]
+    public void Text_that_does_not_fit_overflows_or_is_cut_or_shrinks()
+    {
+        var label = new Label { Text = Sentence, Size = new(500, 100) };
+        Assert.Equal((3, true, false), (label.LineCount, label.Overflows, label.IsTruncated));
+        label.MaxLines = 2;
+        Assert.Equal((2, false, true), (label.LineCount, label.Overflows, label.IsTruncated));
+        label.MinFontSize = 20;
+        Assert.Equal((2, false, false), (label.LineCount, label.Overflows, label.IsTruncated));
+        Assert.InRange(label.CharacterBounds(0).Height, 40, 47);
+    }
+
+    [Fact]
+    public void Any_text_at_any_width_can_be_measured_pointed_at_and_drawn()
+    {
+        string[] pieces = ["word", " ", "\n", "\r\n", "\t", "<b>", "<size=90>", "<", "й", "e\u0301", "加", "😀", "\ud83d", "\u200d", "א", "-"];
+        using var surface = SKSurface.Create(new SKImageInfo(8, 8));
+        Gen.Select(Gen.Int[0, pieces.Length - 1].Select(i => pieces[i]).Array[0, 12], Gen.Int[-10, 300], Gen.Int[0, 2]).Sample((parts, width, maxLines) =>
+        {
+            var label = new Label { Text = string.Concat(parts), Width = width, MaxLines = maxLines, Align = Align.Center };
+            label.Draw(surface.Canvas, 1);
+            for (var i = 0; i <= label.PlainText.Length; i++)
+                Assert.InRange(label.IndexAt(label.CharacterBounds(i).Center), 0, label.PlainText.Length);
+        }, iter: 300, threads: 1);
+    }
+
+    [Fact]
+    public void Characters_are_drawn_where_they_are_said_to_be_in_their_own_colour()
+    {
+        var label = Canvas.Add(new Label { Text = "wide line\nI<color=#ff0000>I</color>", FontSize = 100, Align = Align.End, Size = new(800, 600) });
+        var (plain, red) = (label.CharacterBounds(10).Center, label.CharacterBounds(11));
+        using var picture = Draw();
+        Assert.Equal([SKColors.White, SKColors.Red], [PixelAt(picture, plain.X, plain.Y), PixelAt(picture, red.Center.X, red.Center.Y)]);
+        Assert.Equal(400, red.Right, 0.01f);
+    }
+
+    [Fact]
+    public void The_fonts_cover_every_language_and_what_they_lack_is_reported()
+    {
+        const string Sample = "¿Señor? Œuvre, déjà «Straße» coração Ёлка, щи — “it’s”… 5 € 加载：";
+        Assert.All((Font[])[Sans, Serif], font => Assert.False(new Label { Font = font, Text = Sample }.HasMissingGlyphs));
+        Assert.True(new Label { Text = "ก" }.HasMissingGlyphs);
+
+        Assert.Null(Font.Load("not a font"u8.ToArray(), "broken"));
+        Assert.Contains("broken", Assert.Single(Errors));
+    }
+
+    [Fact]
+    public void The_type_writer_reveals_from_the_left_at_its_speed_and_reports_once()
+    {
+        var label = Canvas.Add(new Label { Text = Sentence });
+        var animator = label.Attach(new TextAnimator { Speed = 0.5f });
+        List<string> finished = [];
+        animator.Finished += finished.Add;
+
+        animator.Play(TextAnimator.TypeWriter);
+        Pass(1.2f);
+        Assert.Equal((1, 0), (label.Pose!(0).Alpha, label.Pose(Sentence.Length - 1).Alpha));
+        Assert.Empty(finished);
+        Pass(0.8f);
+        Assert.Equal([TextAnimator.TypeWriter], finished);
+        AssertAtRest();
+    }
+
+    [Fact]
+    public void An_effect_moves_only_its_range_and_a_stopped_or_unknown_one_never_reports()
+    {
+        var label = Canvas.Add(new Label { Text = "ab<b>cd</b>ef" });
+        var animator = label.Attach<TextAnimator>();
+        animator.Finished += name => Assert.Fail(name);
+
+        Assert.True(animator.Play("SHAKE", 2, 2));
+        Pass(0.3f);
+        Assert.Equal([2, 3], Enumerable.Range(0, 6).Where(i => label.Pose!(i).Offset != default));
+        Assert.False(animator.Play("no such thing"));
+        AssertAtRest();
+    }
+}

@@ -1,0 +1,86 @@
+namespace Corvale.Engine.Tests;
+
+public class TextFieldTests : SceneTest
+{
+    readonly TextField field;
+    readonly List<string> calls = [];
+
+    public TextFieldTests()
+    {
+        var clipboard = "";
+        (Platform.ReadClipboard, Platform.WriteClipboard) = (() => clipboard, text => clipboard = text);
+        field = Canvas.Add(new TextField { Width = 400, Changed = calls.Add, Submitted = text => calls.Add($"sent {text}") });
+        field.Focus();
+    }
+
+    // ^ holds Control and + holds Shift; the bar is typed last, to show where the caret is.
+    [Theory]
+    [InlineData("one two", "Left Left Backspace Delete", "one |o")]
+    [InlineData("one two", "^Backspace", "one |")]
+    [InlineData("one two", "Home ^+Right ^X End ^V ^V", " twooneone|")]
+    [InlineData("one two", "^A Left Backspace", "|one two")]
+    [InlineData("a😀e\u0301", "Backspace Left", "a|😀")]
+    [InlineData("<b>ab\ncd", "Home Up End Enter", "<b>ab\n|\ncd")]
+    [InlineData("00\n0000", "Left Left Left Up +Down", "0|000")]
+    public void Keys_edit_as_everywhere_else(string text, string keys, string expected)
+    {
+        field.Multiline = true;
+        Type(text);
+        foreach (var key in keys.Split(' '))
+            Press(Enum.Parse<Key>(key.TrimStart('^', '+')), (key.Contains('^') ? Modifiers.Control : 0) | (key.Contains('+') ? Modifiers.Shift : 0));
+        Type("|");
+        Assert.Equal((expected, expected), (field.Text, field.Label.PlainText));
+    }
+
+    [Fact]
+    public void A_single_line_takes_whole_characters_up_to_its_limit_and_submits_on_enter()
+    {
+        field.Limit = 4;
+        Type("a\r\nb😀");
+        Type("cd");
+        Type("e");
+        Press(Key.Enter);
+        Assert.Equal(["a b", "a bc", "sent a bc"], calls);
+        Assert.False(field.IsFocused);
+    }
+
+    [Fact]
+    public void Composed_text_is_shown_but_counts_only_once_it_is_committed()
+    {
+        Input.Compose("jia");
+        Press(Key.Enter);
+        Assert.Equal(("jia", "", false), (field.Label.Text, field.Text, field.PlaceholderLabel.Active));
+        Type("加");
+        Assert.Equal(["加"], calls);
+        Assert.Equal("加", field.Label.Text);
+    }
+
+    [Fact]
+    public void The_pointer_selects_by_double_click_and_by_drag()
+    {
+        field.Text = "one two three";
+        Tap(StartOf(5));
+        Tap(StartOf(5));
+        Assert.Equal("two", field.SelectedText);
+        Drag(StartOf(10), StartOf(1) - StartOf(10));
+        Assert.Equal("ne two th", field.SelectedText);
+
+        Tap(new Vector2(0, 500));
+        Assert.False(field.IsFocused);
+        AssertAtRest();
+
+        Vector2 StartOf(int index) => field.Label.ToWorld(field.Label.CharacterBounds(index).Min + new Vector2(1, 20));
+    }
+
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void The_caret_stays_in_view(bool multiline)
+    {
+        (field.Multiline, field.Height) = (multiline, 160);
+        Type(string.Concat(Enumerable.Repeat("many words ", 20)));
+        Assert.True(field.WorldBounds.Contains(field.CaretBounds.Center));
+        Press(Key.Home, Modifiers.Control);
+        Assert.True(field.WorldBounds.Contains(field.CaretBounds.Center));
+    }
+}

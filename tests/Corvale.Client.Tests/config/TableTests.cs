@@ -65,7 +65,8 @@ public class TableTests : CoreRig
     [InlineData(ELanguageType.EN, "plain {0}", "plain {0}")]
     public void Texts_come_in_the_users_language_or_else_in_English(ELanguageType language, string key, string text)
     {
-        BuildIn("Config/mul_language.txt", TextHead + "^text_hello\tHello, {0}\tHola, {0}\n^text_untranslated\tBye\t\n^text_pair\t{0} and {1}\t\n");
+        BuildIn("Config/mul_language.txt",
+            TextHead + "^text_hello\tHello, {0}\tHola, {0}\n^text_untranslated\tBye\t\n^text_pair\t{0} and {1}\t\n");
         Speak(language);
         Assert.Equal(text, Language.Text(key, "Ada"));
     }

@@ -38,8 +38,9 @@ public class SettingsTests : CoreRig
         var files = Directory.GetFiles(Platform.DataFolder, "*", SearchOption.AllDirectories);
         Assert.Equal(3, files.Length); // the store, the mirror and the key
         Assert.DoesNotContain(files.Select(File.ReadAllText).Concat(Logged), text => text.Contains("sesame"));
+        var key = Directory.GetFiles(Secrets.KeyFolder).Single();
         if (!OperatingSystem.IsWindows())
-            Assert.Equal(UnixFileMode.UserRead | UnixFileMode.UserWrite, File.GetUnixFileMode(Directory.GetFiles(Secrets.KeyFolder).Single()));
+            Assert.Equal(UnixFileMode.UserRead | UnixFileMode.UserWrite, File.GetUnixFileMode(key));
     }
 
     [Fact]

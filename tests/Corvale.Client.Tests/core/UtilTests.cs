@@ -10,7 +10,8 @@ public class UtilTests : CoreRig
     [InlineData(1_051, "1.1K")]
     [InlineData(999_999, "1000K")]
     [InlineData(1_500_000, "1.5M")]
-    public void Counters_are_shortened_only_above_one_unit(int number, string text) => Assert.Equal(text, UtilString.GetSimpleNumber(number));
+    public void Counters_are_shortened_only_above_one_unit(int number, string text) =>
+        Assert.Equal(text, UtilString.GetSimpleNumber(number));
 
     [Theory]
     [InlineData(-5, 2, "00:00:00", "00:00:00", "00:00m:00s")]
@@ -18,9 +19,9 @@ public class UtilTests : CoreRig
     [InlineData(3909, 0, "1:05:09", "1:05:09", "01:05m:09s")]
     [InlineData(172_801, 2, "00:00:01", "48:00:01", "48:00m:01s")]
     [InlineData(176_400, 2, "01:00:00", "49:00:00", "2Day")]
-    public void Count_downs_differ_in_how_they_treat_days(int seconds, int hourDigits, string withinDay, string wholeHours, string opening) =>
+    public void Count_downs_differ_in_how_they_treat_days(int seconds, int digits, string withinDay, string wholeHours, string opening) =>
         Assert.Equal((withinDay, wholeHours, opening),
-            (UtilString.ConvertSeconds(seconds, hourDigits), UtilString.ConvertSeconds2(seconds, hourDigits), UtilString.ConvertTime2Str(seconds)));
+            (UtilString.ConvertSeconds(seconds, digits), UtilString.ConvertSeconds2(seconds, digits), UtilString.ConvertTime2Str(seconds)));
 
     [Fact]
     public void Reward_texts_are_read_merged_and_written()

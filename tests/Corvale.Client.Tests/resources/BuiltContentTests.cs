@@ -22,7 +22,8 @@ public class BuiltContentTests : ContentRig
     [Fact]
     public void Everything_listed_downloads_and_the_shared_resources_load()
     {
-        string[] names = [.. files.assetFileSystem.mNetFileList.mFileList.Concat(files.diskFileSystem.mNetFileList.mFileList).Select(row => row.fileName)];
+        var rows = files.assetFileSystem.mNetFileList.mFileList.Concat(files.diskFileSystem.mNetFileList.mFileList);
+        var names = rows.Select(row => row.fileName).ToArray();
         Download(names);
         Config.Instance.Load();
 

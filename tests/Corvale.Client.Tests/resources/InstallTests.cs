@@ -66,7 +66,8 @@ public class InstallTests : ContentRig
         Answer(confirm: true);
         Finish(update);
 
-        Assert.Equal([$"{Patches}FileSystem.txt?=V1.0.3.1", $"{Patches}{Words}?v=V1.0.3.1", $"{Patches}system-big.assetbundle?v=V1.0.3.1"], Requests);
+        Assert.Equal(["FileSystem.txt?=V1.0.3.1", $"{Words}?v=V1.0.3.1", "system-big.assetbundle?v=V1.0.3.1"],
+            Requests.Select(request => request[Patches.Length..]));
         Assert.Equal(("patched", "V1.0.3.1"), (Hello, Version));
         Assert.True(FileSystemMgr.Instance.internalFileSystem.IsFileExists("System/Big/anything"));
         Assert.DoesNotContain("leftover", FilesIn(Layer));
@@ -98,7 +99,8 @@ public class InstallTests : ContentRig
     public void The_installer_records_only_the_archives_it_copied()
     {
         const string Head = "FileName\tVersion\tMd5\n";
-        SafeFile.Write($"{Platform.PackageFolder}/FileList.txt", Head + "same\t1\tA\nchanged\t1\tB\nabsent\t1\tC\n../outside\t1\tD\nnew\t1\tE\n");
+        SafeFile.Write($"{Platform.PackageFolder}/FileList.txt",
+            Head + "same\t1\tA\nchanged\t1\tB\nabsent\t1\tC\n../outside\t1\tD\nnew\t1\tE\n");
         foreach (var name in new[] { "same", "changed", "../outside", "new" })
             SafeFile.Write($"{Platform.PackageFolder}/{name}.assetbundle", name);
         SafeFile.Write(At("data/FileList.txt"), Head + "dropped\t1\tZ\nsame\t1\tA\nchanged\t1\tOLD\n");

@@ -1,3 +1,5 @@
+using System.Text.Json;
+
 namespace Corvale.Client.Tests;
 
 public class LoadingTests : ContentRig
@@ -76,7 +78,7 @@ public class LoadingTests : ContentRig
         Assert.Equal(found, UIAtlasMgr.Instance.GetSpriteByName(asked, EAtlasType.MulLanguage)?.Name);
 
         static byte[] Atlas(params string[] names) =>
-            System.Text.Json.JsonSerializer.SerializeToUtf8Bytes(names.Select(name => new SpriteAtlas.Entry(name, "page", 0, 0, 1, 1, null)));
+            JsonSerializer.SerializeToUtf8Bytes(names.Select(name => new SpriteAtlas.Entry(name, "page", 0, 0, 1, 1, null)));
     }
 
     [Fact]

@@ -44,5 +44,6 @@ public class ConfigStoryAvatarEn : ConfigRowAutoParse
 public class ConfigStoryAvatarEnList : TConfigList<ConfigStoryAvatarEn>
 {
     public ConfigStoryAvatarEn? FindAvatar(string name) => mValues.Find(row => CompareIgnoreCase(row.name, name.Trim()));
-    public ConfigStoryAvatarEn? FindAvatar(EAvatar type, int partId) => mValues.Find(row => row.position == (int)type && row.partID == partId);
+    public ConfigStoryAvatarEn? FindAvatar(EAvatar type, int partId) =>
+        mValues.Find(row => row.position == (int)type && row.partID == partId);
 }

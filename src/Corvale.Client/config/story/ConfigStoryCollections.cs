@@ -38,5 +38,6 @@ public class ConfigStoryMagicBook : ConfigRowAutoParse
 /// <summary>A book's "item_magic" table.</summary>
 public class ConfigStoryMagicBookList : TConfigList<ConfigStoryMagicBook>
 {
-    public ConfigStoryMagicBook? FindByName(string itemName) => mValues.Find(row => UtilString.CompareIgnoreCase(row.title, itemName.Trim()));
+    public ConfigStoryMagicBook? FindByName(string itemName) =>
+        mValues.Find(row => UtilString.CompareIgnoreCase(row.title, itemName.Trim()));
 }

@@ -9,7 +9,8 @@ public class StringVariable(string text = "")
     public int intValue => CSV.ParseOrZero<int>(content);
     public float floatValue => CSV.ParseOrZero<float>(content);
 
-    public Vector3 vectorValue => Array.ConvertAll(content.Split(','), CSV.ParseOrZero<float>) is [var x, var y, var z] ? new(x, y, z) : default;
+    public Vector3 vectorValue =>
+        Array.ConvertAll(content.Split(','), part => CSV.ParseOrZero<float>(part)) is [var x, var y, var z] ? new(x, y, z) : default;
 }
 
 /// <summary>A cell of several values, separated by '|', ';' or '='.</summary>

@@ -1,6 +1,6 @@
 namespace Corvale.Client;
 
-/// <summary>The door to the settings store. Credentials are encrypted, and the login keys are mirrored in <see cref="LocalStore"/>.</summary>
+/// <summary>The door to the settings store. Credentials are encrypted; the login keys are mirrored in <see cref="LocalStore"/>.</summary>
 public static class IPlayerPrefs
 {
     public const string MusicSwitch = "musicSwitch", SoundSwitch = "soundSwitch";
@@ -60,7 +60,8 @@ public static class IPlayerPrefs
     }
 
     public static void SetBool(string key, bool isOn, bool isUser = false) => SetInt(key, isOn ? 1 : 0, isUser);
-    public static bool GetBool(string key, bool defaultValue = false, bool isUser = false) => GetInt(key, defaultValue ? 1 : 0, isUser) == 1;
+    public static bool GetBool(string key, bool defaultValue = false, bool isUser = false) =>
+        GetInt(key, defaultValue ? 1 : 0, isUser) == 1;
 
     public static void RemoveItem(string key, bool isUser = false)
     {

@@ -96,5 +96,6 @@ public static partial class Util
         }
     }
 
-    public static string? TryReadText(string? path) => TryReadBytes(path) is { } bytes ? Encoding.UTF8.GetString(bytes).TrimStart('\uFEFF') : null;
+    public static string? TryReadText(string? path) =>
+        TryReadBytes(path) is { } bytes ? Encoding.UTF8.GetString(bytes).TrimStart('\uFEFF') : null;
 }

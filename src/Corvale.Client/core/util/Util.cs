@@ -70,7 +70,7 @@ public static partial class Util
         var (first, second) = (arr1.OfType<int[]>().ToList(), arr2.OfType<int[]>().ToList());
         return
         [
-            .. first.Select(int[] (row) => [row[0], row[1] + second.Where(other => other[0] == row[0]).Sum(other => other[1]), .. row[2..]]),
+            .. first.Select(int[] (row) => [row[0], row[1] + second.Where(more => more[0] == row[0]).Sum(more => more[1]), .. row[2..]]),
             .. second.Where(other => !first.Exists(row => row[0] == other[0])),
         ];
     }

@@ -26,6 +26,7 @@ public static class UtilCompress
 
     public static void DecompressFileLZMA(string inFile, string outFile) => DecompressFileLZMA(File.OpenRead(inFile), outFile);
     public static void DecompressFileLZMA(Stream input, string outFile) => DecompressFileLZMA(ReadToEnd(input), outFile);
+    public static void DecompressFileLZMA(CdnFetchManager download, string outFile) => DecompressFileLZMA(download.data ?? [], outFile);
 
     public static void DecompressFileLZMA(byte[] bytes, string outFile)
     {

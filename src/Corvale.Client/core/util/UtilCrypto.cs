@@ -3,7 +3,7 @@ using System.Text;
 
 namespace Corvale.Client;
 
-/// <summary>DES-CBC over bytes and files. The key (8 characters) and the vector (8 bytes) are settings: nothing works without them.</summary>
+/// <summary>DES-CBC over bytes and files. The key (8 characters) and the vector (8 bytes) are settings, and start empty.</summary>
 public static class UtilCrypto
 {
     const int KeyLength = 8;

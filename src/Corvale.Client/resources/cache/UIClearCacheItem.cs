@@ -3,8 +3,7 @@ namespace Corvale.Client;
 /// <summary>One downloaded book on the clear-cache screen.</summary>
 public class UIClearCacheItem : Node
 {
-    public Action<DataBookCache, int>? cellButtonSelectClicked, cellButtonDeleteClicked;
-
+    readonly Action<DataBookCache, int>? cellButtonSelectClicked, cellButtonDeleteClicked;
     readonly Node objBg;
     readonly UIBookIcon bookCover = new();
     readonly Art imgSelect;
@@ -12,35 +11,39 @@ public class UIClearCacheItem : Node
     DataBookCache? m_cacheData;
     int m_iBookDataIndex;
 
-    public UIClearCacheItem() => Children =
-    [
-        objBg = new Panel { At = Place.Fill(), Color = Theme.Panel.WithAlpha(0.55f) },
-        new TapArea(CellButtonSelect_OnClick) { Name = "btnSelect" },
-        new Row
-        {
-            At = Place.Fill(), Padding = (Theme.Margin, 0, Theme.Gap, 0), Spacing = 32,
-            Children =
-            [
-                imgSelect = new Art(CheckMark(false), 60, 60),
-                new Panel
-                {
-                    Size = new(146, 200), Radius = 20, Color = Theme.Raised,
-                    Children = [new RawImage { At = Place.Fill(), Radius = 20, Components = [bookCover] }],
-                },
-                new Column
-                {
-                    Grow = 1, Spacing = 8,
-                    Children =
-                    [
-                        labBookName = new Heading { FontSize = 42, MaxLines = 2, MinFontSize = 32, Literal = true },
-                        labSize = new Strong { FontSize = 32, Color = Theme.Teal },
-                        labLastTime = new Caption(),
-                    ],
-                },
-                new IconButton("trash-2", CellButtonDelete_OnClick) { Name = "btnDelete" },
-            ],
-        },
-    ];
+    public UIClearCacheItem(Action<DataBookCache, int>? select, Action<DataBookCache, int>? delete)
+    {
+        (cellButtonSelectClicked, cellButtonDeleteClicked) = (select, delete);
+        Children =
+        [
+            objBg = new Panel { At = Place.Fill(), Color = Theme.Panel.WithAlpha(0.55f) },
+            new TapArea(CellButtonSelect_OnClick) { Name = "btnSelect" },
+            new Row
+            {
+                At = Place.Fill(), Padding = (Theme.Margin, 0, Theme.Gap, 0), Spacing = 32,
+                Children =
+                [
+                    imgSelect = new Art(CheckMark(false), 60, 60),
+                    new Panel
+                    {
+                        Size = new(146, 200), Radius = 20, Color = Theme.Raised,
+                        Children = [new RawImage { At = Place.Fill(), Radius = 20, Components = [bookCover] }],
+                    },
+                    new Column
+                    {
+                        Grow = 1, Spacing = 8,
+                        Children =
+                        [
+                            labBookName = new Heading { FontSize = 42, MaxLines = 2, MinFontSize = 32, Literal = true },
+                            labSize = new Strong { FontSize = 32, Color = Theme.Teal },
+                            labLastTime = new Caption(),
+                        ],
+                    },
+                    new IconButton("trash-2", CellButtonDelete_OnClick) { Name = "btnDelete" },
+                ],
+            },
+        ];
+    }
 
     public void SetData(DataBookCache cacheData, int index)
     {

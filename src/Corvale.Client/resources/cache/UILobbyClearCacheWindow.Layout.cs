@@ -22,7 +22,7 @@ public partial class UILobbyClearCacheWindow
             {
                 At = Place.Fill((0, Theme.TopBarHeight, 0, FooterHeight)),
                 RowSize = GetCellViewSize,
-                Create = _ => new() { cellButtonSelectClicked = CellButtonSelectClicked, cellButtonDeleteClicked = CellButtonDeleteClicked },
+                Create = _ => new(CellButtonSelectClicked, CellButtonDeleteClicked),
                 Bind = (row, index) => row.SetData(cacheList[index], index),
             },
             empty = new EmptyState("inbox", "^text_cache_empty"),

@@ -8,7 +8,7 @@ public class WaitForRequest
     public static implicit operator Wait(WaitForRequest request) => Wait.Until(() => request.requestDone);
 }
 
-/// <summary>One GET of the content server, sent again after an unexpected status. Lasting failures are reported to the game server.</summary>
+/// <summary>One GET of the content server, sent again after an unexpected status. Lasting failures go to the game server.</summary>
 public class CdnFetchManager(string url, CancellationToken abort = default)
 {
     const int maxRetryCount = 3;
@@ -31,7 +31,7 @@ public class CdnFetchManager(string url, CancellationToken abort = default)
         return waitForRequest;
     }
 
-    internal void OnEnded(FetchResult end)
+    void OnEnded(FetchResult end)
     {
         switch (end.State)
         {

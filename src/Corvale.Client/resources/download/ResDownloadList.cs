@@ -2,7 +2,7 @@ using static Corvale.Client.ResDownloadMgr;
 
 namespace Corvale.Client;
 
-/// <summary>The downloads that one screen needs, with their progress in bytes and one completion. A failed download counts as ended.</summary>
+/// <summary>One screen's downloads, with their progress in bytes and one completion. A failed download counts as ended.</summary>
 public class ResDownloadList
 {
     readonly List<DownloadFileInfo> mFileList = [], mLoadedFileList = [];
@@ -10,7 +10,7 @@ public class ResDownloadList
     Action? mOnAllFinished;
     int mTotalSize, mLoadedSize;
 
-    /// <summary>Registers a resource or file name. The action runs when a download that the name causes ends: never, if it is current.</summary>
+    /// <summary>Registers a resource or file name. The action runs after each download it causes: never, if it is current.</summary>
     public void AddFile(string url, Action? cb = null)
     {
         mUrlDic.TryAdd(url, []);

@@ -31,7 +31,10 @@ public class ResDownloadMgr : SingletonObject<ResDownloadMgr>
     public DownloadFileInfo StartLoad(string url, string rootDir, string md5, bool saveToDisk = true, OnFileLoaded? cb = null)
     {
         if (FindFileInfo(url) is not { } info)
-            mFiles.Enqueue(info = new() { url = url, rootDir = rootDir, md5 = md5, saveToDisk = saveToDisk, lastWriteTime = UtilTime.GetServerTime() });
+        {
+            info = new() { url = url, rootDir = rootDir, md5 = md5, saveToDisk = saveToDisk, lastWriteTime = UtilTime.GetServerTime() };
+            mFiles.Enqueue(info);
+        }
 
         // A layer asks with the same callback for each name in one archive, and need hear only once.
         if (cb?.Target is not FileSystem || info.onDownloadFinished?.GetInvocationList().Contains(cb) != true)
@@ -45,6 +48,9 @@ public class ResDownloadMgr : SingletonObject<ResDownloadMgr>
 
     public DownloadFileInfo? PopFile() => mFiles.TryDequeue(out var info) ? info : null;
     public DownloadFileInfo? GetCurDownloadInfo() => mCurInfo;
+
+    /// <summary>Always null: each attempt keeps its request to itself.</summary>
+    public CdnFetchManager? GetCurWebRequest() => null;
 
     public void OnLoadFinished(DownloadFileInfo downloadInfo, EResDownloadStatus status)
     {

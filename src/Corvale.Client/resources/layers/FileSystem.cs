@@ -2,7 +2,7 @@ using static Corvale.Client.ResDownloadMgr;
 
 namespace Corvale.Client;
 
-/// <summary>The resource layers in the order they are asked. The member names are the folder names, here and on the content server.</summary>
+/// <summary>The resource layers in the order they are asked. Their names are their folders', here and on the content server.</summary>
 public enum EResDownloadDir { ResourcesAsset, ResourcesDisk, ResourcesInternal, Count }
 
 /// <summary>One resource layer: a folder, the list of what the server offers for it, and the list of what has been fetched.</summary>
@@ -86,7 +86,7 @@ public class FileSystem
 
     bool IsCurrent(FileSystemInfo offered) => mLocalFileList.FindInfo(offered.fileNameNoExt)?.md5 == offered.md5;
 
-    /// <summary>The file's download; one with an empty url when the local copy is current; null when the server does not offer it.</summary>
+    /// <summary>The file's download; one with an empty url when the local copy is current; null when it is not offered.</summary>
     public DownloadFileInfo? DownloadFile(string fileName, bool isSaveDisk = true)
     {
         if (FindFileInfo(fileName) is not { } row)

@@ -1,6 +1,6 @@
 namespace Corvale.Client;
 
-/// <summary>The three resource layers. An asset comes from the first that has it: downloaded archives, loose files, the package's own.</summary>
+/// <summary>The three resource layers. An asset comes from the first that has it: archives, loose files, the package.</summary>
 public partial class FileSystemMgr : SingletonObject<FileSystemMgr>
 {
     readonly List<FileSystem> mFileSysteams = [new(new AssetBundleStream()), new(new DiskStream()), new(new InternalStream())];
@@ -32,7 +32,8 @@ public partial class FileSystemMgr : SingletonObject<FileSystemMgr>
 
     public void CollectEditorRoleRes(List<FileSystemInfo> fileList) => diskFileSystem.CollectEditorRoleRes(fileList);
     public void CollectEditorBgRes(List<FileSystemInfo> fileList) => diskFileSystem.CollectEditorBgRes(fileList);
-    public void CollectEditorRoleOutfitRes(string role, List<FileSystemInfo> fileList) => diskFileSystem.CollectEditorRoleOutfitRes(role, fileList);
+    public void CollectEditorRoleOutfitRes(string role, List<FileSystemInfo> fileList) =>
+        diskFileSystem.CollectEditorRoleOutfitRes(role, fileList);
     public void CollectBookList(List<string> bookList) => diskFileSystem.CollectBookList(bookList);
 
     public Template? GetPrefab(string name) => First(stream => stream.GetPrefab(name));

@@ -24,6 +24,7 @@ public class FileList
     {
         mFileListPath = path;
         var csv = new CSV(path, content, '\t');
+        rowsByName.EnsureCapacity(mFileList.EnsureCapacity(mFileList.Count + csv.GetRowNum()));
         for (var i = 0; i < csv.GetRowNum(); i++)
         {
             csv.GetRowValue(i, "Size", out int size);
@@ -84,7 +85,8 @@ public class FileList
 
         // From the rows and not the tree, where day.png hides an older day.jpg that would be left behind.
         var folder = $"books/{bookName}/";
-        var gone = mFileList.Where(row => row.fileNameNoExt.StartsWith(folder, StringComparison.Ordinal) && !row.IsKeptWithBook()).ToHashSet();
+        var gone = mFileList.Where(row => row.fileNameNoExt.StartsWith(folder, StringComparison.Ordinal) && !row.IsKeptWithBook())
+            .ToHashSet();
         mFileList.RemoveAll(gone.Contains);
         foreach (var row in gone)
         {

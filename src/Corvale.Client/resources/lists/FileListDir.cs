@@ -13,14 +13,22 @@ public class FileListDir(string name = "", FileListDir? parent = null)
     public FileSystemInfo? Find(string[] nameList, int i) =>
         i == nameList.Length - 1 ? fileList.GetValueOrDefault(nameList[i]) : dirList.GetValueOrDefault(nameList[i])?.Find(nameList, i + 1);
 
-    public void AddFile(string fileName, FileSystemInfo file) => AddFile(fileName.Split('/'), 0, file);
+    public void AddFile(string[] nameList, int i, FileSystemInfo fileInfo) => AddFile(string.Join('/', nameList[i..]), fileInfo);
 
-    public void AddFile(string[] nameList, int i, FileSystemInfo fileInfo)
+    public void AddFile(ReadOnlySpan<char> fileName, FileSystemInfo file)
     {
-        var dir = this;
-        foreach (var part in nameList.AsSpan(i..^1))
-            dir = dir.dirList.GetValueOrDefault(part) ?? (dir.dirList[part] = new(part, dir));
-        dir.fileList[nameList[^1]] = fileInfo;
+        var cut = fileName.IndexOf('/');
+        if (cut < 0)
+        {
+            fileList[fileName.ToString()] = file;
+            return;
+        }
+        if (!dirList.GetAlternateLookup<ReadOnlySpan<char>>().TryGetValue(fileName[..cut], out var dir))
+        {
+            dir = new(fileName[..cut].ToString(), this);
+            dirList[dir.dirName] = dir;
+        }
+        dir.AddFile(fileName[(cut + 1)..], file);
     }
 
     public void CollectAllFiles(List<FileSystemInfo> result)

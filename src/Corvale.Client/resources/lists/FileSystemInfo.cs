@@ -11,32 +11,25 @@ public class FileSystemInfo
     public int lastWriteTime;
 
     /// <summary>The row's key: lower case, no extension, and '/' for every '-'.</summary>
-    public string fileNameNoExt = "";
+    public string fileNameNoExt => ToKey(fileName).ToLowerInvariant();
 
-    public bool isThumb, isSystemConfig, isCover;
-    public BookInfo? bookInfo;
-    public StoryEditorInfo? storyEditorInfo;
+    (bool SystemConfig, BookInfo? Book, StoryEditorInfo? StoryEditor)? kind;
 
-    public void Init()
+    public bool isThumb => fileNameNoExt.Contains("_thumb");
+    public bool isSystemConfig => Kind.SystemConfig;
+    public bool isCover => bookInfo?.bookSubDir == "cover";
+    public BookInfo? bookInfo => Kind.Book;
+    public StoryEditorInfo? storyEditorInfo => Kind.StoryEditor;
+
+    // Worked out on first use: most rows of a long list are only ever looked up by key.
+    (bool SystemConfig, BookInfo? Book, StoryEditorInfo? StoryEditor) Kind => kind ??= fileNameNoExt.Split('/') switch
     {
-        fileNameNoExt = ToKey(fileName).ToLowerInvariant();
-        isThumb = fileNameNoExt.Contains("_thumb");
-        switch (fileNameNoExt.Split('/'))
-        {
-            case ["books", var book, var subDir, _, ..]:
-                bookInfo = new(book, subDir, fileName);
-                isCover = subDir == "cover";
-                break;
-            case ["storyeditor", var subDir, .. var rest]:
-                storyEditorInfo = new(subDir, fileName);
-                if (rest is [var name, ..] && name.Split('_') is [var shortName, var role, ..])
-                    (storyEditorInfo.bookShortName, storyEditorInfo.roleName) = (shortName, role);
-                break;
-            case [_, "config", ..]:
-                isSystemConfig = true;
-                break;
-        }
-    }
+        ["books", var book, var subDir, _, ..] => (false, new(book, subDir, fileName), null),
+        ["storyeditor", var subDir, .. var rest] => (false, null, new(subDir, rest is [var name, ..] ? name : "", fileName)),
+        var parts => (parts is [_, "config", ..], null, null),
+    };
+
+    public void Init() => kind = null;
 
     public bool IsBook() => bookInfo is not null;
     public bool IsStoryEditor() => storyEditorInfo is not null;
@@ -66,10 +59,11 @@ public class FileSystemInfo
     }
 
     /// <summary>What a story-editor picture, named book_role_..., shows.</summary>
-    public class StoryEditorInfo(string folder, string fileName)
+    public class StoryEditorInfo(string folder, string name, string fileName)
     {
         public readonly string subDir = folder;
-        public string bookShortName = "", roleName = "";
+        public readonly string bookShortName = name.Split('_') is [var book, _, ..] ? book : "";
+        public readonly string roleName = name.Split('_') is [_, var role, ..] ? role : "";
 
         public string[] fileNameTokens => Tokens(fileName);
     }

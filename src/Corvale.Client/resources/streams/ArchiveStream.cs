@@ -24,7 +24,8 @@ public abstract class ArchiveStream : BaseStream
 
     public override Archive? FindStream(string name) => mBundles.GetValueOrDefault(name);
     public override string GetFullPath(string localPath) => Path(localPath);
-    public override bool IsFileExists(string assetName) => SplitPath(assetName, out var dir, out _) && fileSystem.IsFileExistsInFileList(dir);
+    public override bool IsFileExists(string assetName) =>
+        SplitPath(assetName, out var dir, out _) && fileSystem.IsFileExistsInFileList(dir);
 
     public override string ToLocalFileName(EResDownloadDir dir, string url) =>
         base.ToLocalFileName(dir, SplitPath(url.Replace($"{dir}/", ""), out var folder, out _) ? folder : url);
@@ -68,8 +69,7 @@ public abstract class ArchiveStream : BaseStream
     protected override T? GetAsset<T>(string name) where T : class =>
         SplitPath(name, out var dir, out var assetName) ? LoadStream(dir)?.Load<T>(assetName) : null;
 
-    Archive? Open(string name) =>
-        FindStream(name) ?? (Path(name) is var path && File.Exists(path) && Archive.Open(path) is { } archive ? mBundles[name] = archive : null);
+    Archive? Open(string name) => FindStream(name) ?? (Archive.Open(Path(name)) is { } archive ? mBundles[name] = archive : null);
 }
 
 /// <summary>The downloaded archives.</summary>

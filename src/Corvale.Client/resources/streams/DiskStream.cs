@@ -6,8 +6,8 @@ public class DiskStream : BaseStream
     readonly Dictionary<string, TextAsset> mTextList = [];
     readonly Dictionary<string, Texture> mTextureList = [];
 
-    public override TextAsset? GetText(string name) =>
-        mTextList.GetValueOrDefault(name) ?? (LoadAssetTextAtPath(name, ".txt") is { Length: > 0 } text ? mTextList[name] = new(name, text) : null);
+    public override TextAsset? GetText(string name) => mTextList.GetValueOrDefault(name)
+        ?? (LoadAssetTextAtPath(name, ".txt") is { Length: > 0 } text ? mTextList[name] = new(name, text) : null);
 
     public override Texture? GetTexture(string name)
     {

@@ -1,6 +1,6 @@
-using System.Globalization;
 using System.Text;
 using System.Text.Json.Nodes;
+using System.Xml;
 using System.Xml.Linq;
 using SkiaSharp;
 using Svg.Skia;
@@ -21,7 +21,7 @@ public static class RoleBaker
     public static Dictionary<string, byte[]> Bake(string svgPath, string rigsFolder)
     {
         var drawing = XElement.Load(svgPath);
-        var canvas = Attribute(drawing, "viewBox").Split(' ')[2..].Select(side => float.Parse(side, CultureInfo.InvariantCulture)).ToArray();
+        var canvas = Array.ConvertAll(Attribute(drawing, "viewBox").Split(' ')[2..], XmlConvert.ToSingle);
         drawing.SetAttributeValue("width", canvas[0]);
         drawing.SetAttributeValue("height", canvas[1]);
         var layers = drawing.Elements().Where(element => element.Attribute("data-slot") is not null).ToList();
@@ -39,7 +39,7 @@ public static class RoleBaker
                 ["slot"] = Attribute(layer, "data-slot"),
                 ["name"] = Attribute(layer, "data-name"),
                 ["picture"] = $"layer_{index}",
-                ["box"] = Numbers(new[] { box.Left, box.Top, box.Width, box.Height }.Select(pixels => pixels / (float)PixelsPerCanvasPixel)),
+                ["box"] = Numbers(new[] { box.Left, box.Top, box.Width, box.Height }.Select(n => n / (float)PixelsPerCanvasPixel)),
             });
         }
 

@@ -5,7 +5,8 @@ static class StageFigures
 {
     public static readonly Figure Plain = new("Stage frame with a scene and a speaker (median)", 10, "ms", () => Measure(_ => { }));
 
-    public static readonly Figure Fading = new("Stage frame while the speaker fades (median)", 10, "ms", () => Measure(actor => actor.SetAlpha(0.5f)));
+    public static readonly Figure Fading =
+        new("Stage frame while the speaker fades (median)", 10, "ms", () => Measure(actor => actor.SetAlpha(0.5f)));
 
     public static readonly Figure Ripple = new("Stage frame under the ripple (median)", 16, "ms", () => Under("shader_watersurface"));
 

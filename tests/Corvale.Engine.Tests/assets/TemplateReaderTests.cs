@@ -1,17 +1,7 @@
 namespace Corvale.Engine.Tests;
 
-public sealed class TemplateReaderTests : IDisposable
+public sealed class TemplateReaderTests : EngineTest
 {
-    readonly List<LogEntry> log = [];
-
-    public TemplateReaderTests() => Log.Logged += log.Add;
-
-    public void Dispose()
-    {
-        Log.Logged -= log.Add;
-        Frame.Shutdown();
-    }
-
     [Fact]
     public void Each_instance_is_a_tree_of_its_own_that_moves_as_keyed()
     {
@@ -26,7 +16,7 @@ public sealed class TemplateReaderTests : IDisposable
 
         Assert.Equal(new Rect(3, 1, 4, 2), first.GetAll<SpriteRenderer>().Single().WorldBounds);
         Assert.Equal((new Vector2(1, 2), 3), (second.Position, second.Depth));
-        Assert.Empty(log);
+        Assert.Empty(Errors);
     }
 
     [Theory]
@@ -44,7 +34,7 @@ public sealed class TemplateReaderTests : IDisposable
     public void A_damaged_template_is_logged_and_nothing_is_loaded(string json)
     {
         Assert.Null(Read(json));
-        Assert.Equal(LogLevel.Error, Assert.Single(log).Level);
+        Assert.Single(Errors);
     }
 
     static Template? Read(string json) => TemplateReader.Read("test", json, name => name == "dot" ? Glow.Dot.Texture : null);

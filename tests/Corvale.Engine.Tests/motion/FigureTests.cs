@@ -1,12 +1,12 @@
 namespace Corvale.Engine.Tests;
 
-public sealed class FigureTests : IDisposable
+public sealed class FigureTests : EngineTest
 {
     readonly Figure figure = Scenes.Add(new Figure(new Rig(new(100))
     {
         Bones = [new("arm", new(10, 0)), new("hand", new(30, 0), "arm")],
         Slots = [new("eyes", "arm", "open")],
-        Skins = [new("default", [.. new[] { "open", "shut", "wide" }.Select(name => new Attachment("eyes", name, Glow.Dot, default, new(10)))])],
+        Skins = [new("default", [Eyes("open"), Eyes("shut"), Eyes("wide")])],
         Clips =
         [
             new("raise") { Rotate = { ["arm"] = new Curve((0, 0), (1, 90)), ["tail"] = new Curve((0, 5)) } },
@@ -15,8 +15,6 @@ public sealed class FigureTests : IDisposable
             new("stare") { Show = { ["eyes"] = Shows("wide") } },
         ],
     }));
-
-    public void Dispose() => Frame.Shutdown();
 
     [Fact]
     public void Tracks_add_up_and_a_bone_carries_its_children()
@@ -59,6 +57,8 @@ public sealed class FigureTests : IDisposable
         figure.ClearTracks();
         Assert.Equal("open", eyes.Shown?.Name);
     }
+
+    static Attachment Eyes(string name) => new("eyes", name, Glow.Dot, default, new(10));
 
     static Keyed<string?> Shows(string name) => new((from, _, _) => from, (0, name));
 

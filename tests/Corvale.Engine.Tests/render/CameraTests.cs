@@ -2,7 +2,7 @@ using SkiaSharp;
 
 namespace Corvale.Engine.Tests;
 
-public sealed class CameraTests : IDisposable
+public sealed class CameraTests : EngineTest
 {
     static readonly Color Red = new(1, 0, 0), Green = new(0, 1, 0), Blue = new(0, 0, 1);
 
@@ -15,10 +15,10 @@ public sealed class CameraTests : IDisposable
         Scenes.Add(new Canvas { Children = [new RawImage { Texture = camera.Target, Size = Screen.Size }] });
     }
 
-    public void Dispose()
+    public override void Dispose()
     {
-        Frame.Shutdown();
         Screen.Resize(540, 960);
+        base.Dispose();
     }
 
     [Fact]

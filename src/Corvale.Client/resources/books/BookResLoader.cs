@@ -38,7 +38,8 @@ public partial class BookResLoader
     {
         if (Row(bg, name) is not { } row || ResLoader.LoadSprite(row.LocalPath()) is not { } sprite)
             return null;
-        var picture = new SpriteRenderer { Name = "BGSprite", Sprite = sprite, Height = BookSceneMgr.SceneHeight / BookSceneMgr.SceneScale };
+        var height = BookSceneMgr.SceneHeight / BookSceneMgr.SceneScale;
+        var picture = new SpriteRenderer { Name = "BGSprite", Sprite = sprite, Height = height };
         picture.SetParent(ResLoader.DefaultSlot());
         return picture;
     }

@@ -41,7 +41,8 @@ public sealed class Fields
     // Keys are written [time, value...].
     internal Keyed<float> NumberKeys(bool linear = false) => Keys(key => key[1].AsNumber(), float.Lerp, linear);
 
-    internal Keyed<Vector2> PairKeys(bool linear = false) => Keys(key => new Vector2(key[1].AsNumber(), key[2].AsNumber()), Vector2.Lerp, linear);
+    internal Keyed<Vector2> PairKeys(bool linear = false) =>
+        Keys(key => new Vector2(key[1].AsNumber(), key[2].AsNumber()), Vector2.Lerp, linear);
 
     internal Keyed<Color> ColorKeys(bool linear = false) => Keys(key => key[1].AsColor(), Engine.Color.Lerp, linear);
 
@@ -50,9 +51,11 @@ public sealed class Fields
     Keyed<T> Keys<T>(Func<Fields, T> value, Func<T, T, float, T> blend, bool linear) =>
         new(blend, Items().Select(key => (key[0].AsNumber(), value(key)))) { Linear = linear };
 
-    Fields this[int index] => index < json.GetArrayLength() ? new(json[index], pictures) : throw new FormatException($"{json} is too short.");
+    Fields this[int index] =>
+        index < json.GetArrayLength() ? new(json[index], pictures) : throw new FormatException($"{json} is too short.");
 
-    float AsNumber() => json.GetSingle() is var number && float.IsFinite(number) ? number : throw new FormatException($"{json} is too large.");
+    float AsNumber() =>
+        json.GetSingle() is var number && float.IsFinite(number) ? number : throw new FormatException($"{json} is too large.");
 
     Color AsColor() => Engine.Color.Parse(AsText()) ?? throw new FormatException($"{json} is not a colour.");
 }

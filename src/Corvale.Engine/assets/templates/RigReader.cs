@@ -5,9 +5,11 @@ static class RigReader
 {
     public static Func<Entity> ReadFigure(Fields fields)
     {
-        var rig = new Rig(fields.Pair("canvas") is { X: > 0, Y: > 0 } canvas ? canvas : throw new FormatException("A skeleton needs a canvas."))
+        if (fields.Pair("canvas") is not { X: > 0, Y: > 0 } canvas)
+            throw new FormatException("A skeleton needs a canvas.");
+        var rig = new Rig(canvas)
         {
-            Bones = [.. fields.List("bones").Select(bone => new RigBone(bone.Required("name"), bone.Pair("at") ?? default, bone.Text("parent")))],
+            Bones = [.. fields.List("bones").Select(ReadBone)],
             Slots = [.. fields.List("slots").Select(slot => new RigSlot(slot.Required("name"), slot.Text("bone"), slot.Text("shows")))],
             Skins = [.. fields.Members("skins").Select(skin => new Skin(skin.Name, [.. skin.Value.Items().Select(ReadAttachment)]))],
             Clips = [.. fields.Members("clips").Select(clip => ReadClip(clip.Name, clip.Value))],
@@ -27,9 +29,12 @@ static class RigReader
         };
     }
 
-    static Attachment ReadAttachment(Fields fields) => (fields.Picture(), fields.Numbers("box")) is ({ } picture, [var x, var y, var width, var height])
-        ? new(fields.Required("slot"), fields.Required("name"), picture, new(x, y), new(width, height))
-        : throw new FormatException("An attachment needs a picture and a box.");
+    static RigBone ReadBone(Fields fields) => new(fields.Required("name"), fields.Pair("at") ?? default, fields.Text("parent"));
+
+    static Attachment ReadAttachment(Fields fields) =>
+        (fields.Picture(), fields.Numbers("box")) is ({ } picture, [var x, var y, var width, var height])
+            ? new(fields.Required("slot"), fields.Required("name"), picture, new(x, y), new(width, height))
+            : throw new FormatException("An attachment needs a picture and a box.");
 
     static SkeletonClip ReadClip(string name, Fields fields) => new(name)
     {

@@ -17,10 +17,12 @@ public class Figure(Rig rig) : Artwork
     public event Action<TrackEntry>? Completed;
 
     /// <summary>Replaces whatever the track plays or has waiting. An unknown clip is logged and changes nothing.</summary>
-    public TrackEntry? Play(string clip, bool loop = false, int track = 0) => Begin(clip, loop, track, static (on, entry) => on.Play(entry));
+    public TrackEntry? Play(string clip, bool loop = false, int track = 0) =>
+        Begin(clip, loop, track, static (on, entry) => on.Play(entry));
 
     /// <summary>Plays a clip when those before it on the track have ended; a looping one ends its present round.</summary>
-    public TrackEntry? Queue(string clip, bool loop = false, int track = 0) => Begin(clip, loop, track, static (on, entry) => on.Queue(entry));
+    public TrackEntry? Queue(string clip, bool loop = false, int track = 0) =>
+        Begin(clip, loop, track, static (on, entry) => on.Queue(entry));
 
     public TrackEntry? Playing(int track = 0) => tracks.GetValueOrDefault(track)?.Current;
 
@@ -30,7 +32,7 @@ public class Figure(Rig rig) : Artwork
         Pose();
     }
 
-    /// <summary>Lets a bone move, turn and scale an ordinary node about its pivot, so that a figure can be built of panels and labels.</summary>
+    /// <summary>Lets a bone move, turn and scale a node about its pivot, so that a figure can be built of panels and labels.</summary>
     public T Drive<T>(string bone, T node) where T : Node
     {
         puppets.Add((Skeleton.FindBone(bone) ?? throw new ArgumentException($"There is no bone \"{bone}\"."), node, node.Position));
@@ -103,5 +105,6 @@ public class Figure(Rig rig) : Artwork
         .DefaultIfEmpty()
         .Aggregate(SKRect.Union);
 
-    static SKRect BoxOf(Attachment attachment) => SKRect.Create(attachment.TopLeft.X, attachment.TopLeft.Y, attachment.Size.X, attachment.Size.Y);
+    static SKRect BoxOf(Attachment attachment) =>
+        SKRect.Create(attachment.TopLeft.X, attachment.TopLeft.Y, attachment.Size.X, attachment.Size.Y);
 }

@@ -13,7 +13,8 @@ public sealed class Skeleton
         Slots = [.. rig.Slots.Select(slot => slotsByName[slot.Name] = new(slot, Required(slot.Bone)))];
         SetToSetupPose();
 
-        Bone? Required(string? name) => name is null ? null : FindBone(name) ?? throw new ArgumentException($"There is no bone \"{name}\".");
+        Bone? Required(string? name) =>
+            name is null ? null : FindBone(name) ?? throw new ArgumentException($"There is no bone \"{name}\".");
     }
 
     public Rig Rig { get; }

@@ -1,6 +1,6 @@
 namespace Corvale.Engine;
 
-/// <summary>Keyed changes to bones and slots, by their names. Keys for what a figure lacks are ignored, so figures can share clips.</summary>
+/// <summary>Keyed changes to bones and slots, by name. Keys for what a figure lacks are ignored, so figures can share clips.</summary>
 public sealed class SkeletonClip(string name)
 {
     float? duration;

@@ -35,7 +35,8 @@ public sealed class Material(Shader? shader)
         foreach (var (name, value) in numbers.Where(each => uniforms.Contains(each.Key)))
             uniforms[name] = value is [var single] ? single : (SKRuntimeEffectUniform)value;
 
-        SKShader[] inputs = [.. program.Children.Select(name => name == "_MainTex" ? Sample(source, SKMatrix.Identity) : SampleTexture(name))];
+        SKShader[] inputs =
+            [.. program.Children.Select(name => name == "_MainTex" ? Sample(source, SKMatrix.Identity) : SampleTexture(name))];
         using var children = new SKRuntimeEffectChildren(program);
         foreach (var (name, input) in program.Children.Zip(inputs))
             children[name] = input;

@@ -64,7 +64,8 @@ public sealed class Camera : Component
             Gather(root, view, 1, 0);
 
         Light[] lights = [.. seen.Select(each => each.Node).OfType<Light>()];
-        foreach (var (node, toPixels, alpha, _) in seen.Where(each => Layers.Contains(each.Node.Layer)).OrderByDescending(each => each.Depth))
+        var backToFront = seen.Where(each => Layers.Contains(each.Node.Layer)).OrderByDescending(each => each.Depth);
+        foreach (var (node, toPixels, alpha, _) in backToFront)
         {
             if (node is ArtworkView lit)
                 lit.Lighting = Light.Falling(lights, lit);

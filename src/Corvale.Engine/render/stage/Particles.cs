@@ -67,7 +67,8 @@ public sealed class Particles : Artwork
 
             using var restore = new SKAutoCanvasRestore(canvas);
             canvas.Translate(at.X, -at.Y);
-            canvas.RotateDegrees(Aligned ? float.RadiansToDegrees(MathF.Atan2(-heading.X, -heading.Y)) : Spin * Either(number, 7) * (age + 2));
+            var tumble = float.DegreesToRadians(Spin) * Either(number, 7) * (age + 2);
+            canvas.RotateRadians(Aligned ? MathF.Atan2(-heading.X, -heading.Y) : tumble);
             var opacity = Math.Min(1, Math.Min(progress, 1 - progress) * 4);
             DrawSprite(canvas, sprite, new(-half.X, -half.Y, half.X, half.Y), tint.WithAlpha(tint.A * opacity));
         }

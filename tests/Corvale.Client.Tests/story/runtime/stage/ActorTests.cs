@@ -95,5 +95,6 @@ public class ActorTests : StageFixture
         Assert.Equal((1, new Vector2(-3, 0)), (ann.GetImage().GetAlpha(), ann.GetOffscreenPos()));
     }
 
-    static string Worn(Actor actor) => string.Join(' ', ((Figure)actor.Artwork!).Skeleton.Slots.Select(slot => slot.Shown?.Name).OfType<string>());
+    static string Worn(Actor actor) =>
+        string.Join(' ', ((Figure)actor.Artwork!).Skeleton.Slots.Select(slot => slot.Shown?.Name).OfType<string>());
 }

@@ -1,16 +1,14 @@
 namespace Corvale.Client.Tests;
 
 /// <summary>A reading stage with a tiny book open: the figures "ann" (the main player) and "bo", and the picture role "cat".</summary>
-public abstract class StageFixture : IDisposable
+public abstract class StageFixture : CoreRig
 {
-    readonly TempFolder folder = new();
+    readonly DebugStartor.EScriptFrom scriptFrom = Constant.scriptFrom;
 
     protected StageFixture()
     {
-        (Platform.IsEditor, Platform.Workspace, Platform.DataFolder) = (true, folder.Path, folder.Path);
-        (Constant.editorMode, Constant.scriptFrom) = (true, DebugStartor.EScriptFrom.debugBook);
+        Constant.scriptFrom = DebugStartor.EScriptFrom.debugBook;
         Screen.Resize(540, 960);
-        Log.Logged += Note;
 
         WriteTable(EResSubDir.role, "ann\tperson\t1", "bo\tperson\t1", "cat\tcat\t2");
         WriteTable(EResSubDir.bg, "wide\twide\t", "square\tsquare\t", "tall\ttall\t", "lost\tlost\t");
@@ -25,26 +23,20 @@ public abstract class StageFixture : IDisposable
         Template.Register("books/tiny/role/person/person", () => new Figure(Person()));
         Template.Register("books/tiny/bg/wide/wide", () => new SpriteRenderer { Size = new(20, 10) });
         Template.Register("books/tiny/bg/tall/tall", () => new SpriteRenderer { Size = new(8, 10), Children = [new Light()] });
-        Scenes.Add(new Node { Components = [new FileSystemMgr()] });
+        OpenWorkspace();
         Scenes.Add(new Node { Components = [new SoundManager()] });
         ResLoader.LoadBookReader();
         Book.OpenBook("tiny");
     }
 
-    protected List<string> Errors { get; } = [];
-
     protected static BookReaderMgr Book => BookReaderMgr.Instance;
 
     protected static BookCamera View => BookCamera.Instance;
 
-    public void Dispose()
+    public override void Dispose()
     {
-        Frame.Shutdown();
-        Log.Logged -= Note;
-        Log.Threshold = LogLevel.Info;
-        (Platform.IsEditor, Constant.editorMode, Constant.scriptFrom) = (false, false, DebugStartor.EScriptFrom.Net);
-        folder.Dispose();
-        Assert.DoesNotContain(Errors, error => error.Contains("Exception"));
+        base.Dispose();
+        Constant.scriptFrom = scriptFrom;
     }
 
     protected static void Run(float seconds)
@@ -70,10 +62,11 @@ public abstract class StageFixture : IDisposable
             ("hair_back", ["hair_2"]), ("body", ["body_1", "body_2"]), ("cloth", ["cloth_1", "cloth(2,3)"]), ("hair", ["hair_1", "hair_2"]),
             ("acc_hat", ["hat_1"]), ("acc_necklace", ["chain"]), ("acc_specloth", ["towel"]),
         ];
+        var parts = slots.SelectMany(slot => slot.Names, (slot, name) => new Attachment(slot.Slot, name, Glow.Dot, default, new(9)));
         return new(new(800, 1050))
         {
             Slots = [.. slots.Select(slot => new RigSlot(slot.Slot, Shows: slot.Slot == "acc_hat" ? null : slot.Names[0]))],
-            Skins = [new("default", [.. slots.SelectMany(slot => slot.Names.Select(name => new Attachment(slot.Slot, name, Glow.Dot, default, new(9))))])],
+            Skins = [new("default", [.. parts])],
             Clips =
             [
                 .. "close_idle_l idle smile_s smile_l sad_l wink_s laugh".Split(' ')
@@ -83,21 +76,13 @@ public abstract class StageFixture : IDisposable
     }
 
     internal static byte[] Silence() =>
-        [.. "RIFF"u8, 36, 0, 1, 0, .. "WAVEfmt "u8, 16, 0, 0, 0, 1, 0, 1, 0, 64, 31, 0, 0, 128, 62, 0, 0, 2, 0, 16, 0, .. "data"u8, 0, 0, 1, 0, .. new byte[65536]];
+    [
+        .. "RIFF"u8, 36, 0, 1, 0, .. "WAVEfmt "u8, 16, 0, 0, 0, 1, 0, 1, 0, 64, 31, 0, 0, 128, 62, 0, 0, 2, 0, 16, 0,
+        .. "data"u8, 0, 0, 1, 0, .. new byte[65536],
+    ];
 
-    void WriteTable(EResSubDir kind, params string[] rows) => Write($"books/tiny/config/{kind}.txt",
-        System.Text.Encoding.UTF8.GetBytes("book\tname\tresName\ttype\n" + string.Concat(rows.Select(row => $"tiny\t{row}\n"))));
+    static void WriteTable(EResSubDir kind, params string[] rows) =>
+        Write($"books/tiny/config/{kind}.txt", Bytes("book\tname\tresName\ttype\n" + string.Concat(rows.Select(row => $"tiny\t{row}\n"))));
 
-    void Write(string name, byte[] bytes)
-    {
-        var path = Path.Combine(folder.Path, "ResourcesDisk", name);
-        Directory.CreateDirectory(Path.GetDirectoryName(path)!);
-        File.WriteAllBytes(path, bytes);
-    }
-
-    void Note(LogEntry entry)
-    {
-        if (entry.Level >= LogLevel.Error)
-            Errors.Add(entry.Level == LogLevel.Exception ? entry.StackTrace : entry.Message);
-    }
+    static void Write(string name, byte[] bytes) => SafeFile.Write($"{Platform.Workspace}/ResourcesDisk/{name}", bytes);
 }

@@ -2,7 +2,7 @@ namespace Corvale.Client;
 
 public enum RoleFraming { Face, Bust, Figure }
 
-/// <summary>Shows a role of the open book in a window, as it is dressed and as it moves. Give it a size, and a radius for a medallion.</summary>
+/// <summary>Shows a role of the open book in a window, dressed and moving. Give it a size, and a radius for a medallion.</summary>
 public class RoleView : ArtworkView
 {
     /// <summary>The role's name; null for whoever is on stage.</summary>

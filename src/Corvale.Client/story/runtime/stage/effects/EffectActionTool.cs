@@ -17,6 +17,8 @@ public static class EffectActionTool
             return;
         }
         filter.SCMaterial = ResLoader.LoadMaterial(MaterialPath(effRes));
-        (filter.Type, filter.Duration) = count == -1 ? (CameraFilter.LoopType.Always, filter.Duration) : (CameraFilter.LoopType.Once, count);
+        filter.Type = count == -1 ? CameraFilter.LoopType.Always : CameraFilter.LoopType.Once;
+        if (count != -1)
+            filter.Duration = count;
     }
 }

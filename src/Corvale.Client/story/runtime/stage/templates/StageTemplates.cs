@@ -31,15 +31,16 @@ public static class StageTemplates
     {
         // Between the scene and the roles, and large enough for any pan.
         var mask = new Panel { Name = "Mask", Layer = StageLayers.Scene, Size = new(60, 30), Depth = 5, Color = Color.Clear };
-        var (roles, scene, runner) = (new BookRoleMgr(), new BookSceneMgr { maskImage = mask.Attach(new ActorImage(mask)) }, new BookScriptCmdMgr());
+        var scene = new BookSceneMgr { maskImage = mask.Attach(new ActorImage(mask)) };
+        var book = new BookReaderMgr { roleMgr = new(), sceneMgr = scene, cmdMgr = new() };
         return new()
         {
-            Components = [new BookReaderMgr { roleMgr = roles, sceneMgr = scene, cmdMgr = runner }, new BookScriptParserList(), runner, new BookSoundMgr()],
+            Components = [book, new BookScriptParserList(), book.cmdMgr, new BookSoundMgr()],
             Children =
             [
                 BuildCameras(),
                 new Node { Name = "Scene", Components = [scene], Children = [mask] },
-                new Node { Name = "Roles", Components = [roles] },
+                new Node { Name = "Roles", Components = [book.roleMgr] },
             ],
         };
     }
@@ -73,12 +74,12 @@ public static class StageTemplates
             new SpriteRenderer
             {
                 Layer = StageLayers.RoleImage, Depth = 1, Y = 1, Size = new(8, 12), Sprite = Glow.Dot, Color = Gold, Additive = true,
-                Components = [new KeyedMotion { Tint = new(Color.Lerp, (0, Color.White), (1.2f, Color.White.WithAlpha(0.6f)), (2.4f, Color.White)) }],
+                Components = [new KeyedMotion { Tint = new(Color.Lerp, (0, Color.White), (1.2f, new(1, 1, 1, 0.6f)), (2.4f, Color.White)) }],
             },
             new Particles
             {
                 Layer = StageLayers.RoleImage, Depth = -1, Y = -0.6f, Sprite = Glow.Star, Color = Color.Hex(0xFFE6A8), Additive = true,
-                Rate = 16, Life = (0.9f, 1.7f), Length = (0.2f, 0.6f), Area = new(4, 6), Velocity = new(0, 0.45f), Spread = new(0.1f, 0.2f),
+                Rate = 26, Life = (0.9f, 1.7f), Length = (0.2f, 0.6f), Area = new(4, 6), Velocity = new(0, 0.45f), Spread = new(0.1f, 0.2f),
             },
         ],
     };
@@ -89,17 +90,9 @@ public static class StageTemplates
         var name = new Label { FontSize = 44, Y = -260, Literal = true };
         var live = new RoleView { Size = new(380, 680), Radius = 40, Framing = RoleFraming.Bust };
         var (call, slot) = (new Node { Children = [face] }, new Node());
-        var phone = new Panel
-        {
-            Size = new(420, 720), Radius = 56, Color = Ink, Children = [call, live, name],
-        };
-        var root = new Node
-        {
-            Components = [new BookPhone2D { slotRole = slot, nodeRoleRender = live, nodeCall = call, textProRoleName = name, headIcon = face }],
-            Children = [phone, slot],
-        };
-        phone.Scale = new(1 / SpriteRenderer.PixelsPerUnit);
-        phone.SetLayer(StageLayers.RoleImage);
-        return root;
+        var body = new Panel { Size = new(420, 720), Scale = new(0.01f), Radius = 56, Color = Ink, Children = [call, live, name] };
+        body.SetLayer(StageLayers.RoleImage);
+        var phone = new BookPhone2D { slotRole = slot, nodeRoleRender = live, nodeCall = call, textProRoleName = name, headIcon = face };
+        return new() { Components = [phone], Children = [body, slot] };
     }
 }

@@ -13,18 +13,18 @@ public abstract class CoreRig : IDisposable
     {
         (Platform.DataFolder, Platform.PackageFolder, Platform.Workspace) = (At("data"), At("pack age #1"), At("workspace"));
         (Platform.IsEditor, Constant.editorMode, Log.Threshold) = (false, true, LogLevel.Info);
-        Log.Logged += log.Add;
+        Log.Logged += Record;
         StartManagers();
     }
 
     protected Node Root { get; private set; } = null!;
     protected IEnumerable<string> Logged => log.Select(entry => entry.Message);
-    protected IEnumerable<string> Errors => log.Where(entry => entry.Level == LogLevel.Error).Select(entry => entry.Message);
+    protected List<string> Errors { get; } = [];
 
     public virtual void Dispose()
     {
         Frame.Shutdown();
-        Log.Logged -= log.Add;
+        Log.Logged -= Record;
         (Platform.IsEditor, Clock.Wall, UtilTime.serverTimeOffset) = (false, TimeProvider.System, 0);
         temp.Dispose();
         Assert.Empty(log.Where(entry => entry.Level == LogLevel.Exception).Select(entry => entry.StackTrace).ToList());
@@ -90,6 +90,13 @@ public abstract class CoreRig : IDisposable
             Assert.True(Background.WaitUntilIdle(TimeSpan.FromSeconds(30)));
             Frame.Step(0.1f);
         }
+    }
+
+    void Record(LogEntry entry)
+    {
+        log.Add(entry);
+        if (entry.Level == LogLevel.Error)
+            Errors.Add(entry.Message);
     }
 
     void StartManagers() => Scenes.Keep(Root = new Node

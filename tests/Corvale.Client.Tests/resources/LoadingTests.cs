@@ -82,6 +82,21 @@ public class LoadingTests : ContentRig
     }
 
     [Fact]
+    public void An_authors_run_reads_the_workspace_and_asks_no_server()
+    {
+        SafeFile.Write(At("workspace/ResourcesAsset/books-lamp-effect-rain.assetbundle"), Zip(("rain.json", Bytes("{}"))));
+        SafeFile.Write(At("workspace/ResourcesDisk/books/lamp/script/chapter(1).txt"), "Rain.");
+        var (files, books) = (OpenWorkspace(), new List<string>());
+        files.CollectBookList(books);
+
+        Assert.True(files.IsReady());
+        Assert.Equal(["lamp"], books);
+        Assert.Equal(0, Download("books/lamp/effect/rain/rain", "books/lamp/script/chapter(1)").GetTotalSize());
+        Assert.Equal("rain", ResLoader.LoadFromAll("books/lamp/effect/rain/rain")?.Name);
+        Assert.Empty(Requests);
+    }
+
+    [Fact]
     public void Pooled_objects_are_reused_once_each_and_replaced_when_destroyed()
     {
         var template = new Template("row", () => new Node(), "Cache");

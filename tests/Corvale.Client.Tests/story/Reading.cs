@@ -59,6 +59,16 @@ sealed class Reading : IDisposable
             Note(resumed);
     }
 
+    public void UntilWaitingAt(string line) =>
+        Driver.Until(() => Runner.IsWaiting() && Runner.GetCurCmd()!.lineContent == line, what: line);
+
+    /// <summary>Waits until a choice is on offer, and gives its options.</summary>
+    public List<BookScriptCmd_SelectBranchOption> UntilChoice()
+    {
+        Driver.Until(() => Runner.IsWaiting() && Runner.IsCurCmdSwitchModule());
+        return ((BookScriptCmd_SwitchModule)Runner.GetCurCmd()!).GetButtonCmdList();
+    }
+
     /// <summary>Taps through to the end of the chapter, picking these letters in turn.</summary>
     public void ReadOn(IEnumerable<string> picks)
     {

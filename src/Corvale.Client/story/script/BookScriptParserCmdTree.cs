@@ -1,6 +1,6 @@
 namespace Corvale.Client;
 
-/// <summary>Nests a flat list of commands into choice blocks and their branches, and numbers the result. Saves store these numbers.</summary>
+/// <summary>Nests a flat list of commands into choice blocks and branches, and gives them the numbers that saves store.</summary>
 sealed class BookScriptParserCmdTree
 {
     readonly BookScriptCmdFrame mFrame = new();

@@ -1,3 +1,5 @@
+using System.Buffers;
+
 namespace Corvale.Client;
 
 /// <summary>Turns the text of a chapter into commands: first a flat list, one for each line, then on request the tree of choices.</summary>
@@ -50,6 +52,7 @@ public sealed partial class BookScriptParserList : SingletonObject<BookScriptPar
 
     void ParseScript(string content)
     {
+        var excluded = SearchValues.Create([.. mExcludeList], StringComparison.Ordinal);
         var index = -1;
         foreach (var range in content.AsSpan().Split('\n'))
         {
@@ -57,7 +60,7 @@ public sealed partial class BookScriptParserList : SingletonObject<BookScriptPar
             var line = content.AsSpan(range).Trim();
             if (line.StartsWith("//end"))
                 break;
-            if (line.IsEmpty || line.StartsWith("//") || IgnoreLine(line))
+            if (line.IsEmpty || line.StartsWith("//") || IgnoreLine(line, excluded))
                 continue;
             if (CompileLine(index, line.ToString()) is { } cmd)
                 mInitialFrame.cmdList.Add(cmd);
@@ -70,13 +73,8 @@ public sealed partial class BookScriptParserList : SingletonObject<BookScriptPar
                 Log.Error($"[{mBookName}][chapter {mChapter}][line {cmd.lineNumber}][script {cmd.lineContent}]:{cmd.errorMsg}");
     }
 
-    bool IgnoreLine(ReadOnlySpan<char> line)
-    {
-        foreach (var fragment in mExcludeList)
-            if (line.Contains(fragment, StringComparison.Ordinal))
-                return true;
-        return line is ">" or ">>" or ">>>";
-    }
+    static bool IgnoreLine(ReadOnlySpan<char> line, SearchValues<string> excluded) =>
+        line.ContainsAny(excluded) || line is ">" or ">>" or ">>>";
 
     BookScriptCmd? CompileLine(int index, string line)
     {

@@ -10,7 +10,8 @@ public class TranscriptTests
 {
     static readonly string Folder = TestFiles.Beside("transcripts");
 
-    public static TheoryData<string> Names => [.. Directory.GetFiles(Folder, "*.script").Select(path => Path.GetFileNameWithoutExtension(path))];
+    public static TheoryData<string> Names =>
+        [.. Directory.GetFiles(Folder, "*.script").Select(path => Path.GetFileNameWithoutExtension(path))];
 
     [Theory, MemberData(nameof(Names))]
     public void A_script_plays_as_its_transcript_says(string name)

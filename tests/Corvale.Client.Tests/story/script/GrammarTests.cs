@@ -25,7 +25,8 @@ public class GrammarTests : ScriptFixture
         var root = Parser.mGrammerTree.mRootNode;
 
         Assert.Equal(449, Below(root));
-        Assert.Equal("role narrator * > >>> >> message # ( begin end captial >r letter one magicbook".Split(' '), root.childList.Select(n => n.name));
+        Assert.Equal("role narrator * > >>> >> message # ( begin end captial >r letter one magicbook".Split(' '),
+            root.childList.Select(node => node.name));
         Assert.Equal(["two grammer has same end:BookScriptParser_ChangeRoleProp"], GrammarErrors);
     }
 

@@ -31,8 +31,9 @@ public class ParserTests : ScriptFixture
     [InlineData("c0 / A / lost", "c0:0")]
     public void Blocks_nest_and_commands_are_numbered_depth_first(string script, string expected)
     {
+        static string ShowBranch(BookScriptCmd_SwitchModuleFlag branch) => $"{branch.option} {Show(branch.frame)}";
         static string Show(BookScriptCmdFrame frame) => string.Join(' ', frame.cmdList.Select(cmd => cmd is BookScriptCmd_SwitchModule block
-            ? $"{KindOf(cmd).Split('_')[1]}:{cmd.index}[{string.Join('|', block.GetBranchList().Select(b => $"{b.option} {Show(b.frame)}"))}]"
+            ? $"{KindOf(cmd).Split('_')[1]}:{cmd.index}[{string.Join('|', block.GetBranchList().Select(ShowBranch))}]"
             : $"{cmd.Format()}:{cmd.index}"));
         Parse(script);
 

@@ -94,7 +94,8 @@ public class PropertyTextTests : ScriptFixture
     {
         var o = Last<BookScriptCmd_SelectBranchOption_Avatar>("* role / A. " + text);
 
-        Assert.Equal(expected, $"{o.avatarType} {o.avatarName} {o.faceExpress} {o.cost} {string.Concat(o.otherAvatars)} {o.GetButtonMsg()}");
+        Assert.Equal(expected,
+            $"{o.avatarType} {o.avatarName} {o.faceExpress} {o.cost} {string.Concat(o.otherAvatars)} {o.GetButtonMsg()}");
     }
 
     static BookScriptCmdPropertyList Tail(string text)

@@ -1,6 +1,6 @@
 namespace Corvale.Client;
 
-/// <summary>One option of a choice block, and the road from its pick to its branch: at once when free or bought, else through the server.</summary>
+/// <summary>One option of a choice block. Its pick counts at once when it is free or bought, else when the server accepts.</summary>
 public class BookScriptCmd_SelectBranchOption(ECmdType type = ECmdType.SelectBranchOption) : BookScriptCmd(type)
 {
     const int DiamondOffer = 1;
@@ -33,7 +33,8 @@ public class BookScriptCmd_SelectBranchOption(ECmdType type = ECmdType.SelectBra
 
     public int GetCost() => propertyList?.costCount ?? 0;
 
-    public bool IsHasBuyOption() => GetCost() > 0 && BookReaderMgr.CurrentEdition?.IsPayOption(BookNetMgr.OptionSign(switchModule.optionName, option)) == true;
+    public bool IsHasBuyOption() =>
+        GetCost() > 0 && BookReaderMgr.CurrentEdition?.IsPayOption(BookNetMgr.OptionSign(switchModule.optionName, option)) == true;
 
     /// <summary>The reader picks this option.</summary>
     public virtual void OnSelectThis()

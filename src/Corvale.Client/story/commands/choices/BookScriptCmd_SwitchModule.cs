@@ -46,6 +46,8 @@ public class BookScriptCmd_SwitchModule(ECmdType type = ECmdType.SwitchModule) :
 
         var offered = mButtonCmdList.FindAll(option => CanShow(option) && option.IsOffered);
         hasOffer = offered.Count > 0;
+        if (hasOffer)
+            cmdMgr.UseContinue(); // A tap left over from before would pass the choice with nothing picked.
         foreach (var option in offered)
             option.Begin();
         OnBeginFinished();

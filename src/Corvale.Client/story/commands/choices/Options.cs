@@ -67,7 +67,8 @@ public sealed class BookScriptCmd_SelectBranchOption_ItemList() : ItemOption(ECm
 /// <summary>"A. drawer key": a spot to search, and what it may hold.</summary>
 public sealed class BookScriptCmd_SelectBranchOption_Searching() : ItemOption(ECmdType.SelectBranchOptionSearching)
 {
-    public override bool IsOffered => base.IsOffered && UI.Get()?.FindWindow<UIStorySearchWindow>()?.mCompletedList.Contains(itemName) != true;
+    public override bool IsOffered =>
+        base.IsOffered && UI.Get()?.FindWindow<UIStorySearchWindow>()?.mCompletedList.Contains(itemName) != true;
 
     public override void ParseContent(BookScriptParserList parser) =>
         SplitItemName(ScriptVocabulary.SearchSpots, ETokenType.Option, "searching");

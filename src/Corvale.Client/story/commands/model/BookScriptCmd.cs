@@ -71,7 +71,8 @@ public class BookScriptCmd(ECmdType type = ECmdType.NULL)
     /// <summary>The window to fill before a step shows it; null where the scene refuses it.</summary>
     protected static T? Window<T>() where T : UIWindow => UI.Get()?.GetWindow<T>();
 
-    protected static BookResListBuilder.Info Need(EStoryResType resType, string fileName) => new() { resType = resType, fileName = fileName };
+    protected static BookResListBuilder.Info Need(EStoryResType resType, string fileName) =>
+        new() { resType = resType, fileName = fileName };
 
     protected static BookResListBuilder.Info NeedRole(string role, string outfit = "cloth_1") =>
         Need(EStoryResType.Role, Book.storyResLoader.RoleResName(role, outfit));

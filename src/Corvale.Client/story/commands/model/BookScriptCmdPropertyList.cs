@@ -70,7 +70,8 @@ public sealed class BookScriptCmdPropertyList
 
     void ParseCondition()
     {
-        if (propertyList.TryGetValue(EPropertyName.condition, out var text) && (conditionInfo = ConditionCompareInfo.ParseAny(text)) is null)
+        if (propertyList.TryGetValue(EPropertyName.condition, out var text)
+            && (conditionInfo = ConditionCompareInfo.ParseAny(text)) is null)
             errorMsg = "parse condition failed:" + text;
     }
 

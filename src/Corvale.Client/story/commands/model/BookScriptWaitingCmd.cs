@@ -53,7 +53,8 @@ public class BookScriptWaitingCmd(ECmdType type = ECmdType.NULL) : BookScriptCmd
     protected void AddClear() => Add(new BookSubCmdHideAllWindow(), new BookSubCmdActorMotionHide());
 
     /// <summary>Shows a window until the reader goes on.</summary>
-    protected void AddWindow<T>() where T : UIWindow => Add(new BookSubCmdShowWindow<T>(), new BookSubCmdWaiting(), new BookSubCmdHideWindow<T>());
+    protected void AddWindow<T>() where T : UIWindow =>
+        Add(new BookSubCmdShowWindow<T>(), new BookSubCmdWaiting(), new BookSubCmdHideWindow<T>());
 
     /// <summary>Shows a window for some seconds.</summary>
     protected void AddWindow<T>(float seconds) where T : UIWindow =>

@@ -127,7 +127,7 @@ sealed class BookSubCmdActorAvatarHide : ActorExitStep
     protected override bool Slides(Actor actor) => true;
 }
 
-/// <summary>Puts an outfit part on a role and into the save. A fast-forward leaves it out: roles are dressed from the save afterwards.</summary>
+/// <summary>Puts an outfit part on a role and into the save. After a fast-forward, roles are dressed from the save instead.</summary>
 sealed class BookSubCmdChangeAvatar(BookScriptCmd_ChangeAvatar cmd) : BookSubCmd
 {
     readonly BookScriptCmd_ChangeAvatar mCmd = cmd;

@@ -96,6 +96,10 @@ public sealed partial class BookReaderMgr : SingletonObject<BookReaderMgr>
             script = $"Letter {preface}\n{script}";
         cmdMgr.LoadChapterScript(script, i);
         wasRead = true;
+
+        // Without a server, nothing else tells the next start which chapter the saved position belongs to.
+        if (Util.IsScriptDebugMode())
+            storyData.chapter = i;
     }
 
     public void LoadNextChapter() => LoadChapter(mCurChapterIndex + 1);
@@ -117,13 +121,8 @@ public sealed partial class BookReaderMgr : SingletonObject<BookReaderMgr>
     protected override void OnDestroy()
     {
         base.OnDestroy();
-        if (!wasRead)
-            return;
-
-        // Without a server, nothing else tells the next start which chapter the position belongs to.
-        if (Util.IsScriptDebugMode())
-            storyData.chapter = mCurChapterIndex;
-        storyData.Save(exitRead: true, isComplete: false);
+        if (wasRead)
+            storyData.Save(exitRead: true, isComplete: false);
     }
 
     int DebugChapter()

@@ -1,6 +1,6 @@
 namespace Corvale.Client;
 
-/// <summary>Plays a chapter: a stack of command frames, one command current at a time, and at most one new command each display frame.</summary>
+/// <summary>Plays a chapter from a stack of command frames, beginning at most one command each display frame.</summary>
 public sealed partial class BookScriptCmdMgr : Component
 {
     /// <summary>The chapter's flat list of commands.</summary>

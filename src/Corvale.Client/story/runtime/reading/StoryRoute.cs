@@ -64,7 +64,8 @@ static class StoryRoute
             if (next.Way.Settle() is not { } place)
                 continue;
 
-            var inScene = scene is null || (place.Cmd is BookScriptCmd_Scene change ? change.sceneName == scene : next.Before?.InScene == true);
+            var inScene = scene is null
+                || (place.Cmd is BookScriptCmd_Scene change ? change.sceneName == scene : next.Before?.InScene == true);
             if (!seen.Add((place.Cmd, inScene)))
                 continue;
 

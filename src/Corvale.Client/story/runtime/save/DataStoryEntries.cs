@@ -15,8 +15,11 @@ public sealed class DataStoryAvatar
     /// <summary>The part that a reset puts back on.</summary>
     public int recordIndex;
 
-    public void FromJson(JsonNode? jd) =>
-        (avatarType, index, recordIndex) = (SaveFormat.Member<EAvatar>(jd.RequiredText("avatarType")), jd.Int("index"), jd.Int("recordIndex"));
+    public void FromJson(JsonNode? jd)
+    {
+        avatarType = SaveFormat.Member<EAvatar>(jd.RequiredText("avatarType"));
+        (index, recordIndex) = (jd.Int("index"), jd.Int("recordIndex"));
+    }
 
     public JsonObject ToJson() => new() { ["avatarType"] = $"{avatarType}", ["index"] = $"{index}", ["recordIndex"] = $"{recordIndex}" };
 }

@@ -16,7 +16,8 @@ public sealed class DataStoryRole
     public readonly List<DataStoryItem> itemList = [];
 
     public DataStoryAvatar? FindAvatar(EAvatar avatarType) => avatarList.Find(part => part.avatarType == avatarType);
-    public DataStoryAvatar GetAvatar(EAvatar avatarType) => FindAvatar(avatarType) ?? avatarList.Appended(new() { avatarType = avatarType });
+    public DataStoryAvatar GetAvatar(EAvatar avatarType) =>
+        FindAvatar(avatarType) ?? avatarList.Appended(new() { avatarType = avatarType });
     public void SetAvatar(EAvatar avatarType, int index) => GetAvatar(avatarType).index = index;
     public void SetAvatarRecord(EAvatar avatarType, int index) => GetAvatar(avatarType).recordIndex = index;
 
@@ -84,5 +85,6 @@ public sealed class DataStoryRole
         }
     }
 
-    public void FromOldBagInfo(KeyValuePair<string, int> oldBagInfo) => itemList.Add(new() { name = oldBagInfo.Key, count = oldBagInfo.Value });
+    public void FromOldBagInfo(KeyValuePair<string, int> oldBagInfo) =>
+        itemList.Add(new() { name = oldBagInfo.Key, count = oldBagInfo.Value });
 }

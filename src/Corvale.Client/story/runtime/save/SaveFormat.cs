@@ -3,7 +3,7 @@ using System.Text.Json.Nodes;
 
 namespace Corvale.Client;
 
-/// <summary>The reading rules that records already on the server rely on. What can't be read throws a <see cref="JsonException"/>.</summary>
+/// <summary>The reading rules that stored records rely on. What can't be read throws a <see cref="JsonException"/>.</summary>
 static class SaveFormat
 {
     extension(JsonNode? record)
@@ -20,7 +20,8 @@ static class SaveFormat
         public string RequiredText(string key) =>
             (record as JsonObject)?[key]?.ToString() ?? throw new JsonException($"The story save has no \"{key}\".");
 
-        public IEnumerable<JsonNode?> Elements => record is null ? [] : record as JsonArray ?? throw new JsonException("A list was expected.");
+        public IEnumerable<JsonNode?> Elements =>
+            record is null ? [] : record as JsonArray ?? throw new JsonException("A list was expected.");
     }
 
     /// <summary>The member of that exact name; otherwise logs, and gives the value 0.</summary>

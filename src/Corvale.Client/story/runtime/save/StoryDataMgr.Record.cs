@@ -105,7 +105,8 @@ public sealed partial class StoryDataMgr
             FromJson(record!);
     }
 
-    static void ReadLists<TKind, T>(JsonNode? source, OrderedDictionary<TKind, List<T>> lists, Func<string, T> read) where TKind : struct, Enum
+    static void ReadLists<TKind, T>(JsonNode? source, OrderedDictionary<TKind, List<T>> lists, Func<string, T> read)
+        where TKind : struct, Enum
     {
         if (source is null)
             return;

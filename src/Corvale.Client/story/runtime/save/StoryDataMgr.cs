@@ -31,7 +31,8 @@ public sealed partial class StoryDataMgr
 
     public DataStoryRole? FindRole(string roleName) => roleList.Find(role => UtilString.CompareIgnoreCase(role.roleName, roleName));
 
-    public DataStoryRole GetRole(string roleName) => FindRole(roleName) ?? roleList.Appended(new() { roleName = roleName.ToLowerInvariant() });
+    public DataStoryRole GetRole(string roleName) =>
+        FindRole(roleName) ?? roleList.Appended(new() { roleName = roleName.ToLowerInvariant() });
 
     public void SaveEnableAvatar(EAvatar type, int index) => ListOf(m_dicEnableAvatar, type).AddOnce(index);
 
@@ -46,7 +47,8 @@ public sealed partial class StoryDataMgr
         {
             return Util.IsScriptDebugMode() ? LoadFile() : HandleNetRecord();
         }
-        catch (Exception e) when (e is JsonException or FormatException or OverflowException or ArgumentException or InvalidOperationException)
+        catch (Exception e)
+            when (e is JsonException or FormatException or OverflowException or ArgumentException or InvalidOperationException)
         {
             Log.Error(e.Message);
             cmdIndex = 0;
@@ -120,7 +122,8 @@ public sealed partial class StoryDataMgr
 
     bool LoadFile()
     {
-        if (GetPath(bookName) is not { } path || !File.Exists(path) || JsonNode.Parse(Util.TryReadText(path) ?? "") is not JsonObject record)
+        if (GetPath(bookName) is not { } path || !File.Exists(path)
+            || JsonNode.Parse(Util.TryReadText(path) ?? "") is not JsonObject record)
             return false;
 
         FromJson(record);

@@ -1,5 +1,3 @@
-using System.Text;
-
 namespace Corvale.Client;
 
 /// <summary>
@@ -8,19 +6,11 @@ namespace Corvale.Client;
 /// </summary>
 class GrammerTokenAll : GrammerToken
 {
-    readonly StringBuilder text = new();
-
-    public override string matchedValue
-    {
-        get => text.ToString();
-        set => text.Clear().Append(value);
-    }
-
     public override EPriority GetPriority() => EPriority.Low;
 
-    public override bool IsMatch(string token) => true;
+    public override bool IsMatch(ReadOnlySpan<char> token) => true;
 
-    public override void Do(string token, GrammerNode node)
+    public override void Do(ReadOnlySpan<char> token, GrammerNode node)
     {
         if (OfferToChildren(token, node))
         {
@@ -28,18 +18,18 @@ class GrammerTokenAll : GrammerToken
             return;
         }
 
-        if (text.Length > 0 && !(token is [var single] && node.tree.IsTokenSplitor(single)))
-            text.Append(' ');
-        text.Append(token);
+        if (taken.Length > 0 && !(token is [var single] && node.tree.IsTokenSplitor(single)))
+            taken.Append(' ');
+        taken.Append(token);
         node.OnTookWord();
     }
 
-    static bool OfferToChildren(string token, GrammerNode node)
+    static bool OfferToChildren(ReadOnlySpan<char> token, GrammerNode node)
     {
-        var taken = false;
+        var accepted = false;
         foreach (var child in node.childList)
-            taken |= child.Offer(token);
-        return taken;
+            accepted |= child.Offer(token);
+        return accepted;
     }
 }
 

@@ -73,7 +73,7 @@ public sealed class GrammerNode(params IEnumerable<string> words)
     /// <summary>Forgets the words that this node and all below it took.</summary>
     public void Reset()
     {
-        grammerToken?.matchedValue = "";
+        grammerToken?.Reset();
         foreach (var child in childList)
             child.Reset();
     }
@@ -86,7 +86,7 @@ public sealed class GrammerNode(params IEnumerable<string> words)
     }
 
     /// <summary>Lets the node take a word, if its token accepts it.</summary>
-    internal bool Offer(string word)
+    internal bool Offer(ReadOnlySpan<char> word)
     {
         if (grammerToken?.IsMatch(word) != true)
             return false;

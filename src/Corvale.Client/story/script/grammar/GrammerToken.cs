@@ -1,3 +1,5 @@
+using System.Text;
+
 namespace Corvale.Client;
 
 /// <summary>The kinds of word a statement pattern can ask for. A pattern word that is none of these stands for itself.</summary>
@@ -16,16 +18,21 @@ public class GrammerToken
     public EGrammerTokenType tokenType = EGrammerTokenType.all;
     public GrammerNode node = null!;
 
-    public virtual string matchedValue { get; set; } = "";
+    // Words are spans of the line, and only those that a statement reads ever become strings.
+    protected readonly StringBuilder taken = new();
+
+    public string matchedValue => taken.ToString();
+
+    public void Reset() => taken.Clear();
 
     public virtual EPriority GetPriority() => EPriority.High;
 
-    public virtual bool IsMatch(string token) => false;
+    public virtual bool IsMatch(ReadOnlySpan<char> token) => false;
 
     /// <summary>Takes a word that <see cref="IsMatch"/> accepted; the next word goes to the node's children.</summary>
-    public virtual void Do(string token, GrammerNode node)
+    public virtual void Do(ReadOnlySpan<char> token, GrammerNode node)
     {
-        matchedValue = token;
+        taken.Append(token);
         node.AddChildToCurMatchingList();
         node.OnTookWord();
     }

@@ -29,23 +29,26 @@ public sealed class GrammerTokenBuffer
 
     public bool IsTokenSplitor(char c) => mSplitorHash.Contains(c);
 
-    public bool NextToken(out string token)
+    public bool NextToken(out string token) => (token = NextWord().ToString()).Length > 0;
+
+    /// <summary>Empty at the end of the text.</summary>
+    public ReadOnlySpan<char> NextWord()
     {
         while (mCurIndex < mBuffer.Length && char.IsWhiteSpace(mBuffer[mCurIndex]))
             mCurIndex++;
 
-        token = mCurIndex < mBuffer.Length ? SpecialRoleName() ?? PlainWord() : "";
-        mCurIndex += token.Length;
-        return token.Length > 0;
+        var word = mCurIndex == mBuffer.Length ? [] : SpecialRoleName() ?? PlainWord();
+        mCurIndex += word.Length;
+        return word;
     }
 
     string? SpecialRoleName() =>
         BookReaderMgr.Get() is { } book && book.FindFirstSpecialRoleName(mBuffer, mCurIndex, out var name) >= 0 ? name : null;
 
-    string PlainWord()
+    ReadOnlySpan<char> PlainWord()
     {
         var rest = mBuffer.AsSpan(mCurIndex);
         var end = rest.IndexOfAny(char.IsDigit(rest[0]) ? mSplitorForNumber : mSplitorHash);
-        return (end < 0 ? rest : rest[..Math.Max(end, 1)]).ToString();
+        return end < 0 ? rest : rest[..Math.Max(end, 1)];
     }
 }

@@ -17,20 +17,21 @@ public sealed class GrammerTree
 
     public GrammerTree() => mRootNode.tree = this;
 
-    public void AddGrammer(string content, BookScriptParser cmdCreator) => new GrammerNodeCompiler().Compile(content, mRootNode, cmdCreator);
+    public void AddGrammer(string content, BookScriptParser cmdCreator) =>
+        new GrammerNodeCompiler().Compile(content, mRootNode, cmdCreator);
 
     /// <summary>Matches a line. The answer shows that line's values only until the next call.</summary>
     public GrammerMatchedNodeList? Compile(int lineNumber, string lineContent)
     {
         foreach (var node in touched)
-            node.grammerToken!.matchedValue = "";
+            node.grammerToken!.Reset();
         touched.Clear();
         matchedNodeList.Clear();
         curMatchingNodeList.Clear();
 
         tokenBuffer.SetBuffer(lineContent);
         mRootNode.AddChildToCurMatchingList();
-        while (tokenBuffer.NextToken(out var word))
+        for (var word = tokenBuffer.NextWord(); !word.IsEmpty; word = tokenBuffer.NextWord())
         {
             matchedNodeList.Clear();
             curMatchingNodeList.Update(word);

@@ -11,7 +11,7 @@ public sealed class GrammerTreeMatchingTokenList
 
     public void Remove(GrammerNode node) => curMatchingNodeRemoveList.Add(node);
 
-    public void Update(string word)
+    public void Update(ReadOnlySpan<char> word)
     {
         foreach (var node in curMatchingNodeRemoveList)
             curMatchingNodeList.Remove(node);

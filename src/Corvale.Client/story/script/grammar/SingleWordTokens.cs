@@ -9,7 +9,7 @@ class GrammerTokenStr : GrammerToken
 
     public void Set(string s) => mValue = s;
 
-    public override bool IsMatch(string token) => token.Equals(mValue, StringComparison.OrdinalIgnoreCase);
+    public override bool IsMatch(ReadOnlySpan<char> token) => token.Equals(mValue, StringComparison.OrdinalIgnoreCase);
 }
 
 /// <summary>"begin", which as the first word of a file may still carry the byte-order mark.</summary>
@@ -17,7 +17,7 @@ sealed class GrameerTokenBegin : GrammerTokenStr
 {
     public GrameerTokenBegin() => Set("begin");
 
-    public override bool IsMatch(string token) => base.IsMatch(token.StartsWith('\uFEFF') ? token[1..] : token);
+    public override bool IsMatch(ReadOnlySpan<char> token) => base.IsMatch(token.StartsWith('\uFEFF') ? token[1..] : token);
 }
 
 /// <summary>A number without a sign.</summary>
@@ -25,9 +25,9 @@ sealed class GrammerTokenNumber : GrammerToken
 {
     public float value;
 
-    public override bool IsMatch(string token) => TryParse(token, out _);
+    public override bool IsMatch(ReadOnlySpan<char> token) => TryParse(token, out _);
 
-    public override void Do(string token, GrammerNode node)
+    public override void Do(ReadOnlySpan<char> token, GrammerNode node)
     {
         base.Do(token, node);
         if (TryParse(token, out var number))
@@ -36,7 +36,7 @@ sealed class GrammerTokenNumber : GrammerToken
             Log.Error("parse float failed");
     }
 
-    static bool TryParse(string token, out float number) =>
+    static bool TryParse(ReadOnlySpan<char> token, out float number) =>
         float.TryParse(token, NumberStyles.AllowDecimalPoint | NumberStyles.AllowExponent, CultureInfo.InvariantCulture, out number)
         && float.IsFinite(number);
 }
@@ -46,7 +46,7 @@ sealed class GrammerTokenCaptial : GrammerToken
 {
     public override EPriority GetPriority() => EPriority.High2;
 
-    public override bool IsMatch(string token) => token is [var letter] && char.IsUpper(letter);
+    public override bool IsMatch(ReadOnlySpan<char> token) => token is [var letter] && char.IsUpper(letter);
 }
 
 /// <summary>A word that begins with a letter.</summary>
@@ -54,7 +54,7 @@ class GrammerTokenName : GrammerToken
 {
     public override EPriority GetPriority() => EPriority.Middle;
 
-    public override bool IsMatch(string token) => token is [var first, ..] && char.IsLetter(first);
+    public override bool IsMatch(ReadOnlySpan<char> token) => token is [var first, ..] && char.IsLetter(first);
 }
 
 /// <summary>A colour in hexadecimal digits, with or without "0x".</summary>
@@ -62,15 +62,17 @@ sealed class GrammerTokenColor : GrammerTokenName
 {
     public Color value;
 
-    public override bool IsMatch(string token) => uint.TryParse(Digits(token), NumberStyles.HexNumber, CultureInfo.InvariantCulture, out _);
+    public override bool IsMatch(ReadOnlySpan<char> token) =>
+        uint.TryParse(Digits(token), NumberStyles.HexNumber, CultureInfo.InvariantCulture, out _);
 
-    public override void Do(string token, GrammerNode node)
+    public override void Do(ReadOnlySpan<char> token, GrammerNode node)
     {
         base.Do(Digits(token), node);
         value = Util.HexToColor(matchedValue);
     }
 
-    static string Digits(string token) => token.StartsWith("0x", StringComparison.OrdinalIgnoreCase) ? token[2..] : token;
+    static ReadOnlySpan<char> Digits(ReadOnlySpan<char> token) =>
+        token.StartsWith("0x", StringComparison.OrdinalIgnoreCase) ? token[2..] : token;
 }
 
 /// <summary>Any one word.</summary>
@@ -78,7 +80,7 @@ sealed class GrammerTokenOne : GrammerToken
 {
     public override EPriority GetPriority() => EPriority.Middle;
 
-    public override bool IsMatch(string token) => token.Length > 0;
+    public override bool IsMatch(ReadOnlySpan<char> token) => token.Length > 0;
 }
 
 /// <summary>A word with a given beginning, in that letter case.</summary>
@@ -90,5 +92,5 @@ sealed class GrammerTokenHeadOf : GrammerToken
 
     public override EPriority GetPriority() => EPriority.Middle;
 
-    public override bool IsMatch(string token) => mValue.Length > 0 && token.StartsWith(mValue, StringComparison.Ordinal);
+    public override bool IsMatch(ReadOnlySpan<char> token) => mValue.Length > 0 && token.StartsWith(mValue, StringComparison.Ordinal);
 }

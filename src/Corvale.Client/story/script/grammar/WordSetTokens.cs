@@ -3,11 +3,16 @@ namespace Corvale.Client;
 /// <summary>One word of a set. The script's word is lower-cased and the set is not, so an entry with a capital never matches.</summary>
 class GrammerTokenStrList(params IEnumerable<string> words) : GrammerToken
 {
-    readonly HashSet<string> mValueList = [.. words];
+    readonly HashSet<string>.AlternateLookup<ReadOnlySpan<char>> mValueList = words.ToHashSet().GetAlternateLookup<ReadOnlySpan<char>>();
 
     public void AddStr(string s) => mValueList.Add(s);
 
-    public override bool IsMatch(string token) => mValueList.Contains(token.ToLowerInvariant());
+    public override bool IsMatch(ReadOnlySpan<char> token)
+    {
+        var lowered = token.Length <= 64 ? stackalloc char[token.Length] : new char[token.Length];
+        token.ToLowerInvariant(lowered);
+        return mValueList.Contains(lowered);
+    }
 }
 
 /// <summary>The name of an enumeration member.</summary>
@@ -16,10 +21,10 @@ abstract class GrammerTokenEnum<T>(IEnumerable<string>? names = null) : GrammerT
 {
     public T value;
 
-    public override void Do(string token, GrammerNode node)
+    public override void Do(ReadOnlySpan<char> token, GrammerNode node)
     {
         base.Do(token, node);
-        if (Enum.TryParse<T>(token.ToLowerInvariant(), out var member))
+        if (Enum.TryParse<T>(token, ignoreCase: true, out var member))
             value = member;
         else
             Log.Error($"parse {typeof(T).Name} failed");
@@ -46,10 +51,10 @@ sealed class GrammerTokenCompare() : GrammerTokenStrList(ScriptVocabulary.Compar
 {
     public EConditionCompare value;
 
-    public override void Do(string token, GrammerNode node)
+    public override void Do(ReadOnlySpan<char> token, GrammerNode node)
     {
         base.Do(token, node);
-        value = ConditionCompareInfo.ToCompare(token);
+        value = ConditionCompareInfo.ToCompare(matchedValue);
     }
 }
 

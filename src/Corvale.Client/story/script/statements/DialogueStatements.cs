@@ -2,7 +2,7 @@ using Line = Corvale.Client.GrammerMatchedNodeList;
 
 namespace Corvale.Client;
 
-/// <summary>A role speaks: "anna(smile, 2)[1]*think: Text (condition: key)" gives face, text speed, standing, bubble and condition.</summary>
+/// <summary>A role speaks. "anna(smile, 2)[1]*think: Text" gives a face, a text speed, a standing and a bubble.</summary>
 sealed class BookScriptParser_RoleTalk() : Statement<BookScriptCmd_RoleTalk>(
     [
         "role : all", "role * and : all", .. Speakers.Select(speaker => speaker + " : all"), "role ( , number ) : all",

@@ -18,7 +18,8 @@ public class ConditionCompareInfo
         return compare;
     }
 
-    public static string FromCompare(EConditionCompare compare) => ScriptVocabulary.CompareOps.ElementAtOrDefault((int)compare - 1) ?? "null";
+    public static string FromCompare(EConditionCompare compare) =>
+        ScriptVocabulary.CompareOps.ElementAtOrDefault((int)compare - 1) ?? "null";
 
     /// <summary>The first kind of condition that the text fits. Any text that fits no other names an item.</summary>
     public static ConditionCompareInfo? ParseAny(string content) =>

@@ -26,7 +26,7 @@ public abstract class Token
 /// <summary>The longest of a list of texts.</summary>
 public sealed class TokenString(IEnumerable<string> entries) : Token
 {
-    public readonly List<string> strList = [.. entries];
+    public readonly IEnumerable<string> strList = entries;
 
     public override void DoMatch(ref string text)
     {

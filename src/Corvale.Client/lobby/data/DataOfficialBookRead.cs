@@ -1,11 +1,67 @@
-// UNFINISHED
+using System.Text.Json;
 
 namespace Corvale.Client;
 
-/// <summary>The reading record of a story.</summary>
+/// <summary>How far the user has read a story. Its editions share one record.</summary>
 public class DataOfficialBookRead
 {
-    public string m_sLocalSave = "";
-    public Dictionary<string, float> m_dicCurChapterProgressInter = [];
-    public void UpdateProgressInter(int bookId, float progress) { }
+    public int m_iBigBookId, m_iCurChapterId, m_iFirstChapterId;
+
+    /// <summary>1 once the current chapter is completed.</summary>
+    public int m_iCurChapterStatus;
+
+    /// <summary>The current chapter's position from 1, and the position of the one to be read next.</summary>
+    public int m_iCurChapterOrderNum = 1, m_iCurOrderNum = 1;
+
+    /// <summary>The furthest chapter completed.</summary>
+    public int m_iHistoryChapterId;
+
+    /// <summary>How much of the current chapter is read, by edition id.</summary>
+    public readonly Dictionary<string, float> m_dicCurChapterProgressInter = [];
+    public int m_iFirstReadTime, m_iLastReadTime, m_iFirstCompletedTime, m_iLastCompletedTime;
+    public ELanguageType m_iCurLanguage;
+    public string m_sNextSummary = "", m_sNextTitle = "", m_sLocalSave = "";
+
+    public void ParseReadBook(ReadBookRes record)
+    {
+        (m_iBigBookId, m_iCurChapterId, m_iCurChapterStatus) = (record.bookId, record.curChapterId, record.curChapterStatus);
+        (m_iCurChapterOrderNum, m_iCurOrderNum) = (record.curChapterOrderNum, record.curOrderNum);
+        (m_iHistoryChapterId, m_iFirstChapterId) = (record.historyChapterId, record.firstChapterId);
+        (m_iFirstReadTime, m_iLastReadTime) = (record.firstReadTime, record.lastReadTime);
+        (m_iFirstCompletedTime, m_iLastCompletedTime) = (record.firstCompletedTime, record.lastCompletedTime);
+        m_iCurLanguage = (ELanguageType)record.curLanguage;
+        (m_sNextSummary, m_sNextTitle) = DataChapter.SplitPreface(record.preface);
+        // [[edition id, progress], ...], each a number or a number in quotes
+        foreach (var pair in BookInfoCache.Parse<JsonElement[][]>(record.curChapterProgressInter) ?? [])
+        {
+            if (pair is [var edition, var progress, ..])
+                m_dicCurChapterProgressInter[edition.ToString()] = UtilString.StrToFloat(progress.ToString());
+        }
+    }
+
+    public float GetCurrentProgress(int bookId) => m_dicCurChapterProgressInter.GetValueOrDefault($"{bookId}");
+
+    public void UpdateProgressInter(int bookId, float progress) =>
+        m_dicCurChapterProgressInter[$"{bookId}"] = progress > 0 ? Math.Min(progress, 1) : 0.01f;
+
+    public void ComplateChapter(DataOfficialBook book)
+    {
+        var chapterId = book.GetCurChapterId();
+        (m_iCurChapterStatus, m_iHistoryChapterId) = (1, Math.Max(m_iHistoryChapterId, chapterId));
+        if (book.GetChapterByNum(book.GetChapterNumById(chapterId) + 1) is not null)
+            m_iCurOrderNum = Math.Min(m_iCurChapterOrderNum + 1, book.m_iChapterCount);
+        UpdateProgressInter(book.m_iId, 1);
+    }
+
+    public void RestartBook()
+    {
+        (m_iCurChapterOrderNum, m_iCurOrderNum, m_iCurLanguage, m_iCurChapterId) = (1, 1, 0, m_iFirstChapterId);
+        RestartCurrentChapter();
+    }
+
+    public void RestartCurrentChapter()
+    {
+        m_iCurChapterStatus = 0;
+        m_dicCurChapterProgressInter.Clear();
+    }
 }

@@ -1,0 +1,78 @@
+using static Corvale.Client.UtilTime;
+
+namespace Corvale.Client;
+
+// The balances, and what fills them with time: free tickets, the VIP card and rewarded videos.
+public partial class DataCenterUser
+{
+    int m_iDiamond, m_iTicket;
+
+    public int GetDiamond() => m_iDiamond;
+    public int GetTicket() => m_iTicket;
+
+    public void SetDiamond(int n)
+    {
+        m_iDiamond = Math.Max(0, n);
+        UtilUI.RefreshUI();
+    }
+
+    public void SetTicket(int n)
+    {
+        m_iTicket = Math.Max(0, n);
+        UtilUI.RefreshUI();
+    }
+
+    public void AddDiamond(int n) => SetDiamond(m_iDiamond + n);
+
+    public void AddTicket(int n)
+    {
+        var full = GetMaxRecoverTicket();
+        if (m_iTicket >= full && m_iTicket + n < full)
+            m_iLastFreeTicketTime = GetServerTime();
+        SetTicket(m_iTicket + n);
+    }
+
+    public int GetMaxRecoverTicket() => Param("max_recover_ticket", 2) + (IsVip() ? 1 : 0);
+
+    /// <summary>The seconds that one free ticket takes.</summary>
+    public int GetRecoverTimeUtil() => Param("recover_time_util", 2) / (IsVip() ? 2 : 1) * HOUR_SECOND;
+
+    /// <summary>Negative when a ticket is overdue.</summary>
+    public int GetRecoverTicketRemainTime() => GetRecoverTimeUtil() + m_iLastFreeTicketTime - GetServerTime();
+
+    public int GetPayIdBuyCount(int payId) => m_dicInfullJson.GetValueOrDefault($"{payId}");
+    public void AddPayIdBuyCount(int payId) => m_dicInfullJson[$"{payId}"] = GetPayIdBuyCount(payId) + 1;
+
+    public bool IsVip() => GetServerTime() < m_iMonthCardOver;
+    public void SetVip(int days) => (m_iMonthCardOver, m_iMonthCardAwardDate) = (GetDayZeroHourSecond() + days * DAY_SECOND, GetServerTime());
+    public bool IsCanGetVipAward() => IsVip() && GetDaysDifference(GetServerTime(), m_iMonthCardAwardDate) > 0;
+
+    public string GetVipRemainTimeStr() => (m_iMonthCardOver - GetServerTime()) switch
+    {
+        <= 2 * DAY_SECOND and var seconds => UtilString.ConvertSeconds2(seconds, 2),
+        var seconds => $"{seconds / DAY_SECOND} {Language.Text("^text_days")}",
+    };
+
+    public int GetRealVideoGetCount() => GetVideoResetRemainTime() > 0 ? m_iVideoRewardGetCount : 0;
+    public int GetVideoRemainCount() => Math.Max(0, Config.Instance.video_reward.values.Count - GetRealVideoGetCount());
+    public int GetVideoResetRemainTime() => SecondsUntil(m_iVideoRewardStartDate + DAY_SECOND);
+
+    public void AddVideoGetCount()
+    {
+        CountInWindow(ref m_iVideoRewardGetCount, ref m_iVideoRewardStartDate);
+        m_iVideoRewardLastDate = GetServerTime();
+    }
+
+    public int GetRealVideoTicketGetCount() => GetVideoTicketResetRemainTime() > 0 ? m_iVideoTicketCount : 0;
+    public int GetVideoTicketRemainCount() => Math.Max(0, Param("max_video_ticket", 2) - GetRealVideoTicketGetCount());
+    public int GetVideoTicketResetRemainTime() => SecondsUntil(m_iVideoTicketDate + DAY_SECOND);
+    public void AddVideoTicketGetCount() => CountInWindow(ref m_iVideoTicketCount, ref m_iVideoTicketDate);
+
+    public int GetBigVideoRemainTime() => SecondsUntil(m_iVideoBigExpireDate);
+
+    static int SecondsUntil(int time) => Math.Max(0, time - GetServerTime());
+
+    // Videos are limited per 24 hours, counted from the first one watched.
+    static void CountInWindow(ref int count, ref int start) =>
+        (count, start) = SecondsUntil(start + DAY_SECOND) > 0 ? (count + 1, start) : (1, GetServerTime());
+}

@@ -1,0 +1,94 @@
+namespace Corvale.Client;
+
+/// <summary>One request to a server, through all its sends: it tries again after a failure and knows when it has waited too long.</summary>
+public sealed class CHttpRequest(string url, string url2, string msg, long lRequestID, int iMsgType, string otherData, int iDelayMaxTime,
+    int iTryConnectMaxCount, string dplusip, ConnectionType connectionTpye, object? reqObj)
+{
+    public readonly ConnectionType ConnectionTpye = connectionTpye;
+
+    readonly string m_strURL = url, m_strURL2 = url2, m_strMsg = msg, m_otherData = otherData, m_sDplusIP = dplusip;
+    readonly int m_iMsgType = iMsgType, m_iTimeOut = iDelayMaxTime, m_iTryConnectMaxCount = iTryConnectMaxCount;
+    readonly long m_iReqID = lRequestID;
+    readonly object? m_reqObj = reqObj;
+
+    CSimpleHttp? m_cSimpleHttp;
+    byte[]? m_sResBytes;
+    string m_strReqMsg = "", m_strError = "";
+    int m_iSendTime, m_iAlreadyTryConnect;
+    bool m_bRetry;
+
+    public long GetUniqueID() => m_iReqID;
+    public long GetReqID() => m_iReqID;
+    public int GetMsgType() => m_iMsgType;
+    public int GetTimeOut() => m_iTimeOut;
+    public string GetURL() => m_strURL;
+    public string GetURL2() => m_strURL2;
+    public string GetMsgContent() => m_strMsg;
+    public object? GetReqObj() => m_reqObj;
+    public string GetError() => m_cSimpleHttp?.error ?? m_strError;
+    public string GetResMsg() => m_cSimpleHttp?.text ?? "";
+    public byte[]? GetResBytes() => m_sResBytes ??= m_cSimpleHttp?.bytes?.ToArray();
+    public bool IsStarLoad() => m_cSimpleHttp is not null;
+    public bool NeedReSend() => m_strURL2 != "" && !m_bRetry;
+
+    public void Send()
+    {
+        var endpoint = m_bRetry && m_strURL2 != "" ? m_strURL2 : m_strURL;
+        // A send that timed out may still hold a connection and a thread.
+        m_cSimpleHttp?.CancelRequest();
+        m_cSimpleHttp = new(ConnectionTpye) { ConnectTimeOut = m_iTimeOut + 5, DplusIP = m_bRetry ? "" : m_sDplusIP };
+        m_strReqMsg = CSimpleHttp.WithoutQuery(endpoint);
+        m_iSendTime = (int)Clock.RealNow;
+        m_cSimpleHttp.AsyncVisit($"{endpoint}{m_strMsg}{m_otherData}&times={++m_iAlreadyTryConnect}&ts={UtilTime.GetServerMSTime()}");
+    }
+
+    /// <summary>Sends to the backup endpoint.</summary>
+    public void ReSend()
+    {
+        m_bRetry = true;
+        Send();
+    }
+
+    public void ReTry()
+    {
+        m_iAlreadyTryConnect = 0;
+        ReSend();
+    }
+
+    public void ResetState()
+    {
+        m_cSimpleHttp?.isDone = false;
+        (m_iAlreadyTryConnect, m_iSendTime) = (0, (int)Clock.RealNow);
+    }
+
+    /// <summary>Whether it has ended, well or badly. After a failed send it starts the next, while any remain.</summary>
+    public bool IsLoaded()
+    {
+        if (m_cSimpleHttp is not { isDone: true, error: var error })
+            return false;
+        if (error == "")
+            return true;
+        Log.Info("error: " + error);
+        if (m_iAlreadyTryConnect > m_iTryConnectMaxCount)
+            return true;
+        Send();
+        return false;
+    }
+
+    public bool IsTimeOut()
+    {
+        if (m_iTimeOut <= 0 || Clock.RealNow - m_iSendTime <= m_iTimeOut)
+            return false;
+        Log.Info($"(log) {m_iTimeOut} {m_iSendTime} {Clock.RealNow}");
+        return true;
+    }
+
+    public void CancelRequest()
+    {
+        if (m_cSimpleHttp is null)
+            return;
+        m_cSimpleHttp.CancelRequest();
+        Log.Info(m_strReqMsg + " cancelled");
+        (m_cSimpleHttp, m_strError) = (null, "request is timeout.");
+    }
+}

@@ -1,0 +1,60 @@
+using System.Text.RegularExpressions;
+
+namespace Corvale.Client;
+
+public sealed partial class CSimpleHttp
+{
+    public readonly Dictionary<string, string> responseHeaders = new(StringComparer.OrdinalIgnoreCase);
+
+    [GeneratedRegex("[0-9]{3}")]
+    private static partial Regex Status { get; }
+
+    [GeneratedRegex("^[0-9a-fA-F]{1,15}$")]
+    private static partial Regex ChunkSize { get; }
+
+    /// <summary>Takes the status, the headers and the body from a whole answer.</summary>
+    public void ParseResponseHeader(byte[] buffer)
+    {
+        responseHeaders.Clear();
+        var headLength = buffer.AsSpan().IndexOf("\r\n\r\n"u8);
+        var lines = Encoding.GetString(buffer, 0, Math.Max(0, headLength)).Split("\r\n");
+        if (Status.Match(lines[0]) is not { Success: true } status)
+            throw new InvalidDataException("The answer is not HTTP.");
+        StatusCode = int.Parse(status.Value);
+        foreach (var line in lines.Skip(1))
+        {
+            if (line.Split(':', 2) is [not "" and var name, not "" and var value])
+                responseHeaders[name.Trim()] = value.Trim();
+        }
+
+        var start = headLength + 4;
+        if (responseHeaders.TryGetValue("Content-Length", out var length))
+            m_sBytes = Take(buffer.AsSpan(start), long.Parse(length)).ToArray();
+        else if (UtilString.CompareIgnoreCase(responseHeaders.GetValueOrDefault("Transfer-Encoding"), "chunked"))
+            m_sBytes = ParseChunckData(buffer, start);
+        else
+        {
+            m_sBytes = buffer[start..];
+            responseHeaders["Content-Length"] = $"{m_sBytes.Length}";
+        }
+    }
+
+    /// <summary>Joins the chunks of a body. Answers are Base64, so line breaks in the data are dropped.</summary>
+    public byte[] ParseChunckData(byte[] buffer, int start)
+    {
+        var body = new MemoryStream();
+        var rest = (ReadOnlySpan<byte>)buffer.AsSpan(start);
+        while (rest.IndexOf("\r\n"u8) is >= 0 and var end && Encoding.GetString(rest[..end]) is var line && ChunkSize.IsMatch(line))
+        {
+            var chunk = Take(rest[(end + 2)..], Convert.ToInt64(line, 16));
+            if (chunk.IsEmpty)
+                break;
+            body.Write(chunk);
+            rest = rest[(end + 2 + chunk.Length)..].TrimStart("\r\n"u8);
+        }
+        return [.. body.ToArray().Where(value => value is not ((byte)'\r' or (byte)'\n'))];
+    }
+
+    static ReadOnlySpan<byte> Take(ReadOnlySpan<byte> received, long count) =>
+        count <= received.Length ? received[..(int)count] : throw new EndOfStreamException("The answer was cut short.");
+}

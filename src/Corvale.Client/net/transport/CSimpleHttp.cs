@@ -1,0 +1,154 @@
+using System.Net.Security;
+using System.Net.Sockets;
+using System.Security.Authentication;
+using System.Security.Cryptography.X509Certificates;
+using System.Text;
+
+namespace Corvale.Client;
+
+/// <summary>
+/// One HTTP/1.1 exchange on a connection of its own. It runs on a pool thread; read its result once <see cref="isDone"/> is set.
+/// A server that closes without a word, or fails to prove who it is, leaves it unfinished for the request's time-out to end.
+/// </summary>
+public sealed partial class CSimpleHttp(ConnectionType connection)
+{
+    const int MaxRedirects = 5, BlockSize = 10240;
+    const string UserAgent = "Mozilla/4.0 (compatible; MSIE 6.0; Windows NT 5.2; SV1; .NET CLR 1.1.4322; .NET CLR 2.0.50727)";
+
+    public readonly ConnectionType Connection = connection;
+    public readonly Encoding Encoding = Encoding.UTF8;
+    public string Host = "", PostData = "", DplusIP = "";
+    public bool KeepAlive;
+    public int StatusCode;
+
+    volatile TcpClient? m_sTcpClient;
+    volatile bool m_bIsDone, m_bCancelAsync;
+    byte[]? m_sBytes;
+    string m_strError = "";
+    int m_iConnectTimeOut = 3;
+    bool m_bIsHttps;
+
+    public bool isDone { get => m_bIsDone; internal set => m_bIsDone = value; }
+    public byte[]? bytes => m_sBytes;
+    public string? text => m_sBytes is null ? null : Encoding.GetString(m_sBytes);
+    public string error => m_strError;
+    public int ConnectTimeOut { get => m_iConnectTimeOut; set => m_iConnectTimeOut = value; }
+
+    /// <summary>Which certificates are trusted; the system's roots unless set.</summary>
+    internal X509ChainPolicy? Trust { get; init; }
+
+    /// <summary>An address fit for a log: its query holds the token, under a key that every client shares.</summary>
+    public static string WithoutQuery(string url) => url.IndexOf('?') is >= 0 and var at ? url[..at] : url;
+
+    public void AsyncVisit(string url)
+    {
+        m_bCancelAsync = false;
+        Background.Run(() => Task.FromResult(SyncVisit(url)));
+    }
+
+    public byte[]? SyncVisit(string url)
+    {
+        (m_bIsDone, m_strError) = (false, "");
+        try
+        {
+            if (!Fetch(url, MaxRedirects))
+                return null;
+        }
+        catch (Exception failure)
+        {
+            (m_sBytes, m_strError) = (null, "Exception: " + failure.Message);
+        }
+        m_bIsDone = true;
+        return m_sBytes;
+    }
+
+    public void CancelRequest()
+    {
+        m_bCancelAsync = true;
+        m_sTcpClient?.Dispose();
+    }
+
+    public string makeReqStr(string host, string path)
+    {
+        var isPost = Connection == ConnectionType.POST;
+        if (isPost && path.IndexOf("do?", StringComparison.Ordinal) is >= 0 and var at)
+            (path, PostData) = (path[..(at + 2)], path[(at + 3)..]);
+        var request = new StringBuilder($"{Connection} {path} HTTP/1.1\r\n")
+            .Append($"Accept: */*\r\nAccept-Language: zh-cn\r\nUser-Agent: {UserAgent}\r\n")
+            .Append($"Host: {(Host == "" ? host : Host)}\r\n");
+        if (isPost && PostData != "")
+            request.Append($"Content-Length: {Encoding.GetByteCount(PostData)}\r\nContent-Type: application/x-www-form-urlencoded\r\n");
+        return request.Append($"Connection: {(KeepAlive ? "keep-alive" : "close")}\r\n\r\n").Append(isPost ? PostData : "").ToString();
+    }
+
+    public bool HttpConnect(string host, int port, string request)
+    {
+        using var client = Open(host, port);
+        return Exchange(client.GetStream(), request);
+    }
+
+    public bool HttpsConnect(string host, string ip, int port, string request)
+    {
+        using var client = Open(ip, port);
+        using var stream = new SslStream(client.GetStream());
+        try
+        {
+            stream.AuthenticateAsClient(new SslClientAuthenticationOptions { TargetHost = host, CertificateChainPolicy = Trust });
+        }
+        catch (AuthenticationException failure)
+        {
+            Background.Post(() => Log.Error($"{host}: {failure.Message} {failure.InnerException?.Message}"));
+            return false;
+        }
+        return Exchange(stream, request);
+    }
+
+    bool Fetch(string url, int redirectsLeft)
+    {
+        ThrowIfCancelled();
+        m_bIsHttps = IsHttps(url);
+        UtilUrl.ParseUrl(url, out var host, out var port, out var path);
+        var request = makeReqStr(host, path);
+        var target = DplusIP == "" ? host : DplusIP;
+        if (!(m_bIsHttps ? HttpsConnect(host, target, port, request) : HttpConnect(target, port, request)))
+            return false;
+
+        if (StatusCode == 302 && responseHeaders.TryGetValue("Location", out var location))
+        {
+            if (location.StartsWith('/'))
+                location = url[..^path.Length] + location;
+            if (redirectsLeft == 0)
+                throw new IOException("Too many redirects url:" + WithoutQuery(url));
+            if (m_bIsHttps && !IsHttps(location))
+                throw new IOException("Refused a redirect from https to http url:" + WithoutQuery(url));
+            Host = "";
+            return Fetch(location, redirectsLeft - 1);
+        }
+        if (StatusCode is < 200 or >= 300)
+            throw new IOException($"Error StatusCode {StatusCode}url:{WithoutQuery(url)}");
+        return true;
+    }
+
+    TcpClient Open(string host, int port) => m_sTcpClient = CAsyncTcpClient.Connect(host, port, m_iConnectTimeOut * 1000);
+
+    bool Exchange(Stream stream, string request)
+    {
+        // A cancel that came while connecting had no connection to close.
+        ThrowIfCancelled();
+        stream.Write(Encoding.GetBytes(request));
+        var received = new MemoryStream();
+        stream.CopyTo(received, BlockSize);
+        m_sTcpClient = null;
+        if (received.Length > 0)
+            ParseResponseHeader(received.ToArray());
+        return received.Length > 0;
+    }
+
+    void ThrowIfCancelled()
+    {
+        if (m_bCancelAsync)
+            throw new OperationCanceledException("user cancelled http request.");
+    }
+
+    static bool IsHttps(string url) => url.StartsWith("https://", StringComparison.OrdinalIgnoreCase);
+}

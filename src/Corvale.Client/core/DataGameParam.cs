@@ -25,6 +25,9 @@ public static class DataGameParam
     public static string SHARE_DO_DEV = "", SHARE_DO_RELEASE = "";
     public static string SupportMail = "support@corvale.example";
 
+    /// <summary>The HTTP name resolver: its address up to the last "/", the account there and its 8-character DES key.</summary>
+    public static string ResolverUrl = "", ResolverAccount = "", ResolverKey = "";
+
     public static string GetLobbyUrl()
     {
         if (string.IsNullOrEmpty(s_sLobbyUrl))

@@ -1,5 +1,3 @@
-using System.Text.Json;
-
 namespace Corvale.Client;
 
 /// <summary>The stored base texts of editions, which the server leaves out of its answers for as long as they are current.</summary>
@@ -27,21 +25,7 @@ static class BookInfoCache
         return record;
     }
 
-    /// <summary>A record inside a text, or null where the text is empty or damaged.</summary>
-    public static T? Parse<T>(string? json) where T : class
-    {
-        try
-        {
-            return string.IsNullOrEmpty(json) ? null : JsonSerializer.Deserialize<T>(json, WireJson.Options);
-        }
-        catch (JsonException failure)
-        {
-            Log.Error($"Not a {typeof(T).Name}: {failure.Message}");
-            return null;
-        }
-    }
-
-    static T? Read<T>(string key) where T : class => Parse<T>(IPlayerPrefs.GetString(key));
+    static T? Read<T>(string key) where T : class => UtilJson.Parse<T>(IPlayerPrefs.GetString(key));
 }
 
 /// <summary>The user's stored copy of a chapter's script, which the server doesn't send again while it is current.</summary>

@@ -43,7 +43,7 @@ public class DataOfficialBook : DataBook
             (m_sPreface, m_sSign) = DataChapter.SplitPreface(info.Preface);
         if (info.BookBigCover == "")
             return;
-        var cover = BookInfoCache.Parse<BookBigCoverRes>(info.BookBigCover);
+        var cover = UtilJson.Parse<BookBigCoverRes>(info.BookBigCover);
         (m_sBigCoverName, m_sBigCoverDBName) = (cover?.bg, cover?.db);
     }
 

@@ -32,7 +32,7 @@ public class DataOfficialBookRead
         m_iCurLanguage = (ELanguageType)record.curLanguage;
         (m_sNextSummary, m_sNextTitle) = DataChapter.SplitPreface(record.preface);
         // [[edition id, progress], ...], each a number or a number in quotes
-        foreach (var pair in BookInfoCache.Parse<JsonElement[][]>(record.curChapterProgressInter) ?? [])
+        foreach (var pair in UtilJson.Parse<JsonElement[][]>(record.curChapterProgressInter) ?? [])
         {
             if (pair is [var edition, var progress, ..])
                 m_dicCurChapterProgressInter[edition.ToString()] = UtilString.StrToFloat(progress.ToString());

@@ -7,4 +7,5 @@ public class UILobbyWindow : UIWindow
     public readonly Label labDiamond = new(), labTicket = new();
 
     public void RefreshTopUI() { }
+    public bool m_bSendRecoverWaiting;
 }

@@ -19,13 +19,13 @@ public sealed partial class HttpDispatcher
             WebFetch.Get($"{DataGameParam.ResolverUrl}d?dn={name}&id={DataGameParam.ResolverAccount}", answer => OnLookedUp(host, answer));
     }
 
-    void OnLookedUp(string host, WebFetch.Result answer)
+    void OnLookedUp(string host, FetchResult answer)
     {
         if (m_lisDplusIPS.Count > 0)
             return;
-        if (answer.Error is not null)
-            Log.Error("GetDPlusIPArr error:" + answer.Error);
-        var found = answer.Error is null ? ReadAddresses(Encoding.UTF8.GetString(answer.Bytes)) : [];
+        if (!answer.IsSuccess)
+            Log.Error($"GetDPlusIPArr error:{answer.State} {answer.Status}");
+        var found = answer.IsSuccess ? ReadAddresses(Encoding.UTF8.GetString(answer.Body ?? [])) : [];
         foreach (var address in found)
             Log.Info($" dplus:{host} add:{address}");
         CancelCalls();

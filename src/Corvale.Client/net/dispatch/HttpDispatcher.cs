@@ -26,6 +26,8 @@ public sealed partial class HttpDispatcher : Component, IDispatcher
     /// <summary>Whether everything has been sent and every answer taken.</summary>
     public bool IsIdle => !IsSending && m_queMsg.IsEmpty && m_queSocketExp.IsEmpty;
 
+    public List<int> TimedOutIds => m_lisTimeOut.ConvertAll(request => request.GetMsgType());
+
     // Not the wall clock: setting that back would stop the channel until it had caught up.
     static long Milliseconds => (long)(Clock.RealNow * 1000.0);
 

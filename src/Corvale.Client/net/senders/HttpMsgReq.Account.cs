@@ -86,9 +86,9 @@ public static partial class HttpMsgReq
 
     static string Stored(string key, bool isUser = false) => IPlayerPrefs.GetString(key, isUser) ?? "";
 
-    static string LanguageCode() => (ELanguageType)IPlayerPrefs.GetInt(IPlayerPrefs.GameLanguage, LoginLogic.NoLanguage) switch
+    static string LanguageCode() => LoginLogic.StoredLanguage switch
     {
-        (ELanguageType)LoginLogic.NoLanguage => Phone.languageCode,
+        null => Phone.languageCode,
         ELanguageType.SP => "spa",
         ELanguageType.FR => "fra",
         ELanguageType.GE => "deu",

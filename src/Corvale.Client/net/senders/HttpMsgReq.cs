@@ -37,7 +37,7 @@ public static partial class HttpMsgReq
             return;
         }
         if (lockWindow && LevelStartor.Get()?.domain != LevelStartor.EDomain.Login)
-            UI.ShowWindow<UIWaittingWindow>();
+            UI.Get()?.ShowWindow<UIWaittingWindow>();
         var entry = m_dicSendReqMsg[byMsgType] = new(obj, lockWindow);
         channel.GetDispatcher().SendMsg(entry, byMsgType, connectionType);
     }
@@ -53,7 +53,7 @@ public static partial class HttpMsgReq
         if (!m_dicSendReqMsg.Remove(byMsgType, out var entry))
             return null;
         if (!m_dicSendReqMsg.Values.Any(other => other.m_bLockWindow))
-            UI.HideWindow<UIWaittingWindow>();
+            UI.Get()?.HideWindow<UIWaittingWindow>();
         return entry.m_reqMsg;
     }
 

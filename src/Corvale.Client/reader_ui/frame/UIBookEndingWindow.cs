@@ -6,4 +6,6 @@ namespace Corvale.Client;
 public class UIBookEndingWindow : UIWindow
 {
     public UIBookEndingWindow() => domain = LevelStartor.EDomain.BookReader;
+    public void ComplateChapterResFinished() { }
+    public void AllowRatedAppRes(int allowShow) { }
 }

@@ -2,4 +2,8 @@
 namespace Corvale.Client;
 
 /// <summary>Logic that lasts the whole run.</summary>
-public class NoticeLogic;
+public class NoticeLogic
+{
+    public Notice? m_maintain { get; set; }
+    public void OnNoticeRes(string same, string noticeKey, Notice? maintain, List<Notice> gameList, List<Notice> popupList) { }
+}

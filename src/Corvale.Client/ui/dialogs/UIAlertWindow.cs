@@ -10,6 +10,10 @@ public partial class UIAlertWindow : UIPopupWindow
     Action? m_cancelAction;
     int m_iCloseType;
 
+    /// <summary>Shows a text or text key under the usual title, if the scene has windows.</summary>
+    public static void Tip(string message, Action? confirm = null, Action? cancel = null) =>
+        UI.Get()?.GetWindow<UIAlertWindow>()?.ShowWindow("^text_tips_title", message, confirm, cancel);
+
     /// <summary>Title and message are texts or text keys. The chosen action runs after the dialog has gone.</summary>
     public void ShowWindow(string title, string message, Action? confirm = null, Action? cancel = null, Action? maskClk = null,
         bool hideClose = false)

@@ -1,0 +1,67 @@
+namespace Corvale.Client;
+
+/// <summary>Lets a guest link the account to Facebook, Google or Apple.</summary>
+public partial class UILoginWindow : UIPopupWindow
+{
+    public override void Show()
+    {
+        base.Show();
+        loginAppleBtn.Active = false;
+    }
+
+    public void EndUserAgreement() => OpenPage("ServiceUrl");
+
+    public void PrivacyPolicy() => OpenPage("PolicyUrl");
+
+    public void SignInWithFacebook() => IfAgreed(() => ThirdSDK.Instance.FBLogin(OnFacebookResult));
+
+    public void SignInWithGoogle() => IfAgreed(() =>
+    {
+        NativeReceiver.Instance.isBindingGoogle = true;
+        NativeSender.Instance.NativeGoogleLogin();
+    });
+
+    public void SignInWithApple() =>
+        IfAgreed(() => NativeSender.Instance.AppleLogin(OnAppleLoginSuccess, _ => UIAlertWindow.Tip("Sign in apple failed.")));
+
+    public void OnCloseBtnClick()
+    {
+        Log.Info("Login OnCloseBtnClick");
+        Hide();
+    }
+
+    void IfAgreed(Action signIn)
+    {
+        if (agreeToggle.IsOn)
+            signIn();
+        else
+            UIAlertWindow.Tip("Please Check Agreement");
+    }
+
+    static void OpenPage(string param) => UtilUI.OpenURL(Config.Instance.world_param.GetParamValue(param, ""));
+
+    static void OnFacebookResult(FacebookResult result)
+    {
+        if (result.Token is { } token)
+        {
+            LoginLogic.Instance.BeginLink(new(ELoginType.Facebook, token.UserId, token.Text));
+            HttpMsgReq.SendBindFBReq(token.UserId, token.Text);
+            return;
+        }
+        Log.Info(result switch
+        {
+            { Error: not "" } => "Error Response:\n" + result.Error,
+            { Cancelled: true } => "Cancelled Response:\n" + result.Raw,
+            { Raw: not "" } => "Success Response:\n" + result.Raw,
+            _ => "Empty Response\n",
+        });
+        UIAlertWindow.Tip("Sign in facebook failed");
+    }
+
+    static void OnAppleLoginSuccess(AppleCredential credential)
+    {
+        var login = StoredLogin.From(credential);
+        LoginLogic.Instance.BeginLink(login);
+        HttpMsgReq.SendBindAppleReq(login.Id, login.Key, login.Code, credential.FullName ?? credential.User);
+    }
+}

@@ -1,5 +1,0 @@
-// UNFINISHED
-namespace Corvale.Client;
-
-/// <summary>Routes answers.</summary>
-public class HttpMediator : SingletonObject<HttpMediator>;

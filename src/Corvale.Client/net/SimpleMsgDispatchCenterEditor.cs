@@ -1,8 +1,0 @@
-// UNFINISHED
-namespace Corvale.Client;
-
-/// <summary>A server channel.</summary>
-public class SimpleMsgDispatchCenterEditor : SingletonObject<SimpleMsgDispatchCenterEditor>
-{
-    public void Init(HttpMediator mediator) { }
-}

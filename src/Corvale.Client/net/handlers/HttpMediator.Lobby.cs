@@ -1,0 +1,63 @@
+namespace Corvale.Client;
+
+public partial class HttpMediator
+{
+    static void HandleLobbyInfoRes(LobbyInfoResDef res)
+    {
+        if (Refused(res, "获取大厅信息失败"))
+            return;
+        DataCenter.Instance.m_dataCenterBook = new();
+        Books.Fill(res);
+        HttpMsgReq.SendReadBookListReq(lockWindow: true);
+    }
+
+    static void HandleReadBookListRes(ReadBookListResDef res)
+    {
+        if (Refused(res, "获取已读书籍异常"))
+            return;
+        (User.m_iTotalCommentNum, User.m_iFollowCount, User.m_iFansCount) = (res.totalCommentCount, res.followCount, res.fansCount);
+        Books.Fill(res);
+        LoginLogic.Instance.SetLoginProgress(ELoginProcess.Finished);
+        Books.HandleSimpleLobbyShowBooks();
+    }
+
+    static void HandleOfficialGetBookInfoRes(GetOfficalBookInfoResDef res) =>
+        Books.HandleGetServerBookDataOver(res is { code: 0, bookInfo: { } record } ? Books.Register(record) : null);
+
+    static void HandleOfficalGetChapterListRes(GetOfficalBookChapterListResDef res)
+    {
+        if (Books.GetBookDataById(User.m_iCurBookId) is not { } book)
+            return;
+        book.m_listChapter = res.chapterList.ConvertAll(DataChapter.From);
+        Shown<UIBookCoverWindow>()?.GetChapterListFinished();
+    }
+
+    static void HandleOfficalGetRecommendList(OfficalGetRecommendListResDef res)
+    {
+        Logic.m_BooksGetLogic.OnOfficalGetRecommendListRes(res);
+        Window<UICategoryWindow>()?.m_Category.ReceiveRecommendBookData(res.bookList);
+    }
+
+    static void HandleRecoverTicketRes(RecoverTicketResDef res)
+    {
+        User.m_iLastFreeTicketTime = res.LastFreeTicketTime;
+        User.SetTicket(res.LeftTicket);
+        Window<UILobbyWindow>()?.m_bSendRecoverWaiting = false;
+    }
+
+    static void HandleOfficalGetRankList(OfficalGetRankListResDef res) => Logic.m_BooksGetLogic.OnOfficalGetRankListRes(res);
+
+    static void HandleOfficalGetCompleteList(OfficalGetCompleteListResDef res) => Logic.m_BooksGetLogic.OnOfficalGetCompleteListRes(res);
+
+    static void HandleOfficalGetUpdateList(OfficalGetUpdateListResDef res) => Logic.m_BooksGetLogic.OnOfficalGetWeeklyListRes(res);
+
+    static void HandleOfficalGetNewList(OfficalGetNewListResDef res) => Logic.m_BooksGetLogic.OnOfficalGetNewBookListRes(res);
+
+    static void HandleGetWeeklyNoticeListRes(GetWeeklyNoticeListResDef res) => Window<UIUpdateWindow>()?.HandleWeeklyData(res.list);
+
+    static void HandleBookGiveLikeRes(BookGiveLikeResDef res) => Books.LikeBookFinished(res.code);
+
+    static void HandleBookCancelLikeRes(BookCancelLikeResDef res) => Books.LikeBookFinished(res.code);
+
+    static void HandleNewUserGetDayPassRes(NewUserGetDayPassResDef res) => Logic.m_LobbyPopupLogic.OnNewUserGetDayPassRes(res);
+}

@@ -1,0 +1,8 @@
+// UNFINISHED
+namespace Corvale.Client;
+
+/// <summary>The user's comments.</summary>
+public class UICommentMyWindow : UIWindow
+{
+    public void IgnoreAllNewReplyFinished() { }
+}

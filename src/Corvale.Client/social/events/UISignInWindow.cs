@@ -1,0 +1,8 @@
+// UNFINISHED
+namespace Corvale.Client;
+
+/// <summary>The daily sign-in.</summary>
+public class UISignInWindow : UIPopupWindow
+{
+    public void SignInRes(string awardStr) { }
+}

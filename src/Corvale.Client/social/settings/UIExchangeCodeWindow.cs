@@ -1,0 +1,8 @@
+// UNFINISHED
+namespace Corvale.Client;
+
+/// <summary>Redeems a gift code.</summary>
+public class UIExchangeCodeWindow : UIPopupWindow
+{
+    public void ExchangeCodeRes(string awardStr) { }
+}

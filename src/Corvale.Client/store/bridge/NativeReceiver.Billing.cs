@@ -1,0 +1,61 @@
+namespace Corvale.Client;
+
+public partial class NativeReceiver
+{
+    const int UserCancelled = 1, AlreadyOwned = 7;
+
+    static ConfigTencentInfullList Products => Config.Instance.tencent_infull_config;
+
+    /// <summary>A heading, then a line "sku#price#currency" for each product.</summary>
+    public void GetPriceCurrency(string text)
+    {
+        foreach (var line in text.Split('\n').Skip(1))
+        {
+            if (line.Split('#') is [var sku, var price, var currency]
+                && Products.values.Find(row => row.googlePlayItemId == sku || row.iosItemId == sku) is { } product)
+                (product.localPrice, product.localCurrency) = (price, currency);
+        }
+    }
+
+    public void GooglePayResult(string purchaseData)
+    {
+        if (purchaseData.Split(FieldSeparator, 6) is not [_, var receipt, var signature, var order, var sku, ..])
+            return;
+        if (Products.GetInfullConfigByGoogleId(sku) is null)
+            Log.Error("未找到google计费点 " + sku);
+        else
+            HttpMsgReq.SendSubmitGPReceiptReq(receipt, signature, order);
+    }
+
+    public void GooglePayFailed(string responseCode)
+    {
+        _ = int.TryParse(responseCode, out var code);
+        if (code == UserCancelled)
+        {
+            PayManager.HandleFailResult();
+            return;
+        }
+        PayManager.OnPayFailed("Tips", "GooglePay Failed");
+        if (code != AlreadyOwned && Products.GetInfullConfigById(PayManager.s_curItemId) is { } product)
+        {
+            HttpMsgReq.SendClientErrorReq("GooglePayFailed responseCode = " + responseCode, "", "",
+                $"centerOrderNumber = {PayManager.s_sOrderNumber}, PriceUSD = {product.payUsd}, sku = {product.googlePlayItemId}", 5);
+        }
+    }
+
+    /// <summary>The billing service has gone away.</summary>
+    public void GooglePayError(string responseCode) => PayManager.OnPayFailed("Tips", "GooglePay Error");
+
+    public void NotifyUnfinishedOrder(string text) => UIAlertWindow.Tip("You have unfinished order,we will process it for you now.");
+
+    public void PayCloseOrder(string order) => Log.Info("PayCloseOrder " + order);
+
+    public void UploadOrderNumberError(string text)
+    {
+        if (text.Split('#', 3) is [var sent, var received, var name])
+        {
+            HttpMsgReq.SendClientErrorReq("DeveloperPayload Difference Error", "", "",
+                $"centerOrderNumber_in = {sent}, centerOrderNumber_out = {received}, event = {name}", 10);
+        }
+    }
+}

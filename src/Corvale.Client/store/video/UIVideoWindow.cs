@@ -1,0 +1,8 @@
+// UNFINISHED
+namespace Corvale.Client;
+
+/// <summary>The day's video rewards.</summary>
+public class UIVideoWindow : UIPopupWindow
+{
+    public void GetVideoRewardRes(int diamond) { }
+}

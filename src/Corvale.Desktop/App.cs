@@ -21,6 +21,7 @@ public sealed class App : IDisposable
             Server = settings.LobbyUrl == "" ? StartServer(settings, port: 0) : null;
             Connect(settings, Server is null ? Address(settings.LobbyUrl) : new(Server.Address, "/data/handleMsg.do"));
         }
+        DesktopHost.Install();
         ClientApp.Start(launch.Scene is null ? "Login" : Launch.ToolScenes[launch.Scene], launch.Book);
     }
 
@@ -52,7 +53,7 @@ public sealed class App : IDisposable
         while (Clock.RealNow - began < Patience && Clock.RealNow - lastBusy < Lull)
         {
             stepFrame();
-            if (Background.IsBusy)
+            if (Background.IsBusy || SimpleMsgDispatchCenter.Get()?.GetDispatcher().IsSending == true)
                 lastBusy = Clock.RealNow;
         }
     }

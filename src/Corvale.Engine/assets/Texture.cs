@@ -50,4 +50,17 @@ public class Texture
         using var pixels = new SKBitmap(new SKImageInfo(size.Width, size.Height));
         return codec.GetPixels(pixels.Info, pixels.GetPixels()) == SKCodecResult.Success;
     }
+
+    /// <summary>The picture on white as a JPEG, shrunk if need be until neither side is longer than the limit.</summary>
+    public byte[] ToJpeg(int longestSide)
+    {
+        var scale = Math.Min(1, (float)longestSide / Math.Max(Width, Height));
+        var size = new SKImageInfo(Math.Max(1, (int)(Width * scale)), Math.Max(1, (int)(Height * scale)));
+        using var surface = SKSurface.Create(size);
+        surface.Canvas.Clear(SKColors.White);
+        surface.Canvas.DrawImage(Image, size.Rect, new SKSamplingOptions(SKFilterMode.Linear, SKMipmapMode.Linear));
+        using var flat = surface.Snapshot();
+        using var data = flat.Encode(SKEncodedImageFormat.Jpeg, 82);
+        return data.ToArray();
+    }
 }

@@ -35,7 +35,7 @@ public static class UtilAesEncrypt
         }
         catch (Exception e) when (e is CryptographicException or ArgumentException or FormatException)
         {
-            Log.Error($"AESCrypt.Decrypt, exp: {e.Message} | {str}");
+            Log.Error($"AESCrypt.Decrypt, exp: {e.Message} | {str.Length} characters");
             return null;
         }
     }

@@ -11,9 +11,13 @@ public partial class UIStartWindow
     {
         base.OnWake();
         Node.Attach(resUpdate);
-        Node.Children =
+        Node.Add(Layout());
+    }
+
+    Backdrop Layout() => new()
+    {
+        Children =
         [
-            new Backdrop(),
             new RawImage { At = Place.Fill(), Texture = Package.Load<Texture>("Boot/valley") },
             new Column
             {
@@ -33,6 +37,6 @@ public partial class UIStartWindow
                 Color = Theme.Glass,
                 Active = false,
             },
-        ];
-    }
+        ],
+    };
 }

@@ -106,6 +106,7 @@ public partial class DataCenterBook
 
     public void RestartBookFinished(int bookId)
     {
+        BookReaderMgr.Get()?.storyData.Retire();
         if (GetBookDataById(bookId) is { } book)
         {
             book.m_listChapter.Clear();
@@ -123,6 +124,7 @@ public partial class DataCenterBook
 
     public void RestartChapterFinished(int bookId)
     {
+        BookReaderMgr.Get()?.storyData.Retire();
         if (GetBookDataById(bookId) is { Reading: { } reading } book)
         {
             if (reading.m_iCurChapterOrderNum > 1)

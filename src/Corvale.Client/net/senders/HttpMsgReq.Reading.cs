@@ -63,13 +63,13 @@ public static partial class HttpMsgReq
     public static void SendGetBookSaveReq(int bookId, int chapterId) =>
         Ask(HANDLE_GET_BOOK_SAVE, new GetBookSaveReqDef { bookId = bookId, chapterId = chapterId });
 
-    public static void SendSyncBookSaveReq(int bookId, int chapterId, string localSave, int isComplete, string progressPercent) =>
+    public static void SendSyncBookSaveReq(int bookId, int chapterId, string localSave, bool isComplete, string progressPercent) =>
         Tell(HANDLE_SYNC_BOOK_SAVE, new SyncBookSaveReqDef
         {
             bookId = bookId,
             chapterId = chapterId,
             localSave = localSave,
-            isComplete = isComplete,
+            isComplete = isComplete ? 1 : 0,
             progressPercentInter = progressPercent,
         });
 

@@ -1,0 +1,125 @@
+namespace Corvale.Client.Tests;
+
+public class StorySaveTests : OnlineFixture
+{
+    const string Chapter = "begin / bo: One / bo: Two / meet / A. x / A / bo: Three / bo: Four / *** / end";
+    const string Fresh = """{"version":4,"sceneName":"","chapter":-1,"cmdIndex":0,"isReadPreface":0,"readTime":0}""";
+
+    [Fact]
+    public void A_record_is_written_back_to_the_letter()
+    {
+        var record = """
+            {"version":4,"sceneName":"hall","chapter":2,"cmdIndex":2,"isReadPreface":1,"readTime":9,"roleList":[{"roleName":"anna",
+            "nickName":"Зоя \"Z\" <3","lastName":"Lee","countryName":"Oz","staticRoleAvatar":"s","hideHair":1,
+            "avatarList":[{"avatarType":"hair","index":"3","recordIndex":"2"}],"propList":[{"name":"courage","count":"-1"}],
+            "itemList":[{"name":"Key","count":"2"}]}],"enableAvatar":{"hair":[3,3],"face":[1]},"collect":{"Journal":["day 1"]}}
+            """.ReplaceLineEndings("");
+
+        Open(Chapter, record);
+
+        Assert.Equal(record, Book.storyData.ToText());
+    }
+
+    [Theory]
+    [InlineData("", true, 0)]
+    [InlineData("""{"version":2,"cmdIndex":2}""", true, 0)]
+    [InlineData("""{"version":"5","sceneName":"","cmdIndex":"2","readTime":"soon"}""", true, 2)]
+    [InlineData("""{"version":4,"sceneName":"","cmdIndex":99}""", true, 0)]
+    [InlineData("""{"version":4,"cmdIndex":2}""", false, 0)]
+    [InlineData("""{"version":4,"sceneName":"","cmdIndex":2,"roleList":[{"roleName":"anna"}]}""", false, 0)]
+    [InlineData("""{"version":4,"sceneName":"","cmdIndex":2,"collect":[1]}""", false, 0)]
+    [InlineData("""{"version":4,"sceneName":"","cmdIndex":2,"cmdIndex":1}""", false, 0)]
+    [InlineData("""{"version":4,"sceneName":"","cmdI""", false, 0)]
+    [InlineData("""{"version":3,"partName":"begin","actIndex":"two"}""", false, 0)]
+    [InlineData("""{"version":3,"partName":"begin","actIndex":2,"storage":{"bag":{"key":1}}}""", false, 0)]
+    [InlineData("""{"version":3,"partName":"begin","actIndex":2}""", true, 1)]
+    [InlineData("""{"version":3,"partName":"gone","actIndex":2}""", true, 0)]
+    public void A_save_that_cannot_be_used_starts_the_chapter_from_its_beginning(string save, bool sound, int first)
+    {
+        Open(Chapter, save);
+        Driver.Step();
+
+        Assert.Equal(first, Reading.Events[0].Cmd!.index);
+        Driver.ForgetErrors();
+        Assert.Equal(sound, Book.storyData.Load("tiny"));
+        Assert.True(sound || Driver.Errors.Any());
+    }
+
+    [Fact]
+    public void A_version_3_record_is_converted()
+    {
+        Open(Chapter, """
+            {"version":3,"partName":"Auto_A3","actIndex":1,"sceneName":"hall","readTime":5,"zTime":0.5,"later":true,"storage":{
+              "roles":{"anna":{"isPlayer":true,
+                "settings":{"hair":"braid","hat":"lost","Hair":"braid","courage":"3","name":"Eve","model":"bo"}}},
+              "bag":{"key":2},"enableSetting":["pearls","lost"],"customList":{"MagicBook":["spell"],"other":["x"]}}}
+            """);
+
+        Assert.Equal("bo: Four", Book.cmdMgr.GetCurCmd()!.lineContent);
+        Assert.Equal("""
+            {"version":4,"sceneName":"hall","chapter":-1,"cmdIndex":6,"isReadPreface":0,"readTime":5,"roleList":[{"roleName":"anna",
+            "nickName":"Eve","lastName":"","countryName":"","staticRoleAvatar":"","hideHair":0,
+            "avatarList":[{"avatarType":"hair","index":"2","recordIndex":"0"},{"avatarType":"hat","index":"0","recordIndex":"0"}],
+            "propList":[{"name":"courage","count":"3"}],"itemList":[{"name":"key","count":"2"}]}],
+            "enableAvatar":{"necklace":[4]},"collect":{"MagicBook":["spell"]}}
+            """.ReplaceLineEndings(""), Book.storyData.ToText());
+    }
+
+    [Fact]
+    public void Leaving_sends_the_position_and_the_progress_of_every_edition()
+    {
+        Record.UpdateProgressInter(8, 1);
+        Open("begin / letter Wait / end");
+        Reading.UntilWaitingAt("letter Wait");
+
+        Scenes.Unload();
+
+        var sent = SentSave()!;
+        Assert.Equal((EditionId, FirstChapterId, 0), (sent.bookId, sent.chapterId, sent.isComplete));
+        Assert.Equal(Fresh.Replace("\"cmdIndex\":0", "\"cmdIndex\":1"), sent.localSave);
+        Assert.Equal("""{"map":[["8",1.0],["7",0.33]]}""", sent.progressPercentInter);
+    }
+
+    [Theory]
+    [InlineData("completed")]
+    [InlineData("next chapter")]
+    [InlineData("chapter restarted")]
+    [InlineData("book restarted")]
+    public void An_old_stage_does_not_save_over_what_came_after_it(string since)
+    {
+        Open(Chapter);
+        Reading.UntilWaitingAt("bo: One");
+        switch (since)
+        {
+            case "completed":
+                Book.storyData.Save(exitRead: true, isComplete: true);
+                Assert.Equal(1, SentSave()!.isComplete);
+                break;
+            case "next chapter":
+                Record.m_iCurChapterId++;
+                break;
+            case "chapter restarted":
+                DataCenter.Books.RestartChapter(EditionId, FirstChapterId, ETicketType.Normal, null);
+                break;
+            default:
+                DataCenter.Books.RestartBook(EditionId, null);
+                break;
+        }
+
+        Scenes.Unload();
+
+        Assert.Null(SentSave());
+    }
+
+    [Fact]
+    public void A_stage_made_only_to_list_files_saves_nothing()
+    {
+        var loader = new BookResLoader();
+        loader.SetProperty("tiny", "");
+        Assert.NotEmpty(loader.GetBookResList(1, "* scene hall"));
+
+        Scenes.Unload();
+
+        Assert.Null(SentSave());
+    }
+}

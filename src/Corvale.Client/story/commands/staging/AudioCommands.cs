@@ -28,6 +28,9 @@ public sealed class BookScriptCmd_PlaySound() : BookScriptCmd(ECmdType.PlaySound
 
     public override void Begin() => Book.storyResLoader.PlayMusic(soundName, false);
 
+    // Or every sound of the chapter so far would go off at once.
+    public override void ImmediateDo() { }
+
     public override BookResListBuilder.Info FetchResInfo() => Need(EStoryResType.Sound, Book.storyResLoader.MusicResName(soundName));
 
     public override void CheckResExist() => Require(IsOnDisk(FetchResInfo()), "sound", soundName);

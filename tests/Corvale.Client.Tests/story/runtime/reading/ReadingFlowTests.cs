@@ -80,13 +80,14 @@ public class ReadingFlowTests : OnlineFixture
     }
 
     [Fact]
-    public void Resuming_tells_the_server_nothing_of_what_it_passes()
+    public void Resuming_neither_reports_nor_sounds_what_it_passes()
     {
-        Open("* footprint 100 / " + PaidChoice, """{"version":4,"sceneName":"","cmdIndex":3}""");
+        Open("* footprint 100 / * play sound unlisted / " + PaidChoice, """{"version":4,"sceneName":"","cmdIndex":4}""");
 
         Reading.UntilWaitingAt("letter Outside");
         Driver.Wait(6);
 
+        Assert.DoesNotContain(Driver.Errors, error => error.Contains("unlisted"));
         Assert.Null(Sent<OfficalShowChoiceReq>(HttpMsgId.HANDLE_SHOW_CHOICE));
         Assert.Null(Sent<ChapterFootPrintReqDef>(HttpMsgId.HANDLE_UPDATE_CHAPTER_STEP));
     }

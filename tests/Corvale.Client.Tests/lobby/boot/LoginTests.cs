@@ -1,0 +1,150 @@
+using static Corvale.Protocol.HttpMsgId;
+
+namespace Corvale.Client.Tests;
+
+public sealed class LoginTests : IDisposable
+{
+    readonly ScriptedServer server = new();
+
+    LoginReqDef[] Logins => server.Sent<LoginReqDef>(HANDLE_LOGIN);
+
+    public void Dispose() => server.Dispose();
+
+    [Fact]
+    public void A_guest_that_the_server_has_lost_is_replaced_by_a_new_one()
+    {
+        using var app = server.Boot();
+        server.Next(HANDLE_LOGIN, new { code = 99 }, new { code = 120 });
+        Restart(app);
+
+        Assert.Matches(@"^g(\d{13})\d{8} p\1\d{8}$", $"{Logins[0].openId} {Logins[0].openKey}");
+        Assert.Equal([true, true, true, false], Logins.Select(login => login.openId == Logins[0].openId));
+        Assert.Equal(Logins[^1].openKey, StoredLogin.Find(ELoginType.Guest)!.Key);
+    }
+
+    [Fact]
+    public void The_third_refusal_ends_the_application()
+    {
+        server.Next(HANDLE_LOGIN, [.. Enumerable.Repeat(new { code = 99 }, 4)]);
+        using var app = Driver.Start(server.Settings);
+        app.UntilSeen("Login Error");
+        app.Tap("btnCancel");
+        app.Until(() => app.AskedToQuit);
+
+        Assert.Equal(3, Logins.Length);
+    }
+
+    [Fact]
+    public void A_boot_that_is_stuck_offers_a_way_to_reach_support()
+    {
+        server.Next(HANDLE_GET_LOBBY_SHOW_INFO, new { code = 99 }).Next(HANDLE_GET_INIT, new { code = 94, errorMsg = "Back soon" });
+        using var app = Driver.Start(server.Settings);
+        app.Tap("btnConfirm");
+        app.Wait(15);
+        Assert.True(app.Sees("30%"));
+        Assert.Null(app.Find("objFeedback"));
+
+        app.Tap("objFeedback");
+        Assert.StartsWith("mailto:", Assert.Single(app.OpenedUrls));
+    }
+
+    [Theory]
+    [InlineData("^text_login_google", HANDLE_BIND_GOOGLE, 99)]
+    [InlineData("^text_login_facebook", HANDLE_BIND_FB, 99)]
+    [InlineData("^text_login_google", HANDLE_BIND_GOOGLE, 98)]
+    public void A_refused_link_keeps_the_guest_login(string button, int message, int code)
+    {
+        using var app = server.Boot();
+        server.Next(message, new { code, errorMsg = "No." });
+        Link(app, button, "accept");
+        app.UntilSeen("No.");
+        Assert.Equal(ELoginType.Guest, DataCenter.User.m_iLoginType);
+        Restart(app);
+
+        Assert.Equal((5, Logins[0].openId), (Logins[^1].loginChannel, Logins[^1].openId));
+    }
+
+    [Theory]
+    [InlineData("^text_login_google", "cancel", "Sign in google failed.")]
+    [InlineData("^text_login_facebook", "fail", "Sign in facebook failed")]
+    public void A_sign_in_that_does_not_succeed_changes_nothing(string button, string ending, string alert)
+    {
+        using var app = server.Boot();
+        Link(app, button, ending);
+        app.UntilSeen(alert);
+
+        Assert.Equal((ELoginType.Guest, false, 1), (StoredLogin.ChosenType, NativeReceiver.Instance.isBindingGoogle, Logins.Length));
+    }
+
+    [Fact]
+    public void Linking_to_an_account_in_use_switches_to_it_and_signing_out_returns_to_the_guest()
+    {
+        using var app = server.Boot();
+        server.Next(HANDLE_BIND_GOOGLE, new { code = 111 });
+        Link(app, "^text_login_google", "accept");
+        Reboot(app);
+        ThirdSDK.Instance.SignOut();
+        Reboot(app);
+
+        Assert.Equal([(5, Logins[0].openId), (7, "sandbox-google-reader"), (5, Logins[0].openId)],
+            Logins.Select(login => (login.loginChannel, login.openId ?? login.googleUserID)));
+    }
+
+    [Theory]
+    [InlineData(ELoginType.Facebook, 109, "accept", ELoginType.Facebook)]
+    [InlineData(ELoginType.Google, 112, "accept", ELoginType.Google)]
+    [InlineData(ELoginType.Apple, 112, "accept", ELoginType.Apple)]
+    [InlineData(ELoginType.Google, 112, "cancel", ELoginType.Guest)]
+    [InlineData(ELoginType.Apple, 112, "fail", ELoginType.Guest)]
+    public void An_expired_login_is_renewed_with_its_provider(ELoginType type, int code, string ending, ELoginType after)
+    {
+        using var app = server.Boot();
+        new StoredLogin(type, "old id", "old key").Use();
+        server.Next(HANDLE_LOGIN, new { code });
+        app.Restart();
+        app.Tap(ending);
+        app.UntilScene("Lobby");
+
+        Assert.Equal(after, StoredLogin.ChosenType);
+        Assert.Equal([false, true, false], server.Sent(HANDLE_LOGIN).Select(sent => sent.Json.Contains("old key")));
+    }
+
+    [Theory, Languages]
+    public void Gallery(ELanguageType language)
+    {
+        using var app = Driver.Start(server.Settings, language: language);
+        app.Until(() => app.Sees("60%"));
+        app.Exhibit("UIStartWindow", settle: 0);
+        app.UntilScene("Lobby");
+        app.Settle();
+        app.ForgetErrors();
+        UI.Instance.ShowWindow<UILoginWindow>();
+        app.Exhibit("UILoginWindow");
+        NativeSender.Instance.NativeGoogleLogin();
+        app.Exhibit("SandboxSignIn");
+    }
+
+    /// <summary>Opens the linking window, agrees, and ends the provider's sheet in the given way.</summary>
+    internal static void Link(Driver app, string button, string ending)
+    {
+        UI.Instance.ShowWindow<UILoginWindow>();
+        app.Tap(button);
+        app.UntilSeen("Please Check Agreement");
+        app.Tap("btnConfirm");
+        app.Tap("agreeToggle");
+        app.Tap(button);
+        app.Tap(ending);
+    }
+
+    static void Restart(Driver app)
+    {
+        app.Restart();
+        app.UntilScene("Lobby");
+    }
+
+    static void Reboot(Driver app)
+    {
+        app.UntilScene("Login");
+        app.UntilScene("Lobby");
+    }
+}

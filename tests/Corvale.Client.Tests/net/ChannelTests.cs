@@ -1,0 +1,155 @@
+using static Corvale.Protocol.HttpMsgId;
+
+namespace Corvale.Client.Tests;
+
+public sealed class ChannelTests : IDisposable
+{
+    const string ConnectError = "^text_connect_error_desc", HangUp = "";
+
+    readonly ScriptedServer server = new();
+    readonly Driver app;
+    readonly List<int> likes = [];
+
+    public ChannelTests() => app = server.Boot();
+
+    public void Dispose()
+    {
+        server.Dispose();
+        app.Dispose();
+    }
+
+    [Fact]
+    public void Requests_carry_the_head_and_only_those_that_lock_are_dropped_while_one_is_pending()
+    {
+        Like();
+        Like();
+        HttpMsgReq.HttpSendMsg(SET_MUSIC, new SetMusicReqDef { userId = 99 }, lockWindow: false);
+        HttpMsgReq.SendSetMusicReq(2, 1);
+        Assert.True(app.IsShown<UIWaittingWindow>());
+        app.Until(() => likes.Count > 0);
+
+        Assert.False(app.IsShown<UIWaittingWindow>());
+        app.Settle();
+        Assert.Single(server.Sent(HANDLE_BOOK_GIVE_LIKE));
+        Assert.Equal([(7, ScriptedServer.Token, 2, DataCenter.Instance.GetUuid(), 0), (7, ScriptedServer.Token, 2, DataCenter.Instance.GetUuid(), 2)],
+            server.Sent<SetMusicReqDef>(SET_MUSIC).Select(sent => (sent.userId, sent.token, sent.language, sent.uuid2, sent.item)));
+    }
+
+    [Theory]
+    [InlineData("HTTP/1.1 500 Broken\r\n\r\n", 6, "连接失败 |96|Exception: Error StatusCode 500url:")]
+    [InlineData("HTTP/1.1 200 OK\r\n\r\n", 1, "数据为空 |96|0")]
+    [InlineData("HTTP/1.1 200 OK\r\n\r\n{\"code\":0}", 1, "数据非法 |96|0")]
+    public void A_failed_exchange_is_resent_and_an_unusable_answer_is_not(string answer, int sends, string logged)
+    {
+        server.Next(HANDLE_BOOK_GIVE_LIKE, [.. Enumerable.Repeat(answer, 7)]);
+        Like();
+        app.UntilSeen(ConnectError);
+
+        Assert.Equal(Enumerable.Range(1, sends), server.Sent(HANDLE_BOOK_GIVE_LIKE).Select(sent => sent.Times));
+        Assert.Contains(app.Errors, error => error.StartsWith("网络连接错误 " + logged));
+        Assert.DoesNotContain(app.Errors, error => error.Contains("v=") || error.Contains("{\"code\""));
+        AssertNothingIsPending();
+    }
+
+    [Fact]
+    public void A_refused_connection_is_reported_and_ends_the_purchase_that_waited_for_it()
+    {
+        server.Dispose();
+        PayManager.s_bPaying = true;
+        HttpMsgReq.SendCreateDuruOrderReq(1, "shop", 0, 51);
+        app.UntilSeen(ConnectError);
+
+        Assert.False(PayManager.s_bPaying);
+        AssertNothingIsPending();
+    }
+
+    [Fact]
+    public void A_malformed_answer_is_dropped_and_a_chunked_one_after_it_arrives()
+    {
+        var body = ScriptedServer.Seal(new { code = 99 });
+        server.Next(SET_MUSIC, new { code = "not a number" });
+        server.Next(HANDLE_BOOK_GIVE_LIKE,
+            $"HTTP/1.1 200 OK\r\nTransfer-Encoding: chunked\r\n\r\n5\r\n{body[..5]}\r\n{body.Length - 5:x}\r\n{body[5..]}\r\n0\r\n\r\n");
+        HttpMsgReq.SendSetMusicReq(1, 1);
+        Like();
+        app.Settle();
+
+        Assert.Equal([99], likes);
+        Assert.Contains(app.Errors, error => error.StartsWith("msgtype -> 110"));
+    }
+
+    [Theory]
+    [InlineData("btnConfirm", new[] { 1, 2 }, new[] { 0 })]
+    [InlineData("btnCancel", new[] { 1 }, new int[0])]
+    public void After_a_time_out_other_requests_go_on_and_the_user_retries_or_gives_up(string button, int[] times, int[] answers)
+    {
+        server.Next(HANDLE_BOOK_GIVE_LIKE, HangUp);
+        Like();
+        HttpMsgReq.SendSetMusicReq(1, 1);
+        app.Wait(58);
+        Assert.True(app.IsShown<UIWaittingWindow>());
+        app.UntilSeen(ConnectError, within: 3);
+        app.Settle();
+        Assert.Single(server.Sent(SET_MUSIC));
+        Assert.False(app.IsShown<UIWaittingWindow>());
+
+        app.Tap(button);
+        app.Until(() => !app.IsShown<UIAlertWindow>());
+        Assert.Equal(answers.Length > 0, app.IsShown<UIWaittingWindow>());
+        app.Settle();
+        Assert.Equal(times, server.Sent(HANDLE_BOOK_GIVE_LIKE).Select(sent => sent.Times));
+        Assert.Equal(answers, likes);
+        Assert.Null(HttpMsgReq.GetMsgReq(HANDLE_BOOK_GIVE_LIKE));
+    }
+
+    [Theory]
+    [InlineData(94)]
+    [InlineData(97)]
+    [InlineData(98)]
+    [InlineData(122)]
+    public void A_general_code_shows_the_servers_words_and_reaches_no_handler(int code)
+    {
+        const string Store = "https://store.example/corvale";
+        server.Next(HANDLE_BOOK_GIVE_LIKE, new { code, errorMsg = "Not today", e_updateUrl = Store });
+        Like();
+        app.UntilSeen("Not today");
+        AssertNothingIsPending();
+        app.Tap("btnCancel");
+        app.Wait(0.5f);
+
+        Assert.Equal(code == 122 ? [Store] : [], app.OpenedUrls);
+        Assert.Equal(code == 122 ? "Login" : "Lobby", Scenes.ActiveName);
+    }
+
+    [Fact]
+    public void The_heartbeat_is_not_doubled_by_a_second_login()
+    {
+        LoginLogic.Instance.Reload();
+        app.UntilScene("Login");
+        app.UntilScene("Lobby");
+        app.Settle();
+        server.Next(HANDLE_HEARTBEAT, new HeartBeatResDef { pMail = 3 });
+        app.Wait(301);
+
+        Assert.Equal((3, 3), (server.Sent(HANDLE_HEARTBEAT).Length, DataCenter.User.m_iMailsCount));
+    }
+
+    [Fact]
+    public void What_is_queued_when_the_window_closes_still_goes_out()
+    {
+        for (var i = 0; i < 10; i++)
+            HttpMsgReq.SendSyncBookSaveReq(1, 1, $"save {i}", false, "0.5");
+        app.Restart();
+
+        Assert.Equal("save 9", server.Sent<SyncBookSaveReqDef>(HANDLE_SYNC_BOOK_SAVE)[^1].localSave);
+    }
+
+    void Like() => DataCenter.Books.LikeBook(1001, true, likes.Add);
+
+    void AssertNothingIsPending()
+    {
+        Assert.Empty(likes);
+        Assert.Null(HttpMsgReq.GetMsgReq(HANDLE_BOOK_GIVE_LIKE));
+        Assert.False(app.IsShown<UIWaittingWindow>());
+    }
+}

@@ -1,0 +1,63 @@
+using System.Collections.Concurrent;
+using System.Net;
+using System.Net.Security;
+using System.Net.Sockets;
+using System.Security.Authentication;
+using System.Security.Cryptography.X509Certificates;
+using System.Text;
+
+namespace Corvale.Client.Tests;
+
+/// <summary>Answers each connection with exactly the text it is told to, HTTP or not, and then hangs up.</summary>
+public sealed class RawServer : IDisposable
+{
+    readonly TcpListener listener = new(IPAddress.Loopback, 0);
+
+    public RawServer(Func<string, string> answer, X509Certificate2? certificate = null)
+    {
+        listener.Start();
+        Address = $"{(certificate is null ? "http://127.0.0.1" : "https://localhost")}:{((IPEndPoint)listener.LocalEndpoint).Port}";
+        Task.Run(async () =>
+        {
+            while (true)
+                Serve(await listener.AcceptTcpClientAsync(), answer, certificate);
+        });
+    }
+
+    public string Address { get; }
+    public ConcurrentQueue<string> Requests { get; } = [];
+
+    public static string Ok(string body) => $"HTTP/1.1 200 OK\r\nContent-Length: {Encoding.UTF8.GetByteCount(body)}\r\n\r\n{body}";
+
+    public void Dispose() => listener.Dispose();
+
+    void Serve(TcpClient client, Func<string, string> answer, X509Certificate2? certificate)
+    {
+        using var stream = certificate is null ? (Stream)client.GetStream() : new SslStream(client.GetStream());
+        try
+        {
+            (stream as SslStream)?.AuthenticateAsServer(certificate!);
+            var request = Read(new StreamReader(stream));
+            Requests.Enqueue(request);
+            stream.Write(Encoding.UTF8.GetBytes(answer(request)));
+        }
+        catch (Exception e) when (e is IOException or AuthenticationException)
+        {
+            // The client has walked away.
+        }
+    }
+
+    static string Read(StreamReader reader)
+    {
+        var (request, body) = (new StringBuilder(), Array.Empty<char>());
+        while ((reader.ReadLine() ?? throw new EndOfStreamException()) is not "" and var line)
+        {
+            request.Append(line).Append("\r\n");
+            if (line.Split(": ") is ["Content-Length", var length])
+                body = new char[int.Parse(length)];
+        }
+        if (body.Length > 0)
+            reader.ReadBlock(body);
+        return request.Append("\r\n").Append(body).ToString();
+    }
+}

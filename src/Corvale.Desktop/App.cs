@@ -1,3 +1,4 @@
+using System.Net;
 using Corvale.Server;
 
 namespace Corvale.Desktop;
@@ -19,7 +20,7 @@ public sealed class App : IDisposable
         if (!Platform.IsEditor)
         {
             Server = settings.LobbyUrl == "" ? StartServer(settings, port: 0) : null;
-            Connect(settings, Server is null ? Address(settings.LobbyUrl) : new(Server.Address, "/data/handleMsg.do"));
+            Connect(settings, Server is null ? Address(settings.LobbyUrl) : new(Server.LobbyUrl));
         }
         DesktopHost.Install();
         ClientApp.Start(launch.Scene is null ? "Login" : Launch.ToolScenes[launch.Scene], launch.Book);
@@ -34,12 +35,13 @@ public sealed class App : IDisposable
             DataFolder = Path.Combine(Platform.DataFolder, "server"),
             ContentFolder = BuiltContent.Server,
             UpdateFolder = BuiltContent.Update,
-            Listen = settings.Listen,
+            Bind = IPAddress.TryParse(settings.Listen, out var address) ? address
+                : throw new LaunchException($"\"{settings.Listen}\" in the settings is no IP address."),
             Port = port,
             PrivateKey = key,
             IV = iv,
-            TestAccounts = settings.TestAccounts,
-            Clock = Clock.Wall,
+            TestAccounts = settings.TestAccounts.Split(',', StringSplitOptions.TrimEntries),
+            Time = Clock.Wall,
         });
     }
 

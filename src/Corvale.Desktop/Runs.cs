@@ -57,7 +57,7 @@ sealed class Runs : IDisposable
     {
         Platform.DataFolder = Directory.CreateDirectory(dataFolder).FullName;
         using var server = App.StartServer(Settings.Read(dataFolder) with { LobbyUrl = "" }, port);
-        Console.WriteLine($"Serving. LobbyUrl: {new Uri(server.Address, "/data/handleMsg.do")}");
+        Console.WriteLine($"Serving. LobbyUrl: {server.LobbyUrl.TrimEnd('?')}");
         ending.Wait();
     }
 

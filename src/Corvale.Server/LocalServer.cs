@@ -1,12 +1,75 @@
-// UNFINISHED
+using System.Net;
+using Microsoft.AspNetCore.Hosting.Server.Features;
+using Microsoft.AspNetCore.Server.Kestrel.Core;
+using Microsoft.AspNetCore.Server.Kestrel.Transport.Sockets;
+using Microsoft.Extensions.Logging.Abstractions;
+using Microsoft.Extensions.Options;
+
 namespace Corvale.Server;
 
-/// <summary>The game and content server.</summary>
-public sealed class LocalServer(Uri address) : IDisposable
+/// <summary>The game and content server, listening until it is disposed.</summary>
+public sealed class LocalServer : IDisposable
 {
-    public Uri Address => address;
+    // Saves and report photos travel in the query of a GET.
+    const int LargestRequest = 32 << 20;
 
-    public static LocalServer Start(ServerOptions options) => new(new($"http://{options.Listen}:{options.Port}/"));
+    readonly Game game;
+    readonly KestrelServer kestrel;
 
-    public void Dispose() { }
+    LocalServer(ServerOptions options)
+    {
+        var cipher = new Cipher(options.PrivateKey, options.IV);
+        game = new Game(options);
+        // Kestrel without the generic host, which is slow to start and would take the process's signals for itself.
+        var settings = new KestrelServerOptions { AddServerHeader = false };
+        settings.Limits.MaxRequestBufferSize = settings.Limits.MaxRequestBodySize = settings.Limits.MaxRequestLineSize = LargestRequest;
+        settings.Listen(options.Bind, options.Port);
+        var sockets = new SocketTransportFactory(Options.Create(new SocketTransportOptions()), NullLoggerFactory.Instance);
+        kestrel = new KestrelServer(Options.Create(settings), sockets, NullLoggerFactory.Instance);
+        try
+        {
+            Task.Run(() => kestrel.StartAsync(new Endpoints(game, cipher, options.UpdateFolder), default)).GetAwaiter().GetResult();
+        }
+        catch
+        {
+            Dispose();
+            throw;
+        }
+        var port = new Uri(kestrel.Features.Get<IServerAddressesFeature>()!.Addresses.First()).Port;
+        var everywhere = options.Bind.Equals(IPAddress.Any) || options.Bind.Equals(IPAddress.IPv6Any);
+        Url = $"http://{new IPEndPoint(everywhere ? IPAddress.Loopback : options.Bind, port)}";
+    }
+
+    /// <exception cref="IOException">The port is taken, or the content cannot be read.</exception>
+    /// <exception cref="ArgumentException">The key or the vector is not 16 bytes long.</exception>
+    public static LocalServer Start(ServerOptions options) => new(options);
+
+    /// <summary>Scheme, address and port.</summary>
+    public string Url { get; }
+    public string LobbyUrl => $"{Url}{Endpoints.GamePath}?";
+    public string EditorUrl => $"{Url}{Endpoints.EditorPath}?";
+    public string CdnUrl => Url + Endpoints.UpdatePath;
+
+    /// <summary>Signs the receipts that this server accepts.</summary>
+    public Sandbox Sandbox => game.Sandbox;
+
+    /// <summary>A copy of an account as it is stored.</summary>
+    public Account GetAccount(int userId) => EditAccount(userId, _ => { });
+
+    /// <summary>Changes an account behind the client's back, as an operator would; the client learns of it at its next login.</summary>
+    public Account EditAccount(int userId, Action<Account> edit) => game.Db.Transact(() =>
+    {
+        var account = Accounts.Find(game.Db, userId) ?? throw new ArgumentException($"There is no user {userId}.", nameof(userId));
+        edit(account);
+        game.Db.Put(account);
+        return account;
+    });
+
+    public void Dispose()
+    {
+        using (var patience = new CancellationTokenSource(TimeSpan.FromSeconds(2)))
+            Task.Run(() => kestrel.StopAsync(patience.Token)).GetAwaiter().GetResult();
+        kestrel.Dispose();
+        game.Db.Dispose();
+    }
 }

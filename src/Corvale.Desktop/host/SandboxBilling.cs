@@ -1,5 +1,5 @@
 // UNFINISHED
-using Corvale.Protocol;
+using Corvale.Server;
 
 namespace Corvale.Desktop;
 
@@ -51,9 +51,8 @@ sealed class SandboxBilling
 
     void Sell(string sku, string order)
     {
-        var token = $"{Guid.NewGuid():N}";
-        var receipt = WireJson.Write(new { orderId = "sandbox-" + token, productId = sku, developerPayload = order, purchaseToken = token });
-        unconsumed[order] = string.Join(NativeReceiver.FieldSeparator, "0", receipt, "sandbox", order, sku, "");
+        var (receipt, signature) = new Sandbox(DataGameParam.PRIVATE_KEY).Sign(new Receipt(order, sku));
+        unconsumed[order] = string.Join(NativeReceiver.FieldSeparator, "0", receipt, signature, order, sku, "");
         DesktopHost.Answer(nameof(NativeReceiver.GooglePayResult), unconsumed[order]);
     }
 

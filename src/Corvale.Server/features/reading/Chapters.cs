@@ -1,0 +1,137 @@
+namespace Corvale.Server;
+
+/// <summary>Opening, completing and restarting chapters. The first is free; moving to another costs a ticket, as the client reckons too.</summary>
+static class Chapters
+{
+    public static GetOfficalBookChapterListResDef List(Call call, GetOfficalBookChapterListReqDef request)
+    {
+        var book = call.Content.Book(request.bookId);
+        var chapters = book.Edition.Chapters.Select((chapter, i) =>
+            new ChapterRes { ChapterId = book.Story.ChapterId(i + 1), ChapterName = chapter.Title, Preface = book.Teaser(i + 1) });
+        return new() { chapterList = [.. new Page(request.page, request.count).Of(chapters)] };
+    }
+
+    public static OpenOfficalBookResDef Open(Call call, OpenOfficalBookReqDef request)
+    {
+        var book = call.Content.Book(request.bookId);
+        var story = book.Story;
+        var chapter = story.ChapterNumber(request.chapterId);
+        var reading = Reading.Find(call, story) ?? new() { UserId = call.UserId, StoryId = story.Id, FirstReadAt = call.Now };
+        if (request.Tester && !call.IsTester)
+            throw Refusal.Shown("^testers_only");
+        var isReached = story.OpensInDays <= 0 && (chapter == reading.Chapter || (chapter == reading.Chapter + 1 && reading.IsComplete));
+        if (chapter < 1 || chapter > book.ChapterCount || !(isReached || request.Tester))
+            throw Refusal.Shown("^no_such_chapter");
+
+        if (chapter != reading.Chapter)
+        {
+            if (!Passes.Covers(call, story))
+                Tickets.Pay(call, (ETicketType)request.ticketType, mayBeShort: request.Tester);
+            reading.Begin(chapter, Saves.Rewound(reading.Save));
+        }
+        else if (reading.IsComplete)
+            reading.Begin(chapter, reading.SaveAtStart);
+        reading.Language = book.Edition.Language;
+        Store(call, reading);
+        Favourites.Add(call, story);
+        (call.Account.OpenStory, call.Account.OpenChapterId) = (story.Id, request.chapterId);
+
+        var script = call.Content.Script(book, chapter);
+        var version = Digest.Number(script);
+        var isCached = version == request.updateTime;
+        return new()
+        {
+            same = isCached ? 1 : 0,
+            chapterScript = isCached ? "" : script,
+            updateTime = version,
+            localSave = reading.Save,
+            BuyItemList = WireJson.Write(Choices.Bought(call, story, chapter)),
+            payItemList = Choices.Bought(call, story, Choices.WholeBook),
+        };
+    }
+
+    /// <summary>
+    /// A chapter is rewarded the first time only, and a video doubles the reward. A reader who watches one has not claimed the first
+    /// answer's diamonds, so the answer to the video names the whole sum while only the second half is added.
+    /// </summary>
+    public static OfficalComplateChapterRes Complete(Call call, OfficalComplateChapterReq request)
+    {
+        var (book, reading) = Current(call, request.bookId, request.chapterId);
+        var isFirst = call.Claim($"chapter:{request.chapterId}");
+        var hasWatched = request.watchVideo == 1 && (isFirst || reading.Reward > 0);
+        var single = call.Content.World("complete_chapter_reward_diamonds", 0) * (Events.Rewards(call, book.Story) ? 2 : 1);
+        var reward = hasWatched ? Math.Max(2 * single, reading.Reward) : isFirst ? single : 0;
+        if (reward > 0)
+        {
+            call.Account.Diamonds += reward - reading.Reward;
+            reading.Reward = reward;
+        }
+
+        if (!reading.IsComplete)
+        {
+            call.Account.ChaptersCompleted++;
+            reading.IsComplete = true;
+            reading.Furthest = Math.Max(reading.Furthest, reading.Chapter);
+            reading.Progress = $"""[["{book.Id}",1]]""";
+            if (book.IsFinished && reading.Chapter == book.ChapterCount)
+                (reading.FirstFinishedAt, reading.LastFinishedAt) = (reading.FirstFinishedAt > 0 ? reading.FirstFinishedAt : call.Now, call.Now);
+        }
+        call.Db.Put(reading);
+        Leave(call);
+        return new() { chapterAwardStr = reward > 0 ? Wallet.DiamondReward(reward) : null };
+    }
+
+    public static OfficalResetChapterRes Restart(Call call, OfficalResetChapterReq request)
+    {
+        var (book, reading) = Current(call, request.bookId, request.chapterId);
+        // The client takes a ticket off for every restart past the first chapter; a day pass only lets a reader without one through.
+        if (reading.Chapter > 1)
+            Tickets.Pay(call, call.Account.Tickets > 0 ? ETicketType.Normal : (ETicketType)request.ticketType, Passes.Covers(call, book.Story));
+        reading.Begin(reading.Chapter, reading.SaveAtStart);
+        Store(call, reading);
+        return new();
+    }
+
+    /// <summary>What was bought stays bought, and rewarded chapters are not rewarded again.</summary>
+    public static OfficalResetBookRes RestartBook(Call call, OfficalResetBookReq request)
+    {
+        if (Reading.Find(call, call.Content.Book(request.bookId).Story) is { } reading)
+        {
+            reading.Begin(1, "");
+            Store(call, reading);
+        }
+        Leave(call);
+        return new();
+    }
+
+    public static CloseBookResDef Close(Call call, CloseBookReqDef _)
+    {
+        Leave(call);
+        return new() { videoBigExpireDate = Videos.MakeOffer(call) };
+    }
+
+    public static GetChapterScriptListResDef AllScripts(Call call, GetChapterScriptListReqDef request)
+    {
+        var book = call.IsTester ? call.Content.Book(request.bookId) : throw Refusal.Shown("^testers_only");
+        var scripts = Enumerable.Range(1, book.ChapterCount).Select(number =>
+            new GetChapterScriptListResDef.ChapterScript { id = book.Story.ChapterId(number), content = call.Content.Script(book, number) });
+        return new() { chapterList = [.. scripts] };
+    }
+
+    /// <summary>The book and record of a request about the chapter being read; any other chapter is refused.</summary>
+    public static (Book, Reading) Current(Call call, int bookId, int chapterId)
+    {
+        var book = call.Content.Book(bookId);
+        return Reading.Find(call, book.Story) is { } reading && book.Story.ChapterId(reading.Chapter) == chapterId
+            ? (book, reading)
+            : throw Refusal.BadRequest();
+    }
+
+    public static void Store(Call call, Reading reading)
+    {
+        (reading.Stamp, reading.LastReadAt) = (call.Head.timestamp, call.Now);
+        call.Db.Put(reading);
+    }
+
+    static void Leave(Call call) => call.Account.OpenStory = call.Account.OpenChapterId = 0;
+}

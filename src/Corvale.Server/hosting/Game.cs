@@ -1,0 +1,93 @@
+using System.Text.Json;
+
+namespace Corvale.Server;
+
+/// <summary>Answers messages: each in one transaction, which is on disk before the answer leaves.</summary>
+sealed class Game
+{
+    public Game(ServerOptions options)
+    {
+        Options = options;
+        Content = new Content(options);
+        Sandbox = new Sandbox(string.IsNullOrEmpty(options.ReceiptKey) ? options.PrivateKey : options.ReceiptKey);
+        Db = new Database(Path.Combine(Directory.CreateDirectory(options.DataFolder).FullName, "server.db"));
+        Db.CreateWhenEmpty(Schema.Tables, () => Comments.Seed(new Call(this, new ReqHeadDef(), "")));
+    }
+
+    public ServerOptions Options { get; }
+    public Content Content { get; }
+    public Sandbox Sandbox { get; }
+    public Database Db { get; }
+
+    /// <param name="json">The request; null when it did not decipher.</param>
+    /// <param name="origin">The address under which the client reached the server.</param>
+    public string Answer(IReadOnlyDictionary<int, Route> routes, string? json, string origin)
+    {
+        var head = new ReqHeadDef();
+        try
+        {
+            head = Route.Parse<ReqHeadDef>(json ?? "");
+            var route = routes.GetValueOrDefault(head.msgType) ?? throw Refusal.BadRequest();
+            return Db.Transact(() => Run(route, new Call(this, head, origin), json!));
+        }
+        catch (Refusal refusal)
+        {
+            return Failure(refusal.Code, refusal.Message);
+        }
+        catch (Exception e)
+        {
+            Options.LogError($"Message {head.msgType} failed: {e}");
+            return Failure(HttpResultCode.SYSTEM_ERROR, "^server_fault");
+        }
+
+        string Failure(int code, string text) => WireJson.Write(new ResHeadDef { code = code, errorMsg = Content.Text(text, head.language) });
+    }
+
+    string Run(Route route, Call call, string json)
+    {
+        if (route.Kind != RouteKind.Open)
+            call.Account = Accounts.Authenticate(call);
+        if (route.Kind != RouteKind.Change)
+            return WireJson.Write(route.Handle(call, json));
+
+        // A resend has the very same body, time stamp included, and gets the answer of the first.
+        var digest = Digest.Of(json);
+        if (Db.Value<string>($"SELECT Answer FROM Answer WHERE Digest = {digest}") is { } earlier)
+            return earlier;
+        var answer = WireJson.Write(route.Handle(call, json));
+        Db.Put(call.Account);
+        Db.Run($"INSERT INTO Answer VALUES ({digest}, {answer}, {call.Now})");
+        return answer;
+    }
+}
+
+/// <summary>Who may send a message, and what the server does around its handler.</summary>
+enum RouteKind
+{
+    /// <summary>Needs no login.</summary>
+    Open,
+
+    /// <summary>Needs a login, leaves the account alone and does no harm when repeated.</summary>
+    Plain,
+
+    /// <summary>Needs a login. The account is stored afterwards, and a resend does not reach the handler.</summary>
+    Change,
+}
+
+/// <summary>The handler of one message.</summary>
+sealed record Route(RouteKind Kind, Func<Call, string, ResHeadDef> Handle)
+{
+    public static Route To<T>(RouteKind kind, Func<Call, T, ResHeadDef> handle) => new(kind, (call, json) => handle(call, Parse<T>(json)));
+
+    public static T Parse<T>(string json)
+    {
+        try
+        {
+            return WireJson.Read<T>(json);
+        }
+        catch (JsonException)
+        {
+            throw Refusal.BadRequest();
+        }
+    }
+}

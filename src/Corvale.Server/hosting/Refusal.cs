@@ -1,0 +1,13 @@
+namespace Corvale.Server;
+
+/// <summary>Ends a request with a result code and the text of a key; everything the request changed is undone.</summary>
+sealed class Refusal(int code, string textKey) : Exception(textKey)
+{
+    public int Code => code;
+
+    /// <summary>A refusal that the user must see. The client is silent about most other codes.</summary>
+    public static Refusal Shown(string textKey) => new(HttpResultCode.COMMON_ERROR, textKey);
+
+    /// <summary>A request that a sound client does not send.</summary>
+    public static Refusal BadRequest() => new(HttpResultCode.PARAM_ERROR, "^bad_request");
+}

@@ -34,8 +34,11 @@ sealed class Runs : IDisposable
         var pacer = new Pacer();
         while (!ending.IsSet && pacer.NextFrame() is var seconds && window.PumpEvents())
         {
+            var scene = Scenes.ActiveName;
             Frame.Step(seconds);
             window.DrawIfNeeded();
+            if (Scenes.ActiveName != scene)
+                log.Note($"Scene: {Scenes.ActiveName}");
         }
         window.Hide();
         App.Finish(() => Frame.Step(pacer.NextFrame()));

@@ -26,7 +26,7 @@ sealed class SandboxAds : IAds
         listener?.RewardedVideoAdOpenedEvent();
         listener?.RewardedVideoAdStartedEvent();
         sheet.Accept.Interactable = false;
-        sheet.Tween(Length, played => (bar.Value, picture.Focus) = (played, new(0.5f, 0.15f + 0.4f * played)), Ease.Linear).OnComplete(() =>
+        sheet.Tween(Length, played => (bar.Value, picture.Focus) = (played, new(0.5f, 0.35f + 0.45f * played)), Ease.Linear).OnComplete(() =>
         {
             sheet.Accept.Interactable = true;
             listener?.RewardedVideoAdEndedEvent();

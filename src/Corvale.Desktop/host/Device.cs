@@ -14,7 +14,8 @@ static class Device
 
     public static string Describe()
     {
-        var (language, country) = Locale.Split('_', '.', '@') is [{ Length: 2 } first, { Length: 2 } second, ..] ? (first, second) : ("en", "US");
+        var (language, country) =
+            Locale.Split('_', '.', '@') is [{ Length: 2 } first, { Length: 2 } second, ..] ? (first, second) : ("en", "US");
         return WireJson.Write(new DataPhone
         {
             systemVersion = $"{Environment.OSVersion.Version}",

@@ -14,8 +14,8 @@ sealed class SandboxAds : IAds
 
     public void ShowRewardedVideo(string placement)
     {
-        var (picture, bar) = (new RawImage { At = Place.Fill(), Texture = Package.Load<Texture>("Boot/valley") }, new ProgressBar(Tone.Gold));
-        picture.Radius = Theme.Radius;
+        var picture = new RawImage { At = Place.Fill(), Radius = Theme.Radius, Texture = Package.Load<Texture>("Boot/valley") };
+        var bar = new ProgressBar(Tone.Gold);
         var player = new Column { Spacing = Theme.Gap, Children = [new Node { Height = 554, Children = [picture] }, bar] };
         var sheet = SandboxSheet.Open(Language.Text("^text_sandbox_video"), player, new("^text_sandbox_collect", () => Reward(placement)),
             () => listener?.RewardedVideoAdClosedEvent(),
@@ -26,7 +26,7 @@ sealed class SandboxAds : IAds
         listener?.RewardedVideoAdOpenedEvent();
         listener?.RewardedVideoAdStartedEvent();
         sheet.Accept.Interactable = false;
-        sheet.Tween(Length, played => (bar.Value, picture.Focus) = (played, new(0.5f, 0.35f + 0.45f * played)), Ease.Linear).OnComplete(() =>
+        sheet.Tween(Length, t => (bar.Value, picture.Focus) = (t, new(0.5f, 0.35f + 0.45f * t)), Ease.Linear).OnComplete(() =>
         {
             sheet.Accept.Interactable = true;
             listener?.RewardedVideoAdEndedEvent();

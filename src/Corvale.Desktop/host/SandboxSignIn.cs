@@ -28,8 +28,7 @@ sealed class SandboxSignIn : IFacebook, IAppleSignIn
         account => done(new((account.Id, account.Token))), why => done(why == Cancelled ? new(Cancelled: true) : new(Error: why)));
 
     public void SignIn(AppleScopes scopes, Action<AppleCredential> succeeded, Action<string> failed) => Ask("Apple",
-        account => succeeded(new(account.Id, Encoding.UTF8.GetBytes(account.Token), Encoding.UTF8.GetBytes($"{Guid.NewGuid():N}"), account.Name)),
-        failed);
+        account => succeeded(new(account.Id, Encoding.UTF8.GetBytes(account.Token), "sandbox"u8.ToArray(), account.Name)), failed);
 
     public void WithGoogle() => Ask("Google",
         account => DesktopHost.Answer(nameof(NativeReceiver.GoogleLoginResult), $"0#{account.Id}#{account.Token}"),
@@ -40,7 +39,8 @@ sealed class SandboxSignIn : IFacebook, IAppleSignIn
         var field = new Field(DefaultName) { Name = "account", Limit = 24 };
         SandboxSheet.Open(Language.Text("^text_sandbox_sign_in", provider),
             new Column { Spacing = 16, Padding = new(Bottom: Theme.Gap), Children = [new Caption("^text_sandbox_account"), field] },
-            new("^text_sandbox_continue", () => succeeded(AccountOf(provider, field.Text))), () => failed(Cancelled), () => failed(Failure));
+            new("^text_sandbox_continue", () => succeeded(AccountOf(provider, field.Text))),
+            () => failed(Cancelled), () => failed(Failure));
     }
 
     static Account AccountOf(string provider, string typed)

@@ -1,7 +1,7 @@
 namespace Corvale.Protocol;
 
 /// <summary>How an account signs in.</summary>
-public enum ELoginType { Facebook = 3, Guest = 5, Google = 7, Apple = 9 }
+public enum ELoginType { Facebook = 3, Wxmini = 4, Guest = 5, Google = 7, Huawei = 8, Apple = 9 }
 
 /// <summary>The device, as the host describes it.</summary>
 public class DataPhone

@@ -31,7 +31,8 @@ public sealed class ChannelTests : IDisposable
         Assert.False(app.IsShown<UIWaittingWindow>());
         app.Settle();
         Assert.Single(server.Sent(HANDLE_BOOK_GIVE_LIKE));
-        Assert.Equal([(7, ScriptedServer.Token, 2, DataCenter.Instance.GetUuid(), 0), (7, ScriptedServer.Token, 2, DataCenter.Instance.GetUuid(), 2)],
+        var device = DataCenter.Instance.GetUuid();
+        Assert.Equal([(7, ScriptedServer.Token, 2, device, 0), (7, ScriptedServer.Token, 2, device, 2)],
             server.Sent<SetMusicReqDef>(SET_MUSIC).Select(sent => (sent.userId, sent.token, sent.language, sent.uuid2, sent.item)));
     }
 

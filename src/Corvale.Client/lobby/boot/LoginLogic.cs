@@ -82,7 +82,7 @@ public partial class LoginLogic : SingletonObject<LoginLogic>
         login.Use();
     }
 
-    /// <summary>Puts back the login from before a link that failed; the next start would otherwise leave the guest's progress behind.</summary>
+    /// <summary>Puts back the login from before a failed link, or the next start would leave the guest's progress behind.</summary>
     public void UndoLink()
     {
         undoLink?.Invoke();

@@ -31,7 +31,8 @@ public partial class UIStartWindow : SingletonObject<UIStartWindow>
         m_fLoginTime += Clock.Delta;
         if (m_bIsLoading)
             Advance();
-        if (Login.GetLoginProgress() < ELoginProcess.DownLoadOhter && resUpdate.GetCurProcess() == EInternalResProcess.DownloadUpdateFileList)
+        if (Login.GetLoginProgress() < ELoginProcess.DownLoadOhter
+            && resUpdate.GetCurProcess() == EInternalResProcess.DownloadUpdateFileList)
             textTips.Text = $"Downloading {resUpdate.GetLoadedSize()}/{resUpdate.GetTotalSize()}";
         if (m_fLoginTime >= FeedbackAfter)
             (objFeedback.Active, m_fLoginTime) = (true, 0);

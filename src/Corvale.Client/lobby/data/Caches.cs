@@ -15,7 +15,7 @@ static class BookInfoCache
         set => IPlayerPrefs.SetInt(IPlayerPrefs.OfficialMaxVersionDate, value);
     }
 
-    /// <summary>The record that holds an edition's base texts: this one if it is dated, which is then stored, or else the stored one.</summary>
+    /// <summary>The record with an edition's base texts: a dated one is stored, and an undated one gives way to the stored.</summary>
     public static OfficialBookRes Complete(OfficialBookRes record)
     {
         var key = IPlayerPrefs.OfficialBookInfo + record.BookId;

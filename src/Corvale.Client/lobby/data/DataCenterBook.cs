@@ -1,6 +1,6 @@
 namespace Corvale.Client;
 
-/// <summary>The catalogue, from one lobby answer to the next: editions by their id, reading records by their story's, and the lists.</summary>
+/// <summary>The catalogue, from one lobby answer to the next: editions, reading records and the lobby's lists.</summary>
 public partial class DataCenterBook
 {
     public readonly Dictionary<int, DataOfficialBook> m_dicOfficialBookList = [];

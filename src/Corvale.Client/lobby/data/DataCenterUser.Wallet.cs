@@ -44,7 +44,8 @@ public partial class DataCenterUser
     public void AddPayIdBuyCount(int payId) => m_dicInfullJson[$"{payId}"] = GetPayIdBuyCount(payId) + 1;
 
     public bool IsVip() => GetServerTime() < m_iMonthCardOver;
-    public void SetVip(int days) => (m_iMonthCardOver, m_iMonthCardAwardDate) = (GetDayZeroHourSecond() + days * DAY_SECOND, GetServerTime());
+    public void SetVip(int days) =>
+        (m_iMonthCardOver, m_iMonthCardAwardDate) = (GetDayZeroHourSecond() + days * DAY_SECOND, GetServerTime());
     public bool IsCanGetVipAward() => IsVip() && GetDaysDifference(GetServerTime(), m_iMonthCardAwardDate) > 0;
 
     public string GetVipRemainTimeStr() => (m_iMonthCardOver - GetServerTime()) switch

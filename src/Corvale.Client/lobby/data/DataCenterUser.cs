@@ -80,7 +80,8 @@ public partial class DataCenterUser
         (m_iFudpBookId, m_iFudpExpireDate, m_iAct7DaysCount) = (info.fudpBookId, info.fudpExpireDate, info.act7DaysCount);
         (m_iVideoRewardGetCount, m_iVideoRewardStartDate) = (info.videoRewardGetCount, info.videoRewardStartDate);
         (m_iVideoRewardLastDate, m_iVideoRewardOpen) = (info.videoRewardLastDate, info.videoRewardOpen);
-        (m_iVideoBigExpireDate, m_iVideoTicketCount, m_iVideoTicketDate) = (info.videoBigExpireDate, info.videoTicketCount, info.videoTicketDate);
+        m_iVideoBigExpireDate = info.videoBigExpireDate;
+        (m_iVideoTicketCount, m_iVideoTicketDate) = (info.videoTicketCount, info.videoTicketDate);
 
         (m_iOpenCommentUser, m_iCommentSpaceTimeLen) = (info.openCommentUser, info.commentSpaceTimelen);
         (m_iCommentReportCount, m_iCommentReportMaxCount) = (info.commentReportCount, info.commentReportMaxCount);

@@ -17,7 +17,8 @@ public abstract class Channel<T>(string name) : SingletonObject<T>, IGetIpType w
 
     public bool HasEndpoint => Endpoint != "";
 
-    public HttpDispatcher GetDispatcher() => m_dispatcher ?? throw new InvalidOperationException($"The {name} channel has not been started.");
+    public HttpDispatcher GetDispatcher() =>
+        m_dispatcher ?? throw new InvalidOperationException($"The {name} channel has not been started.");
 
     public void Init(IGameLogicCommand gameLogicCommand)
     {

@@ -9,7 +9,8 @@ public interface IDispatcher
     void ChangeConnect(string strUrl, string strBakURL) => Connect(strUrl, strBakURL);
     int SendMsg(HttpMsgReq.DicReqInfo? obj, int bType, ConnectionType connectionType, string otherData = "",
         int iTimeOut = HttpDispatcher.TimeOutSeconds, int iReplayTime = HttpDispatcher.Resends);
-    int SendMsg(List<object> objs, int bType, ConnectionType connectionType, string otherData = "", int iTimeOut = 0, int iReplayTime = 0) => 0;
+    int SendMsg(List<object> objs, int bType, ConnectionType connectionType, string otherData = "",
+        int iTimeOut = 0, int iReplayTime = 0) => 0;
     void LockMsg();
     void LockMsgType(params int[] msgTypes) { }
     void UnlockMsg();

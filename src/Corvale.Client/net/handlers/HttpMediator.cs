@@ -4,7 +4,7 @@ using static Corvale.Protocol.HttpResultCode;
 
 namespace Corvale.Client;
 
-/// <summary>Takes every answer to the feature that asked for it, and tells the user of general refusals and of a failing connection.</summary>
+/// <summary>Takes every answer to the feature that asked, and tells the user of general refusals and a failing connection.</summary>
 public partial class HttpMediator : SingletonObject<HttpMediator>, IGameLogicCommand
 {
     static DataCenterUser User => DataCenter.User;

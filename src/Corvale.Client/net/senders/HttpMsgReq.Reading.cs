@@ -6,7 +6,8 @@ public static partial class HttpMsgReq
 {
     const int ChapterScriptListId = 1;
 
-    public static void SendOpenOfficalBookReq(int bookId, int chapterId, ETicketType type, string openSource, bool tester, int initSource) =>
+    public static void SendOpenOfficalBookReq(int bookId, int chapterId, ETicketType type, string openSource, bool tester,
+        int initSource) =>
         Ask(HANDLE_OPEN_BOOK, new OpenOfficalBookReqDef
         {
             bookId = bookId,

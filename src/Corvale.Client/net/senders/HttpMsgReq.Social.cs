@@ -54,7 +54,8 @@ public static partial class HttpMsgReq
             oppType = oppType,
         });
 
-    public static void SendCommentReportReq(int moduleType, int bookId, int commentId, int issueType, string reportNote, string[] detailImage) =>
+    public static void SendCommentReportReq(int moduleType, int bookId, int commentId, int issueType, string reportNote,
+        string[] detailImage) =>
         Ask(COMMENT_REPORT, new CommentReportReqDef
         {
             commentType = moduleType,

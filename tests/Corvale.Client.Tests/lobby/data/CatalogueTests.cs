@@ -24,8 +24,9 @@ public sealed class CatalogueTests : IDisposable
         using var app = Boot(ELanguageType.SP);
         var edition = Books.GetBookDataByBigId(Story)!;
         Assert.Equal((Spanish, false, 0.5f), (edition.m_iId, edition.IsCanRead(), edition.GetChapterProgress()));
-        Assert.Equal([[Story], [Story], [Other, Story]], [Books.m_listContinueReadingBooks, Books.m_listFinishReadingBooks, Books.m_listFavoriteBooks]);
-        Assert.True(Books.Register(Edition(Other, Other, ELanguageType.EN)).HasDayPass());
+        Assert.Equal([[Story], [Story], [Other, Story]],
+            [Books.m_listContinueReadingBooks, Books.m_listFinishReadingBooks, Books.m_listFavoriteBooks]);
+        Assert.True(Books.Register(Edition(Other, Other)).HasDayPass());
 
         Books.AddToFavoritesList(edition);
         Books.RemoveToFavoritesList(edition);
@@ -84,7 +85,7 @@ public sealed class CatalogueTests : IDisposable
         }
     }
 
-    static OfficialBookRes Edition(int id, int story, ELanguageType language) => new()
+    static OfficialBookRes Edition(int id, int story, ELanguageType language = ELanguageType.EN) => new()
     {
         BookId = id,
         BigBookId = story,
@@ -108,6 +109,6 @@ public sealed class CatalogueTests : IDisposable
 
     Driver Boot(ELanguageType language = ELanguageType.EN) => server.Next(HANDLE_GET_LOBBY_SHOW_INFO, new LobbyInfoResDef
     {
-        bookList = [Edition(Story, Story, ELanguageType.EN), Edition(Spanish, Story, ELanguageType.SP), Edition(Other, Other, ELanguageType.EN)],
+        bookList = [Edition(Story, Story), Edition(Spanish, Story, ELanguageType.SP), Edition(Other, Other)],
     }).Boot(language);
 }

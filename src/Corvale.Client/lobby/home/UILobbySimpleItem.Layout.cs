@@ -1,0 +1,48 @@
+namespace Corvale.Client;
+
+public partial class UILobbySimpleItem
+{
+    public const float RowHeight = 940;
+
+    readonly BookPicture rImgCover;
+    readonly Label labBookName, labChapterName, labSummary;
+    readonly GenreChips labGenre;
+    readonly Node imgArrow, btnRestart, veil;
+    readonly UILobbyBtnPlayPanel uiLobbyBtnPlayPanel;
+
+    public UILobbySimpleItem() => Children =
+    [
+        rImgCover = new BookPicture(Theme.LargeRadius) { At = Place.Fill(), Focus = new(0.5f, 0.72f) },
+        new Panel { At = Place.Bottom(600), Radius = Theme.LargeRadius, Gradient = Theme.FadeToPanel },
+        veil = new Panel { At = Place.Fill(), Radius = Theme.LargeRadius, Color = Theme.Smoke },
+        new TapArea(OnClickCover) { Name = "btnDetails" },
+        new Column
+        {
+            At = Place.Bottom(y: 40, sides: 44), Spacing = 14,
+            Children =
+            [
+                labBookName = new Title { FontSize = 72, MinFontSize = 48, MaxLines = 1, Literal = true },
+                labGenre = new GenreChips(),
+                new Button
+                {
+                    Name = "btnSummary", MinHeight = Theme.Target, Spacing = 20, ShowsState = false, Tapped = OnClickSummaryArrow,
+                    Children =
+                    [
+                        labSummary = new Body { Grow = 1, FontSize = 32, MinFontSize = 28, MaxLines = 14, Color = Theme.Soft, Literal = true },
+                        imgArrow = new Icon("chevron-down", 44) { Color = Theme.Muted },
+                    ],
+                },
+                new Row
+                {
+                    Spacing = 20,
+                    Children =
+                    [
+                        labChapterName = new Caption { Grow = 1 },
+                        btnRestart = new IconButton("rotate-ccw", OnRestartClick) { Color = Theme.Glass },
+                        uiLobbyBtnPlayPanel = new UILobbyBtnPlayPanel(104),
+                    ],
+                },
+            ],
+        },
+    ];
+}

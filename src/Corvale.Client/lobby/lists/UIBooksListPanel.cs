@@ -1,0 +1,89 @@
+namespace Corvale.Client;
+
+/// <summary>A sideways preview of one book list, under its title and a button that opens the whole list. It spans the screen.</summary>
+public abstract class UIBooksListPanel : Column
+{
+    public readonly Label texTitle;
+    public EBookCoverType m_eType;
+    public int m_iRangeSize = 10;
+
+    protected readonly List<UIRecommendBookItem> m_listGridsGo = [];
+    protected readonly Node objTitleGroup, imgLine, btnMore, content;
+    protected readonly Chip imgLanguage;
+    protected readonly ScrollView scrollRect;
+    protected UIProfileBookPlace? m_defaultGo;
+
+    protected UIBooksListPanel(EBookCoverType type, string title)
+    {
+        (m_eType, Spacing) = (type, 8);
+        Children =
+        [
+            objTitleGroup = new Row
+            {
+                Padding = (Theme.Margin, 0, Theme.Gap, 0), Spacing = 16,
+                Children =
+                [
+                    texTitle = new Heading(title) { MaxLines = 1, MinFontSize = 36 },
+                    imgLanguage = new Chip(DataCenter.GetLanguageShortName(Language.Current), Tone.Teal) { Active = type == EBookCoverType.Language },
+                    new Spacer(),
+                    btnMore = new PillButton("^text_list_more", OnClickMoreBtn, Tone.Bare)
+                    {
+                        Height = Theme.Target, MinWidth = 0, Padding = (Theme.Gap, 0), Spacing = 4, Label = { FontSize = 32 },
+                        Children = [new Icon("chevron-right", 36) { Color = Theme.Muted }],
+                    },
+                ],
+            },
+            scrollRect = new CustomScrollRect
+            {
+                Axes = ScrollAxes.Horizontal, Height = UIRecommendBookItem.CellHeight,
+                Content = content = new Row { Padding = (Theme.Margin, 0), Spacing = Theme.Gap, Align = Align.Start },
+            },
+            imgLine = new Column { Padding = (Theme.Margin, 0), Children = [new Divider()] },
+        ];
+    }
+
+    protected static BooksGetLogic Lists => LogicMgr.Instance.m_BooksGetLogic;
+
+    /// <summary>The ids to show: of editions, unless <see cref="OnRefresh"/> reads them otherwise.</summary>
+    public abstract List<int> GetPreviewBooks();
+
+    public virtual void OnClickMoreBtn() => UIOverviewWindow.ShowWindow(m_eType);
+
+    public virtual void OnRefresh() => LoadGrids(Lists.GetBookDatasByIds(GetPreviewBooks()));
+
+    public virtual void LoadGrids(List<DataOfficialBook> bookInfos)
+    {
+        m_defaultGo?.DestroyNow();
+        m_defaultGo = null;
+        while (m_listGridsGo.Count < bookInfos.Count)
+            m_listGridsGo.Add(content.Add(new UIRecommendBookItem { Width = UIRecommendBookItem.CellWidth }));
+        while (m_listGridsGo.Count > bookInfos.Count)
+        {
+            m_listGridsGo[^1].DestroyNow();
+            m_listGridsGo.RemoveAt(m_listGridsGo.Count - 1);
+        }
+        foreach (var (i, book) in bookInfos.Index())
+            m_listGridsGo[i].InitInfo(book.m_iId, m_eType, showLine: false, $"_{i + 1}");
+        if (bookInfos.Count == 0)
+            SetDefaultItem(m_defaultGo = content.Add(new UIProfileBookPlace()));
+    }
+
+    /// <summary>Gets the placeholder of an empty list.</summary>
+    protected virtual void SetDefaultItem(UIProfileBookPlace placeholder) { }
+
+    protected override void OnStart() => OnRefresh();
+
+    protected List<int> Preview(List<int> ids) => [.. ids.Take(m_iRangeSize)];
+}
+
+/// <summary>A strip of the user's own stories, which is filled anew each time it is shown.</summary>
+public abstract class OwnBooksListPanel(EBookCoverType type, string title) : UIBooksListPanel(type, title)
+{
+    public override void OnRefresh() => LoadGrids(Lists.GetBookDatasByBigIds(GetPreviewBooks()));
+
+    protected override void SetDefaultItem(UIProfileBookPlace placeholder) => placeholder.m_eBookCoverType = m_eType;
+
+    protected override void OnStart() { }
+
+    protected override void OnEnable() => OnRefresh();
+}

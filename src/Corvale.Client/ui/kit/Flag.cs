@@ -1,0 +1,13 @@
+namespace Corvale.Client;
+
+/// <summary>The round flag of a language.</summary>
+public class Flag : Image
+{
+    public Flag(float size) => Size = new(size);
+
+    public ELanguageType Language
+    {
+        get;
+        set => (field, Sprite) = (value, UIAtlasMgr.Get()?.GetSpriteByName($"cover_btn_country{(int)value}"));
+    }
+}

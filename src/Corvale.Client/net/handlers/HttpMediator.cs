@@ -66,6 +66,10 @@ public partial class HttpMediator : SingletonObject<HttpMediator>, IGameLogicCom
             PayManager.OnPayFailed("", "");
         else if (id is HANDLE_BIND_FB or HANDLE_BIND_GOOGLE or HANDLE_BIND_APPLE)
             LoginLogic.Instance.UndoLink();
+        else if (id is HANDLE_BOOK_GIVE_LIKE or HANDLE_BOOK_CANCEL_LIKE)
+            Books.LikeBookFinished(COMMON_ERROR);
+        else if (id is HANDLE_OFFICAL_GET_BOOK_INFO)
+            Books.HandleGetServerBookDataOver(null);
     }
 
     static void AlertConnection(string log, Action? confirm = null, Action? cancel = null)

@@ -5,4 +5,5 @@ namespace Corvale.Client;
 public class UICommentMyWindow : UIWindow
 {
     public void IgnoreAllNewReplyFinished() { }
+    public void ShowWindow() { }
 }

@@ -5,4 +5,6 @@ namespace Corvale.Client;
 public class DataCenterActivity
 {
     public void LoginInit(string activityKey, List<DataCustomActivity> activityList, List<DataUserCustomActivity> userActivityList) { }
+    public bool HavePoint() => false;
+    public bool HaveTimeLimitActivity() => false;
 }

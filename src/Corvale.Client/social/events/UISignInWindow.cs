@@ -5,4 +5,5 @@ namespace Corvale.Client;
 public class UISignInWindow : UIPopupWindow
 {
     public void SignInRes(string awardStr) { }
+    public void ShowWindow(Action? hideCallBack) => hideCallBack?.Invoke();
 }

@@ -7,4 +7,6 @@ public class UIMessageWindow : UIWindow
     public List<MailInfo> mailList = [], notificationList = [];
     public readonly UIMessageMailsPanel m_UIMessageMailsPanel = new();
     public void LoadMessage() { }
+    public void ShowWindow() { }
+    public void SetRedDot(ERedDotType type, bool state) { }
 }

@@ -1,0 +1,8 @@
+// UNFINISHED
+namespace Corvale.Client;
+
+/// <summary>The profile page.</summary>
+public class UIProfileWindow : UIWindow
+{
+    public void UpdateBookPanels() { }
+}

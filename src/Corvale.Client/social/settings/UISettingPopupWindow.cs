@@ -1,0 +1,8 @@
+// UNFINISHED
+namespace Corvale.Client;
+
+/// <summary>The sound switches.</summary>
+public class UISettingPopupWindow : UIPopupWindow
+{
+    public void RefreshSetting() { }
+}

@@ -1,0 +1,37 @@
+namespace Corvale.Client.Tests;
+
+public class LobbyGalleryTests
+{
+    [Theory, Languages]
+    public void Gallery(ELanguageType language)
+    {
+        using var app = Driver.Boot(language).DismissPopups();
+        app.Exhibit("UILobbyWindow", settle: 1.5f);
+
+        app.Tap("btnMenu");
+        app.Exhibit("UINavigationPopupWindow");
+        app.Back();
+
+        app.Tap("btnDetails");
+        app.Exhibit("UILobbyBookDetailsWindow");
+        app.Drag(new(0, 0), new(0, 600));
+        app.Exhibit("UILobbyBookDetailsWindow.Scrolled", settle: 1.5f);
+        app.Tap("btnReturn");
+
+        app.Tap("btnUpgrade");
+        app.Exhibit("UIUpdateWindow", settle: 1.5f);
+        app.Tap("btnCategory");
+        app.Exhibit("UICategoryWindow", settle: 1.5f);
+
+        UIOverviewWindow.ShowWindow(EBookCoverType.Recommend);
+        app.Exhibit("UIOverviewWindow", settle: 1.5f);
+        UIOverviewWindow.ShowWindow(EBookCoverType.Favorite);
+        app.Exhibit("UIOverviewWindow.Empty");
+        app.Tap("btn_back");
+
+        Screen.Resize(720, 960);
+        app.Tap("btnLobby");
+        app.Tap("btnSummary");
+        app.Exhibit("UILobbySimpleWindow");
+    }
+}

@@ -1,11 +1,78 @@
-// UNFINISHED
-
 namespace Corvale.Client;
 
-/// <summary>The speaker's portrait.</summary>
+/// <summary>The speaker's portrait, peeping over the name plate, and the shade that the bubble lies on.</summary>
 public class UIRoleAvatarWindow : UIWindow
 {
-    public UIRoleAvatarWindow() => domain = LevelStartor.EDomain.BookReader;
+    const float m_fTweenTime = 0.2f;
 
-    public void ShowWindow(string roleName) => BookReaderMgr.Get()?.RemovePlayerChanged(roleName.ToLowerInvariant());
+    readonly Node leftRole, rightRole, shade;
+    string m_sRoleName = "";
+
+    public UIRoleAvatarWindow()
+    {
+        domain = LevelStartor.EDomain.BookReader;
+        Children =
+        [
+            mBG = new Veil(),
+            shade = new Panel { At = Place.Fill() with { AnchorMax = new(1, 0.44f) }, Gradient = Theme.FadeToInk, Alpha = 0 },
+            leftRole = Medallion(-328),
+            rightRole = Medallion(328),
+        ];
+    }
+
+    public void ShowWindow(string roleName)
+    {
+        var book = BookReaderMgr.Instance;
+        if (roleName == m_sRoleName && !book.IsPlayerChanged(roleName.ToLowerInvariant()))
+            return;
+        m_sRoleName = roleName;
+        Show();
+        SetBGVisible(Veil.IsPhoneOut);
+
+        leftRole.Active = book.IsMainPlayer(roleName);
+        rightRole.Active = !leftRole.Active;
+        foreach (var portrait in (Node[])[leftRole, rightRole])
+        {
+            (portrait.Scale, portrait.Alpha) = (Vector2.Zero, 0);
+            // A voice without a figure has no face to show.
+            portrait.Children[0].Active = book.roleMgr.FindRole(roleName) is not null;
+        }
+        Animate(1);
+    }
+
+    public override void Hide()
+    {
+        BookReaderMgr.Get()?.RemovePlayerChanged(m_sRoleName.ToLowerInvariant());
+        m_sRoleName = "";
+        SetBGVisible(false);
+        Animate(0).OnComplete(base.Hide);
+    }
+
+    Tween Animate(float goal)
+    {
+        foreach (var part in (Node[])[leftRole, rightRole, shade])
+        {
+            part.KillTweens();
+            part.Fade(goal, m_fTweenTime);
+        }
+        leftRole.ScaleTo(goal, m_fTweenTime);
+        return rightRole.ScaleTo(goal, m_fTweenTime);
+    }
+
+    static Node Medallion(float x) => new()
+    {
+        At = Place.Center(x, UIRoleTalkDialog.StageTop + 96).Sized(168, 168),
+        Children =
+        [
+            new Panel
+            {
+                At = Place.Fill(), Radius = Shape.Pill, Color = Theme.Paper,
+                Children =
+                [
+                    new Panel { At = Place.Fill(6), Radius = Shape.Pill, Color = Theme.Raised },
+                    new RoleView { At = Place.Fill(6), Radius = Shape.Pill, Framing = RoleFraming.Face },
+                ],
+            },
+        ],
+    };
 }

@@ -1,8 +1,62 @@
-// UNFINISHED
 namespace Corvale.Client;
 
-/// <summary>The diamonds for a completed chapter.</summary>
+/// <summary>The diamonds for a completed chapter: to be claimed, or traded for more by watching a video.</summary>
 public class UIBookEndingRewardWindow : UIPopupWindow
 {
-    public void ShowWindow(int diamondNum) { }
+    readonly Label txtCount, txtNote;
+    int awardDiamond;
+
+    public UIBookEndingRewardWindow() => Children =
+    [
+        m_imgMask = new Scrim(),
+        new Dialog
+        {
+            Spacing = Theme.Gap,
+            Children =
+            [
+                new Title("^text_ending_reward") { Align = Align.Center },
+                new Node { Height = 260, Children = [new Halo(Color.Hex(0x5CC8FF), 520), new Art(Art.Diamond, 220, 220)] },
+                txtCount = new Strong { FontSize = 72, Color = Theme.Gold, Align = Align.Center },
+                txtNote = new Body { Color = Theme.Soft, Align = Align.Center, Literal = true },
+                new Spacer(8),
+                new PillButton("^text_ending_claim", OnClickClaim),
+                new PillButton("^text_ending_watch", OnClickWatch, Tone.Quiet, "clapperboard"),
+            ],
+        },
+    ];
+
+    public void ShowWindow(int diamondNum)
+    {
+        Show();
+        awardDiamond = diamondNum;
+        txtCount.Text = "x" + Config.Instance.world_param.GetParamValue("complete_chapter_reward_diamonds", diamondNum);
+        if (BookReaderMgr.CurrentEdition is not { } book)
+            return;
+        var chapter = book.GetCurChapterOrderNum();
+        txtNote.Text = chapter == book.m_iEngChapterCount && book.m_iIsUpdate == EBookUpdateType.TheEnd
+            ? Language.Text("^text_book_reward", book.m_sName)
+            : Language.Text("^text_chapter_reward", chapter, book.m_sName);
+    }
+
+    public void OnClickClaim()
+    {
+        Credit();
+        Hide();
+    }
+
+    public void OnClickWatch() => VideoManager.Instance.StartWatch("", result =>
+    {
+        if (result != 1 || !IsAlive)
+            return;
+        // The server has paid these already, whatever it adds for the video.
+        OnClickClaim();
+        UI.Instance.GetWindow<UIBookEndingWindow>()?.ShowWindow(1);
+    });
+
+    // Once only, though the button can be tapped again while the popup leaves.
+    void Credit()
+    {
+        DataCenter.User.AddDiamond(awardDiamond);
+        awardDiamond = 0;
+    }
 }

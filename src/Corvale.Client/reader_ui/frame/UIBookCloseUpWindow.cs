@@ -1,9 +1,33 @@
-// UNFINISHED
-
 namespace Corvale.Client;
 
-/// <summary>The bars of a close-up.</summary>
+/// <summary>The cinema bars of a close-up.</summary>
 public class UIBookCloseUpWindow : UIWindow
 {
-    public UIBookCloseUpWindow() => domain = LevelStartor.EDomain.BookReader;
+    const float mTime = 0.6f, Away = 365;
+
+    readonly Panel upPanel = new() { At = Place.Top(260), Color = Color.Black };
+    readonly Panel downPanel = new() { At = Place.Bottom(260), Color = Color.Black };
+
+    public UIBookCloseUpWindow()
+    {
+        (domain, windowLayer) = (LevelStartor.EDomain.BookReader, EWindowLayer.Lowest);
+        Children = [upPanel, downPanel];
+    }
+
+    public override void Show()
+    {
+        base.Show();
+        (upPanel.Y, downPanel.Y) = (Away, -Away);
+        Slide(0);
+    }
+
+    public override void Hide() => Slide(Away).OnComplete(base.Hide);
+
+    Tween Slide(float distance)
+    {
+        upPanel.KillTweens();
+        downPanel.KillTweens();
+        upPanel.MoveY(distance, mTime, Ease.InOutSine);
+        return downPanel.MoveY(-distance, mTime, Ease.InOutSine);
+    }
 }

@@ -1,9 +1,42 @@
-// UNFINISHED
-
 namespace Corvale.Client;
 
-/// <summary>Reminds the reader to tap.</summary>
+/// <summary>Reminds a reader who has paused that a tap goes on.</summary>
 public class UIBookTapHintWindow : UIWindow
 {
-    public UIBookTapHintWindow() => domain = LevelStartor.EDomain.BookReader;
+    const string m_sTapAnim = "tap_hint";
+    const float m_fAnimTime = 0.5f;
+
+    public bool m_bIsTapShow;
+    readonly Animator tapAnimator;
+
+    public UIBookTapHintWindow()
+    {
+        domain = LevelStartor.EDomain.BookReader;
+        var finger = new Icon("pointer", 52);
+        Add(new Row
+        {
+            At = Place.BottomCenter(96), Padding = (40, 22), Spacing = 20, Radius = Shape.Pill, Color = Theme.Smoke, Outline = Theme.Hairline,
+            Children = [finger, new Body("^text_tap_to_continue")],
+        });
+        tapAnimator = Attach(new Animator { Clips = [new(m_sTapAnim, 1.2f, t => finger.Y = 8 * MathF.Sin(t * MathF.Tau), Loops: true)] });
+    }
+
+    public override void Show()
+    {
+        base.Show();
+        this.KillTweens();
+        (Alpha, m_bIsTapShow) = (0, true);
+        this.Fade(1, m_fAnimTime);
+        tapAnimator.Play(m_sTapAnim);
+    }
+
+    public override void Hide()
+    {
+        this.KillTweens();
+        this.Fade(0, m_fAnimTime).OnComplete(() =>
+        {
+            m_bIsTapShow = false;
+            base.Hide();
+        });
+    }
 }

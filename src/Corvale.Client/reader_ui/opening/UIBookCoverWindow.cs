@@ -1,9 +1,155 @@
-// UNFINISHED
 namespace Corvale.Client;
 
-/// <summary>Opens a book.</summary>
-public class UIBookCoverWindow : UIWindow
+/// <summary>The only way into reading: opens a chapter on the server, downloads what it needs and loads the reader.</summary>
+public partial class UIBookCoverWindow : UIWindow
 {
-    public void GetChapterListFinished() { }
-    public void OpenBookReqFinished(string script) { }
+    const int LongestReportedLoad = 600;
+
+    /// <summary>Between two chapters the cover stays at least this long.</summary>
+    const float LeastShowTime = 1;
+
+    readonly ResDownloadList mDownloadList = new();
+    DataOfficialBook m_curBookInfo = null!;
+    string m_openSrouce = "", m_sScriptContent = "";
+    ETicketType m_ticketType;
+    bool m_bIsTester, m_bStartSyncProgress;
+    int m_iTestChapterOrderNum;
+    float m_fBeginTime, m_fProgress;
+    SceneLoad? operation;
+    ResDownloadList? tables;
+
+    public void SetProperty(DataOfficialBook book, string openSource, ETicketType ticketType, bool isTester, int testChapter)
+    {
+        (m_curBookInfo, m_openSrouce, m_ticketType) = (book, openSource, ticketType);
+        (m_bIsTester, m_iTestChapterOrderNum) = (isTester, testChapter);
+        DataCenter.User.m_iCurBookId = book.m_iId;
+        Active = true;
+        bigCoverPanel.SetProperty(book);
+        GetChapterList(book);
+    }
+
+    public void GetChapterList(DataOfficialBook book)
+    {
+        if (book.m_listChapter.Count == 0)
+            HttpMsgReq.SendGetOfficalChapterListReq(book.m_iId, 1, book.m_iChapterCount);
+        else
+            GetChapterListFinished();
+    }
+
+    public void GetChapterListFinished()
+    {
+        var book = m_curBookInfo;
+        var chapterId = m_bIsTester ? book.GetChapterByNum(m_iTestChapterOrderNum)?.m_iId ?? 0 : book.GetCurChapterId(true);
+        if (chapterId > 0)
+        {
+            HttpMsgReq.SendOpenOfficalBookReq(book.m_iId, chapterId, m_ticketType, m_openSrouce, m_bIsTester, 0);
+            return;
+        }
+        Log.Error("没找到章节id chapterList.Count =" + book.m_listChapter.Count);
+        Refuse();
+    }
+
+    public void OpenBookReqFinished(string script)
+    {
+        UI.Instance.ShowWindow<UIBookFloatingWindow>();
+        m_sScriptContent = script;
+        LoadConfig();
+    }
+
+    /// <summary>The chapter cannot be opened: says so, then goes back.</summary>
+    public void Refuse() => UIAlertWindow.Tip("^text_open_book_failed", GoBack, GoBack);
+
+    /// <summary>Back to the screen that the opening began from.</summary>
+    public void GoBack()
+    {
+        Hide();
+        UI.Instance.FindWindow<UIBookEndingWindow>()?.Return();
+    }
+
+    public void OnFeedback() => UI.Instance.GetWindow<UIFeedbackWindow>()?.ShowWindow(0);
+
+    public override void Show()
+    {
+        base.Show();
+        (m_fBeginTime, m_fProgress, slider.Value) = (Clock.Now, 0, 0);
+    }
+
+    public override void Hide()
+    {
+        base.Hide();
+        StopDownloads();
+        StopTasks();
+        UI.Instance.RemoveWindow(this);
+    }
+
+    protected override void OnDestroy() => StopDownloads();
+
+    protected override void OnUpdate()
+    {
+        base.OnUpdate();
+        if (m_bStartSyncProgress)
+            SyncProgress();
+    }
+
+    void LoadConfig()
+    {
+        Collect(tables = new(), m_curBookInfo.m_sGlobalName, "config");
+        tables.DownloadStart(LoadAsset);
+    }
+
+    void LoadAsset()
+    {
+        var book = m_curBookInfo;
+        book.m_iInitSourceStartTime = Clock.Now;
+        Collect(mDownloadList, book.m_sGlobalName, "script");
+        Collect(mDownloadList, book.m_sGlobalName, "item");
+        Collect(mDownloadList, "common", "config");
+
+        var loader = new BookResLoader();
+        loader.SetProperty(book.m_sGlobalName, m_sScriptContent);
+        loader.LoadChapterRes(book.GetCurChapterOrderNum(), mDownloadList);
+        mDownloadList.DownloadStart(OnFirstChapterLoadFinished);
+        m_bStartSyncProgress = true;
+    }
+
+    void OnFirstChapterLoadFinished() => StartTask(EnterReader());
+
+    IEnumerable<Wait> EnterReader()
+    {
+        SyncProgress();
+        yield return Wait.EndOfFrame;
+
+        var book = m_curBookInfo;
+        DataCenter.Instance.m_openingBookName = book.m_sGlobalName;
+        var seconds = (int)(Clock.Now - book.m_iInitSourceStartTime);
+        HttpMsgReq.SendOpenOfficalBookFinishReq(book.m_iId, book.GetCurChapterId(), book.m_iInitSource, seconds is >= 0 and <= LongestReportedLoad ? seconds : 0);
+        book.m_iInitSource = 0;
+
+        if (LevelStartor.Instance.domain == LevelStartor.EDomain.BookReader)
+            (operation = ResLoader.LoadSceneAsync("BookReader")).AllowActivation = false;
+        else
+            ResLoader.LoadScene("BookReader");
+    }
+
+    void SyncProgress()
+    {
+        slider.Value = m_fProgress = mDownloadList.GetProgress();
+        textPercent.Text = $"{(int)(m_fProgress * 100)}%";
+        // The new scene takes this window away with the old one.
+        if (m_fProgress == 1 && Clock.Now - m_fBeginTime >= LeastShowTime)
+            operation?.AllowActivation = true;
+    }
+
+    void StopDownloads()
+    {
+        tables?.StopDownLoad();
+        mDownloadList.StopDownLoad();
+    }
+
+    static void Collect(ResDownloadList batch, string bookName, string folder)
+    {
+        List<FileSystemInfo> files = [];
+        FileSystemMgr.Instance.CollectBookRes(bookName, folder, files);
+        files.ForEach(file => batch.AddFile(file.fileName));
+    }
 }

@@ -1,18 +1,84 @@
-// UNFINISHED
-
 namespace Corvale.Client;
 
-/// <summary>A text chat.</summary>
+/// <summary>A text chat, on the screen of a phone.</summary>
 public class UIBookPhoneTextWindow : UIWindow
 {
+    readonly UIIcon iconFace;
+    readonly Label textName;
+    readonly Column textSlot;
+    readonly ScrollView chatWindow;
+    readonly List<UIBookPhoneTextItem> mItems = [];
+    string mRoleName = "";
+
     public UIBookPhoneTextWindow()
     {
-        domain = LevelStartor.EDomain.BookReader;
-        windowType = EWindowType.PhoneText;
+        (domain, windowType, clickClose) = (LevelStartor.EDomain.BookReader, EWindowType.PhoneText, true);
+        Children =
+        [
+            new Veil(0.6f),
+            new Column
+            {
+                At = Place.Fill() with { AnchorMin = new(0.5f, 0), AnchorMax = new(0.5f, 1), Position = new(0, 180), Size = new(940, -720) },
+                Color = Theme.Ink, Radius = 72, Outline = (Color.Hex(0x51478F), 10), Padding = (10, 10, 10, 44),
+                Children =
+                [
+                    new Row
+                    {
+                        Padding = (44, 36, 44, 28), Spacing = 28,
+                        Children =
+                        [
+                            new Portrait(112) { Children = [iconFace = new UIIcon { At = Place.Fill() }] },
+                            textName = new Heading { Grow = 1, Literal = true, MaxLines = 1 },
+                            new Icon("message-circle") { Color = Theme.Teal },
+                        ],
+                    },
+                    new Divider(),
+                    new Node
+                    {
+                        Grow = 1,
+                        Children =
+                        [
+                            new TapArea(OnClick)
+                            {
+                                Children = [chatWindow = new ScrollView { At = Place.Fill(), Content = textSlot = new() { Padding = 36, Spacing = 20 } }],
+                            },
+                        ],
+                    },
+                ],
+            },
+        ];
+        iconFace.image.Radius = Shape.Pill;
     }
 
-    public void SetProperty(string roleName) { }
-    public void AddText(string roleName, string msg) { }
+    public void SetProperty(string roleName)
+    {
+        textName.Text = mRoleName = roleName;
+        iconFace.LoadRoleFace(mRoleName);
+        ClearAll();
+    }
+
+    public void AddText(string roleName, string msg)
+    {
+        var item = textSlot.Add(BookReaderMgr.Instance.IsMainPlayer(roleName) ? leftItem() : rightItem());
+        item.SetProperty(TokenMatch.ReplaceRoleName(msg));
+        mItems.Add(item);
+        chatWindow.ScrollToEnd(0.2f);
+    }
+
+    public void OnClick()
+    {
+        // A tap that the runner kept would pass a choice with nothing picked.
+        if (BookReaderMgr.Get()?.cmdMgr is { } runner && !runner.IsCurCmdSwitchModule())
+            runner.Continue();
+    }
+
     protected override void OnShowFinished() => BookReaderMgr.Get()?.cmdMgr.curTextWindow = this;
+
     protected override void OnHideFinished() => BookReaderMgr.Get()?.cmdMgr.curTextWindow = null;
+
+    void ClearAll() => Clear(mItems);
+
+    static UIBookPhoneTextItem leftItem() => new(Align.Start, Theme.Teal, Theme.Ink);
+
+    static UIBookPhoneTextItem rightItem() => new(Align.End, Theme.Raised, Theme.Text);
 }

@@ -27,6 +27,7 @@ public class UI : SingletonObject<UI>
     }
 
     public T? FindWindow<T>() where T : UIWindow => FindWindow(typeof(T).Name) as T;
+    public T? FindVisibleWindow<T>() where T : UIWindow => FindWindow<T>() is { Active: true } win ? win : null;
     public T? GetWindow<T>() where T : UIWindow => GetWindow(typeof(T).Name) as T;
     public T? GetNewWindow<T>() where T : UIWindow => GetNewWindow(typeof(T).Name) as T;
     public T? ShowWindow<T>() where T : UIWindow => ShowWindow(typeof(T).Name) as T;

@@ -41,7 +41,7 @@ class BookSubCmdWaiting : BookSubCmd
             AutoPlay();
     }
 
-    static T? Visible<T>() where T : UIWindow => UI.Get()?.FindWindow<T>() is { } window && window.IsVisible() ? window : null;
+    static T? Visible<T>() where T : UIWindow => UI.Get()?.FindVisibleWindow<T>();
 
     static bool ShowSecondHalf()
     {

@@ -1,0 +1,56 @@
+namespace Corvale.Client;
+
+/// <summary>The button of one option: its text, what it costs, and the time that is left to choose.</summary>
+public class UIBookOptionItem : Button
+{
+    readonly Label textMsg, textCostMsg, textDiamond, textTime;
+    readonly Node nodeDiamondButton, nodeDiamondEnd, nodeTimedButton;
+    readonly ProgressBar sliderTime;
+
+    public BookScriptCmd_SelectBranchOption? mCmd;
+    public string mOption = "", mGotoFlag = "";
+    public int mDiamond;
+
+    public UIBookOptionItem()
+    {
+        (MinHeight, Padding, Spacing, Radius, Tapped) = (124, (44, 20, 28, 20), 20, Theme.Radius, OnClick);
+        var price = new Amount(EPropId.Diamond) { Height = 72, Padding = (20, 0, 26, 0), Color = Theme.OnGold };
+        nodeDiamondEnd = price.Add(new Icon("check", 44) { Color = Theme.Teal });
+        (nodeDiamondButton, textDiamond) = (price, price.Label);
+        Children =
+        [
+            textMsg = new Body { Grow = 1, FontSize = 40 },
+            textCostMsg = new Strong { Grow = 1, FontSize = 40, Color = Theme.OnGold },
+            nodeDiamondButton,
+            nodeTimedButton = new Panel
+            {
+                Size = new(72), Radius = Pill, Color = Theme.Ink, Outline = (Theme.Rose, 4),
+                Children = [textTime = new Strong { FontSize = 34, Wraps = false }],
+            },
+            sliderTime = new ProgressBar { At = Place.Bottom(8, 6, Theme.Radius) },
+        ];
+    }
+
+    public string GetOption() => mOption;
+
+    public void SetProperty(BookScriptCmd_SelectBranchOption cmd, float time)
+    {
+        (mCmd, mOption, mGotoFlag, mDiamond) = (cmd, cmd.option, cmd.gotoFlag, cmd.GetCost());
+        cmd.headMsg = TokenMatch.ReplaceRoleName(cmd.headMsg);
+
+        var isPaid = mDiamond > 0;
+        (isPaid ? Tone.Gold : Tone.Quiet).Paint(this);
+        Outline = (Theme.Glass, isPaid ? 0 : 2);
+        (isPaid ? textCostMsg : textMsg).Text = cmd.headMsg;
+        (textMsg.Active, textCostMsg.Active, nodeDiamondButton.Active) = (!isPaid, isPaid, isPaid);
+        (textDiamond.Text, nodeDiamondEnd.Active) = ($"{mDiamond}", !Util.IsScriptDebugMode() && cmd.IsHasBuyOption());
+
+        nodeTimedButton.Active = sliderTime.Active = time > 0;
+        if (time > 0)
+            ShowTime(time, time);
+    }
+
+    public void ShowTime(float left, float whole) => (sliderTime.Value, textTime.Text) = (left / whole, $"{(int)MathF.Ceiling(left)}");
+
+    public void OnClick() => mCmd?.OnSelectThis();
+}

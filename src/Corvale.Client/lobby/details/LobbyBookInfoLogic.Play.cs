@@ -50,7 +50,7 @@ public partial class LobbyBookInfoLogic
         TellTicketsLack(() =>
         {
             UI.Instance.HideWindow<UIRestartWindow>();
-            LogicMgr.Instance.m_ShopLogic.OpenPurchaseWindow(EPropId.Ticket);
+            LogicMgr.Instance.m_ShopLogic.OpenPurchaseWindow((int)EPropId.Ticket);
         });
     }
 

@@ -68,7 +68,7 @@ public partial class LobbyBookInfoLogic
 
     public void OpenBookDetailsWindow(int bookId, EBookCoverType openType, string openTag)
     {
-        UI.Instance.GetWindow<UIBookDetailsWindow>()?.ShowWindow(bookId, openType, openTag);
+        UI.Instance.GetWindow<UILobbyBookDetailsWindow>()?.ShowWindow(bookId, openType, openTag);
         UI.Instance.HideWindow<UILobbyWindow>();
     }
 }

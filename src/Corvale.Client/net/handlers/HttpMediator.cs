@@ -22,6 +22,8 @@ public partial class HttpMediator : SingletonObject<HttpMediator>, IGameLogicCom
         // The purchase poll reads every code itself.
         if (head.code is MAINTANCE or TOKEN_EXPIRY or COMMON_ERROR or UPDATE_VERSION && iMsgType != HANDLE_CHECK_INFULL)
             HandleGeneralCode(iMsgType, head);
+        else if (head.code != SUCCESS && OpensBook(iMsgType))
+            Shown<UIBookCoverWindow>()?.Refuse();
         else
             HandlerOf(iMsgType)?.Invoke(pMsg, (reqObj as HttpMsgReq.DicReqInfo)?.m_reqMsg ?? pending);
     }
@@ -70,7 +72,11 @@ public partial class HttpMediator : SingletonObject<HttpMediator>, IGameLogicCom
             Books.LikeBookFinished(COMMON_ERROR);
         else if (id is HANDLE_OFFICAL_GET_BOOK_INFO)
             Books.HandleGetServerBookDataOver(null);
+        else if (OpensBook(id))
+            Shown<UIBookCoverWindow>()?.GoBack();
     }
+
+    static bool OpensBook(int id) => id is HANDLE_OFFICAL_GET_CHAPTER_LIST or HANDLE_OPEN_BOOK;
 
     static void AlertConnection(string log, Action? confirm = null, Action? cancel = null)
     {

@@ -4,6 +4,7 @@ namespace Corvale.Client;
 public class UIBookEndingRewardWindow : UIPopupWindow
 {
     readonly Label txtCount, txtNote;
+    readonly Button btnWatch;
     int awardDiamond;
 
     public UIBookEndingRewardWindow() => Children =
@@ -20,7 +21,7 @@ public class UIBookEndingRewardWindow : UIPopupWindow
                 txtNote = new Body { Color = Theme.Soft, Align = Align.Center, Literal = true },
                 new Spacer(8),
                 new PillButton("^text_ending_claim", OnClickClaim),
-                new PillButton("^text_ending_watch", OnClickWatch, Tone.Quiet, "clapperboard"),
+                btnWatch = new PillButton("^text_ending_watch", OnClickWatch, Tone.Quiet, "clapperboard"),
             ],
         },
     ];
@@ -29,6 +30,7 @@ public class UIBookEndingRewardWindow : UIPopupWindow
     {
         Show();
         awardDiamond = diamondNum;
+        btnWatch.Active = UI.Instance.FindWindow<UIBookEndingWindow>()?.m_iWatchVideo != 1;
         txtCount.Text = "x" + Config.Instance.world_param.GetParamValue("complete_chapter_reward_diamonds", diamondNum);
         if (BookReaderMgr.CurrentEdition is not { } book)
             return;
@@ -40,7 +42,8 @@ public class UIBookEndingRewardWindow : UIPopupWindow
 
     public void OnClickClaim()
     {
-        Credit();
+        DataCenter.User.AddDiamond(awardDiamond);
+        awardDiamond = 0; // The button can be tapped again while the popup leaves.
         Hide();
     }
 
@@ -48,15 +51,9 @@ public class UIBookEndingRewardWindow : UIPopupWindow
     {
         if (result != 1 || !IsAlive)
             return;
-        // The server has paid these already, whatever it adds for the video.
-        OnClickClaim();
+        // The answer to the second report names the whole reward, to be claimed in place of this one.
+        awardDiamond = 0;
+        Hide();
         UI.Instance.GetWindow<UIBookEndingWindow>()?.ShowWindow(1);
     });
-
-    // Once only, though the button can be tapped again while the popup leaves.
-    void Credit()
-    {
-        DataCenter.User.AddDiamond(awardDiamond);
-        awardDiamond = 0;
-    }
 }

@@ -12,7 +12,8 @@ public partial class UIBookCoverWindow
         Children =
         [
             new Backdrop(),
-            bigCoverPanel = new UIBigCoverPanel { At = Place.Fill(new(Bottom: 320)) },
+            bigCoverPanel = new UIBigCoverPanel(EBookBigCoverType.Loading),
+            new Panel { At = Place.Bottom(480), Gradient = Theme.FadeToInk },
             new IconButton("message-circle-question-mark", OnFeedback) { At = Place.TopLeft(40, 40).Sized(96, 96), Color = Theme.Smoke },
             new Column
             {

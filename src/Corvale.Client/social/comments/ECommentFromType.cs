@@ -2,4 +2,4 @@
 namespace Corvale.Client;
 
 /// <summary>Where comments were opened from.</summary>
-public enum ECommentFromType { BookDetails }
+public enum ECommentFromType { BookDetails, ChapterEnd, MyComments }

@@ -1,0 +1,5 @@
+// UNFINISHED
+namespace Corvale.Client;
+
+/// <summary>Asks for a rating.</summary>
+public class UIGradeWindow : UIPopupWindow;

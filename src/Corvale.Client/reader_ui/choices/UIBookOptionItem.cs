@@ -36,7 +36,7 @@ public class UIBookOptionItem : Button
     public void SetProperty(BookScriptCmd_SelectBranchOption cmd, float time)
     {
         (mCmd, mOption, mGotoFlag, mDiamond) = (cmd, cmd.option, cmd.gotoFlag, cmd.GetCost());
-        cmd.headMsg = TokenMatch.ReplaceRoleName(cmd.headMsg);
+        TokenMatch.ReplaceRoleName(ref cmd.headMsg);
 
         var isPaid = mDiamond > 0;
         (isPaid ? Tone.Gold : Tone.Quiet).Paint(this);

@@ -25,7 +25,9 @@ public class UIBookNarratorTalkWindow : UIWindow
     public void SetProperty(EDialog dialogType, string msg, string title)
     {
         SetBGVisible(Veil.IsPhoneOut);
-        (mMsg, mTitleName) = (TokenMatch.ReplaceRoleName(msg), title == "..." ? "" : TokenMatch.ReplaceRoleName(title));
+        TokenMatch.ReplaceRoleName(ref msg);
+        TokenMatch.ReplaceRoleName(ref title);
+        (mMsg, mTitleName) = (msg, title == "..." ? "" : title);
         var dialog = mCurDialog = UIBookTalkDialog.Pick(dialogs, dialogType);
         dialog.Alpha = 0;
         dialog.SetContent(mMsg, mTitleName);

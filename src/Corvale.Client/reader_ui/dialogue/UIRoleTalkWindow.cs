@@ -32,13 +32,14 @@ public class UIRoleTalkWindow : UIWindow
     public void SetProperty(BookScriptCmd_RoleTalk cmd)
     {
         mShowAnimationPlaying = true;
-        cmd.msg = TokenMatch.ReplaceRoleName(cmd.msg);
+        TokenMatch.ReplaceRoleName(ref cmd.msg);
+        TokenMatch.ReplaceRoleName(ref cmd.msg2);
         (mRoleName, mMsg, mSpeed) = (cmd.role, cmd.msg, cmd.speed);
         var dialog = mCurDialog = UIBookTalkDialog.Pick(dialogs, cmd.dialog);
         SetContent(dialog);
 
         // The phrase is looked for in the text as it is shown: with names in place, and without markup.
-        (dialog.mMsg2, dialog.mMsgAnim) = (new Label { Text = TokenMatch.ReplaceRoleName(cmd.msg2) }.PlainText, cmd.textAnim2);
+        (dialog.mMsg2, dialog.mMsgAnim) = (new Label { Text = cmd.msg2 }.PlainText, cmd.textAnim2);
         dialog.mStartIndex = dialog.textMsg.PlainText.IndexOf(dialog.mMsg2, StringComparison.Ordinal);
         dialog.animator.SetAnimatorEvent(mTalkInAnim, PlayShowAnim);
     }

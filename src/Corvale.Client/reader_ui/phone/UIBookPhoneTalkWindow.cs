@@ -25,7 +25,7 @@ public partial class UIBookPhoneTalkWindow : UIWindow
     {
         var isMainPlayer = BookReaderMgr.Instance.IsMainPlayer(roleName);
         (mSpeed, nodeDown.Active, nodeUp.Active) = (speed, isMainPlayer, !isMainPlayer);
-        msg = TokenMatch.ReplaceRoleName(msg);
+        TokenMatch.ReplaceRoleName(ref msg);
         foreach (var dialog in dialogs)
         {
             (mCurDialog, isShowAnimationPlaying) = (dialog, true);

@@ -60,7 +60,8 @@ public class UIBookPhoneTextWindow : UIWindow
     public void AddText(string roleName, string msg)
     {
         var item = textSlot.Add(BookReaderMgr.Instance.IsMainPlayer(roleName) ? leftItem() : rightItem());
-        item.SetProperty(TokenMatch.ReplaceRoleName(msg));
+        TokenMatch.ReplaceRoleName(ref msg);
+        item.SetProperty(msg);
         mItems.Add(item);
         chatWindow.ScrollToEnd(0.2f);
     }

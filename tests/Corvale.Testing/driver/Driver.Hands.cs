@@ -89,7 +89,7 @@ public sealed partial class Driver
 
     static bool IsReachable(Node node) =>
         node.IsActiveInScene && node.Root.WorldBounds.Contains(node.WorldBounds.Center) && Input.HitTest(node.WorldBounds.Center) is { } hit
-        && (hit.IsWithin(node) || (node.IsWithin(hit) && !IsClippedAway(node)) || (hit is TapArea && node.IsWithin(hit.Parent!)));
+        && (hit.IsWithin(node) || (node.IsWithin(hit) && !IsClippedAway(node)) || (hit is TapArea and not Scrim && node.IsWithin(hit.Parent!)));
 
     static bool ScrollsIntoReach(Node node)
     {

@@ -40,7 +40,7 @@ public partial class UILobbyBookDetailsWindow
                                 transFiller = new Node(),
                                 transBlock1 = new Column
                                 {
-                                    Spacing = 20, Padding = new(Bottom: 8),
+                                    Spacing = 26, Padding = new(Bottom: 10),
                                     Children =
                                     [
                                         imgMark = new Image { Height = 64, AlignSelf = Align.Center },

@@ -55,8 +55,9 @@ public class UIRecommendBookItem : Button
 
     public void InitInfo(int bookId, EBookCoverType bookCoverType, bool showLine, string openTag)
     {
-        if ((m_iBookId, m_type) != (bookId, bookCoverType))
-            (m_iBookId, m_type, m_bShowLine, m_sOpenTag) = (bookId, bookCoverType, showLine, openTag);
+        if ((m_iBookId, m_type) == (bookId, bookCoverType))
+            return;
+        (m_iBookId, m_type, m_bShowLine, m_sOpenTag) = (bookId, bookCoverType, showLine, openTag);
         if (DataCenter.Books.GetBookDataById(bookId) is { } book)
             Fill(book);
     }

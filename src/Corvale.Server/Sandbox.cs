@@ -34,7 +34,8 @@ public sealed class Sandbox(string key)
 
     internal Receipt? Verify(string joined) => joined.Split('.') is [var data, var signature] ? Verify(data, signature) : null;
 
-    string Signature(string text) => Convert.ToHexStringLower(HMACSHA256.HashData(Encoding.UTF8.GetBytes(key), Encoding.UTF8.GetBytes(text)));
+    string Signature(string text) =>
+        Convert.ToHexStringLower(HMACSHA256.HashData(Encoding.UTF8.GetBytes(key), Encoding.UTF8.GetBytes(text)));
 
     static bool Same(string a, string b) => CryptographicOperations.FixedTimeEquals(Encoding.UTF8.GetBytes(a), Encoding.UTF8.GetBytes(b));
 }

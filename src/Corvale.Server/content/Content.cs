@@ -24,7 +24,8 @@ sealed class Content
         CatalogueDate = (int)new DateTimeOffset(File.GetLastWriteTimeUtc(ServerFile("catalogue.json"))).ToUnixTimeSeconds();
         Programme = Load<Programme>("programme.json");
         Programme = options.Programme?.Invoke(Programme) ?? Programme;
-        books = Catalogue.Stories.SelectMany(story => story.Editions, (story, edition) => new Book(story, edition)).ToDictionary(book => book.Id);
+        books = Catalogue.Stories.SelectMany(story => story.Editions, (story, edition) => new Book(story, edition))
+            .ToDictionary(book => book.Id);
         texts = TableRow.Parse(File.ReadAllText(ServerFile("texts.tsv"))).ToDictionary(row => row["wordKey"]);
         world = Table("world_param").ToDictionary(row => row["Key"]);
         Products = Table("tencent_infull_config");

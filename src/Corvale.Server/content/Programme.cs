@@ -42,8 +42,10 @@ public sealed record Link(int type, string value = "", string img = "");
 public sealed record Letter(int Id, string From, string Text, string Reward = "", Link? Jump = null, Link? Picture = null, int DaysAgo = 0);
 
 /// <summary>A news article; one with a banner is also in the lobby's carousel.</summary>
-public sealed record Article(int Id, string Title, string Text, Link? Jump = null, Link? Picture = null, Link? Banner = null, int DaysAgo = 0);
+public sealed record Article(
+    int Id, string Title, string Text, Link? Jump = null, Link? Picture = null, Link? Banner = null, int DaysAgo = 0);
 
 /// <summary>An event that starts afresh every <paramref name="Days"/> days.</summary>
 /// <param name="Rows">For a rebate: pay id, total diamonds, times allowed. For a doubling: pay id, times allowed. Else a story id.</param>
-public sealed record TimedEvent(int Id, ECustomActivity Kind, int Days, List<int[]> Rows, string Note, string Image, bool ResetsDaily = false);
+public sealed record TimedEvent(
+    int Id, ECustomActivity Kind, int Days, List<int[]> Rows, string Note, string Image, bool ResetsDaily = false);

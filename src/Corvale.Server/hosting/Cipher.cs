@@ -36,5 +36,7 @@ sealed class Cipher(string privateKey, string iv)
     }
 
     static byte[] Block(string text, string setting) =>
-        Encoding.UTF8.GetBytes(text) is { Length: 16 } bytes ? bytes : throw new ArgumentException($"{setting} must be 16 ASCII characters.");
+        Encoding.UTF8.GetBytes(text) is { Length: 16 } bytes
+            ? bytes
+            : throw new ArgumentException($"{setting} must be 16 ASCII characters.");
 }

@@ -40,7 +40,8 @@ sealed class Game
             return Failure(HttpResultCode.SYSTEM_ERROR, "^server_fault");
         }
 
-        string Failure(int code, string text) => WireJson.Write(new ResHeadDef { code = code, errorMsg = Content.Text(text, head.language) });
+        string Failure(int code, string text) =>
+            WireJson.Write(new ResHeadDef { code = code, errorMsg = Content.Text(text, head.language) });
     }
 
     string Run(Route route, Call call, string json)

@@ -7,7 +7,9 @@ sealed class Login
     public string Password = "";
 }
 
-/// <summary>Signing in, tokens and linking. The providers are sandboxes whose tokens never change, so each is kept like a password.</summary>
+/// <summary>
+/// Signing in, tokens and linking. The providers are sandboxes whose tokens never change, so each is kept like a password.
+/// </summary>
 static class Accounts
 {
     // The ids below belong to the invented readers of the sample comments.

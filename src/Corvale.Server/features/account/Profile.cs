@@ -93,8 +93,11 @@ static class Profile
         return new();
     }
 
-    public static AllowRatedAppResDef MayRate(Call call, AllowRatedAppReqDef _) =>
-        new() { allowShow = call.Account.Stars == 0 && call.Account.ChaptersCompleted >= call.Content.World("rate_app_complete_count", 3) ? 1 : 0 };
+    public static AllowRatedAppResDef MayRate(Call call, AllowRatedAppReqDef _)
+    {
+        var hasReadEnough = call.Account.ChaptersCompleted >= call.Content.World("rate_app_complete_count", 3);
+        return new() { allowShow = hasReadEnough && call.Account.Stars == 0 ? 1 : 0 };
+    }
 
     public static RatedAppResDef Rate(Call call, RatedAppReqDef request)
     {

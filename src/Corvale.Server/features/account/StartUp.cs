@@ -20,7 +20,8 @@ static class StartUp
         };
     }
 
-    public static NetSenderNoticeResDef Notices(Call call, NetSenderNoticeReqDef request) => Notices(call, request.noticeKey, call.Language);
+    public static NetSenderNoticeResDef Notices(Call call, NetSenderNoticeReqDef request) =>
+        Notices(call, request.noticeKey, call.Language);
 
     static NetSenderNoticeResDef Notices(Call call, string heldKey, int language)
     {

@@ -11,7 +11,8 @@ static class Calendar
         return new() { list = [.. Entries(call).OrderBy(entry => entry.updateDate)] };
     }
 
-    public static int Unseen(Call call) => Entries(call).Count(entry => entry.updateState == Released && entry.updateDate > call.Account.CalendarSeenAt);
+    public static int Unseen(Call call) =>
+        Entries(call).Count(entry => entry.updateState == Released && entry.updateDate > call.Account.CalendarSeenAt);
 
     static IEnumerable<WeeklyUpdateBook> Entries(Call call)
     {

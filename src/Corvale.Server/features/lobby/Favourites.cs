@@ -6,7 +6,8 @@ static class Favourites
     /// <summary>When each story became a favourite.</summary>
     public static Dictionary<int, int> Of(Call call) => call.Db.Map($"SELECT StoryId, At FROM Favourite WHERE UserId = {call.UserId}");
 
-    public static void Add(Call call, Story story) => call.Db.Run($"INSERT OR IGNORE INTO Favourite VALUES ({call.UserId}, {story.Id}, {call.Now})");
+    public static void Add(Call call, Story story) =>
+        call.Db.Run($"INSERT OR IGNORE INTO Favourite VALUES ({call.UserId}, {story.Id}, {call.Now})");
 
     public static BookGiveLikeResDef Add(Call call, BookGiveLikeReqDef request)
     {

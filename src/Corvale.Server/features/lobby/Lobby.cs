@@ -45,7 +45,8 @@ static class Lobby
             .FindAll(reading => IsListed(reading.StoryId));
         var favourites = Favourites.Of(call).Where(pair => IsListed(pair.Key)).ToDictionary();
         var passes = Passes.Running(call).Where(pair => IsListed(pair.Key)).ToDictionary();
-        var stories = readings.Select(reading => reading.StoryId).Union(favourites.Keys).Union(passes.Keys).Select(id => call.Content.Book(id).Story);
+        var stories = readings.Select(reading => reading.StoryId).Union(favourites.Keys).Union(passes.Keys)
+            .Select(id => call.Content.Book(id).Story);
         var records = EditionsOf(stories)
             .Select(book => shelf.Describe(book, request.clientIdArray, request.clientVersionDate))
             .ToLookup(record => record.BookId == record.BigBookId);
@@ -67,11 +68,15 @@ static class Lobby
     {
         // A silent code: the client's handler must run, to tell whoever waits that there is no such book.
         var book = call.Content.FindBook(request.bookId > 0 ? request.bookId : request.bigBookId) ?? throw Refusal.BadRequest();
-        return new() { bookInfo = new Shelf(call).Describe(request.bookId > 0 ? book : book with { Edition = book.Story.In(call.Language) }) };
+        return new()
+        {
+            bookInfo = new Shelf(call).Describe(request.bookId > 0 ? book : book with { Edition = book.Story.In(call.Language) }),
+        };
     }
 
     public static BookListResDef Recommended(Call call, OfficalGetRecommendListReqDef request) => PageOf(call, request, shelf =>
-        WithTag(shelf.Recommended, request.BookTag).Where(book => request.englishBookSupplement == 1 || book.Edition.Language == call.Language));
+        WithTag(shelf.Recommended, request.BookTag)
+            .Where(book => request.englishBookSupplement == 1 || book.Edition.Language == call.Language));
 
     public static BookListResDef Ranked(Call call, OfficalGetRankListReqDef request) =>
         PageOf(call, request, shelf => request.orderType == CommentsRank ? shelf.MostDiscussed : shelf.MostRead);

@@ -1,6 +1,8 @@
 namespace Corvale.Server;
 
-/// <summary>Opening, completing and restarting chapters. The first is free; moving to another costs a ticket, as the client reckons too.</summary>
+/// <summary>
+/// Opening, completing and restarting chapters. The first is free; moving to another costs a ticket, as the client reckons too.
+/// </summary>
 static class Chapters
 {
     public static GetOfficalBookChapterListResDef List(Call call, GetOfficalBookChapterListReqDef request)
@@ -74,7 +76,8 @@ static class Chapters
             reading.Furthest = Math.Max(reading.Furthest, reading.Chapter);
             reading.Progress = $"""[["{book.Id}",1]]""";
             if (book.IsFinished && reading.Chapter == book.ChapterCount)
-                (reading.FirstFinishedAt, reading.LastFinishedAt) = (reading.FirstFinishedAt > 0 ? reading.FirstFinishedAt : call.Now, call.Now);
+                (reading.FirstFinishedAt, reading.LastFinishedAt) =
+                    (reading.FirstFinishedAt > 0 ? reading.FirstFinishedAt : call.Now, call.Now);
         }
         call.Db.Put(reading);
         Leave(call);
@@ -86,7 +89,8 @@ static class Chapters
         var (book, reading) = Current(call, request.bookId, request.chapterId);
         // The client takes a ticket off for every restart past the first chapter; a day pass only lets a reader without one through.
         if (reading.Chapter > 1)
-            Tickets.Pay(call, call.Account.Tickets > 0 ? ETicketType.Normal : (ETicketType)request.ticketType, Passes.Covers(call, book.Story));
+            Tickets.Pay(call, call.Account.Tickets > 0 ? ETicketType.Normal : (ETicketType)request.ticketType,
+                Passes.Covers(call, book.Story));
         reading.Begin(reading.Chapter, reading.SaveAtStart);
         Store(call, reading);
         return new();
@@ -113,8 +117,11 @@ static class Chapters
     public static GetChapterScriptListResDef AllScripts(Call call, GetChapterScriptListReqDef request)
     {
         var book = call.IsTester ? call.Content.Book(request.bookId) : throw Refusal.Shown("^testers_only");
-        var scripts = Enumerable.Range(1, book.ChapterCount).Select(number =>
-            new GetChapterScriptListResDef.ChapterScript { id = book.Story.ChapterId(number), content = call.Content.Script(book, number) });
+        var scripts = Enumerable.Range(1, book.ChapterCount).Select(number => new GetChapterScriptListResDef.ChapterScript
+        {
+            id = book.Story.ChapterId(number),
+            content = call.Content.Script(book, number),
+        });
         return new() { chapterList = [.. scripts] };
     }
 

@@ -11,7 +11,8 @@ static class CommentLists
         var (likesCount, repliesCount) = (request.orderType is ByLike or ByLikeAndReply, request.orderType is ByReply or ByLikeAndReply);
         var comments = call.Db.Rows<CommentInfoRes>($"""
             SELECT * FROM CommentView
-            WHERE Module = {request.commentType} AND SubjectId = {Comments.Subject(call, request.commentType, request.bookId)} AND ThreadId = 0
+            WHERE Module = {request.commentType} AND SubjectId = {Comments.Subject(call, request.commentType, request.bookId)}
+                AND ThreadId = 0
                 AND (Language = {call.Language} OR {request.languageRange != CurrentLanguage})
             ORDER BY likeCount * {likesCount} + replyCount * {repliesCount} DESC, At DESC, Id DESC LIMIT {page.Limit} OFFSET {page.Offset}
             """);
@@ -30,7 +31,9 @@ static class CommentLists
         var main = call.Db.Row<CommentInfoRes>($"SELECT * FROM CommentView WHERE Id = {asked.MainId}")!;
         main.like = Opinion(call, main.id);
         var size = Math.Clamp(request.count, 1, 100);
-        var newer = asked.ThreadId == 0 ? 0 : call.Db.Value<int>($"SELECT COUNT(*) FROM Comment WHERE ThreadId = {main.id} AND Id > {asked.Id}");
+        var newer = asked.ThreadId == 0
+            ? 0
+            : call.Db.Value<int>($"SELECT COUNT(*) FROM Comment WHERE ThreadId = {main.id} AND Id > {asked.Id}");
         var pages = newer / size + 1;
         return new() { mainComment = main, page = pages, replyList = RepliesOf(call, main.id, new Page(1, pages * size)) };
     }
@@ -55,5 +58,6 @@ static class CommentLists
         return replies;
     }
 
-    static int Opinion(Call call, int commentId) => call.Db.Value<int>($"SELECT Value FROM Opinion WHERE CommentId = {commentId} AND UserId = {call.UserId}");
+    static int Opinion(Call call, int commentId) =>
+        call.Db.Value<int>($"SELECT Value FROM Opinion WHERE CommentId = {commentId} AND UserId = {call.UserId}");
 }

@@ -21,10 +21,12 @@ static class Comments
         """);
 
     public static int UnreadReplies(Call call) => call.Db.Value<int>($"""
-        SELECT COUNT(*) FROM Comment mine JOIN Comment reply ON reply.ParentId = mine.Id WHERE mine.UserId = {call.UserId} AND reply.IsUnread
+        SELECT COUNT(*) FROM Comment mine JOIN Comment reply ON reply.ParentId = mine.Id
+        WHERE mine.UserId = {call.UserId} AND reply.IsUnread
         """);
 
-    public static int ReportsToday(Call call) => call.Db.Value<int>($"SELECT COUNT(*) FROM Report WHERE UserId = {call.UserId} AND At >= {call.Today}");
+    public static int ReportsToday(Call call) =>
+        call.Db.Value<int>($"SELECT COUNT(*) FROM Report WHERE UserId = {call.UserId} AND At >= {call.Today}");
 
     public static Comment Find(Call call, int id) =>
         call.Db.Row<Comment>($"SELECT * FROM Comment WHERE Id = {id}") ?? throw Refusal.Shown("^no_such_comment");
@@ -76,7 +78,9 @@ static class Comments
         if (ReportsToday(call) >= call.Programme.ReportsPerDay)
             throw Refusal.Shown("^too_many_reports");
         var photos = WireJson.Write(request.detailImage);
-        call.Db.Run($"INSERT INTO Report VALUES ({call.UserId}, {comment.Id}, {request.issueType}, {request.reportNote}, {photos}, {call.Now})");
+        call.Db.Run($"""
+            INSERT INTO Report VALUES ({call.UserId}, {comment.Id}, {request.issueType}, {request.reportNote}, {photos}, {call.Now})
+            """);
         return new();
     }
 
@@ -110,7 +114,10 @@ static class Comments
         {
             if (readers.TryAdd(sample.By, readers.Count + 1))
                 call.Db.Put(new Account { Id = readers.Count, NickName = sample.By });
-            var comment = new Comment { UserId = readers[sample.By], Module = BookModule, SubjectId = story.Id, Language = sample.Language };
+            var comment = new Comment
+            {
+                UserId = readers[sample.By], Module = BookModule, SubjectId = story.Id, Language = sample.Language,
+            };
             Insert(call.Db, comment, sample.Text, call.Now - sample.HoursAgo * Call.Hour, parent);
             for (var admirer = 1; admirer <= sample.Likes; admirer++)
                 SetOpinion(call.Db, comment, -admirer, 1);

@@ -1,13 +1,16 @@
 namespace Corvale.Server;
 
-/// <summary>Mail, notifications and news. A mail with a reward is unread until it is claimed; anything else, until it has been listed.</summary>
+/// <summary>
+/// Mail, notifications and news. A mail with a reward is unread until it is claimed; anything else, until it has been listed.
+/// </summary>
 static class Inbox
 {
     const int MailKind = 1, NotificationKind = 2;
 
     public static int UnreadMail(Call call) => Unclaimed(call).Count(mail => mail.Reward != "" || !call.HasClaimed(Seen(MailKind, mail)));
 
-    public static int UnreadNotifications(Call call) => call.Programme.Notifications.Count(letter => !call.HasClaimed(Seen(NotificationKind, letter)));
+    public static int UnreadNotifications(Call call) =>
+        call.Programme.Notifications.Count(letter => !call.HasClaimed(Seen(NotificationKind, letter)));
 
     public static GetMailListResDef List(Call call, GetMailListReqDef request)
     {

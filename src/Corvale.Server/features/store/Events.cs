@@ -53,7 +53,8 @@ static class Events
     public static bool Rewards(Call call, Story story) => Rows(call, TYPE_BOOK_REWARD).Any(entry => entry.Row[0] == story.Id);
 
     static IEnumerable<(TimedEvent Event, int[] Row)> Rows(Call call, ECustomActivity kind) =>
-        call.Programme.Events.Where(timed => timed.Kind == kind && call.Now < End(call, timed)).SelectMany(timed => timed.Rows, (timed, row) => (timed, row));
+        call.Programme.Events.Where(timed => timed.Kind == kind && call.Now < End(call, timed))
+            .SelectMany(timed => timed.Rows, (timed, row) => (timed, row));
 
     static int Progress(Call call, TimedEvent timed, int[] row) =>
         Orders.CountSince(call, row[0], Math.Max(Start(call, timed), timed.ResetsDaily ? call.Today : 0));

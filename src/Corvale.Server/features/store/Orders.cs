@@ -21,17 +21,19 @@ static class Orders
 
     public static CreateDuruOrderResDef Create(Call call, CreateDuruOrderReqDef request)
     {
-        var order = new Purchase { OrderNo = Digest.Random(), UserId = call.UserId, PayId = Product(call, request.IAPID).Int("payId"), At = call.Now };
+        var payId = Product(call, request.IAPID).Int("payId");
+        var order = new Purchase { OrderNo = Digest.Random(), UserId = call.UserId, PayId = payId, At = call.Now };
         if (order.PayId == DayPass)
             order.StoryId = call.Content.Book(request.dayPassBookId).Story.Id;
         call.Db.Put(order);
         return new() { centerOrderNo = order.OrderNo };
     }
 
-    public static SubmitGPReceiptResDef SubmitGoogle(Call call, SubmitGPReceiptReqDef request) => new()
+    public static SubmitGPReceiptResDef SubmitGoogle(Call call, SubmitGPReceiptReqDef request)
     {
-        centerOrderNo = Submit(call, request.CenterOrderNo, call.Sandbox.Verify(request.ReceiptData, request.SignatureData), "googlePlayItemId"),
-    };
+        var receipt = call.Sandbox.Verify(request.ReceiptData, request.SignatureData);
+        return new() { centerOrderNo = Submit(call, request.CenterOrderNo, receipt, "googlePlayItemId") };
+    }
 
     public static SubmitAppleReceiptRes SubmitApple(Call call, SubmitAppleReceiptReq request) =>
         new() { centerOrderNo = Submit(call, request.centerOrderNo, call.Sandbox.Verify(request.iosData), "iosItemId") };
@@ -98,8 +100,10 @@ static class Orders
     }
 
     /// <summary>How often the user has bought a product since a time.</summary>
-    public static int CountSince(Call call, int payId, int since) =>
-        call.Db.Value<int>($"SELECT COUNT(*) FROM Purchase WHERE UserId = {call.UserId} AND PayId = {payId} AND State = {Paid} AND At >= {since}");
+    public static int CountSince(Call call, int payId, int since) => call.Db.Value<int>($"""
+        SELECT COUNT(*) FROM Purchase WHERE UserId = {call.UserId} AND PayId = {payId} AND State = {Paid} AND At >= {since}
+        """);
 
-    static TableRow Product(Call call, int payId) => call.Content.Products.Find(row => row.Int("payId") == payId) ?? throw Refusal.BadRequest();
+    static TableRow Product(Call call, int payId) =>
+        call.Content.Products.Find(row => row.Int("payId") == payId) ?? throw Refusal.BadRequest();
 }

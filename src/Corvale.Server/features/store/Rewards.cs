@@ -25,7 +25,8 @@ static class Rewards
 
     public static ExchangeCodeResDef GiftCode(Call call, ExchangeCodeReqDef request)
     {
-        var (code, reward) = call.Programme.GiftCodes.FirstOrDefault(gift => gift.Key.Equals(request.exchangeCode.Trim(), StringComparison.OrdinalIgnoreCase));
+        var typed = request.exchangeCode.Trim();
+        var (code, reward) = call.Programme.GiftCodes.FirstOrDefault(gift => gift.Key.Equals(typed, StringComparison.OrdinalIgnoreCase));
         if (code is null)
             throw Refusal.Shown("^no_such_code");
         return call.Claim($"code:{code}") ? new() { awardStr = Wallet.Grant(call, reward) } : throw Refusal.Shown("^already_claimed");

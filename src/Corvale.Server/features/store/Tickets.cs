@@ -1,6 +1,8 @@
 namespace Corvale.Server;
 
-/// <summary>Tickets: spent on chapters, and recovering with time up to a limit. A VIP has room for one more and waits half as long.</summary>
+/// <summary>
+/// Tickets: spent on chapters, and recovering with time up to a limit. A VIP has room for one more and waits half as long.
+/// </summary>
 static class Tickets
 {
     public static RecoverTicketResDef Collect(Call call, RecoverTicketReqDef _)

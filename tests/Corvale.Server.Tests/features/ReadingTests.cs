@@ -1,0 +1,184 @@
+namespace Corvale.Server.Tests;
+
+public class ReadingTests : ServerTest
+{
+    readonly User ann;
+
+    public ReadingTests() => ann = Guest();
+
+    static int Id(int chapter, int story = Lamp) => story * 1000 + chapter;
+
+    static OpenOfficalBookReqDef Opening(int chapter, int story = Lamp) => new() { bookId = story, chapterId = Id(chapter, story) };
+
+    static SyncBookSaveReqDef Saving(int chapter, string save) =>
+        new() { bookId = Lamp, chapterId = Id(chapter), localSave = save, progressPercentInter = """{"map":[["1001",0.25]]}""" };
+
+    static BookChoiceReq Choice(string option, int price) =>
+        new() { bookId = Lamp, chapterId = Id(1), title = "option_Hair", choiceItem = option, price = price };
+
+    OpenOfficalBookResDef Open(int chapter) => ann.Ask<OpenOfficalBookResDef>(HANDLE_OPEN_BOOK, Opening(chapter));
+
+    string? Complete(int chapter, int watchVideo = 0) => ann.Ask<OfficalComplateChapterRes>(HANDLE_COMPLETE_CHAPTER,
+        new OfficalComplateChapterReq { bookId = Lamp, chapterId = Id(chapter), watchVideo = watchVideo }).chapterAwardStr;
+
+    [Fact]
+    public void Chapters_open_in_order_and_only_moving_on_costs_a_ticket()
+    {
+        Assert.Equal("last_lamp/script 1", Open(1).chapterScript);
+        Assert.Equal(COMMON_ERROR, ann.Try(HANDLE_OPEN_BOOK, Opening(2)));
+        Complete(1);
+        Assert.Equal(COMMON_ERROR, ann.Try(HANDLE_OPEN_BOOK, Opening(3)));
+        Assert.Equal(COMMON_ERROR, ann.Try(HANDLE_OPEN_BOOK, Opening(1, Orchard)));
+        Open(2);
+        Open(2);
+        Assert.Equal(3, ann.Balance.Tickets);
+
+        Complete(2);
+        Server.EditAccount(ann.Id, account => account.Tickets = 0);
+        Assert.Equal(COMMON_ERROR, ann.Try(HANDLE_OPEN_BOOK, Opening(3)));
+        var record = Assert.Single(ann.Shelves().readBookList);
+        Assert.Equal((Id(2), 2, 1, 3), (record.curChapterId, record.curChapterOrderNum, record.curChapterStatus, record.curOrderNum));
+        Assert.EndsWith("|Spring Tide", record.preface);
+    }
+
+    [Fact]
+    public void A_chapter_whose_script_is_missing_costs_nothing()
+    {
+        Restart(options => options with
+        {
+            Catalogue = new() { Stories = [new() { Id = Lamp, Folder = "lost", Editions = [Two] }] },
+            TestAccounts = ["*"]
+        });
+        Assert.Equal(COMMON_ERROR, ann.Try(HANDLE_OPEN_BOOK,
+            new OpenOfficalBookReqDef { bookId = Lamp, chapterId = Id(2), Tester = true }));
+        Assert.Equal(4, ann.Balance.Tickets);
+        Assert.Empty(ann.Shelves().readBookList);
+    }
+
+    static Edition Two => new() { Id = Lamp, Title = "Lost", Chapters = [new("One"), new("Two")] };
+
+    [Fact]
+    public void A_cached_script_is_sent_again_only_when_it_changed()
+    {
+        var again = Opening(1);
+        again.updateTime = Open(1).updateTime;
+        Assert.Equal(1, ann.Ask<OpenOfficalBookResDef>(HANDLE_OPEN_BOOK, again).same);
+        Publish("last_lamp/script/chapter(1).txt", "revised");
+        Assert.Equal("revised", ann.Ask<OpenOfficalBookResDef>(HANDLE_OPEN_BOOK, again).chapterScript);
+    }
+
+    [Fact]
+    public void Reading_resumes_from_the_latest_save_whatever_order_they_arrive_in()
+    {
+        Open(1);
+        var late = ann.Seal(HANDLE_SYNC_BOOK_SAVE, Saving(1, "earlier"));
+        ann.Do(HANDLE_SYNC_BOOK_SAVE, Saving(1, "later"));
+        ann.Send<ResHeadDef>(late);
+        Restart();
+
+        Assert.Equal("""[["1001",0.25]]""", ann.Shelves().readBookList[0].curChapterProgressInter);
+        Assert.Equal((Lamp, Id(1)), (ann.Info().readingBookId, ann.Info().readingChapterId));
+        Assert.Equal("later", Open(1).localSave);
+        ann.Do(CLOSE_BOOK);
+        Assert.Equal(0, ann.Info().readingBookId);
+    }
+
+    [Fact]
+    public void A_chapter_starts_and_restarts_at_its_top_with_the_state_that_the_last_one_left()
+    {
+        const string Start = """{"cmdIndex":0,"roleList":["Mara"]}""";
+        Open(1);
+        ann.Do(HANDLE_SYNC_BOOK_SAVE, Saving(1, """{"cmdIndex":180,"roleList":["Mara"]}"""));
+        Complete(1);
+        Assert.Equal(Start, Open(2).localSave);
+
+        ann.Do(HANDLE_SYNC_BOOK_SAVE, Saving(2, """{"cmdIndex":40}"""));
+        Assert.Equal(PARAM_ERROR, ann.Try(HANDLE_SYNC_BOOK_SAVE, Saving(1, "of the last chapter")));
+        ann.Do(HANDLE_RESET_CHAPTER, new OfficalResetChapterReq { bookId = Lamp, chapterId = Id(2) });
+        Assert.Equal(Start, Open(2).localSave);
+        ann.Do(HANDLE_RESET_BOOK, new OfficalResetBookReq { bookId = Lamp });
+        Assert.Equal("", Open(1).localSave);
+        Assert.Equal(2, ann.Balance.Tickets);
+    }
+
+    [Fact]
+    public void A_chapter_is_rewarded_once_and_a_video_doubles_that_once()
+    {
+        Open(1);
+        Assert.Equal(("1,2", "1,4", "1,4", null), (Complete(1), Complete(1, 1), Complete(1, 1), Complete(1)));
+        ann.Do(HANDLE_RESET_BOOK, new OfficalResetBookReq { bookId = Lamp });
+        Open(1);
+        Assert.Null(Complete(1, watchVideo: 1));
+        Assert.Equal(64, ann.Balance.Diamonds);
+    }
+
+    [Fact]
+    public void Options_and_items_are_paid_for_once_and_never_on_credit()
+    {
+        Publish("last_lamp/config/pay_item.txt", "payItemId\tcostNum\tunlockItem\n7\t5\thair_braid\n");
+        Open(1);
+        ann.Do(HANDLE_BOOK_CHOICE, Choice("A", 0));
+        ann.Do(HANDLE_BOOK_CHOICE, Choice("D", 40));
+        ann.Do(HANDLE_BOOK_CHOICE, Choice("D", 40));
+        Assert.Equal(COMMON_ERROR, ann.Try(HANDLE_BOOK_CHOICE, Choice("B", 21)));
+        Assert.Equal(PARAM_ERROR, ann.Try(HANDLE_BOOK_CHOICE, Choice("C", -5)));
+        Assert.Equal(PARAM_ERROR, ann.Try(HANDLE_BOOK_BUY_ITEM, new OfficalBookBuyItemReq { bookId = Lamp, payItemId = "7", price = 1 }));
+        ann.Do(HANDLE_BOOK_BUY_ITEM, new OfficalBookBuyItemReq { bookId = Lamp, payItemId = "7", price = 5 });
+
+        Assert.Equal(15, ann.Balance.Diamonds);
+        Assert.Equal("""["option_Hair_d"]""", Open(1).BuyItemList);
+        Assert.Equal(["hair_braid"], Open(1).payItemList!);
+    }
+
+    [Fact]
+    public void Tickets_recover_from_the_moment_they_fall_below_the_limit_and_stop_there()
+    {
+        Server.EditAccount(ann.Id, account => account.Tickets = 2);
+        Wait(days: 1);
+        Open(1);
+        Complete(1);
+        Open(2);
+        Wait(hours: 1);
+        Complete(2);
+        Open(3);
+
+        Assert.Equal([0, 1, 2], new[] { After(3599), After(1), After(30 * 3600) });
+
+        int After(int seconds)
+        {
+            Wait(seconds: seconds);
+            return ann.Ask<RecoverTicketResDef>(RECOVER_TICKET).LeftTicket;
+        }
+    }
+
+    [Fact]
+    public void A_day_pass_opens_chapters_without_tickets_until_it_ends()
+    {
+        Restart(options => options with { Programme = shipped => shipped with { FreePassStory = Lamp } });
+        Assert.Equal(Now + 86400, ann.Ask<NewUserGetDayPassResDef>(NEW_USER_GET_DAYPASS).expireDate);
+        Assert.Equal(PARAM_ERROR, ann.Try(NEW_USER_GET_DAYPASS));
+        Open(1);
+        Complete(1);
+        Open(2);
+        Complete(2);
+        Assert.Equal(4, ann.Balance.Tickets);
+        Wait(days: 1);
+        Open(3);
+        Assert.Equal(3, ann.Balance.Tickets);
+    }
+
+    [Fact]
+    public void Only_test_accounts_skip_ahead_and_use_the_editor_channel()
+    {
+        var bob = Guest("bob");
+        Restart(options => options with { TestAccounts = [$"{ann.Id}"] });
+        var skip = new OpenOfficalBookReqDef { bookId = Lamp, chapterId = Id(3), Tester = true };
+
+        Assert.Equal((SUCCESS, COMMON_ERROR), (ann.Try(HANDLE_OPEN_BOOK, skip), bob.Try(HANDLE_OPEN_BOOK, skip)));
+        Assert.Equal("last_lamp/script 3", Scripts(ann).chapterList[2].content);
+        Assert.Equal(COMMON_ERROR, Scripts(bob).code);
+
+        GetChapterScriptListResDef Scripts(User user) =>
+            user.Send<GetChapterScriptListResDef>(user.Seal(1, new GetChapterScriptListReqDef { bookId = Lamp }), Server.EditorUrl);
+    }
+}

@@ -25,7 +25,7 @@ public class ReaderGalleryTests
         app.Tap("btnPause");
         app.Exhibit("UIBookPauseWindow");
         app.Back();
-        Play(app, "* call from Aldous / Aldous: Miss Penhale? / * call end / end");
+        app.PlayScript("* call from Aldous\nAldous: Miss Penhale?\n* call end\nend");
         app.Exhibit("UIBookPhoneTalkWindow", settle: 1);
         UI.Instance.ShowWindow<UIStoryLoadNextChapterResWindow>()!.SetProperty(new());
         app.Exhibit("UIStoryLoadNextChapterResWindow");
@@ -53,7 +53,7 @@ public class ReaderGalleryTests
         using var app = Driver.Boot();
         Screen.Resize(width, height);
         app.OpenBook();
-        Play(app, $$"""
+        app.PlayScript($$"""
             * scene headland_dusk left
             narrator: Polverrin, Thursday | The bus turns round at Polverrin because there is no more land to drive on.
             narrator * think: You remember it larger.
@@ -114,12 +114,5 @@ public class ReaderGalleryTests
             app.ReadUntil(isIt);
             app.Exhibit($"moments/{shape}/{name}", settle: 1.5f);
         }
-    }
-
-    static void Play(Driver app, string script)
-    {
-        Runner.CloseAllWindow();
-        Runner.LoadChapterScript(TestBook.Lines(script), 1);
-        app.Step();
     }
 }

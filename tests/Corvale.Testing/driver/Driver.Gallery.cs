@@ -18,7 +18,7 @@ public sealed partial class Driver
                let fault = FaultOf(label)
                where fault is not null
                select $"\"{label.PlainText}\" {fault} ({label})",
-            .. Errors.Distinct().Select(error => $"Logged: {error}"),
+            .. Faults.Distinct().Select(error => $"Logged: {error}"),
         ];
         if (faults.Length > 0)
             throw new DriverException($"{path}\n{string.Join('\n', faults)}");

@@ -33,6 +33,14 @@ public static partial class ReadingFlow
         () => app.IsShown<UIBookReaderWindow>() && !app.IsShown<UIBookCoverWindow>() && BookReaderMgr.Get()?.cmdMgr.GetCurCmd() is not null,
         60, "the chapter to begin");
 
+    /// <summary>Puts a script in place of the open chapter's.</summary>
+    public static void PlayScript(this Driver app, string script)
+    {
+        Runner.CloseAllWindow();
+        Runner.LoadChapterScript(script, BookReaderMgr.Instance.GetCurChapterIndex());
+        app.Step();
+    }
+
     /// <summary>Reads on to the chapter-end screen.</summary>
     public static void ReadToEnd(this Driver app, Chooser? choose = null) => app.ReadUntil(cmd => cmd is BookScriptCmd_End, choose);
 
@@ -42,7 +50,7 @@ public static partial class ReadingFlow
         Clock.Scale = Haste;
         for (var taps = 0; taps < 3000; taps++)
         {
-            app.Until(() => (Runner.IsWaiting() && !Runner.IsContinued()) || WaitsInWindow(app), what: "the story to wait for its reader");
+            app.Until(() => Runner.IsWaiting() && !Runner.IsContinued(), what: "the story to wait for its reader");
             var cmd = Runner.GetCurCmd()!;
             if (stop(cmd))
             {
@@ -85,9 +93,6 @@ public static partial class ReadingFlow
         app.Tap("^text_reader_quit");
         app.UntilScene("Lobby");
     }
-
-    /// <summary>Whether a window that the runner merely waits to see closed is up.</summary>
-    static bool WaitsInWindow(Driver app) => false;
 
     static void Choose(this Driver app, BookScriptCmd_SelectBranchOption option)
     {

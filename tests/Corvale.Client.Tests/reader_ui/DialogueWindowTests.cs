@@ -1,0 +1,118 @@
+namespace Corvale.Client.Tests;
+
+public class DialogueWindowTests
+{
+    static readonly string Long = string.Join(' ', Enumerable.Range(1, 40).Select(i => $"word{i}"));
+
+    [Theory]
+    [InlineData(40, 0, 2)]
+    [InlineData(120, 0, 1)]
+    [InlineData(40, 2, 0.675f)]
+    [InlineData(0, 0, 80)]
+    public void A_reveal_is_paced_by_the_lines_length_or_speed(int length, float speed, float expected) =>
+        Assert.Equal(expected, UIBookTalkDialog.RevealSpeed(new string('a', length), speed));
+
+    [Fact]
+    public void A_tap_counts_only_once_the_line_is_revealed_and_a_long_wait_brings_a_hint()
+    {
+        using var reading = new Reading($"anna: {Long} / bo: Two. / end");
+        var app = reading.Driver;
+        app.UntilSeen("word1");
+        app.TapAt(default);
+        app.Wait(7);
+        Assert.True(app.Sees("word1") && !app.Sees("^text_tap_to_continue"));
+
+        app.UntilSeen("^text_tap_to_continue", within: 4);
+        app.TapAt(default);
+        reading.UntilWaitingAt("bo: Two.");
+        Assert.False(app.IsShown<UIBookTapHintWindow>());
+    }
+
+    [Fact]
+    public void The_name_is_on_the_speakers_side_and_the_bubble_grows_with_its_text()
+    {
+        using var reading = new Reading($"anna: One. / bo: {Long} / end");
+        var app = reading.Driver;
+        reading.UntilWaitingAt("anna: One.");
+        var bubble = app.Window<UIRoleTalkWindow>().GetAll<UIRoleTalkDialog>().Single();
+        Assert.Equal((true, false, 256), (bubble.imageLeft.Active, bubble.imageRight.Active, bubble.board.Height));
+        Assert.Equal(599, app.Window<UIRoleTalkWindow>().mOptionHeight);
+
+        app.ReadUntil(cmd => cmd.lineContent.StartsWith("bo"));
+        Assert.Equal((false, "bo"), (bubble.imageLeft.Active, bubble.roleNameRight.Text));
+        Assert.Equal(bubble.textMsg.PreferredHeight + 136, bubble.board.Height);
+    }
+
+    [Theory]
+    [InlineData("{* shake Watch out!} Run.", "shake")]
+    [InlineData("{* unheard Watch out!} Run.", null)]
+    public void A_marked_phrase_keeps_moving_until_the_next_line(string line, string? animation)
+    {
+        using var reading = new Reading($"anna: {line} / anna: Calm. / end");
+        var app = reading.Driver;
+        app.ReadUntil(_ => true);
+        app.Wait(5);
+        var bubble = app.Window<UIRoleTalkWindow>().GetAll<UIRoleTalkDialog>().Single();
+        Assert.Equal(animation, bubble.textAnim.Current);
+
+        app.ReadUntil(cmd => cmd.lineContent == "anna: Calm.");
+        app.Wait(1);
+        Assert.False(bubble.textAnim.IsPlaying);
+    }
+
+    [Theory]
+    [InlineData("narrator * shout", true)]
+    [InlineData("narrator", false)]
+    public void Only_a_long_shout_of_the_narrator_comes_in_two_halves(string speaker, bool isSplit)
+    {
+        using var reading = new Reading($"{speaker}: {Long} / end");
+        var app = reading.Driver;
+        app.ReadUntil(_ => true);
+        Assert.Equal((isSplit, !isSplit), (app.Sees("word20..."), app.Sees("word21")));
+
+        app.TapAt(default);
+        app.Wait(2);
+        Assert.Equal((isSplit, false), (app.Sees("word21"), app.Sees("word20")));
+    }
+
+    [Theory]
+    [InlineData("anna", 634)]
+    [InlineData("bo", 700)]
+    public void A_call_leaves_room_for_a_choice_below_the_speakers_bubble(string speaker, float room)
+    {
+        using var reading = new Reading($"* call from bo / {speaker}: Hello? / * call end / end");
+        reading.Driver.ReadUntil(_ => true);
+
+        Assert.Single(reading.Driver.Texts, "Hello?");
+        Assert.Equal(room, reading.Driver.Window<UIBookPhoneTalkWindow>().mOptionHeight);
+    }
+
+    [Fact]
+    public void A_chat_follows_its_newest_message_and_a_tap_on_it_never_passes_a_choice()
+    {
+        var lines = string.Concat(Enumerable.Range(1, 14).Select(i => $"bo: Message {i}. / "));
+        using var reading = new Reading($"* text bo (male) / {lines}anna: Mine. / #option_x / A. Yes / B. No / * * * / * text end / end");
+        var app = reading.Driver;
+        for (var taps = 0; taps < 20; taps++)
+        {
+            app.Wait(1);
+            app.TapAt(new(0, 200));
+        }
+
+        Assert.True(Reading.Runner.IsCurCmdSwitchModule());
+        var newest = app.Find("Mine.")!;
+        Assert.True(newest.GetAbove<ScrollView>()!.WorldBounds.Encloses(newest.WorldBounds));
+        Assert.True(newest.WorldBounds.Center.X < app.Find("Message 14.")!.WorldBounds.Center.X);
+    }
+
+    [Fact]
+    public void A_letter_is_closed_by_a_tap_on_its_text()
+    {
+        using var reading = new Reading("letter Dear Anna / narrator: After. / end");
+        reading.Driver.ReadUntil(_ => true);
+        reading.Driver.TapAt(reading.Driver.Find("Dear Anna")!.WorldBounds.Center);
+        reading.UntilWaitingAt("narrator: After.");
+
+        Assert.False(reading.Driver.IsShown<UIBookLetterWindow>());
+    }
+}

@@ -1,0 +1,239 @@
+using static Corvale.Testing.ReadingFlow;
+
+namespace Corvale.Client.Tests;
+
+/// <summary>A reader and the real server, from the lobby through a book and back.</summary>
+public sealed class ReadingJourneyTests : IDisposable
+{
+    readonly Driver app = Driver.Boot().DismissPopups();
+
+    static DataCenterUser User => DataCenter.User;
+
+    static DataOfficialBook Lamp => DataCenter.Books.GetBookDataById(LastLamp)!;
+
+    static EBookState State => LogicMgr.Instance.m_LobbyBookInfoLogic.GetBookState(Lamp);
+
+    public void Dispose() => app.Dispose();
+
+    [Fact]
+    public void A_book_is_read_from_its_first_line_to_its_end_and_the_balances_stay_the_servers()
+    {
+        Give(diamonds: 200, tickets: 2);
+        app.OpenBook();
+        foreach (var (chapter, teaser) in new[] { (1, "A torn page"), (2, "One storm") })
+        {
+            app.ReadToEnd(Dearest);
+            app.ClaimReward();
+            Assert.True(app.Sees(teaser));
+            Assert.Equal(EBookState.ChapterEnd, State);
+            AssertBalancesAgree();
+            app.NextChapter();
+            Assert.Equal((chapter + 1, 2 - chapter), (BookReaderMgr.Instance.GetCurChapterIndex(), User.GetTicket()));
+        }
+        app.ReadToEnd(Dearest);
+        app.ClaimReward();
+        Assert.False(app.Sees("^text_ending_preview"));
+        app.Tap("^text_finished");
+        app.UntilScene("Lobby");
+
+        Assert.InRange(User.GetDiamond(), 0, 199);
+        AssertBalancesAgree();
+        Assert.Equal(EBookState.Finished, State);
+        Assert.Equal([LastLamp], DataCenter.Books.m_listFinishReadingBooks);
+        Assert.Empty(app.Faults);
+    }
+
+    [Theory]
+    [InlineData("quit")]
+    [InlineData("close the window")]
+    public void Leaving_in_the_middle_of_a_chapter_resumes_at_the_same_line(string way)
+    {
+        app.OpenBook();
+        var line = app.ReadUntil(cmd => cmd.lineContent.Contains("Twenty birthday cards"), offered => offered[1]);
+        BookReaderMgr.Instance.storyData.GetRole("mara").nickName = "Wren";
+        if (way == "quit")
+        {
+            app.QuitBook();
+            app.DismissPopups().OpenBook();
+        }
+        else
+        {
+            app.Restart();
+            app.UntilReading();
+        }
+
+        Assert.Equal(line.lineContent, app.ReadUntil(_ => true).lineContent);
+        Assert.True(app.Sees("Twenty birthday cards"));
+        Assert.True(app.Sees("Wren"));
+    }
+
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void Without_a_ticket_only_a_day_pass_leads_into_the_next_chapter(bool hasPass)
+    {
+        Give(diamonds: 0, tickets: 0);
+        FinishChapter();
+        app.ClaimReward();
+        if (hasPass)
+        {
+            // The server is paid in its own way here; what counts is that the client asks it.
+            Lamp.m_iDayPassTime = UtilTime.GetTimeStamp() + 600;
+            app.App.Server!.EditAccount(User.m_iUserID, account => account.Tickets = 1);
+            app.NextChapter();
+            Assert.Equal(2, BookReaderMgr.Instance.GetCurChapterIndex());
+            return;
+        }
+        app.Tap("^text_next_chapter");
+        app.UntilSeen("^text_ticket_lack_content");
+        app.Tap("btnConfirm");
+        app.UntilScene("Lobby");
+        Assert.Equal(EBookState.ChapterEnd, State);
+    }
+
+    [Theory]
+    [InlineData("no such chapter")]
+    [InlineData("refused")]
+    public void An_opening_that_fails_in_the_lobby_says_so_and_returns_there(string failure)
+    {
+        LogicMgr.Instance.m_LobbyBookInfoLogic.ConfirmRead(Lamp, "", ETicketType.Normal, isTester: true, failure == "refused" ? 2 : 9);
+        app.Tap("btnConfirm");
+        app.Wait(1);
+
+        Assert.Null(UI.Instance.FindWindow<UIBookCoverWindow>());
+        Assert.Equal("Lobby", Scenes.ActiveName);
+        app.OpenBook();
+    }
+
+    [Fact]
+    public void A_next_chapter_that_is_refused_returns_to_the_chapter_end_which_is_not_reported_twice()
+    {
+        FinishChapter();
+        app.ClaimReward();
+        app.App.Server!.EditAccount(User.m_iUserID, account => (account.Tickets, account.TicketClock) = (0, UtilTime.GetServerTime()));
+        app.Tap("^text_next_chapter");
+        app.Tap("btnConfirm");
+        app.Tap("x");
+        app.UntilScene("Lobby");
+
+        Assert.Equal((1, 1), (User.m_iFinishChapterNum, Lamp.GetCurChapterOrderNum()));
+    }
+
+    [Fact]
+    public void Quitting_while_the_book_loads_stays_in_the_lobby()
+    {
+        LogicMgr.Instance.m_LobbyBookInfoLogic.PlayBook(LastLamp, "", ETicketType.Normal, false, 0);
+        app.Window<UIBookFloatingWindow>();
+        UI.Instance.ShowWindow<UIBookPauseWindow>()!.OnClickQuit();
+        app.Wait(10);
+
+        Assert.Equal("Lobby", Scenes.ActiveName);
+        Assert.False(app.IsShown<UIBookCoverWindow>() || app.IsShown<UIBookFloatingWindow>());
+        Assert.Null(BookReaderMgr.Get());
+    }
+
+    [Fact]
+    public void A_video_raises_the_reward_which_is_claimed_once()
+    {
+        var before = User.GetDiamond();
+        FinishChapter();
+        app.Tap("^text_ending_watch");
+        app.Tap("accept");
+        app.Until(() => app.Window<UIBookEndingWindow>().m_iWatchVideo == 1);
+        app.Wait(1);
+        var popup = app.Window<UIBookEndingRewardWindow>();
+        app.Tap("^text_ending_claim");
+        popup.OnClickClaim();
+
+        Assert.Equal(before + 2 * Config.Instance.world_param.GetParamValue("complete_chapter_reward_diamonds", -1), User.GetDiamond());
+        AssertBalancesAgree();
+    }
+
+    [Fact]
+    public void The_first_chapter_restarts_for_nothing_and_a_later_one_for_a_ticket_once_agreed()
+    {
+        Give(diamonds: 0, tickets: 2);
+        FinishChapter();
+        app.ClaimReward();
+        app.Tap("^text_ending_restart");
+        app.Until(() => !app.IsShown<UIBookEndingWindow>());
+        app.UntilReading();
+        Assert.Contains("The bus turns round", app.ReadUntil(_ => true).lineContent);
+        Assert.Equal(2, User.GetTicket());
+
+        SkipToEnd();
+        app.NextChapter();
+        app.ReadUntil(cmd => cmd is BookScriptCmd_RoleTalk);
+        app.QuitBook();
+        var restarts = 0;
+        app.DismissPopups();
+        UI.Instance.GetWindow<UIRestartWindow>()!.ShowWindow(LastLamp, () => restarts++);
+        app.Tap("btnChapterRestart");
+        app.Tap("btnConfirm");
+        app.Until(() => restarts == 1);
+        Assert.Equal((2, 0), (Lamp.GetCurChapterOrderNum(), User.GetTicket()));
+        AssertBalancesAgree();
+
+        UI.Instance.GetWindow<UIRestartWindow>()!.ShowWindow(LastLamp, () => restarts++);
+        app.Tap("btnBookCancel");
+        app.Tap("btnConfirm");
+        app.Until(() => restarts == 2);
+        Assert.Equal((1, EBookState.Unread), (Lamp.GetCurChapterOrderNum(), State));
+    }
+
+    [Fact]
+    public void Music_that_is_switched_off_is_silent_at_once_and_stays_off()
+    {
+        app.OpenBook();
+        app.Tap("btnPause");
+        Assert.True(app.Sees(Language.Text("^text_chapter_countshow", 1, 3)));
+        app.Tap("btnMusic");
+        Assert.Equal((0, 1), (SoundManager.Get()!.audioSourceMusic.Volume, SoundManager.Get()!.audioSourceSound.Volume));
+
+        app.Restart();
+        app.UntilReading();
+        app.Tap("settings");
+        app.Tap("btnSound");
+        Assert.Equal((0, 0), (SoundManager.Get()!.audioSourceMusic.Volume, SoundManager.Get()!.audioSourceSound.Volume));
+    }
+
+    [Fact]
+    public void An_edition_in_a_third_language_opens_only_after_the_countdown()
+    {
+        User.SetLanguage(ELanguageType.FR);
+        DataCenter.Books.GetServerBookDataById(2002, Foxfire, book => LogicMgr.Instance.m_LobbyBookInfoLogic.PlayBook(book!.m_iId, "", 0, false, 0));
+        app.Tap("^text_go");
+        Assert.False(app.IsShown<UIBookCoverWindow>());
+
+        app.Wait(4);
+        app.Tap("^text_go");
+        app.UntilReading();
+        Assert.Equal(2002, User.m_iCurBookId);
+    }
+
+    void Give(int diamonds, int tickets)
+    {
+        app.App.Server!.EditAccount(User.m_iUserID, account => (account.Diamonds, account.Tickets) = (diamonds, tickets));
+        User.SetDiamond(diamonds);
+        User.SetTicket(tickets);
+    }
+
+    void FinishChapter()
+    {
+        app.OpenBook();
+        SkipToEnd();
+    }
+
+    void SkipToEnd()
+    {
+        app.PlayScript("end");
+        app.ReadToEnd();
+    }
+
+    void AssertBalancesAgree()
+    {
+        app.Wait(0.5f);
+        var account = app.App.Server!.GetAccount(User.m_iUserID);
+        Assert.Equal((account.Diamonds, account.Tickets), (User.GetDiamond(), User.GetTicket()));
+    }
+}

@@ -3,9 +3,6 @@ namespace Corvale.Client.Tests;
 /// <summary>The plot of the main sample book: where its choices lead, read on the real stage with its real files.</summary>
 public class LastLampTests
 {
-    // Logged as errors by every sound book: the grammar's one doubled pattern, and each change to the bag.
-    const string Routine = "^(two grammer has same end|获得物品)";
-
     static BookReaderMgr Book => BookReaderMgr.Instance;
 
     // A route is the letters picked, chapter by chapter. Between them the routes take every option.
@@ -31,7 +28,7 @@ public class LastLampTests
 
         Assert.Contains(read, line => line.Contains(romance));
         Assert.Contains(ending, read[^1]);
-        Assert.All(app.Errors, error => Assert.Matches(Routine, error));
+        Assert.Empty(app.Faults);
     }
 
     static IEnumerable<string> ReadChapter(Driver app, Queue<char> picks)

@@ -6,7 +6,7 @@ public class ChoiceWindowTests
     public void A_countdown_picks_the_default_and_does_not_fall_on_the_next_choice()
     {
         using var reading = new Reading(
-            "#option_a / * time 10 (default: b) / A. Stay / B. Go / A / narrator: Stayed. / B / narrator: Went. / * * * / "
+            "* time 10 (default: b) / #option_a / A. Stay / B. Go / A / narrator: Stayed. / B / narrator: Went. / * * * / "
             + "#option_b / A. Left / B. Right / * * * / end");
         var app = reading.Driver;
         reading.UntilChoice();

@@ -62,8 +62,8 @@ public class ReaderGalleryTests
             Mara(nervous) * think: And at no point does anyone need to go near the water.
             Jory(angry) * shout: Crew! To the boat, now!
             Odile: Well, my bird? The tide won't wait, and no more will I.
-            #option_tower
             * time 10 (default: B)
+            #option_tower
             A. Ask who else has been up there
             B. Say nothing
             C. Climb the tower with her (cost: 12 diamonds)

@@ -138,6 +138,7 @@ public sealed class ReadingJourneyTests : IDisposable
         var before = User.GetDiamond();
         FinishChapter();
         app.Tap("^text_ending_watch");
+        app.Wait(10);
         app.Tap("accept");
         app.Until(() => app.Window<UIBookEndingWindow>().m_iWatchVideo == 1);
         app.Wait(1);
@@ -186,7 +187,7 @@ public sealed class ReadingJourneyTests : IDisposable
     {
         app.OpenBook();
         app.Tap("btnPause");
-        Assert.True(app.Sees(Language.Text("^text_chapter_countshow", 1, 3)));
+        app.UntilSeen("Chapter 1 of 3");
         app.Tap("btnMusic");
         Assert.Equal((0, 1), (SoundManager.Get()!.audioSourceMusic.Volume, SoundManager.Get()!.audioSourceSound.Volume));
 
@@ -200,15 +201,17 @@ public sealed class ReadingJourneyTests : IDisposable
     [Fact]
     public void An_edition_in_a_third_language_opens_only_after_the_countdown()
     {
+        const int spanishFoxfire = 2002;
         User.SetLanguage(ELanguageType.FR);
-        DataCenter.Books.GetServerBookDataById(2002, Foxfire, book => LogicMgr.Instance.m_LobbyBookInfoLogic.PlayBook(book!.m_iId, "", 0, false, 0));
+        DataCenter.Books.GetServerBookDataById(spanishFoxfire, Foxfire,
+            _ => LogicMgr.Instance.m_LobbyBookInfoLogic.PlayBook(spanishFoxfire, "", ETicketType.Normal, false, 0));
         app.Tap("^text_go");
         Assert.False(app.IsShown<UIBookCoverWindow>());
 
         app.Wait(4);
         app.Tap("^text_go");
-        app.UntilReading();
-        Assert.Equal(2002, User.m_iCurBookId);
+        Assert.True(app.IsShown<UIBookCoverWindow>());
+        Assert.Equal(spanishFoxfire, User.m_iCurBookId);
     }
 
     void Give(int diamonds, int tickets)

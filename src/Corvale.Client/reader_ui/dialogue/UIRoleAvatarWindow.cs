@@ -13,7 +13,7 @@ public class UIRoleAvatarWindow : UIWindow
         domain = LevelStartor.EDomain.BookReader;
         Children =
         [
-            mBG = new Veil(),
+            mBG = new Veil(0.9f),
             shade = new Panel { At = Place.Fill() with { AnchorMax = new(1, 0.44f) }, Gradient = Theme.FadeToInk, Alpha = 0 },
             leftRole = Medallion(-328),
             rightRole = Medallion(328),
@@ -34,8 +34,8 @@ public class UIRoleAvatarWindow : UIWindow
         foreach (var portrait in (Node[])[leftRole, rightRole])
         {
             (portrait.Scale, portrait.Alpha) = (Vector2.Zero, 0);
-            // A voice without a figure has no face to show.
-            portrait.Children[0].Active = book.roleMgr.FindRole(roleName) is not null;
+            // The stage shows the speaker large, so the face is needed only when a phone hides that.
+            portrait.Children[0].Active = Veil.IsPhoneOut && book.roleMgr.FindRole(roleName) is not null;
         }
         Animate(1);
     }

@@ -52,7 +52,8 @@ public class UIRoleTalkDialog : UIBookTalkDialog
     {
         (isMainPlayer ? roleNameLeft : roleNameRight).Text = name;
         (imageLeft.Active, imageRight.Active) = (isMainPlayer && name != "", !isMainPlayer && name != "");
-        (tail.X, tail.Scale) = isMainPlayer ? (10, new Vector2(-1, 1)) : (-10, Vector2.One);
+        var side = isMainPlayer ? -1 : 1;
+        (tail.X, tail.Scale) = (name == "" ? -20 : 56 * side, new(side, 1));
     }
 
     /// <summary>Sizes the body to its text, unless there is none.</summary>
@@ -74,7 +75,7 @@ public class UIRoleTalkDialog : UIBookTalkDialog
 
     static Row Plate(Place at, Color color, out Label name) => new()
     {
-        At = at.Sized(Auto, 80), MinWidth = 200, MaxWidth = 360, Padding = (32, 0), Radius = Shape.Pill, Color = color, Justify = Align.Center,
+        At = at.Sized(Auto, 80), MinWidth = 200, MaxWidth = 330, Padding = (32, 0), Radius = Shape.Pill, Color = color, Justify = Align.Center,
         Children = [name = new Strong { Color = Theme.Ink, Literal = true, MaxLines = 1, MinFontSize = Theme.SmallestText }],
     };
 }

@@ -14,6 +14,7 @@ public partial class UIBookEndingWindow
         windowAnimation = Attach(new WindowAnimationFade { duration = 0.4f });
         var restart = new PillButton("^text_ending_restart", OnClickReset, Tone.Quiet, "rotate-ccw") { Grow = 1, Padding = (28, 0) };
         (panelResetTicket, panelResetVideo) = (restart.Add(new Art(Art.Ticket, 52, 52)), restart.Add(new Icon("clapperboard", 44) { Color = Theme.Gold }));
+        labSummary = new Prose { Font = Theme.SerifItalic, FontSize = 54, Color = Theme.Text, Align = Align.Center };
         Children =
         [
             new Backdrop(),
@@ -42,7 +43,7 @@ public partial class UIBookEndingWindow
                             scrollSummary = new ScrollView
                             {
                                 Height = 327,
-                                Content = new Column { Children = [labSummary = new Prose { FontSize = 46, Color = Theme.Text, Align = Align.Center }] },
+                                Content = new Column { MinHeight = 300, Justify = Align.Center, Children = [labSummary] },
                             },
                             new Spacer(),
                             new Button

@@ -37,6 +37,9 @@ public sealed class BookScriptCmd_PhoneTextBegin() : BookScriptWaitingCmd(ECmdTy
 
     public override string Format() => $"*Text {roleName}";
 
+    public override BookResListBuilder.Info FetchResInfo() =>
+        Need(EStoryResType.IconFace, Book.storyResLoader.IconFaceResName(roleName, "male"));
+
     public override void Begin()
     {
         base.Begin();

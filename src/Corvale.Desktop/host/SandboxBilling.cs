@@ -1,16 +1,19 @@
-// UNFINISHED
+using System.Text;
 using Corvale.Server;
 
 namespace Corvale.Desktop;
 
-/// <summary>A store in which nothing costs money. A purchase is delivered again and again until it is consumed.</summary>
+/// <summary>A store in which nothing costs money. A purchase is a file, and is delivered at every start until it is consumed.</summary>
 sealed class SandboxBilling
 {
-    const string UserCancelled = "1", ItemUnavailable = "4", StoreError = "6";
+    const string UserCancelled = "1", ItemUnavailable = "4", StoreError = "6", Extension = ".purchase";
 
-    readonly Dictionary<string, string> unconsumed = [];
+    /// <summary>Longer than the client polls before it asks whether to go on.</summary>
+    const int SlowSeconds = 35;
 
-    static ConfigTencentInfull? Product(string sku) => Config.Instance.tencent_infull_config.GetInfullConfigByGoogleId(sku);
+    enum Payment { Approved, Slow, Declined }
+
+    static string Folder => Path.Combine(Platform.DataFolder, "purchases");
 
     public void ListPrices(string[] skus) => DesktopHost.Answer(nameof(NativeReceiver.GetPriceCurrency),
         string.Join('\n', ["prices", .. skus.Select(sku => $"{sku}#{Product(sku)?.GetShowPrice()}#USD")]));
@@ -22,21 +25,30 @@ sealed class SandboxBilling
             Fail(ItemUnavailable);
             return;
         }
-        var line = new Row
+
+        var payment = Payment.Approved;
+        var bill = new Column
         {
-            Color = Theme.Raised,
-            Radius = Theme.Radius,
-            Padding = 40,
             Spacing = Theme.Gap,
-            Children = [new Body(product.desc) { Grow = 1 }, new Strong(product.GetShowPrice()) { Color = Theme.Gold, FontSize = 48 }],
+            Children =
+            [
+                new Row
+                {
+                    Color = Theme.Raised, Radius = Theme.Radius, Padding = 40, Spacing = Theme.Gap,
+                    Children = [new Body(product.desc) { Grow = 1 }, new Strong(product.GetShowPrice()) { Color = Theme.Gold, FontSize = 48 }],
+                },
+                new Caption("^text_sandbox_payment"),
+                new Tabs(index => payment = (Payment)index, "^text_sandbox_approved", "^text_sandbox_slow", "^text_sandbox_declined"),
+            ],
         };
-        SandboxSheet.Open(Language.Text("^text_sandbox_purchase"), line, new("^text_sandbox_buy", () => Sell(sku, order)),
+        SandboxSheet.Open(Language.Text("^text_sandbox_purchase"), bill, new("^text_sandbox_buy", () => Sell(sku, order, payment)),
             () => Fail(UserCancelled), () => Fail(StoreError));
     }
 
     public void Redeliver()
     {
-        foreach (var purchase in unconsumed.Values)
+        var files = Directory.Exists(Folder) ? Directory.GetFiles(Folder, "*" + Extension) : [];
+        foreach (var purchase in files.OrderBy(File.GetLastWriteTimeUtc).Select(Util.TryReadText).OfType<string>())
         {
             DesktopHost.Answer(nameof(NativeReceiver.NotifyUnfinishedOrder), "");
             DesktopHost.Answer(nameof(NativeReceiver.GooglePayResult), purchase);
@@ -45,16 +57,27 @@ sealed class SandboxBilling
 
     public void Consume(string order)
     {
-        unconsumed.Remove(order);
+        if (File.Exists(FileOf(order)))
+            File.Delete(FileOf(order));
         DesktopHost.Answer(nameof(NativeReceiver.PayCloseOrder), order);
     }
 
-    void Sell(string sku, string order)
+    // A purchase that cannot be kept is not made.
+    static void Sell(string sku, string order, Payment payment)
     {
-        var (receipt, signature) = new Sandbox(DataGameParam.PRIVATE_KEY).Sign(new Receipt(order, sku));
-        unconsumed[order] = string.Join(NativeReceiver.FieldSeparator, "0", receipt, signature, order, sku, "");
-        DesktopHost.Answer(nameof(NativeReceiver.GooglePayResult), unconsumed[order]);
+        var settlesAt = payment == Payment.Slow ? UtilTime.GetServerTime() + SlowSeconds : 0;
+        var (receipt, signature) = new Sandbox(DataGameParam.PRIVATE_KEY).Sign(new(order, sku, settlesAt, payment == Payment.Declined));
+        var purchase = string.Join(NativeReceiver.FieldSeparator, "0", receipt, signature, order, sku, "");
+        if (Util.TryWriteFile(FileOf(order), purchase))
+            DesktopHost.Answer(nameof(NativeReceiver.GooglePayResult), purchase);
+        else
+            Fail(StoreError);
     }
+
+    // The order number is the server's, so it is not trusted to be a file name.
+    static string FileOf(string order) => Path.Combine(Folder, Util.CalcFileMd5(Encoding.UTF8.GetBytes(order)) + Extension);
+
+    static ConfigTencentInfull? Product(string sku) => Products.Table.GetInfullConfigByGoogleId(sku);
 
     static void Fail(string code) => DesktopHost.Answer(nameof(NativeReceiver.GooglePayFailed), code);
 }

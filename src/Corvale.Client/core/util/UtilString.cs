@@ -59,6 +59,10 @@ public static class UtilString
 
     public static int[]? SplitToInt(string? str, char sp) => SplitStr2Arr(str, sp)?.Select(piece => int.Parse(piece, Invariant)).ToArray();
 
+    /// <summary>Integers separated by commas; none at all if any piece is not one.</summary>
+    public static int[] ReadInts(string? text) =>
+        text?.Split(',').All(piece => int.TryParse(piece, Invariant, out _)) == true ? SplitToInt(text, ',') ?? [] : [];
+
     public static int[]?[] SplitStrToIntArr2(string str, char splitStr, char splitStr2) =>
         [.. str.Split(splitStr).Select(row => SplitToInt(row, splitStr2))];
 

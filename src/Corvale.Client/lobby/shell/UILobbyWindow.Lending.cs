@@ -78,7 +78,8 @@ public partial class UILobbyWindow
     {
         var isLent = btn_close.Active || btn_back.Active;
         btnEvents.Active = btnSetting.Active = !isLent;
-        windowLayer = isLent ? EWindowLayer.Normal : EWindowLayer.Lowest;
+        var pages = m_topCloseBtnCallBacks.Concat(m_topBackBtnCallBacks).Select(callBack => callBack?.Target).OfType<UIWindow>();
+        windowLayer = isLent ? pages.Select(page => page.windowLayer).Append(EWindowLayer.Normal).Max() : EWindowLayer.Lowest;
         UI.Instance.MoveToTop(this);
         UI.Instance.SortDepth();
         if (isLent)

@@ -64,7 +64,8 @@ public partial class HttpMediator : SingletonObject<HttpMediator>, IGameLogicCom
     /// <summary>Ends what was waiting for a message whose handler will never run.</summary>
     static void Abandon(int id)
     {
-        if (id is HANDLE_IOS_SUBMIT_RECEIPT or HANDLE_CREATE_ORDER or HANDLE_SUBMIT_GP_RECEIPT && PayManager.s_bPaying)
+        if (id is HANDLE_CHECK_INFULL
+            || (id is HANDLE_IOS_SUBMIT_RECEIPT or HANDLE_CREATE_ORDER or HANDLE_SUBMIT_GP_RECEIPT && PayManager.s_bPaying))
             PayManager.OnPayFailed("", "");
         else if (id is HANDLE_BIND_FB or HANDLE_BIND_GOOGLE or HANDLE_BIND_APPLE)
             LoginLogic.Instance.UndoLink();

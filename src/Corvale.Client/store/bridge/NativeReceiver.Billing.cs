@@ -4,27 +4,31 @@ public partial class NativeReceiver
 {
     const int UserCancelled = 1, AlreadyOwned = 7;
 
-    static ConfigTencentInfullList Products => Config.Instance.tencent_infull_config;
-
     /// <summary>A heading, then a line "sku#price#currency" for each product.</summary>
     public void GetPriceCurrency(string text)
     {
         foreach (var line in text.Split('\n').Skip(1))
         {
             if (line.Split('#') is [var sku, var price, var currency]
-                && Products.values.Find(row => row.googlePlayItemId == sku || row.iosItemId == sku) is { } product)
+                && Products.Table.values.Find(row => row.googlePlayItemId == sku || row.iosItemId == sku) is { } product)
                 (product.localPrice, product.localCurrency) = (price, currency);
         }
     }
 
     public void GooglePayResult(string purchaseData)
     {
-        if (purchaseData.Split(FieldSeparator, 6) is not [_, var receipt, var signature, var order, var sku, ..])
-            return;
-        if (Products.GetInfullConfigByGoogleId(sku) is null)
+        if (purchaseData.Split(FieldSeparator, 6) is [_, var receipt, var signature, var order, var sku, ..])
+        {
+            if (Products.Table.GetInfullConfigByGoogleId(sku) is { } product)
+            {
+                PayManager.OnStoreResult(product, order, receipt, signature);
+                return;
+            }
+
             Log.Error("未找到google计费点 " + sku);
-        else
-            HttpMsgReq.SendSubmitGPReceiptReq(receipt, signature, order);
+        }
+
+        PayManager.OnUnusableResult();
     }
 
     public void GooglePayFailed(string responseCode)
@@ -36,7 +40,7 @@ public partial class NativeReceiver
             return;
         }
         PayManager.OnPayFailed("Tips", "GooglePay Failed");
-        if (code != AlreadyOwned && Products.GetInfullConfigById(PayManager.s_curItemId) is { } product)
+        if (code != AlreadyOwned && Products.Find(PayManager.s_curItemId) is { } product)
         {
             HttpMsgReq.SendClientErrorReq("GooglePayFailed responseCode = " + responseCode, "", "",
                 $"centerOrderNumber = {PayManager.s_sOrderNumber}, PriceUSD = {product.payUsd}, sku = {product.googlePlayItemId}", 5);

@@ -1,8 +1,46 @@
-// UNFINISHED
 namespace Corvale.Client;
 
-/// <summary>The day's VIP reward.</summary>
-public class UIVipPassRewardWindow : UIPopupWindow
+/// <summary>The VIP card's diamonds of the day.</summary>
+public class UIVipPassRewardWindow : OfferPopup
 {
-    public void MonthCardGetAwardRes(string awardStr) { }
+    readonly Label txtReward, txtExpires;
+    readonly Button btnGet;
+
+    public UIVipPassRewardWindow()
+    {
+        Lay(
+            new Showcase(new Art("shop_vip_card")),
+            new Title("^text_vip_daily") { Align = Align.Center },
+            txtReward = new Strong { FontSize = 56, Color = Theme.Gold, Align = Align.Center },
+            txtExpires = new Caption { Align = Align.Center },
+            btnGet = new PillButton("^text_collect", HttpMsgReq.SendMonthCardGetAwardReq));
+        Attach(new EverySecond(UpdateShow));
+    }
+
+    public void ShowWindow(Action? hideCallBack)
+    {
+        (txtReward.Text, btnGet.Interactable) = ($"{Passes.DailyDiamonds} {Language.Text("^text_diamonds")}", true);
+        Open(_ => hideCallBack?.Invoke());
+        UpdateShow();
+    }
+
+    public void MonthCardGetAwardRes(string awardStr)
+    {
+        btnGet.Interactable = false;
+        UtilUI.Instance.RewardFlyAnimation(WorldPosition, EPropId.Diamond, Passes.DailyDiamonds, Hide);
+    }
+
+    void UpdateShow()
+    {
+        var user = DataCenter.User;
+        if (user.IsVip())
+        {
+            txtExpires.Text = Language.Text("^text_expires_in", user.GetVipRemainTimeStr());
+            return;
+        }
+
+        if (user.m_iEnableVip == 1)
+            UI.Instance.GetWindow<UIVipPassWindow>()?.ShowWindow(UIVipPassWindow.Renewal, null);
+        Hide();
+    }
 }

@@ -1,15 +1,109 @@
-// UNFINISHED
 namespace Corvale.Client;
 
-/// <summary>The running purchase.</summary>
-public static class PayManager
+/// <summary>
+/// Runs one purchase at a time: the server opens an order, the host's store sells, and the server checks the receipt and is polled until
+/// it has credited the order. The store's purchase is consumed only on the server's verdict; until then every start delivers it again.
+/// </summary>
+public static partial class PayManager
 {
-    public static int s_curItemId;
-    public static bool s_bPaying;
+    public const int s_iTotalCount = 20;
+    const int InfullType = 51;
+
+    public static int s_curItemId, s_iCounter;
+    public static bool s_bPaying, s_bPayQuery;
     public static string s_sOrderNumber = "";
-    public static void OnReceiveOrder(CreateDuruOrderResDef res) { }
-    public static void OnDeduction(SubmitGPReceiptResDef res) { }
-    public static void OnCheckInfullSuccess(CheckInfullResDef res) { }
-    public static void OnPayFailed(string tipTit, string tipContent) => s_bPaying = false;
-    public static void HandleFailResult() => s_bPaying = false;
+    static Vector2 s_flyStartPos;
+    static Action<int>? s_payCallBack;
+    static int dayPassBook;
+    static bool hasReceipt;
+
+    /// <param name="callBack">Gets 1 when paid and 0 when not; nothing if another purchase is still running.</param>
+    public static void StartPay(int itemId, Action<int>? callBack, string infullScene, int dayPassBookId, Vector2 flyPos)
+    {
+        if (s_bPaying)
+        {
+            Log.Error("正在充值中");
+            return;
+        }
+
+        (s_curItemId, s_flyStartPos, s_payCallBack, dayPassBook) = (itemId, flyPos, callBack, dayPassBookId);
+        (s_bPaying, s_bPayQuery, hasReceipt) = (true, false, false);
+        HttpMsgReq.SendCreateDuruOrderReq(itemId, infullScene, dayPassBookId, InfullType);
+    }
+
+    /// <summary>Buys a product whose goods fly from <paramref name="from"/>.</summary>
+    public static void Buy(int payId, Node from, Action paid, int dayPassBookId = 0) => StartPay(payId, result =>
+    {
+        if (result == 1 && from.IsAlive)
+            paid();
+    }, "", dayPassBookId, from.WorldPosition);
+
+    public static void OnReceiveOrder(CreateDuruOrderResDef res)
+    {
+        if (res.code != 0)
+        {
+            OnPayFailed("Tips", "Create order failed!");
+            return;
+        }
+
+        s_sOrderNumber = res.centerOrderNo;
+        if (Products.Find(s_curItemId) is not { } product)
+        {
+            var error = $"No product has the pay id {s_curItemId}.";
+            Log.Error("google pay Exception:" + error);
+            HttpMsgReq.SendClientErrorReq("google pay Exception: " + error, "", "", "", 10);
+            OnPayFailed("^text_google_update_title", "^text_google_update_content");
+            return;
+        }
+
+        if (dayPassBook != 0)
+            IPlayerPrefs.SetString(DayPassOrderKey, $"{s_sOrderNumber}#{dayPassBook}", isUser: true);
+        NativeSender.Instance.CallNative("GooglePay", product.googlePlayItemId, s_sOrderNumber);
+    }
+
+    public static void OnDeduction(SubmitGPReceiptResDef res)
+    {
+        if (res.code == 0)
+        {
+            StartQuery(res.centerOrderNo);
+            return;
+        }
+
+        NativeSender.Instance.CloseOrder(s_sOrderNumber);
+        FailWithCode(res.code);
+    }
+
+    /// <summary>Ends the purchase as failed; with no text, without an alert.</summary>
+    public static void OnPayFailed(string tipTit, string tipContent)
+    {
+        Stop();
+        if (tipContent == "")
+            Report(0);
+        else
+            Announce(tipTit, tipContent, () => Report(0));
+    }
+
+    public static void HandleFailResult() => OnPayFailed("", "");
+
+    /// <summary>Lets the next purchase start.</summary>
+    internal static void Stop()
+    {
+        (s_bPaying, s_bPayQuery) = (false, false);
+        UI.Get()?.HideWindow<UICheckInfullWaitWindow>();
+    }
+
+    static void FailWithCode(int code)
+    {
+        Log.Error($"The order {s_sOrderNumber} failed with the code {code}.");
+        OnPayFailed("Tips", $"System error,code={code}");
+    }
+
+    static void Report(int result)
+    {
+        s_payCallBack?.Invoke(result);
+        RecoverNext();
+    }
+
+    static void Announce(string title, string text, Action then) =>
+        UI.Get()?.GetWindow<UIAlertWindow>()?.ShowWindow(title, text, then, then, hideClose: true);
 }

@@ -73,7 +73,10 @@ public partial class UtilUI
         Credit(propId, addCount);
     }
 
-    static Label? Counter(EPropId propId) => propId == EPropId.Ticket ? Lobby?.labTicket : Lobby?.labDiamond;
+    // In the reader, diamonds fly to the balance beside the choice.
+    static Label? Counter(EPropId propId) => Lobby is { Active: true } lobby
+        ? propId == EPropId.Ticket ? lobby.labTicket : lobby.labDiamond
+        : propId == EPropId.Diamond ? Scenes.All<UIPayFrameWindow>().LastOrDefault()?.label : null;
 
     // The user's record refreshes the lobby's counters itself.
     static void Credit(EPropId propId, int count)

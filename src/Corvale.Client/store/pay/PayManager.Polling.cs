@@ -1,0 +1,100 @@
+namespace Corvale.Client;
+
+// From an accepted receipt to the goods.
+public static partial class PayManager
+{
+    const int Pending = 0, Paid = 1, Failed = 2;
+
+    public static void StartQuery(string order)
+    {
+        s_sOrderNumber = order;
+        TryAgain();
+    }
+
+    public static void TryAgain()
+    {
+        s_iCounter = 0;
+        UI.Get()?.ShowWindow<UICheckInfullWaitWindow>();
+        SendCheckInfullReq();
+        s_bPayQuery = true;
+    }
+
+    public static void SendCheckInfullReq()
+    {
+        if (++s_iCounter <= s_iTotalCount)
+        {
+            HttpMsgReq.SendCheckInfullReq(s_sOrderNumber);
+            return;
+        }
+
+        UI.Get()?.HideWindow<UICheckInfullWaitWindow>();
+        UIAlertWindow.Tip("Your purchase open score timeout,try again?", TryAgain, CancelCheck);
+    }
+
+    public static void CancelCheck()
+    {
+        UIAlertWindow.Tip("Your purchase was failed");
+        HandleFailResult();
+    }
+
+    public static void OnCheckInfullSuccess(CheckInfullResDef res)
+    {
+        s_bPayQuery = false;
+        switch (res)
+        {
+            case { code: 0, iInfullState: Pending }:
+                UI.Get()?.ShowWindow<UICheckInfullWaitWindow>()?.PollLater();
+                break;
+            case { code: 0, iInfullState: Paid }:
+                OnPaid(res.iTotalInfullNum);
+                break;
+            case { code: 0, iInfullState: Failed }:
+                NativeSender.Instance.CloseOrder(s_sOrderNumber);
+                FailWithCode(res.code);
+                break;
+            default:
+                FailWithCode(res.code);
+                break;
+        }
+    }
+
+    static void OnPaid(int total)
+    {
+        Stop();
+        NativeSender.Instance.CloseOrder(s_sOrderNumber);
+        IosPayManager.IosClosePayOrder(s_sOrderNumber);
+
+        var (user, product) = (DataCenter.User, Products.Find(s_curItemId));
+        if (product is not null)
+            ThirdSDK.Instance.AFSendEvent("game_recharge", s_sOrderNumber, product.payUsd, product.desc);
+
+        // An order that was credited before the last login is in the balances already.
+        if (total <= user.m_iTotalInfullNum)
+        {
+            Log.Info("充值异常，玩家总充值金额无变化" + total);
+            RecoverNext();
+            return;
+        }
+
+        user.m_iTotalInfullNum = total;
+        if (product is null)
+            Log.Error("未找到计费点信息 " + s_curItemId);
+        else
+            HandOver(product);
+
+        user.AddPayIdBuyCount(s_curItemId);
+        DataCenter.Instance.m_dataCenterActivity.AddProcess((int)ECustomActivity.TYPE_RECHARGE_REBATE, [s_curItemId]);
+        DataCenter.Instance.m_dataCenterActivity.AddProcess((int)ECustomActivity.TYPE_RECHARGE_DOUBLE, [s_curItemId]);
+    }
+
+    static void HandOver(ConfigTencentInfull product)
+    {
+        var counts = Offer.For(product).Counts;
+        Announce("^text_tips_title", "Your purchase was successful!", () =>
+        {
+            if (counts is not [])
+                UtilUI.Instance.RewardFlyAnimation(s_flyStartPos, product.awardId, counts);
+            Report(1);
+        });
+    }
+}

@@ -1,6 +1,6 @@
 namespace Corvale.Engine;
 
-public enum Ease { Linear, InSine, OutSine, InOutSine, InQuad, OutQuad, InOutQuad, InCubic, OutCubic, InOutCubic, InBack, OutBack, InFlash }
+public enum Ease { Linear, InSine, OutSine, InOutSine, InQuad, OutQuad, InOutQuad, InCubic, OutCubic, InOutCubic, InBack, OutBack, InOutBack, InFlash }
 
 public static class Easing
 {
@@ -21,6 +21,7 @@ public static class Easing
         Ease.InOutSine => InOut(Ease.InSine, t),
         Ease.InOutQuad => InOut(Ease.InQuad, t),
         Ease.InOutCubic => InOut(Ease.InCubic, t),
+        Ease.InOutBack => InOut(Ease.InBack, t),
         _ => t,
     };
 

@@ -1,11 +1,14 @@
-// UNFINISHED
-
 namespace Corvale.Client;
 
-/// <summary>Asks for a country's name.</summary>
-public class UIStoryCountryNameWindow : UIWindow
+/// <summary>Asks for the name of the main player's country.</summary>
+public class UIStoryCountryNameWindow() : NamePromptWindow(new Icon("flag", 120))
 {
-    public UIStoryCountryNameWindow() => domain = LevelStartor.EDomain.BookReader;
+    public void SetProperty(string msg, string defaultName) =>
+        (mRoleName, inputName.Text, textMsg.Text) = (BookReaderMgr.Instance.GetMainPlayer(), defaultName, msg);
 
-    public void SetProperty(string msg, string defaultName) { }
+    protected override void Store(Actor? actor, DataStoryRole saved)
+    {
+        saved.countryName = inputName.Text;
+        actor?.countryName = inputName.Text;
+    }
 }

@@ -1,11 +1,16 @@
-// UNFINISHED
-
 namespace Corvale.Client;
 
 /// <summary>A tint over the screen.</summary>
 public class UIStoryLightWindow : UIWindow
 {
-    public UIStoryLightWindow() => domain = LevelStartor.EDomain.BookReader;
+    public readonly Panel image;
 
-    public void SetProperty(float r, float g, float b, float a, float alpha) { }
+    public UIStoryLightWindow()
+    {
+        domain = LevelStartor.EDomain.BookReader;
+        image = Add(new Panel { At = Place.Fill(), Color = Color.Clear });
+    }
+
+    /// <summary>The colour's own opacity, <paramref name="a"/>, is not used.</summary>
+    public void SetProperty(float r, float g, float b, float a, float alpha) => image.Color = new(r, g, b, alpha);
 }

@@ -23,7 +23,7 @@ public class UI : SingletonObject<UI>
     protected override void OnUpdate()
     {
         if (Input.WasReleased(Key.Escape))
-            GetStackTopWindow()?.Hide();
+            GetStackTopWindow()?.OnBackKey();
     }
 
     public T? FindWindow<T>() where T : UIWindow => FindWindow(typeof(T).Name) as T;

@@ -61,6 +61,9 @@ public abstract class UIWindow : Node
             UI.Get()?.PopWindow(this);
     }
 
+    /// <summary>What the back key does while this is the top window of the back stack.</summary>
+    public virtual void OnBackKey() => Hide();
+
     protected override void OnWake()
     {
         if (clickClose)

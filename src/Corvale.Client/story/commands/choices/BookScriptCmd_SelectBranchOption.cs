@@ -18,6 +18,8 @@ public class BookScriptCmd_SelectBranchOption(ECmdType type = ECmdType.SelectBra
     public string endMsg = "";
 
     public BookScriptCmd_SwitchModule switchModule = null!;
+    /// <summary>Called when the pick counts, before the story goes on.</summary>
+    public Action? accepted;
 
     public virtual bool IsOffered => propertyList?.IsConditionSuccess() != false;
 
@@ -54,6 +56,7 @@ public class BookScriptCmd_SelectBranchOption(ECmdType type = ECmdType.SelectBra
 
     public void GoNext()
     {
+        accepted?.Invoke();
         switchModule.cmdMgr.Continue();
         Follow();
     }

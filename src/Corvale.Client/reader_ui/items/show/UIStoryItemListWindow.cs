@@ -18,7 +18,7 @@ public class UIStoryItemListWindow : UIWindow
         mItemList[^1].image.Load(resName);
     }
 
-    public void Clear() => Clear(mItemList);
+    public new void Clear() => Clear(mItemList);
 }
 
 /// <summary>One picture of the row, on its tile.</summary>

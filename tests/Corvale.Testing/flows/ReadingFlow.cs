@@ -96,12 +96,51 @@ public static partial class ReadingFlow
 
     static void Choose(this Driver app, BookScriptCmd_SelectBranchOption option)
     {
-        if (option is BookScriptCmd_SelectBranchOption_Button)
-            app.Tap(UI.Instance.FindWindow<UIBookOptionWindow>()!.FindOption(option.option)!);
-        else
-            option.OnSelectThis(); // UNFINISHED: outfits, items and search spots are to be tapped too.
+        switch (option)
+        {
+            case BookScriptCmd_SelectBranchOption_Avatar look:
+                app.TryOn(look);
+                app.Tap("btnOK");
+                break;
+            case BookScriptCmd_SelectBranchOption_Searching:
+                app.Tap(Scenes.All<UIStorySearchItem>().First(marker => marker.mCmd == option));
+                break;
+            case ItemOption:
+                app.Tap(Scenes.All<UIStorySelectItem>().First(entry => entry.mCmd == option));
+                app.Tap("optionButton");
+                break;
+            default:
+                app.Tap(UI.Instance.FindWindow<UIBookOptionWindow>()!.FindOption(option.option)!);
+                break;
+        }
         app.Until(() => Runner.GetCurCmd() != option.switchModule || !Runner.IsWaiting(), what: $"the pick of \"{option.lineContent}\"");
     }
 
-    static void GoOn(this Driver app, BookScriptCmd cmd) => app.TapAt(EmptyStage);
+    public static void TryOn(this Driver app, BookScriptCmd_SelectBranchOption_Avatar look)
+    {
+        var carousel = app.Window<UIBookSelectAvatarWindow>();
+        for (var turns = 0; carousel.Current != look && turns < 50; turns++)
+        {
+            app.Tap("chevron-right", carousel);
+            app.Wait(1 / Clock.Scale);
+        }
+    }
+
+    static void GoOn(this Driver app, BookScriptCmd cmd)
+    {
+        switch (cmd)
+        {
+            case BookScriptCmd_Naming or BookScriptCmd_CountryName:
+                app.Tap("btnOK");
+                break;
+            case BookScriptCmd_MagicBook or BookScriptCmd_Vademecum:
+                if (app.Find("photoNode") is not null)
+                    app.TapAt(EmptyStage);
+                app.Tap("btnClose");
+                break;
+            default:
+                app.TapAt(EmptyStage);
+                break;
+        }
+    }
 }

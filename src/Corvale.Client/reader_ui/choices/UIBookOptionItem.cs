@@ -14,7 +14,7 @@ public class UIBookOptionItem : Button
     public UIBookOptionItem()
     {
         (MinHeight, Padding, Spacing, Radius, Tapped) = (124, (44, 20, 28, 20), 20, Theme.Radius, OnClick);
-        var price = new Amount(EPropId.Diamond) { Height = 72, Padding = (20, 0, 26, 0), Color = Theme.OnGold };
+        var price = new PriceTag();
         nodeDiamondEnd = price.Add(new Icon("check", 44) { Color = Theme.Teal });
         (nodeDiamondButton, textDiamond) = (price, price.Label);
         Children =

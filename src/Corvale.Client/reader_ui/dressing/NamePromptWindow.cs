@@ -12,7 +12,7 @@ public abstract class NamePromptWindow : UIWindow
         domain = LevelStartor.EDomain.BookReader;
         Children =
         [
-            new Dusk(0.55f),
+            new Veil(0.55f),
             new Dialog
             {
                 Padding = (56, 150, 56, 56),

@@ -124,8 +124,8 @@ public partial class UIBookSelectAvatarWindow : UIWindow
 
         (textMsg.Text, textTitle.Text, labComsume.Text) = (item.GetButtonMsg(), $"{mCurIndex + 1}/{mItems.Count}", $"{item.cost}");
         (objPremium.Active, btnOK.Tone) = (paid, paid ? Tone.Gold : Tone.Main);
-        objPremiumEnd.Active =
-            paid && BookReaderMgr.CurrentEdition?.IsPayOption(BookNetMgr.OptionSign(item.switchModule.optionName, item.option)) == true;
+        objPremiumEnd.Active = paid && !Util.IsScriptDebugMode()
+            && BookReaderMgr.CurrentEdition?.IsPayOption(BookNetMgr.OptionSign(item.switchModule.optionName, item.option)) == true;
 
         var saved = Book.storyData.GetRole(actor.roleName);
         (saved.roleName, saved.nickName) = (actor.roleName, actor.nickName);

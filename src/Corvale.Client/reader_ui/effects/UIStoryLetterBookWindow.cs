@@ -16,7 +16,7 @@ public class UIStoryLetterBookWindow : UIWindow
         (domain, clickClose) = (LevelStartor.EDomain.BookReader, true);
         Children =
         [
-            new Dusk(0.6f),
+            new Veil(0.6f),
             book = new(Color.Hex(0x7A2545), "keepsake_letter",
                 new Flourish(Tome.FadedSepia) { At = Place.TopCenter(90).Sized(440, 40) },
                 textMsg = new Prose

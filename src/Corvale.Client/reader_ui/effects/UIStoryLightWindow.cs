@@ -7,7 +7,7 @@ public class UIStoryLightWindow : UIWindow
 
     public UIStoryLightWindow()
     {
-        domain = LevelStartor.EDomain.BookReader;
+        (domain, windowLayer) = (LevelStartor.EDomain.BookReader, EWindowLayer.Lowest);
         image = Add(new Panel { At = Place.Fill(), Color = Color.Clear });
     }
 

@@ -28,8 +28,6 @@ public class UIStoryVideoWindow : UIWindow
         UI.Get()?.RemoveWindow(this);
     }
 
-    protected override void OnDestroy() => mRT.Dispose();
-
     IEnumerable<Wait> Playback()
     {
         videoPlayer.Path = mVideoPath;

@@ -22,12 +22,6 @@ public class Flourish : Art
     public Flourish(Color color) : base("tome_flourish", 440, 40) => (Color, AlignSelf) = (color, Align.Center);
 }
 
-/// <summary>Dims the stage, and lets taps through.</summary>
-public class Dusk : Panel
-{
-    public Dusk(float alpha = 0.8f) => (At, Color) = (Place.Fill(), Theme.Ink.WithAlpha(alpha));
-}
-
 /// <summary>A round arrow that turns a page or a carousel.</summary>
 public class Arrow : IconButton
 {
@@ -38,5 +32,5 @@ public class Arrow : IconButton
 /// <summary>A price in diamonds, to go on a golden button.</summary>
 public class PriceTag : Amount
 {
-    public PriceTag() : base(EPropId.Diamond, size: 36) => (Height, Padding, Color) = (68, (22, 0), Theme.OnGold);
+    public PriceTag() : base(EPropId.Diamond) => (Height, Padding, Color) = (72, (20, 0, 26, 0), Theme.OnGold);
 }

@@ -12,6 +12,8 @@ public class Presentation(Node subject) : WindowAnimationFade
 
     public override void PlayHideAnimation()
     {
+        if (!IsRunning)
+            return;
         base.PlayHideAnimation();
         Node.IgnoresPointer = true;
     }

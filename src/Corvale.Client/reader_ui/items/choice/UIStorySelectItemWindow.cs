@@ -18,7 +18,7 @@ public class UIStorySelectItemWindow : UIWindow
         (domain, rectTransform) = (LevelStartor.EDomain.BookReader, this);
         Children =
         [
-            bgImage = new Dusk(0.9f),
+            bgImage = new Veil(0.9f),
             itemSlot = new Node { At = Place.Fill(), Children = posSlotList },
             new Column
             {

@@ -9,7 +9,7 @@ public class UIStoryGiftShowWindow : UIWindow
     {
         domain = LevelStartor.EDomain.BookReader;
         var showcase = new Showcase(Theme.Rose);
-        Children = [new Dusk(0.7f), showcase];
+        Children = [new Veil(0.7f), showcase];
         (image, windowAnimation) = (showcase.Picture, Attach(new Presentation(showcase)));
     }
 

@@ -1,0 +1,135 @@
+namespace Corvale.Client.Tests;
+
+public class DressingTests
+{
+    const string Outfits = "* role Mara / #option_look / A. outfit trench*smile (A trench coat for asking questions in) / "
+        + "B. outfit gown*smile (Odile's gown, stitched with stars cost: 15 diamonds) / C. outfit current*smile (Go as you are) / * * *";
+
+    static int SavedOutfit => Rehearsal.Book.GetRoleAvatar("mara", EAvatar.outfit);
+    static int Worn(ActorAvatar.EAvatar part) => Rehearsal.Book.roleMgr.FindRole("mara")!.Node.Get<ActorAvatar>()!.mAvatarIndexList[(int)part];
+
+    [Theory, Languages]
+    public void Gallery(ELanguageType language)
+    {
+        using var story = new Rehearsal($"{Outfits} / * Mara naming: What name is on your luggage label? | Mara", language);
+        var app = story.App;
+        story.At<BookScriptCmd_SwitchModule>();
+        app.ForgetErrors();
+        app.Tap("chevron-right");
+        app.Exhibit("UIBookSelectAvatarWindow", 1.5f);
+        app.Tap("btnOK");
+        app.Window<UIBookChooseMessageWindow>();
+        app.Exhibit("UIBookChooseMessageWindow");
+        Assert.True(app.Sees("^text_dressing_outfit_chosen"));
+        story.At<BookScriptCmd_Naming>();
+        app.ForgetErrors();
+        app.Exhibit("UIBookRoleNameWindow");
+        UI.Instance.HideWindow<UIBookRoleNameWindow>();
+        UI.Instance.ShowWindow<UIStoryCountryNameWindow>()!.SetProperty("And which country did you leave behind?", "Estmark");
+        app.Exhibit("UIStoryCountryNameWindow");
+        UI.Instance.HideWindow<UIStoryCountryNameWindow>();
+
+        Rehearsal.OpenWardrobe("mara").InitScene();
+        app.Exhibit("UIFittingRoomWindow");
+        app.Tap("btnOutFit");
+        app.Tap("gown");
+        app.Exhibit("UIFittingRoomWindow-detail");
+    }
+
+    [Fact]
+    public void Swipes_and_arrows_turn_the_carousel_round_one_option_at_a_time()
+    {
+        using var story = new Rehearsal($"* Mara outfit stripes / {Outfits}");
+        var app = story.App;
+        story.At<BookScriptCmd_SwitchModule>();
+
+        // The window is half the design's size, so two units are a pixel.
+        foreach (var (pixels, counter, outfit) in new[] { (90, "1/3", 1), (101, "3/3", 2), (-101, "1/3", 1) })
+        {
+            app.Drag(new(0, 200), new(2 * pixels, 0));
+            app.Wait(1);
+            Assert.Equal((true, outfit), (app.Sees(counter), Worn(ActorAvatar.EAvatar.cloth)));
+            Assert.Equal(0, Rehearsal.Book.roleMgr.curRole!.GetImage().quad.X);
+        }
+        app.Tap("chevron-left");
+        app.Tap("chevron-left");
+        app.Wait(2);
+        Assert.True(app.Sees("3/3"));
+
+        app.Tap("btnHide");
+        app.Tap("btnShow");
+        app.Tap("btnOK");
+        story.UntilOver();
+        Assert.Equal(2, SavedOutfit);
+    }
+
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void A_paid_outfit_is_saved_only_once_the_server_has_accepted_it(bool serverSeesDiamonds)
+    {
+        using var app = Driver.Boot();
+        app.DismissPopups();
+        app.OpenBook();
+        var block = (BookScriptCmd_SwitchModule)app.ReadUntil(cmd => cmd is BookScriptCmd_SwitchModule_Avatar { mAvatarType: EAvatar.outfit });
+        var paid = block.GetButtonCmdList().OfType<BookScriptCmd_SelectBranchOption_Avatar>().First(option => option.GetCost() > 0);
+        var before = SavedOutfit;
+        if (!serverSeesDiamonds)
+            app.App.Server!.EditAccount(100001, account => account.Diamonds = 0);
+
+        app.TryOn(paid);
+        app.Tap("btnOK");
+        app.Wait(1);
+
+        Assert.Equal(serverSeesDiamonds ? paid.avatarName : before, SavedOutfit);
+        Assert.Equal(!serverSeesDiamonds, app.IsShown<UIBookSelectAvatarWindow>());
+    }
+
+    [Fact]
+    public void Prompts_store_what_was_typed_and_only_a_role_falls_back_on_its_default()
+    {
+        using var story = new Rehearsal("* Mara lastname: Family? | Penhale / * Mara naming: Name? | Mara / * country naming: Home? | country");
+        var app = story.App;
+        story.At<BookScriptCmd_Naming>();
+        app.Tap("btnOK");
+        story.At<BookScriptCmd_Naming>();
+        app.Type("Wren");
+        app.Press(Key.Enter);
+        story.At<BookScriptCmd_CountryName>();
+        app.Type("Estmark");
+        app.Tap("btnOK");
+        story.UntilOver();
+
+        var (saved, actor) = (Rehearsal.Book.storyData.GetRole("mara"), Rehearsal.Book.roleMgr.FindRole("mara")!);
+        Assert.Equal(("Wren", "Penhale", "Estmark"), (saved.nickName, saved.lastName, saved.countryName));
+        Assert.Equal(("Wren", "Penhale", "Estmark"), (actor.nickName, actor.lastName, actor.countryName));
+    }
+
+    [Fact]
+    public void The_wardrobe_puts_on_the_piece_that_was_touched_and_asks_a_price_for_a_paid_one()
+    {
+        using var story = new Rehearsal("Mara: Well?");
+        var app = story.App;
+        story.At<BookScriptCmd_RoleTalk>();
+        Rehearsal.OpenWardrobe("mara");
+
+        app.Tap("btnOutFit");
+        Assert.Null(app.Find("unlisted"));
+        app.Tap("gown");
+        Assert.Equal((true, null, null), (app.Sees("25"), app.Find("btnConfirm"), app.Find("btnNext")));
+        app.Back();
+        app.Tap("cloak");
+        app.Tap("btnPre");
+        Assert.Null(app.Find("btnPre"));
+        app.Tap("btnDown");
+        app.Tap("btnUp");
+        app.Tap("btnConfirm");
+        Assert.Equal((3, 3, false), (SavedOutfit, Worn(ActorAvatar.EAvatar.cloth), app.IsShown<UIFittingRoomWindow>()));
+
+        var roles = Rehearsal.Book.storyData.roleList.Count;
+        Rehearsal.OpenWardrobe("");
+        app.Tap("bob");
+        app.Tap("btnConfirm");
+        Assert.Equal(roles, Rehearsal.Book.storyData.roleList.Count);
+    }
+}

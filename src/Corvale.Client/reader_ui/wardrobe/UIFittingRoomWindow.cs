@@ -118,7 +118,8 @@ public partial class UIFittingRoomWindow : UIWindow
         (m_avatarData, labName.Text, labDescribe.Text) = (row, row.showName, row.desc);
         detailIcon.SetProperty(UIFittingRoomItem.BookFolder, UIFittingRoomItem.SubFolder, row.closetIcon);
         m_payItemData = Book.configPayItemList.FindPayItem(row.showName);
-        var toPay = m_payItemData is { costNum: > 0 } && BookReaderMgr.CurrentEdition?.IsBuyItem(m_avatarData.name) != true;
+        var bought = !Util.IsScriptDebugMode() && BookReaderMgr.CurrentEdition?.IsBuyItem(m_avatarData.name) == true;
+        var toPay = m_payItemData is { costNum: > 0 } && !bought;
         btnShop.Active = btnBuy.Active = objPrice.Active = toPay;
         btnConfirm.Active = !toPay;
         if (toPay)

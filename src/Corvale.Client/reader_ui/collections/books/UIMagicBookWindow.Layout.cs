@@ -20,7 +20,7 @@ public partial class UIMagicBookWindow
                 new Filigree(Theme.Gold, 24, 150),
                 labTitle = new Title("^text_collection_spells") { At = Place.Top(90, y: 70, sides: 170), Align = Align.Center, MinFontSize = 40 },
                 new Flourish(Theme.Gold) { At = Place.TopCenter(166).Sized(440, 40) },
-                new Grid { At = Place.Top(y: 270, sides: 50), Columns = 3, Spacing = 20, LineSpacing = 40, Children = m_listItem },
+                new Grid { At = Place.Top(y: 300, sides: 50), Columns = 3, Spacing = 20, LineSpacing = 40, Children = m_listItem },
                 labInfo = new Prose { At = Place.Bottom(280, y: 90, sides: 110), Color = Theme.Soft, Align = Align.Center, FontSize = 44, MinFontSize = 30 },
             ],
         };

@@ -25,7 +25,7 @@ public class UIStoryVademecumItem : Button
             {
                 At = Place.Bottom(76, sides: 12), Color = Tome.Sepia, Align = Align.Center, FontSize = 36, MinFontSize = Theme.SmallestText, MaxLines = 1,
             },
-            new Panel { At = Place.TopCenter(-14).Sized(110, 36), Rotation = -2 * tilt, Color = Theme.Gold.WithAlpha(0.75f) },
+            new Panel { At = Place.TopCenter(-14).Sized(110, 36), Radius = 3, Rotation = -2 * tilt, Color = Theme.Gold.WithAlpha(0.75f) },
         ];
         animator = Attach(new Animator { Clips = [new(PhotoIn, 0.4f, t => (Alpha, Scale) = (t, new(1.5f - Ease.OutBack.At(t) / 2)))] });
     }
@@ -60,7 +60,7 @@ public class Snapshot : Panel
 {
     public Snapshot(UIBookItemIcon icon)
     {
-        Gradient = new(GradientKind.Radial, Color.Hex(0x56808F), Color.Hex(0x27394F));
+        (Radius, Gradient) = (6, new(GradientKind.Radial, Color.Hex(0x56808F), Color.Hex(0x27394F)));
         Add(new Image { At = Place.Fill(12), Components = [icon] });
     }
 }

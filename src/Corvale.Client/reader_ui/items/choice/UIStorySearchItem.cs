@@ -11,8 +11,8 @@ public class UIStorySearchItem : Button
     {
         (Size, Radius, Tapped) = (new(220), Pill, OnClick);
         var glint = new Image { Sprite = Glow.Star, Size = new(130), Color = Color.Hex(0xFFF3CF) };
-        var ripple = new Panel { At = Place.Center().Sized(150, 150), Radius = Pill, Color = Color.Clear, Outline = (Theme.Gold, 4) };
-        Children = [new Halo(Theme.Gold, 200), ripple, glint];
+        var ripple = new Panel { At = Place.Center().Sized(150, 150), Radius = Pill, Color = Color.Clear, Outline = (Color.White, 5) };
+        Children = [new Panel { At = Place.Center().Sized(84, 84), Radius = Pill, Color = Theme.Smoke }, ripple, glint];
         glint.ScaleTo(0.6f, 0.9f, Ease.InOutSine).Looping(backAndForth: true);
         ripple.Tween(1.8f, t => (ripple.Scale, ripple.Alpha) = (new(0.3f + t), 1 - t)).Looping();
     }

@@ -1,0 +1,64 @@
+namespace Corvale.Bench;
+
+/// <summary>What the lobby costs, in motion and at rest, with the real client and server.</summary>
+static class LobbyFigures
+{
+    const int CatalogueSize = 1000;
+
+    public static readonly Figure Scrolling = new("Lobby frame scrolling 1,000 books (95th percentile)", 10, "ms", () => InLobby(window =>
+    {
+        FillCatalogue();
+        var home = UI.Instance.ShowWindow<UILobbySimpleWindow>()!;
+        var list = home.GetAll<ScrollView>().First();
+        // A hard fling: a new row every eight frames.
+        return Timing.Frames(window, 1200, () => list.Offset += 120).Percentile(95);
+    }));
+
+    public static readonly Figure AtRest = new("Lobby at rest with the ticket countdown (share of one core)", 3, "%", () => InLobby(window =>
+    {
+        DataCenter.User.SetTicket(0);
+        DataCenter.User.m_iLastFreeTicketTime = UtilTime.GetServerTime();
+        Clock.Wall = TimeProvider.System;
+        UtilTime.JuageServerTimeOffset(DataCenter.User.m_iLastFreeTicketTime * 1000L);
+        Run(window, seconds: 10);
+        var before = Environment.CpuUsage.TotalTime;
+        var elapsed = Timing.Once(() => Run(window, seconds: 15));
+        return 100 * (Environment.CpuUsage.TotalTime - before).TotalMilliseconds / elapsed;
+    }));
+
+    static double InLobby(Func<AppWindow, double> measure)
+    {
+        using var window = Timing.OpenWindow();
+        using var app = Driver.Boot().DismissPopups();
+        app.Wait(5);
+        return measure(window);
+    }
+
+    /// <summary>The program's own loop.</summary>
+    static void Run(AppWindow window, float seconds)
+    {
+        for (var pacer = new Pacer(); seconds > 0 && window.PumpEvents(); window.DrawIfNeeded())
+        {
+            var step = pacer.NextFrame();
+            Frame.Step(step);
+            seconds -= step;
+        }
+    }
+
+    /// <summary>Every book has texts of its own; the covers are those of the sample books, in turn.</summary>
+    static void FillCatalogue()
+    {
+        var books = DataCenter.Books;
+        var samples = books.m_listRecommendBooks.ConvertAll(id => books.GetBookDataById(id)!);
+        for (var id = 1; books.m_listRecommendBooks.Count < CatalogueSize; id++)
+        {
+            var sample = samples[id % samples.Count];
+            books.m_listRecommendBooks.Add(books.Register(new()
+            {
+                BookId = id, BigBookId = id, BookName = $"{sample.m_sName} {id}", BookSummary = $"{id}. {sample.m_sSummary}",
+                BookResource = sample.m_sGlobalName, BookTags = sample.m_sTags, Language = (int)ELanguageType.EN, ChapterCount = id, OpenDate = 1,
+            }).m_iId);
+        }
+        DataCenter.User.m_iSingleShowCount = CatalogueSize;
+    }
+}

@@ -1,0 +1,113 @@
+using static Corvale.Protocol.HttpMsgId;
+
+namespace Corvale.Client.Tests;
+
+public class LobbyShellTests : LobbyRig
+{
+    UILobbyWindow Lobby => app.Window<UILobbyWindow>();
+
+    [Fact]
+    public void The_ticket_countdown_asks_once_and_after_a_failure_again_only_after_a_pause()
+    {
+        server.Next(RECOVER_TICKET, new { code = 1 }, new RecoverTicketResDef { LeftTicket = 2 });
+        User.SetTicket(1);
+        User.m_iLastFreeTicketTime = Now - User.GetRecoverTimeUtil() + 90;
+        Lobby.UpdateShow();
+        Assert.Equal("0:01:30", TextOf("timer"));
+
+        app.Time.Advance(TimeSpan.FromSeconds(90));
+        app.Wait(UILobbyWindow.RecoverPause - 5);
+        Assert.Single(server.Sent(RECOVER_TICKET));
+
+        app.Wait(10);
+        Assert.Equal((2, "2", false), (server.Sent(RECOVER_TICKET).Length, Lobby.labTicket.Text, Shows("ticketTimer")));
+    }
+
+    [Fact]
+    public void Borrowed_buttons_unwind_one_page_a_tap_and_give_back_the_menu_and_the_title()
+    {
+        List<string> closed = [];
+        void Borrow(string page, bool append)
+        {
+            Lobby.HideBottomWithBackBtn(() => closed.Add(page), append);
+            Lobby.SetTitle(page);
+        }
+
+        Borrow("discarded", append: true);
+        Borrow("first", append: false);
+        Borrow("second", append: true);
+        app.Tap("btn_back");
+        Assert.False(Shows("btnMenu"));
+        app.Tap("btn_back");
+
+        Assert.Equal(["second", "first"], closed);
+        Assert.True(Shows("btnMenu") && !Shows("btn_back") && app.Sees("Corvale"));
+    }
+
+    [Fact]
+    public void A_borrowing_page_covers_the_tabs_but_not_the_top_bar()
+    {
+        var page = UI.Instance.GetWindow<UIUpdateWindow>()!;
+        page.Add(new Backdrop());
+        page.windowLayer = UIWindow.EWindowLayer.Normal;
+        Lobby.HideBottomWithCloseBtn(page.Hide);
+        page.Show();
+        app.Settle();
+
+        Assert.IsType<Backdrop>(Input.HitTest(app.Find("btnCategory")!.WorldPosition));
+        app.Tap("btn_close");
+        app.Tap("btnCategory");
+        Assert.True(app.IsShown<UICategoryWindow>() && !app.IsShown<UILobbySimpleWindow>());
+    }
+
+    [Fact]
+    public void Red_dots_follow_the_counters_into_the_drawer()
+    {
+        static int Dots(Node within) => within.GetAll<RedDot>().Count();
+        Assert.Equal(0, Dots(app.Find("btnMenu")!) + Dots(app.Find("btnUpgrade")!));
+
+        (User.m_iNotificationsCount, User.m_iUpdateCount) = (2, 1);
+        LogicMgr.Instance.m_RedDotLogic.RefreshLobbyWindowRedDot();
+        Assert.Equal((1, 1), (Dots(app.Find("btnMenu")!), Dots(app.Find("btnUpgrade")!)));
+
+        app.Tap("btnUpgrade");
+        app.Settle();
+        Assert.Equal(0, Dots(app.Find("btnUpgrade")!));
+
+        app.Tap("btnMenu");
+        Assert.Equal((1, 1), (Dots(app.Window<UINavigationPopupWindow>()), Dots(app.Find("^text_drawer_messages")!.Parent!)));
+    }
+
+    [Fact]
+    public void The_drawer_leads_a_guest_to_linking_and_asks_anyone_else_before_signing_out()
+    {
+        app.TapInDrawer("^text_drawer_notices");
+        app.UntilSeen("^text_noannouncements");
+        app.Tap("btnConfirm");
+        app.Tap("^text_login_function");
+        app.Window<UILoginWindow>().Hide();
+
+        User.m_iLoginType = ELoginType.Google;
+        app.TapInDrawer("^text_sign_out_title");
+        Assert.True(app.Sees("^text_logout_content") && !Shows("rewardTip"));
+        app.Tap("btnConfirm");
+        app.UntilScene("Login");
+    }
+
+    [Fact]
+    public void The_gift_calls_for_a_while_and_then_nothing_is_redrawn()
+    {
+        var gift = Lobby.Add(new EventsGift());
+        bool Redraws()
+        {
+            Renderer.Screenshot();
+            gift.Show(EventsGift.Calling);
+            app.Wait(1.1f);
+            return Screen.NeedsDrawing;
+        }
+
+        Assert.True(Redraws());
+        app.Wait(3);
+        Assert.False(Redraws());
+    }
+}

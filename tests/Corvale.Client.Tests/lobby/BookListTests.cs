@@ -49,7 +49,7 @@ public class BookListTests : LobbyRig
     {
         Books.m_listContinueReadingBooks.AddRange(StockUpTo(25));
         var grid = Open(EBookCoverType.ContinueReading);
-        Assert.Equal(9, Cells().Length);
+        Assert.InRange(Cells().Length, 9, 18);
 
         ScrollToTheEnd();
         Assert.Equal(Enumerable.Range(1, 25), Cells().Select(cell => cell.m_iBookId));

@@ -18,7 +18,7 @@ public class BookPictureTests
     [Fact]
     public void A_picture_falls_back_to_english_and_never_shows_or_reports_an_earlier_book()
     {
-        using var app = Driver.Boot();
+        using var app = BootWithoutPictures(EN);
         var picture = app.Window<UILobbyWindow>().Add(new BookPicture());
         List<string> finished = [];
 
@@ -38,13 +38,23 @@ public class BookPictureTests
     [Fact]
     public void A_big_cover_is_loading_until_both_pictures_of_the_present_book_are_there()
     {
-        using var app = Driver.Boot(RU);
+        using var app = BootWithoutPictures(RU);
         var cover = app.Window<UILobbyWindow>().Add(new UIBigCoverPanel());
         cover.SetProperty(DataCenter.Books.GetBookDataById(1003)!);
         cover.SetProperty(DataCenter.Books.GetBookDataById(1004)!);
-        Assert.NotNull(cover.imgLoadingBg.Sprite);
+        Assert.True(cover.imgLoadingBg is { Active: true, Sprite: not null });
 
         app.Until(() => !cover.imgLoadingBg.Active);
         Assert.Equal(2, cover.GetAll<RawImage>().Count(picture => picture.Texture is not null));
+    }
+
+    // Booting downloads every cover; forgetting them makes each request wait for its download.
+    static Driver BootWithoutPictures(ELanguageType language)
+    {
+        var app = Driver.Boot(language);
+        var disk = FileSystemMgr.Instance.diskFileSystem;
+        File.Delete(disk.GetLocalFileListPath());
+        disk.ReadLists();
+        return app;
     }
 }

@@ -78,6 +78,33 @@ public class LobbyShellTests : LobbyRig
         Assert.Equal((1, 1), (Dots(app.Window<UINavigationPopupWindow>()), Dots(app.Find("^text_drawer_messages")!.Parent!)));
     }
 
+    [Theory]
+    [InlineData("0", 1, 1, false, false)]
+    [InlineData("1", 1, 0, true, true)]
+    [InlineData("1", 0, 1, false, false)]
+    [InlineData("2", 1, 1, true, true)]
+    [InlineData("2", 1, 0, false, false)]
+    [InlineData("3", 0, 0, false, true)]
+    [InlineData("3", 1, 1, true, false)]
+    public void A_notice_pops_up_as_often_as_it_asks(string frequency, int firstOfRun, int firstOfDay, bool read, bool expected)
+    {
+        (User.m_iFirstLoginLobby, User.m_iDayFirstLogin) = (firstOfRun, firstOfDay);
+        LogicMgr.Instance.m_NoticeLogic.m_listPopupList = [new() { id = "5", frequency = frequency }];
+        IPlayerPrefs.SetBool(IPlayerPrefs.MailIsReadIdList + "5", read, isUser: true);
+
+        Assert.Equal(expected, QueueOpens<UINoticePupupWindow>());
+    }
+
+    [Theory]
+    [InlineData(6, 13, true)]
+    [InlineData(6, 11, false)]
+    [InlineData(7, 48, false)]
+    public void Signing_in_is_offered_once_a_day_for_seven_days(int days, int hoursBeforeNoon, bool expected)
+    {
+        (User.m_iSignDays, User.m_iLastSignInTime) = (days, Now - hoursBeforeNoon * 3600);
+        Assert.Equal(expected, QueueOpens<UISignInWindow>());
+    }
+
     [Fact]
     public void The_drawer_leads_a_guest_to_linking_and_asks_anyone_else_before_signing_out()
     {
@@ -89,7 +116,8 @@ public class LobbyShellTests : LobbyRig
 
         User.m_iLoginType = ELoginType.Google;
         app.TapInDrawer("^text_sign_out_title");
-        Assert.True(app.Sees("^text_logout_content") && !Shows("rewardTip"));
+        app.UntilSeen("^text_logout_content");
+        Assert.False(Shows("rewardTip"));
         app.Tap("btnConfirm");
         app.UntilScene("Login");
     }
@@ -109,5 +137,12 @@ public class LobbyShellTests : LobbyRig
         Assert.True(Redraws());
         app.Wait(3);
         Assert.False(Redraws());
+    }
+
+    static bool QueueOpens<T>() where T : UIWindow
+    {
+        UI.Instance.RemoveWindow<T>();
+        LogicMgr.Instance.m_LobbyPopupLogic.CheckPopupQueue();
+        return UI.Instance.FindWindow<T>() is not null;
     }
 }

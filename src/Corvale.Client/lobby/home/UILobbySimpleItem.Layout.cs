@@ -4,6 +4,9 @@ public partial class UILobbySimpleItem
 {
     public const float RowHeight = 940;
 
+    // Two colours and no more room than it needs: a gradient is the dearest thing to draw without a graphics card.
+    static readonly Gradient CoverFoot = new(GradientKind.Down, Theme.Panel.WithAlpha(0), Theme.Panel);
+
     readonly BookPicture rImgCover;
     readonly Label labBookName, labChapterName, labSummary;
     readonly GenreChips labGenre;
@@ -12,8 +15,9 @@ public partial class UILobbySimpleItem
 
     public UILobbySimpleItem() => Children =
     [
-        rImgCover = new BookPicture(Theme.LargeRadius) { At = Place.Fill(), Focus = new(0.5f, 0.72f) },
-        new Panel { At = Place.Bottom(600), Radius = Theme.LargeRadius, Gradient = Theme.FadeToPanel },
+        new Panel { At = Place.Bottom(340), Radius = Theme.LargeRadius, Color = Theme.Panel },
+        rImgCover = new BookPicture(Theme.LargeRadius) { At = Place.Top(700), Focus = new(0.5f, 0.78f) },
+        new Panel { At = Place.Top(322, y: 380), Gradient = CoverFoot },
         veil = new Panel { At = Place.Fill(), Radius = Theme.LargeRadius, Color = Theme.Smoke },
         new TapArea(OnClickCover) { Name = "btnDetails" },
         new Column

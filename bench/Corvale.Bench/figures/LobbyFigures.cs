@@ -14,7 +14,7 @@ static class LobbyFigures
         return Timing.Frames(window, 1200, () => list.Offset += 120).Percentile(95);
     }));
 
-    public static readonly Figure AtRest = new("Lobby at rest with the ticket countdown (share of one core)", 3, "%", () => InLobby(window =>
+    public static readonly Figure AtRest = new("Lobby at rest, ticket countdown running (of one core)", 3, "%", () => InLobby(window =>
     {
         DataCenter.User.SetTicket(0);
         DataCenter.User.m_iLastFreeTicketTime = UtilTime.GetServerTime();
@@ -56,7 +56,8 @@ static class LobbyFigures
             books.m_listRecommendBooks.Add(books.Register(new()
             {
                 BookId = id, BigBookId = id, BookName = $"{sample.m_sName} {id}", BookSummary = $"{id}. {sample.m_sSummary}",
-                BookResource = sample.m_sGlobalName, BookTags = sample.m_sTags, Language = (int)ELanguageType.EN, ChapterCount = id, OpenDate = 1,
+                BookResource = sample.m_sGlobalName, BookTags = sample.m_sTags, Language = (int)ELanguageType.EN, ChapterCount = id,
+                OpenDate = 1,
             }).m_iId);
         }
         DataCenter.User.m_iSingleShowCount = CatalogueSize;

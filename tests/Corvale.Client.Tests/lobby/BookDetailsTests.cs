@@ -69,7 +69,8 @@ public class BookDetailsTests : LobbyRig
         {
             change();
             panel.RefreshPlayState();
-            Assert.Equal((Language.Text(text), button, ticket), (TextOf(button ? "labTag" : "labComingSoon"), Shows("panelOpen"), Shows("objTicket")));
+            Assert.Equal((Language.Text(text), button, ticket),
+                (TextOf(button ? "labTag" : "labComingSoon"), Shows("panelOpen"), Shows("objTicket")));
         }
 
         app.Tap("panelOpen");

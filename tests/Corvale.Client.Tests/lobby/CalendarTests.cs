@@ -54,7 +54,10 @@ public class CalendarTests : LobbyRig
     {
         server.Next(HttpMsgId.OFFICAL_GET_WEEKLY_NOTICE_LIST, new GetWeeklyNoticeListResDef
         {
-            list = [.. days.Select(day => new WeeklyUpdateBook { bookId = "1", bookName = $"On {day}", updateDate = Now + (day - Wednesday) * 86400 })],
+            list = [.. days.Select(day => new WeeklyUpdateBook
+            {
+                bookId = "1", bookName = $"On {day}", updateDate = Now + (day - Wednesday) * 86400,
+            })],
         });
         app.Tap("btnUpgrade");
         app.Wait(1);

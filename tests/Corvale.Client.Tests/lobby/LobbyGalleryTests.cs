@@ -29,8 +29,14 @@ public class LobbyGalleryTests
         app.Exhibit("UIOverviewWindow.Empty");
         app.Tap("btn_back");
 
-        Screen.Resize(720, 960);
+        var reading = DataCenter.Books.m_dicOfficialBookReadingList[ReadingFlow.LastLamp] = new() { m_iCurChapterStatus = 1 };
+        reading.UpdateProgressInter(ReadingFlow.LastLamp, 1);
+        DataCenter.User.AddTicket(-DataCenter.User.GetTicket());
+        DataCenter.User.SetDiamond(12345);
         app.Tap("btnLobby");
+        app.Exhibit("UILobbyWindow.OutOfTickets", settle: 1.5f);
+
+        Screen.Resize(720, 960);
         app.Tap("btnSummary");
         app.Exhibit("UILobbySimpleWindow");
     }

@@ -34,7 +34,8 @@ public abstract class LobbyRig : IDisposable
 
     protected static DataOfficialBookRead Read(int id, int chapter, bool completed)
     {
-        var reading = Books.m_dicOfficialBookReadingList[id] = new() { m_iCurChapterOrderNum = chapter, m_iCurChapterStatus = completed ? 1 : 0 };
+        var reading = Books.m_dicOfficialBookReadingList[id] = new();
+        (reading.m_iCurChapterOrderNum, reading.m_iCurChapterStatus) = (chapter, completed ? 1 : 0);
         reading.UpdateProgressInter(id, completed ? 1 : 0.5f);
         return reading;
     }

@@ -8,7 +8,8 @@ public class UIUpdateItem : Column
     public UIUpdateItem(WeeklyUpdateBook book)
     {
         (Color, Radius) = (Theme.Panel, Theme.LargeRadius);
-        var (released, date) = (book.updateState == 1, UtilTime.ConvertToDateTime(book.updateDate).ToString("g", CultureInfo.CurrentCulture));
+        var released = book.updateState == 1;
+        var date = UtilTime.ConvertToDateTime(book.updateDate).ToString("g", CultureInfo.CurrentCulture);
         BookPicture cover;
         Children =
         [
@@ -19,7 +20,10 @@ public class UIUpdateItem : Column
                 Children =
                 [
                     new Title { Name = "title", Text = book.bookName, FontSize = 56, MaxLines = 2, Literal = true },
-                    new Body { Name = "content", Text = Language.Text("^text_update_content", book.chapterList), FontSize = 34, Literal = true },
+                    new Body
+                    {
+                        Name = "content", Text = Language.Text("^text_update_content", book.chapterList), FontSize = 34, Literal = true,
+                    },
                     new Caption(date) { Name = "date" },
                 ],
             },

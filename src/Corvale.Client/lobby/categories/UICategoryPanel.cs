@@ -17,7 +17,10 @@ public class UICategoryPanel : Column
 
     public UICategoryPanel() => Children =
     [
-        UITagPanel = new Grid { Columns = m_iTagColumn, Spacing = 12, LineSpacing = RowPitch - Theme.Target, Padding = (Theme.Margin, 0), Clips = true },
+        UITagPanel = new Grid
+        {
+            Columns = m_iTagColumn, Spacing = 12, LineSpacing = RowPitch - Theme.Target, Padding = (Theme.Margin, 0), Clips = true,
+        },
         MoreTagLine = new Row
         {
             Padding = (Theme.Margin, 0),

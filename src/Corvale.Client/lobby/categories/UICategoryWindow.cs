@@ -5,7 +5,8 @@ public class UICategoryWindow : UIWindow
 {
     public readonly UICategoryPanel m_Category;
 
-    public UICategoryWindow() => (windowLayer, m_Category) = (EWindowLayer.Lowest, Add(new UICategoryPanel { At = UILobbyWindow.PageArea }));
+    public UICategoryWindow() =>
+        (windowLayer, m_Category) = (EWindowLayer.Lowest, Add(new UICategoryPanel { At = UILobbyWindow.PageArea }));
 
     public override void Show()
     {

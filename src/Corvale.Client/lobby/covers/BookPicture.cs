@@ -11,7 +11,8 @@ public class BookPicture : RawImage
         Icon = Attach<UIBookIcon>();
         blank = Add(new Panel
         {
-            At = Place.Fill(), Radius = radius, Color = Theme.Raised, Children = [new Icon("book-open", 72) { Color = Theme.Muted.WithAlpha(0.4f) }],
+            At = Place.Fill(), Radius = radius, Color = Theme.Raised,
+            Children = [new Icon("book-open", 72) { Color = Theme.Muted.WithAlpha(0.4f) }],
         });
     }
 

@@ -3,7 +3,9 @@ namespace Corvale.Client;
 /// <summary>The kinds of picture that a book has.</summary>
 public enum EBookResUrlType { bigCover, bigCoverSpine, bigCoverSpineBg, thumbCover, horizontalCover, endCover, banner, title, information }
 
-/// <summary>Shows one of a book's pictures on its image or raw image, downloading it if need be and falling back to the English one.</summary>
+/// <summary>
+/// Shows one of a book's pictures on its image or raw image, downloading it if need be and falling back to the English one.
+/// </summary>
 public class UIBookIcon : Component
 {
     /// <summary>Called after every attempt, so twice when the English picture has to stand in.</summary>

@@ -44,7 +44,8 @@ public class LobbyBookBtnFuncPanel : Row
         if (book != m_bookInfo)
             ConfirmFavorite();
         (m_bookInfo, m_restartCall) = (book, restartCall);
-        (btnReset.Active, btnComment.Active, btnDayPass.Active) = (isDetailPanel, DataCenter.User.m_iOpenCommentUser != 0, book.m_iDayPassPayId > 0);
+        (btnReset.Active, btnComment.Active, btnDayPass.Active) =
+            (isDetailPanel, DataCenter.User.m_iOpenCommentUser != 0, book.m_iDayPassPayId > 0);
         (imgNationalFlag.Language, labCommentCount.Text) = (book.m_language, UtilString.GetSimpleNumber(book.m_iCommentCount));
         ShowFavorite();
     }
@@ -92,7 +93,8 @@ public class LobbyBookBtnFuncPanel : Row
 
     public void OnClickDayPass() => UI.Instance.GetWindow<UIDayPassWindow>()?.ShowWindow(m_bookInfo!);
 
-    public void OnClickComment() => UI.Instance.GetWindow<UICommentBookWindow>()?.ShowWindow(m_bookInfo!.m_iId, ECommentFromType.BookDetails, 0);
+    public void OnClickComment() =>
+        UI.Instance.GetWindow<UICommentBookWindow>()?.ShowWindow(m_bookInfo!.m_iId, ECommentFromType.BookDetails, 0);
 
     static string Heart(bool liked) => liked ? "cover_btn_cover_favorites02" : "cover_btn_cover_favorites01";
 
@@ -115,5 +117,6 @@ public class LobbyBookBtnFuncPanel : Row
     }
 
     void ShowFavorite() =>
-        (labLikeCount.Text, imgFavorites.SpriteName) = (UtilString.GetSimpleNumber(m_bookInfo!.m_iBookLike), Heart(m_bookInfo.m_iIsLike == 1));
+        (labLikeCount.Text, imgFavorites.SpriteName) =
+            (UtilString.GetSimpleNumber(m_bookInfo!.m_iBookLike), Heart(m_bookInfo.m_iIsLike == 1));
 }

@@ -44,7 +44,10 @@ public partial class UILobbyBookDetailsWindow
                                     Children =
                                     [
                                         imgMark = new Image { Height = 64, AlignSelf = Align.Center },
-                                        labBookName = new Title { FontSize = 96, MinFontSize = 60, MaxLines = 2, Align = Align.Center, Literal = true },
+                                        labBookName = new Title
+                                        {
+                                            FontSize = 96, MinFontSize = 60, MaxLines = 2, Align = Align.Center, Literal = true,
+                                        },
                                         labGenre = new GenreChips { Justify = Align.Center },
                                         labChapterCount = new Caption { Align = Align.Center, Color = Theme.Soft },
                                         btnFuncPanel = new LobbyBookBtnFuncPanel(),
@@ -52,7 +55,10 @@ public partial class UILobbyBookDetailsWindow
                                     ],
                                 },
                                 labSummary = new Body { FontSize = 36, LineSpacing = 1.12f, Color = Theme.Soft, Literal = true },
-                                new Node { Height = ArrowRoom, Children = [animArrow = new Icon("chevron-down", 44) { Color = Theme.Muted }] },
+                                new Node
+                                {
+                                    Height = ArrowRoom, Children = [animArrow = new Icon("chevron-down", 44) { Color = Theme.Muted }],
+                                },
                                 new Row
                                 {
                                     Height = 120, Padding = (36, 0), Spacing = 20, Radius = Theme.Radius, Color = Theme.Panel,

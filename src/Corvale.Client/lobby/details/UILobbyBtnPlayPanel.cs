@@ -93,5 +93,6 @@ public partial class UILobbyBtnPlayPanel : Column
 
     protected override void OnDisable() => openCountdown?.Cancel();
 
-    void SetButtonText(bool showTicket, bool showDayPass) => (objTicket.Active, panelDayPass.Active, objVideo.Active) = (showTicket, showDayPass, false);
+    void SetButtonText(bool showTicket, bool showDayPass) =>
+        (objTicket.Active, panelDayPass.Active, objVideo.Active) = (showTicket, showDayPass, false);
 }

@@ -17,7 +17,7 @@ public partial class UILobbySimpleItem
     [
         new Panel { At = Place.Bottom(340), Radius = Theme.LargeRadius, Color = Theme.Panel },
         rImgCover = new BookPicture(Theme.LargeRadius) { At = Place.Top(700), Focus = new(0.5f, 0.78f) },
-        new Panel { At = Place.Top(322, y: 380), Gradient = CoverFoot },
+        new Panel { At = Place.Top(382, y: 320), Gradient = CoverFoot },
         veil = new Panel { At = Place.Fill(), Radius = Theme.LargeRadius, Color = Theme.Smoke },
         new TapArea(OnClickCover) { Name = "btnDetails" },
         new Column
@@ -32,7 +32,10 @@ public partial class UILobbySimpleItem
                     Name = "btnSummary", MinHeight = Theme.Target, Spacing = 20, ShowsState = false, Tapped = OnClickSummaryArrow,
                     Children =
                     [
-                        labSummary = new Body { Grow = 1, FontSize = 32, MinFontSize = 28, MaxLines = 14, Color = Theme.Soft, Literal = true },
+                        labSummary = new Body
+                        {
+                            Grow = 1, FontSize = 32, MinFontSize = 28, MaxLines = 14, Color = Theme.Soft, Literal = true,
+                        },
                         imgArrow = new Icon("chevron-down", 44) { Color = Theme.Muted },
                     ],
                 },

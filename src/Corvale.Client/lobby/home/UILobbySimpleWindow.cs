@@ -29,7 +29,8 @@ public class UILobbySimpleWindow : UIWindow
 
     public void RefreshUI()
     {
-        books = LogicMgr.Instance.m_BooksGetLogic.GetBookDatasByIds(DataCenter.Books.GetLobbySimpleShowBooks().Take(DataCenter.User.m_iSingleShowCount));
+        var ids = DataCenter.Books.GetLobbySimpleShowBooks().Take(DataCenter.User.m_iSingleShowCount);
+        books = LogicMgr.Instance.m_BooksGetLogic.GetBookDatasByIds(ids);
         scollSimple.Reload(books.Count);
         empty.Active = books.Count == 0;
     }

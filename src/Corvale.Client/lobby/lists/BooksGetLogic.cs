@@ -10,7 +10,8 @@ public class BooksGetLogic
 
     static DataCenterBook Books => DataCenter.Books;
 
-    public void ReqOfficalGetRecommendList(int englishBookSupplement, int bookTag, int bookRemindPerfer, int page, int count, Action? action)
+    public void ReqOfficalGetRecommendList(int englishBookSupplement, int bookTag, int bookRemindPerfer, int page, int count,
+        Action? action)
     {
         HttpMsgReq.SendOfficalGetRecommendListReq(englishBookSupplement, bookTag, bookRemindPerfer, page, count);
         m_recommendAction = action;
@@ -49,7 +50,8 @@ public class BooksGetLogic
     public void OnOfficalGetCompleteListRes(BookListResDef res) => Receive(res, Books.m_listCompeleteBooks, m_completeAction);
 
     public void OnOfficalGetRankListRes(BookListResDef res) => Receive(res,
-        orderType switch { MonthlyOrder => Books.m_listMonthlyRankBooks, CommentsOrder => Books.m_listCommentsRankBooks, _ => [] }, m_rankAction);
+        orderType switch { MonthlyOrder => Books.m_listMonthlyRankBooks, CommentsOrder => Books.m_listCommentsRankBooks, _ => [] },
+        m_rankAction);
 
     /// <summary>Unknown ids are logged and left out.</summary>
     public List<DataOfficialBook> GetBookDatasByIds(IEnumerable<int> ids) =>

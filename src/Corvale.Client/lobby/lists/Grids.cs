@@ -15,7 +15,8 @@ public class UIRecommendOverviewPanel : UIOverviewTypeBsPanel
 /// <summary>All the books that get chapters every week.</summary>
 public class UIWeeklyOverviewPanel : UIOverviewTypeBsPanel
 {
-    protected override void AskForGrids() => Lists.ReqOfficalGetWeeklyList(m_iPage, m_iNum, () => AddEditions(DataCenter.Books.m_listWeeklyBooks));
+    protected override void AskForGrids() =>
+        Lists.ReqOfficalGetWeeklyList(m_iPage, m_iNum, () => AddEditions(DataCenter.Books.m_listWeeklyBooks));
 
     protected override void AddGrid() => m_lisDataOfficialBook.ForEach(book => AddCell(book, EBookCoverType.Recommend, ""));
 }

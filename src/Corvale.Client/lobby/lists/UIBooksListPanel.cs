@@ -24,7 +24,10 @@ public abstract class UIBooksListPanel : Column
                 Children =
                 [
                     texTitle = new Heading(title) { MaxLines = 1, MinFontSize = 36 },
-                    imgLanguage = new Chip(DataCenter.GetLanguageShortName(Language.Current), Tone.Teal) { Active = type == EBookCoverType.Language },
+                    imgLanguage = new Chip(DataCenter.GetLanguageShortName(Language.Current), Tone.Teal)
+                    {
+                        Active = type == EBookCoverType.Language,
+                    },
                     new Spacer(),
                     btnMore = new PillButton("^text_list_more", OnClickMoreBtn, Tone.Bare)
                     {

@@ -34,12 +34,18 @@ public class UIRecommendBookItem : Button
                     Children =
                     [
                         imgFrame = new Panel { At = Place.Fill(), Radius = 24, Color = Color.Clear, Outline = Theme.Hairline },
-                        imgTagNew = new Chip("^text_badge_new", Tone.Main) { At = Place.TopRight(12, 12).Sized(Auto, 48), Padding = (16, 0) },
+                        imgTagNew = new Chip("^text_badge_new", Tone.Main)
+                        {
+                            At = Place.TopRight(12, 12).Sized(Auto, 48), Padding = (16, 0),
+                        },
                         imgReadCount = new Chip(tone: Tone.Gold) { At = Place.TopRight(12, 12).Sized(Auto, 48), Padding = (16, 0) },
                         imgWeek = new Image
                         {
                             At = Place.TopLeft(0, 12).Sized(168, 48),
-                            Children = [texWeek = new Strong { At = Place.Fill(new(Left: 14)), FontSize = 28, Color = Theme.Ink, Wraps = false }],
+                            Children =
+                            [
+                                texWeek = new Strong { At = Place.Fill(new(Left: 14)), FontSize = 28, Color = Theme.Ink, Wraps = false },
+                            ],
                         },
                     ],
                 },
@@ -78,7 +84,8 @@ public class UIRecommendBookItem : Button
         if (!imgWeek.Active)
             return;
         var day = Enum.IsDefined((EWeekType)book.m_iUpdateLab) ? (EWeekType)book.m_iUpdateLab : EWeekType.ongoing;
-        imgWeek.Sprite = UIAtlasMgr.Instance.GetSpriteByName($"cover_share9_common_{(book.m_iIsUpdate == EBookUpdateType.TheEnd ? "fin" : day)}");
+        var badge = book.m_iIsUpdate == EBookUpdateType.TheEnd ? "fin" : $"{day}";
+        imgWeek.Sprite = UIAtlasMgr.Instance.GetSpriteByName($"cover_share9_common_{badge}");
         texWeek.Text = Language.Text($"^text_{day}");
     }
 }

@@ -20,12 +20,16 @@ public class BottomBtn
         [
             new Icon(icon) { Name = nameof(imgNormal), At = Place.Center().Sized(64, 64), Color = Theme.Muted },
             new Icon(icon) { Name = nameof(imgSelected), At = Place.Center(y: 22).Sized(64, 64), Color = Theme.Rose },
-            new Strong(caption) { Name = nameof(labName), At = Place.Bottom(y: 14), FontSize = 28, Align = Align.Center, Color = Theme.Rose },
+            new Strong(caption)
+            {
+                Name = nameof(labName), At = Place.Bottom(y: 14), FontSize = 28, Align = Align.Center, Color = Theme.Rose,
+            },
             new RedDot { Name = nameof(imgRedPoint), At = Place.Center(34, 32).Sized(24, 24) },
         ],
     };
 
     public void SetRedPoint(bool isShow) => imgRedPoint.Active = isShow;
 
-    public void OnSelected(bool isSelected) => (imgSelected.Active, labName.Active, imgNormal.Active) = (isSelected, isSelected, !isSelected);
+    public void OnSelected(bool isSelected) =>
+        (imgSelected.Active, labName.Active, imgNormal.Active) = (isSelected, isSelected, !isSelected);
 }

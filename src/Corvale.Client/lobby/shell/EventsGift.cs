@@ -1,6 +1,9 @@
 namespace Corvale.Client;
 
-/// <summary>The gift on the events button. With something to collect it rattles a few times and then keeps only a dot, so that the lobby can rest.</summary>
+/// <summary>
+/// The gift on the events button. With something to collect it rattles a few times and then keeps only a dot, so that the lobby can
+/// rest.
+/// </summary>
 public class EventsGift : Figure
 {
     public const string Calling = "events_tishi", Idle = "events_daiji";

@@ -10,7 +10,8 @@ public enum ERedDotType
 /// <summary>A red dot of a window's layout, and what it stands for.</summary>
 public record ReddotTrans(ERedDotType m_ERedDotType, Node trans)
 {
-    public static Dictionary<ERedDotType, Node> ToMap(IEnumerable<ReddotTrans> dots) => dots.ToDictionary(dot => dot.m_ERedDotType, dot => dot.trans);
+    public static Dictionary<ERedDotType, Node> ToMap(IEnumerable<ReddotTrans> dots) =>
+        dots.ToDictionary(dot => dot.m_ERedDotType, dot => dot.trans);
 }
 
 /// <summary>Sets the red dots of whichever windows are loaded from the user's counters and the notices.</summary>

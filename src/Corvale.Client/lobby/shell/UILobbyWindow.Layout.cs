@@ -21,7 +21,8 @@ public partial class UILobbyWindow
         [
             new Row
             {
-                At = Place.Top(Theme.TopBarHeight), Color = Theme.Ink, BlocksPointer = true, Padding = (24, 0, Theme.Margin, 0), Spacing = 8,
+                At = Place.Top(Theme.TopBarHeight), Color = Theme.Ink, BlocksPointer = true, Padding = (24, 0, Theme.Margin, 0),
+                Spacing = 8,
                 Children =
                 [
                     new Node
@@ -72,8 +73,16 @@ public partial class UILobbyWindow
         ticketTimer = btnTicket.Add(new Row
         {
             At = Place.BottomCenter(-42), Spacing = 8, Active = false,
-            Children = [new Icon("clock", 26) { Color = Theme.Gold }, timer = new Caption { FontSize = 28, Color = Theme.Gold, Wraps = false }],
+            Children =
+            [
+                new Icon("clock", 26) { Color = Theme.Gold },
+                timer = new Caption { FontSize = 28, Color = Theme.Gold, Wraps = false },
+            ],
         });
-        RedDotTrans = [new(ERedDotType.LobbyTopMenu, btnMenu.Add(new RedDot())), new(ERedDotType.LobbyUpdate, btnUpgrade.Find("imgRedPoint")!)];
+        RedDotTrans =
+        [
+            new(ERedDotType.LobbyTopMenu, btnMenu.Add(new RedDot())),
+            new(ERedDotType.LobbyUpdate, btnUpgrade.Find("imgRedPoint")!),
+        ];
     }
 }

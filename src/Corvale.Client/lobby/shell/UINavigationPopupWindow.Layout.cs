@@ -20,7 +20,8 @@ public partial class UINavigationPopupWindow
             m_imgMask = new Scrim(OnClickMask),
             new Column
             {
-                At = Place.Left(860), Color = Theme.Panel, BlocksPointer = true, Padding = (Theme.Gap, 96, Theme.Gap, Theme.Margin), Spacing = 4,
+                At = Place.Left(860), Color = Theme.Panel, BlocksPointer = true, Padding = (Theme.Gap, 96, Theme.Gap, Theme.Margin),
+                Spacing = 4,
                 Children =
                 [
                     new Button
@@ -32,14 +33,21 @@ public partial class UINavigationPopupWindow
                             {
                                 Children =
                                 [
-                                    imgHeadFrame = new Panel { At = Place.Fill(-8), Radius = Shape.Pill, Color = Color.Clear, Outline = (Theme.Teal, 4) },
+                                    imgHeadFrame = new Panel
+                                    {
+                                        At = Place.Fill(-8), Radius = Shape.Pill, Color = Color.Clear, Outline = (Theme.Teal, 4),
+                                    },
                                     imgLogo = new Image { At = Place.BottomRight(-8, -8).Sized(60, 60) },
                                 ],
                             },
                             new Column
                             {
                                 Grow = 1, Spacing = 4,
-                                Children = [texName = new Heading { Literal = true, MaxLines = 1, MinFontSize = 36 }, texId = new Caption()],
+                                Children =
+                                [
+                                    texName = new Heading { Literal = true, MaxLines = 1, MinFontSize = 36 },
+                                    texId = new Caption(),
+                                ],
                             },
                         ],
                     },
@@ -72,9 +80,11 @@ public partial class UINavigationPopupWindow
         (imgHead, labLogin, imageNotice) = (head.Photo, loginBtn.Label, notices.Icon);
         tranRedDot =
         [
-            Dot(ERedDotType.NavigationNotice, notices), Dot(ERedDotType.NavigationMessage, messages), Dot(ERedDotType.NavigationComment, comments),
+            Dot(ERedDotType.NavigationNotice, notices), Dot(ERedDotType.NavigationMessage, messages),
+            Dot(ERedDotType.NavigationComment, comments),
         ];
 
-        static ReddotTrans Dot(ERedDotType type, MenuRow row) => new(type, row.Add(new RedDot { At = Place.MiddleRight(100).Sized(24, 24) }));
+        static ReddotTrans Dot(ERedDotType type, MenuRow row) =>
+            new(type, row.Add(new RedDot { At = Place.MiddleRight(100).Sized(24, 24) }));
     }
 }

@@ -8,7 +8,7 @@ public class UIStoryGiftShowWindow : UIWindow
     public UIStoryGiftShowWindow()
     {
         domain = LevelStartor.EDomain.BookReader;
-        var showcase = new Showcase(Theme.Rose);
+        var showcase = new ItemShowcase(Theme.Rose);
         Children = [new Veil(0.7f), showcase];
         (image, windowAnimation) = (showcase.Picture, Attach(new Presentation(showcase)));
     }

@@ -11,7 +11,7 @@ public class UIStoryTakeItemWindow : UIWindow
     public UIStoryTakeItemWindow()
     {
         (domain, clickClose) = (LevelStartor.EDomain.BookReader, true);
-        var showcase = new Showcase(Theme.Gold);
+        var showcase = new ItemShowcase(Theme.Gold);
         Children = [new Veil(0.9f), showcase, buttonNode = new("^text_items_continue", OnClickBtn) { At = Place.Center(y: -480).Sized(560, 112) }];
         (rawImage, text, windowAnimation) = (showcase.Picture, buttonNode.Label, Attach(new Presentation(showcase)));
     }

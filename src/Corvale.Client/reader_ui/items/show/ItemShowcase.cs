@@ -1,11 +1,11 @@
 namespace Corvale.Client;
 
 /// <summary>Holds up an item in a burst of light.</summary>
-public class Showcase : Node
+public class ItemShowcase : Node
 {
     readonly Node rays;
 
-    public Showcase(Color light)
+    public ItemShowcase(Color light)
     {
         At = Place.Center(y: 140);
         Children = [new Halo(light, 1100), rays = new Art("story_rays", 1060, 1060) { Color = light }, Picture = new(860)];

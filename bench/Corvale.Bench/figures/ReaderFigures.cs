@@ -3,7 +3,8 @@ namespace Corvale.Bench;
 /// <summary>What reading costs: the whole application with its local server, in the first chapter of the first sample book.</summary>
 static class ReaderFigures
 {
-    public static readonly Figure Frames = new("Reader frame while lines are tapped through (95th percentile)", 10, "ms", () => FrameTime(null));
+    public static readonly Figure Frames =
+        new("Reader frame while lines are tapped through (95th percentile)", 10, "ms", () => FrameTime(null));
 
     public static readonly Figure Ripple =
         new("Reader frame under the ripple (95th percentile)", 16, "ms", () => FrameTime("shader_watersurface"));

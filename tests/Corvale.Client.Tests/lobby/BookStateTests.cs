@@ -48,7 +48,8 @@ public sealed class BookStateTests : IDisposable
     public void Every_mark_and_update_day_exists_in_the_language(ELanguageType language)
     {
         DataCenter.User.m_curLanguage.value = language;
-        DataOfficialBook[] marked = [new() { m_iIsRecommend = 1 }, new() { m_iBookRemind = 1 }, new() { m_iIsUpdate = EBookUpdateType.TheEnd }];
+        DataOfficialBook[] marked =
+            [new() { m_iIsRecommend = 1 }, new() { m_iBookRemind = 1 }, new() { m_iIsUpdate = EBookUpdateType.TheEnd }];
         var image = new Image();
         var sprites = marked.Select(book =>
         {

@@ -4,8 +4,8 @@ namespace Corvale.Client.Tests;
 
 public class ReaderGalleryTests
 {
-    const string LongShout = "Run for the tower and do not look back, whatever you hear behind you on the causeway tonight, for the tide is making "
-        + "and the lamp is out and nobody else is coming!";
+    const string LongShout = "Run for the tower and do not look back, whatever you hear behind you on the causeway tonight, "
+        + "for the tide is making and the lamp is out and nobody else is coming!";
 
     [Theory, Languages]
     public void Gallery(ELanguageType language)

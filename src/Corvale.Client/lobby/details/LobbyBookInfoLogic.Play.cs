@@ -74,7 +74,7 @@ public partial class LobbyBookInfoLogic
         }
     }
 
-    /// <summary>Hands over a story's edition from the catalogue, or else the server's answer. False if it has none in that language.</summary>
+    /// <summary>Hands over an edition from the catalogue, or else from the server. False if the story has none in that language.</summary>
     internal static bool WithEdition(DataOfficialBook book, ELanguageType language, Action<DataOfficialBook?> call)
     {
         if (!book.m_listOpenLanguages.Contains((int)language))

@@ -49,7 +49,7 @@ public partial class LobbyBookInfoLogic
     }
 
     public string GetUpdateStatus(DataOfficialBook book) =>
-        Language.Text(book.m_iIsUpdate != EBookUpdateType.Update ? "^text_chapter_restart" : m_sWeeks.get(book.m_iUpdateLab) ?? m_sWeeks[0]);
+        Language.Text(book.m_iIsUpdate != 0 ? "^text_chapter_restart" : m_sWeeks.get(book.m_iUpdateLab) ?? m_sWeeks[0]);
 
     /// <summary>Shows the mark for the corner of a book's picture, or hides the image when it has none.</summary>
     public void SetBookMark(DataOfficialBook book, Image image)
@@ -62,8 +62,9 @@ public partial class LobbyBookInfoLogic
             _ => null,
         };
         image.Active = mark is not null;
+        var suffix = DataCenter.GetLanguage2LastName(Language.Current, true);
         if (mark is not null)
-            image.Sprite = UIAtlasMgr.Instance.GetSpriteByName(mark + DataCenter.GetLanguage2LastName(Language.Current, true), EAtlasType.MulLanguage);
+            image.Sprite = UIAtlasMgr.Instance.GetSpriteByName(mark + suffix, EAtlasType.MulLanguage);
     }
 
     public void OpenBookDetailsWindow(int bookId, EBookCoverType openType, string openTag)

@@ -21,7 +21,10 @@ public partial class UILobbyChapterWarningWindow
                     new RawImage { Size = new(306, 420), Radius = Theme.Radius, AlignSelf = Align.Center, Components = [rImgCover] },
                     labFirst = new Heading { Align = Align.Center },
                     labSecond = new Body { Align = Align.Center, Color = Theme.Soft },
-                    imgBtnMaintain = new PillButton("^text_maintain", OnMainTainClick, Tone.Teal) { Children = [imgMaintainCountry = Flag()] },
+                    imgBtnMaintain = new PillButton("^text_maintain", OnMainTainClick, Tone.Teal)
+                    {
+                        Children = [imgMaintainCountry = Flag()],
+                    },
                     imgBtnGo = new PillButton("^text_go", OnGoClick, Tone.Teal)
                     {
                         Children = [imgGoCountry = Flag(), objTicket = new TicketCost(), labCountdown = new Strong { Color = Theme.Ink }],

@@ -26,7 +26,10 @@ public class UIBookOptionWindow : UIWindow
         Children =
         [
             bg = new Panel { At = Place.Bottom(480), Gradient = new(GradientKind.Down, Theme.Ink.WithAlpha(0), Theme.Smoke, Theme.Ink) },
-            buttons = new Node { At = Place.Fill(), Children = [btnRect = new ScrollView { At = Place.Bottom(400), Content = optionSlot }] },
+            buttons = new Node
+            {
+                At = Place.Fill(), Children = [btnRect = new ScrollView { At = Place.Bottom(400), Content = optionSlot }],
+            },
             payFrame = new UIPayFrameWindow { At = Place.TopLeft(Theme.Margin, 48).Sized(Auto, 80), Active = false },
         ];
     }

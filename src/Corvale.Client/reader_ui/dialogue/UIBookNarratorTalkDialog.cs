@@ -23,9 +23,15 @@ public class UIBookNarratorTalkDialog : UIBookTalkDialog
         (textMsg.At, textMsg.Color, textMsg.Align) = (Place.Middle(sides: 56), Theme.Text, Align.Center);
         Children =
         [
-            new Panel { At = Place.Fill(), Color = ground, Radius = kind == EDialog.think ? 72 : Theme.Radius, Outline = (rim.WithAlpha(0.6f), 3) },
+            new Panel
+            {
+                At = Place.Fill(), Color = ground, Radius = kind == EDialog.think ? 72 : Theme.Radius, Outline = (rim.WithAlpha(0.6f), 3),
+            },
             new Art("story_ornament") { At = Place.TopCenter(-21).Sized(240, 44), Color = rim },
-            textName = new Heading { At = Place.Top(64, 44, 56), FontSize = 44, Color = rim, Align = Align.Center, MaxLines = 1, MinFontSize = 30 },
+            textName = new Heading
+            {
+                At = Place.Top(64, 44, 56), FontSize = 44, Color = rim, Align = Align.Center, MaxLines = 1, MinFontSize = 30,
+            },
             textMsg,
         ];
         Resize(420);

@@ -20,7 +20,8 @@ public abstract class UIBookTalkDialog : Node
     protected UIBookTalkDialog(EDialog kind)
     {
         dialogType = kind;
-        textMsg = new Prose { Font = kind switch { EDialog.think => Theme.SerifItalic, EDialog.shout => Theme.SerifBold, _ => Theme.Serif } };
+        var font = kind switch { EDialog.think => Theme.SerifItalic, EDialog.shout => Theme.SerifBold, _ => Theme.Serif };
+        textMsg = new Prose { Font = font };
         textAnim = textMsg.Attach<TextAnimator>();
         textAnim.Finished += OnAnimationFinished;
     }

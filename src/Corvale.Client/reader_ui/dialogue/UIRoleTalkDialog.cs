@@ -75,7 +75,8 @@ public class UIRoleTalkDialog : UIBookTalkDialog
 
     static Row Plate(Place at, Color color, out Label name) => new()
     {
-        At = at.Sized(Auto, 80), MinWidth = 200, MaxWidth = 330, Padding = (32, 0), Radius = Shape.Pill, Color = color, Justify = Align.Center,
+        At = at.Sized(Auto, 80), MinWidth = 200, MaxWidth = 330, Padding = (32, 0),
+        Radius = Shape.Pill, Color = color, Justify = Align.Center,
         Children = [name = new Strong { Color = Theme.Ink, Literal = true, MaxLines = 1, MinFontSize = Theme.SmallestText }],
     };
 }

@@ -13,7 +13,10 @@ public partial class UIBookEndingWindow
         (domain, windowLayer) = (LevelStartor.EDomain.BookReader, EWindowLayer.Top);
         windowAnimation = Attach(new WindowAnimationFade { duration = 0.4f });
         var restart = new PillButton("^text_ending_restart", OnClickReset, Tone.Quiet, "rotate-ccw") { Grow = 1, Padding = (28, 0) };
-        (panelResetTicket, panelResetVideo) = (restart.Add(new Art(Art.Ticket, 52, 52)), restart.Add(new Icon("clapperboard", 44) { Color = Theme.Gold }));
+        panelResetTicket = restart.Add(new Art(Art.Ticket, 52, 52));
+        panelResetVideo = restart.Add(new Icon("clapperboard", 44) { Color = Theme.Gold });
+        var comments = new PillButton("^text_ending_comments", OnClickComments, Tone.Quiet, "message-circle");
+        (comments.Grow, comments.Padding) = (1, restart.Padding);
         labSummary = new Prose { Font = Theme.SerifItalic, FontSize = 54, Color = Theme.Text, Align = Align.Center };
         Children =
         [
@@ -48,21 +51,18 @@ public partial class UIBookEndingWindow
                             new Spacer(),
                             new Button
                             {
-                                Name = "next", Height = 128, Padding = (44, 0), Spacing = Theme.Gap, Radius = Shape.Pill, Tapped = OnClickNextChapter,
+                                Name = "next", Height = 128, Padding = (44, 0), Spacing = Theme.Gap, Radius = Shape.Pill,
+                                Tapped = OnClickNextChapter,
                                 Children =
                                 [
                                     imgEndingBg = new Art("common_btn_common01") { At = Place.Fill(), Fit = Fit.Stretch },
-                                    labEnding = new Strong("^text_next_chapter") { FontSize = 42, MaxLines = 1, MinFontSize = Theme.SmallestText },
+                                    labEnding = new Strong("^text_next_chapter") { FontSize = 42, MaxLines = 1, MinFontSize = 30 },
                                     panelTicket = new TicketCost(),
                                     panelVideo = new Icon("clapperboard"),
                                     panelDayPass = new Chip("^text_ending_day_pass", Tone.Gold),
                                 ],
                             },
-                            new ButtonRow
-                            {
-                                Padding = 0,
-                                Children = [restart, new PillButton("^text_ending_comments", OnClickComments, Tone.Quiet, "message-circle") { Grow = 1, Padding = (28, 0) }],
-                            },
+                            new ButtonRow { Padding = 0, Children = [restart, comments] },
                         ],
                     },
                 ],

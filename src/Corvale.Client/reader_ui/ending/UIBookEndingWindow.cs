@@ -101,9 +101,11 @@ public partial class UIBookEndingWindow : UIWindow
     void ShowState(DataOfficialBook book)
     {
         var goesOn = bookState == EBookState.ChapterEnd;
-        labEnding.Text = Language.Text(goesOn ? "^text_next_chapter" : bookState == EBookState.Finished ? "^text_finished" : "^text_to_be_continue");
+        labEnding.Text = Language.Text(
+            goesOn ? "^text_next_chapter" : bookState == EBookState.Finished ? "^text_finished" : "^text_to_be_continue");
         labPriview.Active = bookState != EBookState.Finished;
-        imgEndingBg.Sprite = UIAtlasMgr.Instance.GetSpriteByName(goesOn ? "common_btn_common01" : "common_btn_common02", EAtlasType.NineGrid);
+        var background = goesOn ? "common_btn_common01" : "common_btn_common02";
+        imgEndingBg.Sprite = UIAtlasMgr.Instance.GetSpriteByName(background, EAtlasType.NineGrid);
         (panelTicket.Active, panelDayPass.Active) = (goesOn && !book.HasDayPass(), goesOn && book.HasDayPass());
         panelVideo.Active = moreBanner.Active = false;
 

@@ -49,15 +49,18 @@ public class UIRestartWindow : UIWindow
             LogicMgr.Instance.m_LobbyBookInfoLogic.RestartChapter(mBook, Restarted);
     }
 
-    public void OnClickBookRestart() => UI.Instance.GetWindow<UIAlertWindow>()?.ShowWindow("^text_restart_title", "^text_reset_book_tips", () =>
+    public void OnClickBookRestart() =>
+        UI.Instance.GetWindow<UIAlertWindow>()?.ShowWindow("^text_restart_title", "^text_reset_book_tips", RestartBook);
+
+    public void OnClickClose() => Hide();
+
+    void RestartBook()
     {
         if (mBook?.Reading is null)
             Restarted();
         else
             DataCenter.Books.RestartBook(mBook.m_iId, Restarted);
-    });
-
-    public void OnClickClose() => Hide();
+    }
 
     void Restarted()
     {

@@ -15,7 +15,8 @@ public class UIBookTapHintWindow : UIWindow
         var finger = new Icon("pointer", 52);
         Add(new Row
         {
-            At = Place.BottomCenter(96), Padding = (40, 22), Spacing = 20, Radius = Shape.Pill, Color = Theme.Smoke, Outline = Theme.Hairline,
+            At = Place.BottomCenter(96), Padding = (40, 22), Spacing = 20, Radius = Shape.Pill,
+            Color = Theme.Smoke, Outline = Theme.Hairline,
             Children = [finger, new Body("^text_tap_to_continue")],
         });
         tapAnimator = Attach(new Animator { Clips = [new(m_sTapAnim, 1.2f, t => finger.Y = 8 * MathF.Sin(t * MathF.Tau), Loops: true)] });

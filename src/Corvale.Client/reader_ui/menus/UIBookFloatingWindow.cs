@@ -13,8 +13,8 @@ public class UIBookFloatingWindow : UIWindow
             At = Place.TopRight(40, 40), Spacing = 20,
             Children =
             [
-                btnCloset = Round("shirt"), btnMagic = Round("sparkles"), btnJournal = Round("notebook-pen"), btnManual = Round("book-open"),
-                btnDown = Round("chevron-down"),
+                btnCloset = Round("shirt"), btnMagic = Round("sparkles"), btnJournal = Round("notebook-pen"),
+                btnManual = Round("book-open"), btnDown = Round("chevron-down"),
                 Round("settings", OnClickSettings),
                 btnPause = Round("pause", OnClickPause),
             ],

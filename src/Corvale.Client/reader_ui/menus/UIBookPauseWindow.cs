@@ -31,7 +31,7 @@ public class UIBookPauseWindow : UIPopupWindow
                         Padding = 0,
                         Children =
                         [
-                            new PillButton("^text_reader_feedback", OnClickFeedback, Tone.Quiet, "message-circle-question-mark") { Grow = 1 },
+                            new PillButton("^text_reader_feedback", OnClickFeedback, Tone.Quiet, "message-circle") { Grow = 1 },
                             new PillButton("^text_reader_share", OnClickShare, Tone.Quiet, "share-2") { Grow = 1 },
                         ],
                     },

@@ -16,7 +16,10 @@ public class UIBookSettingWindow : UIWindow
                 At = Place.TopRight(40, 40).Sized(720), Padding = (28, 16, 28, 28), Outline = Theme.Hairline, BlocksPointer = true,
                 Children =
                 [
-                    new Row { Padding = new(Left: 12), Children = [new Heading("^text_reader_settings") { Grow = 1 }, new IconButton("x", OnClickCancel)] },
+                    new Row
+                    {
+                        Padding = new(Left: 12), Children = [new Heading("^text_reader_settings") { Grow = 1 }, new IconButton("x", OnClickCancel)],
+                    },
                     switches = new(OnClickMusic, OnClickSound),
                     new MenuRow("share-2", "^text_reader_share", OnClickShare) { Color = Theme.Raised },
                 ],

@@ -122,7 +122,8 @@ public partial class UIBookCoverWindow : UIWindow
         var book = m_curBookInfo;
         DataCenter.Instance.m_openingBookName = book.m_sGlobalName;
         var seconds = (int)(Clock.Now - book.m_iInitSourceStartTime);
-        HttpMsgReq.SendOpenOfficalBookFinishReq(book.m_iId, book.GetCurChapterId(), book.m_iInitSource, seconds is >= 0 and <= LongestReportedLoad ? seconds : 0);
+        var reported = seconds is >= 0 and <= LongestReportedLoad ? seconds : 0;
+        HttpMsgReq.SendOpenOfficalBookFinishReq(book.m_iId, book.GetCurChapterId(), book.m_iInitSource, reported);
         book.m_iInitSource = 0;
 
         if (LevelStartor.Instance.domain == LevelStartor.EDomain.BookReader)

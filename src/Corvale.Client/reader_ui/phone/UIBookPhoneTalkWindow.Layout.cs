@@ -14,7 +14,10 @@ public partial class UIBookPhoneTalkWindow
         (domain, windowType, clickClose) = (LevelStartor.EDomain.BookReader, EWindowType.PhoneTalk, true);
         Children =
         [
-            new Panel { At = Place.Fill(), Gradient = new(GradientKind.Down, Color.Hex(0x33287A, 0.92f), Theme.Ink.WithAlpha(0.7f), Theme.Ink) },
+            new Panel
+            {
+                At = Place.Fill(), Gradient = new(GradientKind.Down, Color.Hex(0x33287A, 0.92f), Theme.Ink.WithAlpha(0.7f), Theme.Ink),
+            },
             calling1 = State("phone", "^text_phone_calling", Theme.Gold, Ripple()),
             calling2 = State("audio-lines", "^text_phone_connected", Theme.Teal, new Halo(Theme.Teal, 620) { Y = FaceY }),
             new Portrait(FaceSize)
@@ -33,7 +36,10 @@ public partial class UIBookPhoneTalkWindow
         Children =
         [
             aura,
-            new Row { At = Place.Center(y: 356), Spacing = 16, Children = [new Icon(icon, 40) { Color = color }, new Body(text) { Color = color }] },
+            new Row
+            {
+                At = Place.Center(y: 356), Spacing = 16, Children = [new Icon(icon, 40) { Color = color }, new Body(text) { Color = color }],
+            },
         ],
     };
 

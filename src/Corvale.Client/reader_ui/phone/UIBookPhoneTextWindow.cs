@@ -5,7 +5,7 @@ public class UIBookPhoneTextWindow : UIWindow
 {
     readonly UIIcon iconFace;
     readonly Label textName;
-    readonly Column textSlot;
+    readonly Column textSlot = new() { Padding = 36, Spacing = 20 };
     readonly ScrollView chatWindow;
     readonly List<UIBookPhoneTextItem> mItems = [];
     string mRoleName = "";
@@ -18,7 +18,8 @@ public class UIBookPhoneTextWindow : UIWindow
             new Veil(0.6f),
             new Column
             {
-                At = Place.Fill() with { AnchorMin = new(0.5f, 0), AnchorMax = new(0.5f, 1), Position = new(0, 180), Size = new(940, -720) },
+                // A fixed width, from below the floating buttons down to the room for a choice.
+                At = new(new(0.5f, 0), new(0.5f, 1), new(0.5f), Position: new(0, 180), Size: new(940, -720)),
                 Color = Theme.Ink, Radius = 72, Outline = (Color.Hex(0x51478F), 10), Padding = (10, 10, 10, 44),
                 Children =
                 [
@@ -40,7 +41,7 @@ public class UIBookPhoneTextWindow : UIWindow
                         [
                             new TapArea(OnClick)
                             {
-                                Children = [chatWindow = new ScrollView { At = Place.Fill(), Content = textSlot = new() { Padding = 36, Spacing = 20 } }],
+                                Children = [chatWindow = new ScrollView { At = Place.Fill(), Content = textSlot }],
                             },
                         ],
                     },

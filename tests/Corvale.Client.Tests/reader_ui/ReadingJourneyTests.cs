@@ -18,7 +18,7 @@ public sealed class ReadingJourneyTests : IDisposable
     [Fact]
     public void A_book_is_read_from_its_first_line_to_its_end_and_the_balances_stay_the_servers()
     {
-        Give(diamonds: 200, tickets: 2);
+        app.Give(diamonds: 200, tickets: 2);
         app.OpenBook();
         foreach (var (chapter, teaser) in new[] { (1, "A torn page"), (2, "One storm") })
         {
@@ -72,7 +72,7 @@ public sealed class ReadingJourneyTests : IDisposable
     [InlineData(true)]
     public void Without_a_ticket_only_a_day_pass_leads_into_the_next_chapter(bool hasPass)
     {
-        Give(diamonds: 0, tickets: 0);
+        app.Give(diamonds: 0, tickets: 0);
         FinishChapter();
         app.ClaimReward();
         if (hasPass)
@@ -153,7 +153,7 @@ public sealed class ReadingJourneyTests : IDisposable
     [Fact]
     public void The_first_chapter_restarts_for_nothing_and_a_later_one_for_a_ticket_once_agreed()
     {
-        Give(diamonds: 0, tickets: 2);
+        app.Give(diamonds: 0, tickets: 2);
         FinishChapter();
         app.ClaimReward();
         app.Tap("^text_ending_restart");
@@ -214,13 +214,6 @@ public sealed class ReadingJourneyTests : IDisposable
         Assert.Equal(spanishFoxfire, User.m_iCurBookId);
     }
 
-    void Give(int diamonds, int tickets)
-    {
-        app.App.Server!.EditAccount(User.m_iUserID, account => (account.Diamonds, account.Tickets) = (diamonds, tickets));
-        User.SetDiamond(diamonds);
-        User.SetTicket(tickets);
-    }
-
     void FinishChapter()
     {
         app.OpenBook();
@@ -236,7 +229,6 @@ public sealed class ReadingJourneyTests : IDisposable
     void AssertBalancesAgree()
     {
         app.Wait(0.5f);
-        var account = app.App.Server!.GetAccount(User.m_iUserID);
-        Assert.Equal((account.Diamonds, account.Tickets), (User.GetDiamond(), User.GetTicket()));
+        Assert.Equal(app.ServerBalances(), (User.GetDiamond(), User.GetTicket()));
     }
 }

@@ -133,6 +133,21 @@ public sealed class ReadingJourneyTests : IDisposable
     }
 
     [Fact]
+    public void The_back_key_pauses_the_story_and_at_its_end_claims_the_reward_before_it_leaves()
+    {
+        app.OpenBook();
+        app.Back();
+        app.Tap("^text_reader_resume");
+        SkipToEnd();
+        app.Window<UIBookEndingRewardWindow>();
+        app.Back();
+        AssertBalancesAgree();
+
+        app.Back();
+        app.UntilScene("Lobby");
+    }
+
+    [Fact]
     public void A_video_raises_the_reward_which_is_claimed_once()
     {
         var before = User.GetDiamond();

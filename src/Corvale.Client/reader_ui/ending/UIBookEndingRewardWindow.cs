@@ -7,24 +7,28 @@ public class UIBookEndingRewardWindow : UIPopupWindow
     readonly Button btnWatch;
     int awardDiamond;
 
-    public UIBookEndingRewardWindow() => Children =
-    [
-        m_imgMask = new Scrim(),
-        new Dialog
-        {
-            Spacing = Theme.Gap,
-            Children =
-            [
-                new Title("^text_ending_reward") { Align = Align.Center },
-                new Node { Height = 260, Children = [new Halo(Color.Hex(0x5CC8FF), 520), new Art(Art.Diamond, 220, 220)] },
-                txtCount = new Strong { FontSize = 72, Color = Theme.Gold, Align = Align.Center },
-                txtNote = new Body { Color = Theme.Soft, Align = Align.Center, Literal = true },
-                new Spacer(8),
-                new PillButton("^text_ending_claim", OnClickClaim),
-                btnWatch = new PillButton("^text_ending_watch", OnClickWatch, Tone.Quiet, "clapperboard"),
-            ],
-        },
-    ];
+    public UIBookEndingRewardWindow()
+    {
+        escClose = true;
+        Children =
+        [
+            m_imgMask = new Scrim(),
+            new Dialog
+            {
+                Spacing = Theme.Gap,
+                Children =
+                [
+                    new Title("^text_ending_reward") { Align = Align.Center },
+                    new Node { Height = 260, Children = [new Halo(Color.Hex(0x5CC8FF), 520), new Art(Art.Diamond, 220, 220)] },
+                    txtCount = new Strong { FontSize = 72, Color = Theme.Gold, Align = Align.Center },
+                    txtNote = new Body { Color = Theme.Soft, Align = Align.Center, Literal = true },
+                    new Spacer(8),
+                    new PillButton("^text_ending_claim", OnClickClaim),
+                    btnWatch = new PillButton("^text_ending_watch", OnClickWatch, Tone.Quiet, "clapperboard"),
+                ],
+            },
+        ];
+    }
 
     public void ShowWindow(int diamondNum)
     {
@@ -46,6 +50,8 @@ public class UIBookEndingRewardWindow : UIPopupWindow
         awardDiamond = 0; // The button can be tapped again while the popup leaves.
         Hide();
     }
+
+    public override void OnBackKey() => OnClickClaim();
 
     public void OnClickWatch() => VideoManager.Instance.StartWatch("", result =>
     {

@@ -10,7 +10,7 @@ public partial class UIBookEndingWindow
 
     public UIBookEndingWindow()
     {
-        (domain, windowLayer) = (LevelStartor.EDomain.BookReader, EWindowLayer.Top);
+        (domain, windowLayer, escClose) = (LevelStartor.EDomain.BookReader, EWindowLayer.Top, true);
         windowAnimation = Attach(new WindowAnimationFade { duration = 0.4f });
         var restart = new PillButton("^text_ending_restart", OnClickReset, Tone.Quiet, "rotate-ccw") { Grow = 1, Padding = (28, 0) };
         panelResetTicket = restart.Add(new Art(Art.Ticket, 52, 52));

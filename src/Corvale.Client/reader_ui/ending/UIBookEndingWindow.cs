@@ -18,7 +18,11 @@ public partial class UIBookEndingWindow : UIWindow
     }
 
     /// <summary>Comes back after an opening that failed, without reporting the chapter again.</summary>
-    public void Return() => Active = m_book is not null;
+    public void Return()
+    {
+        Active = true;
+        UI.Instance.PushWindow(this);
+    }
 
     public void ComplateChapterResFinished()
     {
@@ -67,6 +71,8 @@ public partial class UIBookEndingWindow : UIWindow
     }
 
     public void OnClickClose() => UIBookReaderWindow.Leave();
+
+    public override void OnBackKey() => OnClickClose();
 
     public override void Hide()
     {
@@ -131,10 +137,9 @@ public partial class UIBookEndingWindow : UIWindow
 
     void PlayAgain(DataOfficialBook book)
     {
-        UI.Instance.HideReaderAllWindow();
         Logic.PlayBook(book.m_iId, "", ETicketType.Normal, false, 0);
-        // A question about the language came up instead, and may be closed unanswered.
-        if (!UI.Instance.IsWindowVisible<UIBookCoverWindow>())
-            Return();
+        // A question about the language may have come up instead, and be closed unanswered.
+        if (UI.Instance.IsWindowVisible<UIBookCoverWindow>())
+            UI.Instance.HideReaderAllWindow();
     }
 }

@@ -7,7 +7,7 @@ public class UIBookFloatingWindow : UIWindow
 
     public UIBookFloatingWindow()
     {
-        windowLayer = EWindowLayer.Top;
+        (windowLayer, escClose) = (EWindowLayer.Top, true);
         Add(new Row
         {
             At = Place.TopRight(40, 40), Spacing = 20,
@@ -26,6 +26,8 @@ public class UIBookFloatingWindow : UIWindow
         base.Show();
         btnMagic.Active = btnJournal.Active = btnManual.Active = btnCloset.Active = btnDown.Active = false;
     }
+
+    public override void OnBackKey() => OnClickPause();
 
     public void OnClickPause() => UI.Instance.ShowWindow<UIBookPauseWindow>();
 

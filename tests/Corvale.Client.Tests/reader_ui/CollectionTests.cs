@@ -5,7 +5,8 @@ public class CollectionTests
     [Theory, Languages]
     public void Gallery(ELanguageType language)
     {
-        using var story = new Rehearsal("magicbook Light / magicbook Tide / magicbook Ward / magicbook Ember / * vademecum compass", language);
+        using var story =
+            new Rehearsal("magicbook Light / magicbook Tide / magicbook Ward / magicbook Ember / * vademecum compass", language);
         var app = story.App;
         app.ReadUntil(cmd => cmd is BookScriptCmd_MagicBook { title: "Ember" });
         app.ForgetErrors();
@@ -52,11 +53,13 @@ public class CollectionTests
 
         foreach (var (button, expected) in new[]
         {
-            ("btnNextPage", (true, true, 6)), ("btnNextPage", (true, false, 1)), ("btnPrePage", (true, true, 6)), ("btnPrePage", (false, true, 6)),
+            ("btnNextPage", (true, true, 6)), ("btnNextPage", (true, false, 1)), ("btnPrePage", (true, true, 6)),
+            ("btnPrePage", (false, true, 6)),
         })
         {
             app.Tap(button);
-            Assert.Equal(expected, (app.Find("btnPrePage") is not null, app.Find("btnNextPage") is not null, Scenes.All<UIMagicBookItem>().Count()));
+            Assert.Equal(expected,
+                (app.Find("btnPrePage") is not null, app.Find("btnNextPage") is not null, Scenes.All<UIMagicBookItem>().Count()));
         }
         app.Back();
         story.UntilOver();

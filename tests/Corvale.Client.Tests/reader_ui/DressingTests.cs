@@ -6,7 +6,8 @@ public class DressingTests
         + "B. outfit gown*smile (Odile's gown, stitched with stars cost: 15 diamonds) / C. outfit current*smile (Go as you are) / * * *";
 
     static int SavedOutfit => Rehearsal.Book.GetRoleAvatar("mara", EAvatar.outfit);
-    static int Worn(ActorAvatar.EAvatar part) => Rehearsal.Book.roleMgr.FindRole("mara")!.Node.Get<ActorAvatar>()!.mAvatarIndexList[(int)part];
+    static int Worn(ActorAvatar.EAvatar part) =>
+        Rehearsal.Book.roleMgr.FindRole("mara")!.Node.Get<ActorAvatar>()!.mAvatarIndexList[(int)part];
 
     [Theory, Languages]
     public void Gallery(ELanguageType language)
@@ -71,7 +72,8 @@ public class DressingTests
         using var app = Driver.Boot();
         app.DismissPopups();
         app.OpenBook();
-        var block = (BookScriptCmd_SwitchModule)app.ReadUntil(cmd => cmd is BookScriptCmd_SwitchModule_Avatar { mAvatarType: EAvatar.outfit });
+        var block =
+            (BookScriptCmd_SwitchModule)app.ReadUntil(cmd => cmd is BookScriptCmd_SwitchModule_Avatar { mAvatarType: EAvatar.outfit });
         var paid = block.GetButtonCmdList().OfType<BookScriptCmd_SelectBranchOption_Avatar>().First(option => option.GetCost() > 0);
         var before = SavedOutfit;
         if (!serverSeesDiamonds)
@@ -88,7 +90,8 @@ public class DressingTests
     [Fact]
     public void Prompts_store_what_was_typed_and_only_a_role_falls_back_on_its_default()
     {
-        using var story = new Rehearsal("* Mara lastname: Family? | Penhale / * Mara naming: Name? | Mara / * country naming: Home? | country");
+        using var story =
+            new Rehearsal("* Mara lastname: Family? | Penhale / * Mara naming: Name? | Mara / * country naming: Home? | country");
         var app = story.App;
         story.At<BookScriptCmd_Naming>();
         app.Tap("btnOK");

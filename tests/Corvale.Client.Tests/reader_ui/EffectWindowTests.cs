@@ -1,3 +1,5 @@
+using System.Diagnostics;
+
 namespace Corvale.Client.Tests;
 
 public class EffectWindowTests
@@ -5,7 +7,8 @@ public class EffectWindowTests
     [Theory, Languages]
     public void Gallery(ELanguageType language)
     {
-        using var story = new Rehearsal("narrator: Begin / * + light (FF6A3D, 35) / * + openeye / * - light / * spineopen letter open", language);
+        using var story =
+            new Rehearsal("narrator: Begin / * + light (FF6A3D, 35) / * + openeye / * - light / * spineopen letter open", language);
         var app = story.App;
         story.At<BookScriptCmd>();
         app.TapAt(default);
@@ -14,7 +17,7 @@ public class EffectWindowTests
         app.Exhibit("UIStoryEyeCloseWindow", 0.8f);
         app.Exhibit("UIStoryLightWindow", 2.1f);
 
-        app.Window<UIStoryLetterBookWindow>().AppendContent("My dear Mara,\n\nBy the time you read this the lamp will be dark. Keep the key.");
+        app.Window<UIStoryLetterBookWindow>().AppendContent("My dear Mara,\n\nBy the time you read this the lamp will be dark.");
         app.ForgetErrors();
         app.Exhibit("UIStoryLetterBookWindow-cover", 0.58f);
         app.Exhibit("UIStoryLetterBookWindow", 1);
@@ -37,10 +40,19 @@ public class EffectWindowTests
     }
 
     [Fact]
-    public void A_video_that_cannot_be_played_ends_the_wait()
+    public void The_story_goes_on_when_a_video_has_ended_or_cannot_be_played()
     {
-        using var story = new Rehearsal("* + broken");
+        using var story = new Rehearsal("narrator: Begin / * + film / * + broken");
+        using (var ffmpeg = Process.Start("ffmpeg",
+            [.. "-nostdin -v error -y -f lavfi -i testsrc=d=2".Split(' '), story.PathOf("video/film.mp4")]))
+            ffmpeg.WaitForExit();
+        story.At<BookScriptCmd>();
+        story.App.TapAt(default);
 
+        var film = story.App.Window<UIStoryVideoWindow>();
+        story.App.ForgetErrors();
+        story.App.Exhibit("UIStoryVideoWindow", 1.5f);
+        Assert.True(film.GetAll<RawImage>().Single().Texture!.Width > 0);
         story.UntilOver();
 
         Assert.Contains(story.App.Errors, error => error.Contains("broken.mp4\" cannot be played"));

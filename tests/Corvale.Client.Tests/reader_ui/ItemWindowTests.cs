@@ -9,7 +9,8 @@ public class ItemWindowTests
     [Theory, Languages]
     public void Gallery(ELanguageType language)
     {
-        using var story = new Rehearsal($"{Search} / narrator: You have one free hand. / {Kit} / * logbook Open the log / * compass show", language);
+        using var story =
+            new Rehearsal($"{Search} / narrator: You have one free hand. / {Kit} / * logbook Open the log / * compass show", language);
         var app = story.App;
         Exhibit<BookScriptCmd_SwitchModule_Searching>("UIStorySearchWindow");
         Exhibit<BookScriptCmd_SwitchModule_Item>("UIStorySelectItemWindow");
@@ -75,7 +76,8 @@ public class ItemWindowTests
         app.Step(2);
 
         var spot = Rehearsal.Book.sceneMgr.GetSceneObj()!.FindObject("photo")!.WorldPosition - BookCamera.Instance.cameraNode.WorldPosition;
-        app.TapAt(Screen.ToWorld(new Vector2(width, height) / 2 + spot * new Vector2(1, -1) * height / (2 * BookCamera.Instance.GetCameraSize())));
+        var pixelsToUnit = height / (2 * BookCamera.Instance.GetCameraSize());
+        app.TapAt(Screen.ToWorld(new Vector2(width, height) / 2 + spot * new Vector2(1, -1) * pixelsToUnit));
         app.UntilSeen("A face");
 
         story.At<BookScriptCmd_SwitchModule_Searching>();

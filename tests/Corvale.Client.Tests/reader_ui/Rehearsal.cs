@@ -20,17 +20,20 @@ sealed class Rehearsal : IDisposable
         ["item_vademecum"] =
         [
             "name,resName,type,showName,showMessage,showPhoto",
-            .. Finds.Select(find => $@"{find},{find},Collect,The {find.Replace('_', ' ')},Found in the keeper's cottage.\nStill warm.,{find}"),
+            .. Finds.Select(find => $@"{find},{find},Collect,The {find.Replace('_', ' ')},From the cottage.\nStill warm.,{find}"),
         ],
         ["item_journal"] =
         [
             "key,title,logs",
             .. Enumerable.Range(1, 9).Select(day => $"day{day},October {day},Wind from the west and rising all day.|Lit the lamp at six."),
         ],
-        ["item_collect"] = ["name,resName,type", "gull,feather3,Collect", "mother,locket,Collect", "heirloom,sword,Collect", "lost,nowhere,Collect"],
+        ["item_collect"] =
+        [
+            "name,resName,type", "gull,feather3,Collect", "mother,locket,Collect", "heirloom,sword,Collect", "lost,nowhere,Collect",
+        ],
         ["pay_item"] = ["payItemId,costNum,unlockItem", "p1,25,Starlit gown"],
         ["ui_res"] = ["type,listRes", "Costume,inn"],
-        ["video"] = ["name,book,resName", "broken,last_lamp,broken"],
+        ["video"] = ["name,book,resName", "broken,last_lamp,broken", "film,last_lamp,film"],
     };
 
     readonly TempFolder workspace = new();
@@ -46,7 +49,8 @@ sealed class Rehearsal : IDisposable
         foreach (var (name, rows) in Tables)
             Write($"config/{name}.txt", Table(rows));
         Write("script/chapter(1).txt", TestBook.Lines($"* scene study / {script} / narrator: Over / end"));
-        Write("video/broken.mp4", "Not a film");
+        foreach (var video in (string[])["broken", "film"])
+            Write($"video/{video}.mp4", "Not a film");
         App = Driver.Start(launch: launch => launch with { Scene = "debug", Book = "last_lamp", Workspace = workspace.Path });
         App.UntilReading();
         DataCenter.User.m_curLanguage.value = language;
@@ -62,7 +66,8 @@ sealed class Rehearsal : IDisposable
     public static UIFittingRoomWindow OpenWardrobe(string role)
     {
         Book.configAvatarEnList.LoadContent("avatar_en", Table("name,showName,desc,partID,position,closetIcon",
-            "waves,Waves,Long and auburn,1,3,hair_waves", "bob,Bob,Sharp and black,2,3,hair_bob", "curls,Curls,A crown of them,3,3,hair_curls",
+            "waves,Waves,Long and auburn,1,3,hair_waves", "bob,Bob,Sharp and black,2,3,hair_bob",
+            "curls,Curls,A crown of them,3,3,hair_curls",
             "coat,Coat,Ready for rain,1,2,outfit_coat", "unlisted,Unlisted,,2,2,", "cloak,Cloak,Red as a buoy,3,2,outfit_cloak",
             "gown,Starlit gown,Stitched with stars by someone who loved you,4,2,outfit_gown"));
         var wardrobe = Get<UIFittingRoomWindow>();
@@ -70,6 +75,8 @@ sealed class Rehearsal : IDisposable
         wardrobe.Show();
         return wardrobe;
     }
+
+    public string PathOf(string name) => Path.Combine(workspace.Path, "ResourcesDisk/books/last_lamp", name);
 
     /// <summary>Reads on to the next wait at such a command.</summary>
     public T At<T>() where T : BookScriptCmd => (T)App.ReadUntil(cmd => cmd is T);
@@ -88,5 +95,5 @@ sealed class Rehearsal : IDisposable
         workspace.Dispose();
     }
 
-    void Write(string name, string text) => SafeFile.Write(Path.Combine(workspace.Path, "ResourcesDisk/books/last_lamp", name), text);
+    void Write(string name, string text) => SafeFile.Write(PathOf(name), text);
 }

@@ -21,7 +21,8 @@ public abstract class NamePromptWindow : UIWindow
                     new Filigree(Theme.Gold.WithAlpha(0.45f), 20, 100),
                     new Panel
                     {
-                        At = Place.TopCenter(-120).Sized(240, 240), Radius = Shape.Pill, Gradient = Theme.OfferFill, Outline = (Theme.Gold, 5),
+                        At = Place.TopCenter(-120).Sized(240, 240), Radius = Shape.Pill, Gradient = Theme.OfferFill,
+                        Outline = (Theme.Gold, 5),
                         Children = [picture],
                     },
                     textMsg = new Prose { Color = Theme.Text, Align = Align.Center, MaxLines = 8, MinFontSize = 34 },

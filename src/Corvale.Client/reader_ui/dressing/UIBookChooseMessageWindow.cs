@@ -19,7 +19,8 @@ public class UIBookChooseMessageWindow : UIWindow
         Add(objContent = new Column
         {
             At = Place.Middle(y: -420), Padding = (Theme.Margin, 36), Spacing = 12,
-            Gradient = new(GradientKind.Across, Theme.Ink.WithAlpha(0.2f), Theme.Panel, Theme.Raised, Theme.Panel, Theme.Ink.WithAlpha(0.2f)),
+            Gradient =
+                new(GradientKind.Across, Theme.Ink.WithAlpha(0.2f), Theme.Panel, Theme.Raised, Theme.Panel, Theme.Ink.WithAlpha(0.2f)),
             Children =
             [
                 Edge(Place.Top(4)),

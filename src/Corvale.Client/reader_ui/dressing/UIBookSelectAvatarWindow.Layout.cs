@@ -33,7 +33,10 @@ public partial class UIBookSelectAvatarWindow
                 },
                 textMsg = new Prose { Color = Theme.Text, Align = Align.Center, MinHeight = 110, MaxLines = 2, MinFontSize = 34 },
                 btnOK = new PillButton("^text_dressing_choose", OnOK),
-                btnHide = new IconButton("chevron-down", OnClickBtnHide) { At = Place.TopRight(14, 12).Sized(Theme.Target, Theme.Target) })),
+                btnHide = new IconButton("chevron-down", OnClickBtnHide)
+                {
+                    At = Place.TopRight(14, 12).Sized(Theme.Target, Theme.Target),
+                })),
             payFrame = new() { At = Place.TopLeft(Theme.Margin, Theme.Margin).Sized(Auto, 80) },
         ];
 

@@ -11,7 +11,8 @@ public class Tome : Figure
     public Tome(Color leather, string emblem, params Node[] content) : base(Binding())
     {
         At = Place.Center(y: 20).Sized(BookWidth, BookHeight);
-        var hide = new Gradient(GradientKind.Diagonal, Color.Lerp(leather, Color.White, 0.12f), leather, Color.Lerp(leather, Theme.Ink, 0.5f));
+        var hide =
+            new Gradient(GradientKind.Diagonal, Color.Lerp(leather, Color.White, 0.12f), leather, Color.Lerp(leather, Theme.Ink, 0.5f));
         Drive("book", Add(new Panel
         {
             At = Place.Fill(), Gradient = hide, Radius = 36, Shadow = Theme.Lift,
@@ -53,7 +54,11 @@ public class Tome : Figure
         Bones = [new("book"), new("cover"), new("first"), new("second")],
         Clips =
         [
-            new(Arrive) { Move = { ["book"] = Path((0, 0, 1800), (0.4f, 0, -24), (0.55f, 0, 0)) }, Rotate = { ["book"] = new Curve((0, 9), (0.5f, 0)) } },
+            new(Arrive)
+            {
+                Move = { ["book"] = Path((0, 0, 1800), (0.4f, 0, -24), (0.55f, 0, 0)) },
+                Rotate = { ["book"] = new Curve((0, 9), (0.5f, 0)) },
+            },
             new(OpenCover) { Scale = Turn(1, 0, cover: 0.05f, first: 0.25f, second: 0.4f) },
             new(CloseCover) { Scale = Turn(0, 1, cover: 0.25f, first: 0.1f, second: 0) },
             new(LieOpen) { Scale = Turn(0, 0), Move = { ["book"] = Path((0, 0, 0), (2, 0, -10), (4, 0, 0)) } },

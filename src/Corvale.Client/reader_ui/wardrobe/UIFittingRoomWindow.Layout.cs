@@ -21,7 +21,10 @@ public partial class UIFittingRoomWindow
             new RawImage { At = Place.Fill(), Texture = room },
             objRoleContent = new() { At = Place.Fill(new(Top: 160)), Framing = RoleFraming.Figure },
             new Panel { At = Place.Bottom(520), Gradient = Theme.FadeToInk },
-            btnExit = new IconButton("x", OnClickBtnExit) { At = Place.TopLeft(Theme.Margin, Theme.Margin).Sized(96, 96), Color = Theme.Smoke },
+            btnExit = new IconButton("x", OnClickBtnExit)
+            {
+                At = Place.TopLeft(Theme.Margin, Theme.Margin).Sized(96, 96), Color = Theme.Smoke,
+            },
             btnShop = new(EPropId.Diamond, OnClickBtnShop) { At = Place.TopRight(Theme.Margin, 56).Sized(Auto, 80) },
             btnPre = new Arrow("left", OnClickBtnPre) { At = Place.MiddleLeft(36).Sized(112, 112) },
             btnNext = new Arrow("right", OnClickBtnNext) { At = Place.MiddleRight(36).Sized(112, 112) },
@@ -41,9 +44,15 @@ public partial class UIFittingRoomWindow
                     scrContent = new()
                     {
                         Height = 280, Axes = ScrollAxes.Horizontal,
-                        Content = new Row { Children = [objHairContent = new Row { Spacing = 20 }, objOutFitsContent = new Row { Spacing = 20 }] },
+                        Content = new Row
+                        {
+                            Children = [objHairContent = new Row { Spacing = 20 }, objOutFitsContent = new Row { Spacing = 20 }],
+                        },
                     },
-                    labEmpty = new Body("^text_wardrobe_empty") { At = Place.Bottom(280, y: 36), Align = Align.Center, Color = Theme.Muted }),
+                    labEmpty = new Body("^text_wardrobe_empty")
+                    {
+                        At = Place.Bottom(280, y: 36), Align = Align.Center, Color = Theme.Muted,
+                    }),
                 objDescibeContent = new(PanelUpY,
                     objNodeContent = new Row { Height = 28, Spacing = 22, Justify = Align.Center },
                     new Row

@@ -64,7 +64,8 @@ public partial class UIFittingRoomWindow : UIWindow
     {
         var actor = m_sRoleName == "" ? null : Book.roleMgr.GetRole(m_sRoleName, "");
         actor?.ChangeAvatar(m_curAvatarType, m_curAvatarIndex);
-        (actor is null ? Book.storyData.FindRole(m_sRoleName) : Book.storyData.GetRole(m_sRoleName))?.SetAvatar(m_curAvatarType, m_curAvatarIndex);
+        var saved = actor is null ? Book.storyData.FindRole(m_sRoleName) : Book.storyData.GetRole(m_sRoleName);
+        saved?.SetAvatar(m_curAvatarType, m_curAvatarIndex);
         Hide();
     }
 

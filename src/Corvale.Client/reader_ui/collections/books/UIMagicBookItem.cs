@@ -30,7 +30,8 @@ public class UIMagicBookItem : Node
             },
             labName = new Heading
             {
-                At = Place.Bottom(96), FontSize = 36, MinFontSize = Theme.SmallestText, MaxLines = 2, Align = Align.Center, VerticalAlign = Align.Start,
+                At = Place.Bottom(96), FontSize = 36, MinFontSize = Theme.SmallestText, MaxLines = 2, Align = Align.Center,
+                VerticalAlign = Align.Start,
             },
             new TapArea(OnClickItem),
         ];

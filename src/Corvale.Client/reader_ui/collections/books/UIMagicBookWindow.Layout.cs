@@ -18,10 +18,16 @@ public partial class UIMagicBookWindow
             [
                 new Art("tome_ring") { At = Place.Center(y: 70).Sized(900, 900), Color = Theme.Gold.WithAlpha(0.07f) },
                 new Filigree(Theme.Gold, 24, 150),
-                labTitle = new Title("^text_collection_spells") { At = Place.Top(90, y: 70, sides: 170), Align = Align.Center, MinFontSize = 40 },
+                labTitle = new Title("^text_collection_spells")
+                {
+                    At = Place.Top(90, y: 70, sides: 170), Align = Align.Center, MinFontSize = 40,
+                },
                 new Flourish(Theme.Gold) { At = Place.TopCenter(166).Sized(440, 40) },
                 new Grid { At = Place.Top(y: 300, sides: 50), Columns = 3, Spacing = 20, LineSpacing = 40, Children = m_listItem },
-                labInfo = new Prose { At = Place.Bottom(280, y: 90, sides: 110), Color = Theme.Soft, Align = Align.Center, FontSize = 44, MinFontSize = 30 },
+                labInfo = new Prose
+                {
+                    At = Place.Bottom(280, y: 90, sides: 110), Color = Theme.Soft, Align = Align.Center, FontSize = 44, MinFontSize = 30,
+                },
             ],
         };
         Children =

@@ -23,7 +23,8 @@ public class UIStoryVademecumItem : Button
             unlockObj = new Snapshot(imgUnlock) { At = Place.Fill((16, 16, 16, 80)) },
             labName = new Heading
             {
-                At = Place.Bottom(76, sides: 12), Color = Tome.Sepia, Align = Align.Center, FontSize = 36, MinFontSize = Theme.SmallestText, MaxLines = 1,
+                At = Place.Bottom(76, sides: 12), Color = Tome.Sepia, Align = Align.Center, FontSize = 36,
+                MinFontSize = Theme.SmallestText, MaxLines = 1,
             },
             new Panel { At = Place.TopCenter(-14).Sized(110, 36), Radius = 3, Rotation = -2 * tilt, Color = Theme.Gold.WithAlpha(0.75f) },
         ];

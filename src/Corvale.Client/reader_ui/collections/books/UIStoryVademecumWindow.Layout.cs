@@ -16,13 +16,17 @@ public partial class UIStoryVademecumWindow
             [
                 letterNode = new Column
                 {
-                    At = Place.Center().Sized(820), Color = Theme.Paper, Radius = 16, Padding = (48, 48, 48, 56), Spacing = 28, Shadow = Theme.Lift,
+                    At = Place.Center().Sized(820), Color = Theme.Paper, Radius = 16, Padding = (48, 48, 48, 56), Spacing = 28,
+                    Shadow = Theme.Lift,
                     Children =
                     [
                         new Snapshot(img) { Height = 600 },
                         photoTitle = new Title { Color = Tome.Sepia, Align = Align.Center },
                         info = new Prose { Color = Tome.Sepia, Align = Align.Center, FontSize = 42, MinFontSize = 30, MaxLines = 10 },
-                        new IconButton("x", OnItemCloseClick) { At = Place.TopRight(-36, -36).Sized(Theme.Target, Theme.Target), Color = Theme.Rose },
+                        new IconButton("x", OnItemCloseClick)
+                        {
+                            At = Place.TopRight(-36, -36).Sized(Theme.Target, Theme.Target), Color = Theme.Rose,
+                        },
                     ],
                 },
             ],

@@ -18,7 +18,11 @@ public partial class UIStoryNormalCollectionWindow
                 Name = "lid", At = Place.Center(y: 480).Sized(790, 400), Radius = 56, Gradient = grain,
                 Children =
                 [
-                    new Panel { At = Place.Fill(34), Radius = 30, Gradient = velvet, Outline = (metal, 3), Children = [new Filigree(metal, 16, 110)] },
+                    new Panel
+                    {
+                        At = Place.Fill(34), Radius = 30, Gradient = velvet, Outline = (metal, 3),
+                        Children = [new Filigree(metal, 16, 110)],
+                    },
                     new Title(title) { At = Place.Middle(160, y: 24, sides: 120), Align = Align.Center, Color = metal, MinFontSize = 40 },
                     new Flourish(metal) { At = Place.Center(y: -70).Sized(440, 40) },
                 ],
@@ -45,7 +49,8 @@ public partial class UIStoryNormalCollectionWindow
 
         Panel Hinge(float x) => new()
         {
-            At = Place.Center(x, 437).Sized(110, 40), Radius = 12, Gradient = new(GradientKind.Down, Shade(metal, 0.3f), metal, Shade(metal, 0.5f)),
+            At = Place.Center(x, 437).Sized(110, 40), Radius = 12,
+            Gradient = new(GradientKind.Down, Shade(metal, 0.3f), metal, Shade(metal, 0.5f)),
         };
 
         Panel Hollow(Keepsake keepsake) => new()
@@ -64,5 +69,6 @@ public partial class UIStoryNormalCollectionWindow
 
     protected readonly record struct Keepsake(string Name, string Sprite, Color Tint);
 
-    protected static IEnumerable<Keepsake> Drawn(params string[] names) => names.Select(name => new Keepsake(name, $"keepsake_{name}", Color.White));
+    protected static IEnumerable<Keepsake> Drawn(params string[] names) =>
+        names.Select(name => new Keepsake(name, $"keepsake_{name}", Color.White));
 }

@@ -24,7 +24,8 @@ public class UIStorySelectItem : Node
             bg_pay = new Panel { At = Place.Fill(), Radius = Theme.LargeRadius, Gradient = Theme.GoldFill },
             mask = new Panel
             {
-                At = Place.Fill(-6), Active = false, Radius = Theme.LargeRadius + 6, Color = Theme.Rose.WithAlpha(0.12f), Outline = (Theme.Rose, 7),
+                At = Place.Fill(-6), Active = false, Radius = Theme.LargeRadius + 6, Color = Theme.Rose.WithAlpha(0.12f),
+                Outline = (Theme.Rose, 7),
             },
             imgItem = new(Side) { Scale = new(0.85f) },
             new TapArea(OnClick),

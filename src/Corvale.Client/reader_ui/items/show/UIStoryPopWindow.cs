@@ -24,7 +24,10 @@ public class UIStoryPopWindow : UIWindow
             At = Place.TopCenter(220), Height = 120, Padding = (10, 0, 44, 0), Spacing = 22, Radius = Shape.Pill, Shadow = Theme.Lift,
             Children =
             [
-                new Panel { Size = new(100), Radius = Shape.Pill, Color = Theme.Paper, Children = [icon = new() { MaxWidth = 72, MaxHeight = 72 }] },
+                new Panel
+                {
+                    Size = new(100), Radius = Shape.Pill, Color = Theme.Paper, Children = [icon = new() { MaxWidth = 72, MaxHeight = 72 }],
+                },
                 label = new Strong { FontSize = 46, Color = Color.White, Literal = true, Wraps = false },
             ],
         });
@@ -34,7 +37,8 @@ public class UIStoryPopWindow : UIWindow
         Curve swell = new((0, 0.6f), (0.1f, 1.1f), (0.18f, 1));
         animator = Attach(new Animator { Clips = [new(m_animName, 2.2f, Pose) { Ended = Hide }] });
 
-        void Pose(float t) => (popNode.Y, popNode.Alpha, popNode.Scale) = (restPosition.Y + rise.Evaluate(t), opacity.Evaluate(t), new(swell.Evaluate(t)));
+        void Pose(float t) =>
+            (popNode.Y, popNode.Alpha, popNode.Scale) = (restPosition.Y + rise.Evaluate(t), opacity.Evaluate(t), new(swell.Evaluate(t)));
     }
 
     /// <summary>The colour around the text and the toast.</summary>

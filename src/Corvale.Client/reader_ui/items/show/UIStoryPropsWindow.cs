@@ -7,7 +7,8 @@ public class UIStoryPropsWindow : UIWindow
     public const string PropType = "Prop";
 
     readonly Node propParent;
-    readonly List<ConfigStoryItemProp> m_propList = BookReaderMgr.Get()?.configItemPropList.values.FindAll(row => row.propType == PropType) ?? [];
+    readonly List<ConfigStoryItemProp> m_propList =
+        BookReaderMgr.Get()?.configItemPropList.values.FindAll(row => row.propType == PropType) ?? [];
     readonly List<UIStoryPropsItem> m_propItemList = [];
 
     public UIStoryPropsWindow()

@@ -12,7 +12,10 @@ public class UIStoryTakeItemWindow : UIWindow
     {
         (domain, clickClose) = (LevelStartor.EDomain.BookReader, true);
         var showcase = new ItemShowcase(Theme.Gold);
-        Children = [new Veil(0.9f), showcase, buttonNode = new("^text_items_continue", OnClickBtn) { At = Place.Center(y: -480).Sized(560, 112) }];
+        Children =
+        [
+            new Veil(0.9f), showcase, buttonNode = new("^text_items_continue", OnClickBtn) { At = Place.Center(y: -480).Sized(560, 112) },
+        ];
         (rawImage, text, windowAnimation) = (showcase.Picture, buttonNode.Label, Attach(new Presentation(showcase)));
     }
 

@@ -14,17 +14,25 @@ static class LobbyFigures
         return Timing.Frames(window, 1200, () => list.Offset += 120).Percentile(95);
     }));
 
-    public static readonly Figure AtRest = new("Lobby at rest, ticket countdown running (of one core)", 3, "%", () => InLobby(window =>
+    public static readonly Figure AtRest = new("Lobby at rest (of one core)", 3, "%", () => Resting(ticketsSpent: false));
+
+    public static readonly Figure Counting = new("Lobby at rest, ticket countdown running", 3, "%", () => Resting(ticketsSpent: true));
+
+    static double Resting(bool ticketsSpent) => InLobby(window =>
     {
-        DataCenter.User.SetTicket(0);
-        DataCenter.User.m_iLastFreeTicketTime = UtilTime.GetServerTime();
+        var now = UtilTime.GetServerMSTime();
         Clock.Wall = TimeProvider.System;
-        UtilTime.JuageServerTimeOffset(DataCenter.User.m_iLastFreeTicketTime * 1000L);
+        UtilTime.JuageServerTimeOffset(now);
+        if (ticketsSpent)
+            DataCenter.User.AddTicket(-DataCenter.User.GetTicket());
+
+        // The compiler works in the background for a while after the start; that is not the lobby's cost.
+        Timing.Frames(window, 120);
         Run(window, seconds: 10);
         var before = Environment.CpuUsage.TotalTime;
         var elapsed = Timing.Once(() => Run(window, seconds: 15));
         return 100 * (Environment.CpuUsage.TotalTime - before).TotalMilliseconds / elapsed;
-    }));
+    });
 
     static double InLobby(Func<AppWindow, double> measure)
     {

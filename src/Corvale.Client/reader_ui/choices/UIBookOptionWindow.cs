@@ -25,7 +25,7 @@ public class UIBookOptionWindow : UIWindow
         optionSlot = new Column { Spacing = 20, Align = Align.Center };
         Children =
         [
-            bg = new Panel { At = Place.Bottom(480), Gradient = new(GradientKind.Down, Theme.Ink.WithAlpha(0), Theme.Smoke, Theme.Ink) },
+            bg = new Shade(0.7f) { At = Place.Bottom(480) },
             buttons = new Node
             {
                 At = Place.Fill(), Children = [btnRect = new ScrollView { At = Place.Bottom(400), Content = optionSlot }],

@@ -14,7 +14,7 @@ public class UIRoleAvatarWindow : UIWindow
         Children =
         [
             mBG = new Veil(0.9f),
-            shade = new Panel { At = Place.Fill() with { AnchorMax = new(1, 0.44f) }, Gradient = Theme.FadeToInk, Alpha = 0 },
+            shade = new Shade(1, edge: 440) { At = Place.Fill() with { AnchorMax = new(1, 0.41f) }, Alpha = 0 },
             leftRole = Medallion(-328),
             rightRole = Medallion(328),
         ];

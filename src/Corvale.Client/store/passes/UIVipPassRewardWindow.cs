@@ -26,7 +26,7 @@ public class UIVipPassRewardWindow : OfferPopup
 
     public void MonthCardGetAwardRes(string awardStr)
     {
-        btnGet.Interactable = false;
+        (DataCenter.User.m_iMonthCardAwardDate, btnGet.Interactable) = (UtilTime.GetServerTime(), false);
         UtilUI.Instance.RewardFlyAnimation(WorldPosition, EPropId.Diamond, Passes.DailyDiamonds, Hide);
     }
 

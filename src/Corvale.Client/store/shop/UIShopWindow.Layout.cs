@@ -4,7 +4,7 @@ public partial class UIShopWindow
 {
     readonly Banner imgSaleBanner;
     readonly Goods bannerGoods;
-    readonly PillButton txtBannerBtn, btnVip;
+    readonly PillButton txtBannerBtn, btnVip, btnVipAward;
     readonly Node panelVip, listDiamonds, listTickets, listPackages;
     readonly Chip imgHave;
     readonly Label txtBannerTitle, txtHave;
@@ -42,6 +42,7 @@ public partial class UIShopWindow
                             ],
                         },
                         new Grid { Columns = 2, Spacing = 16, LineSpacing = 4, Children = benefits },
+                        btnVipAward = new PillButton("^text_vip_daily", OnClickVipAward, Tone.Gold),
                     ],
                 },
                 listDiamonds = Shelf("^text_shop_diamonds"),

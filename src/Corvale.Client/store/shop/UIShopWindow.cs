@@ -73,6 +73,8 @@ public partial class UIShopWindow : UIWindow
 
     public void OnClickVip() => UI.Instance.GetWindow<UIVipPassWindow>()?.ShowWindow(UIVipPassWindow.Plain, null);
 
+    public void OnClickVipAward() => UI.Instance.GetWindow<UIVipPassRewardWindow>()?.ShowWindow(RefreshVip);
+
     void BuildShelves()
     {
         m_bInit = true;
@@ -101,7 +103,7 @@ public partial class UIShopWindow : UIWindow
 
     void RefreshVip()
     {
-        (imgHave.Active, btnVip.Active) = (User.IsVip(), !User.IsVip());
+        (imgHave.Active, btnVip.Active, btnVipAward.Active) = (User.IsVip(), !User.IsVip(), User.IsCanGetVipAward());
         if (imgHave.Active)
             txtHave.Text = User.GetVipRemainTimeStr();
     }

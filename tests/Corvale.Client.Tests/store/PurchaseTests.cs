@@ -1,0 +1,202 @@
+using Corvale.Desktop;
+using Corvale.Server;
+
+namespace Corvale.Client.Tests;
+
+/// <summary>Purchases against the real server. A new guest has 60 diamonds and 4 tickets; product 201 gives 20, doubled at first.</summary>
+public sealed class PurchaseTests : IDisposable
+{
+    const string TimedOut = "Your purchase open score timeout,try again?", Unfinished = "You have unfinished order";
+
+    readonly Driver app = Driver.Boot().DismissPopups();
+    readonly List<int> results = [];
+
+    string[] Unconsumed => Directory.Exists(PurchaseFolder) ? Directory.GetFiles(PurchaseFolder) : [];
+    string PurchaseFolder => Path.Combine(app.DataFolder, "purchases");
+
+    public void Dispose() => app.Dispose();
+
+    [Theory]
+    [InlineData(201, 40, 20)] // doubled the first time
+    [InlineData(203, 300, 120)] // one rebate, which uses up the doubling too
+    [InlineData(205, 1300, 1300, 650)] // doubled twice by an event
+    public void A_shelf_shows_what_both_sides_then_grant(int payId, params int[] grants)
+    {
+        var (item, diamonds) = (app.OpenStore().GetAll<UIShopItem>().Single(item => item.Name == $"product{payId}"), 60);
+        foreach (var grant in grants)
+        {
+            Assert.Contains(item.GetAll<Label>(), label => label.Text == $"x{grant}");
+            app.Tap(item);
+            app.Pay();
+            Assert.Equal((diamonds += grant, 4), app.Balances());
+        }
+
+        Assert.Empty(Unconsumed);
+    }
+
+    [Theory]
+    [InlineData(null, "cancel")]
+    [InlineData("GooglePay Failed", "fail")]
+    [InlineData("System error,code=0", "^text_sandbox_declined", "accept")]
+    public void A_purchase_that_is_not_paid_grants_nothing_and_lets_the_next_begin(string? alert, params string[] taps)
+    {
+        Start(201, taps);
+        if (alert is not null)
+            app.Acknowledge(alert);
+        app.Wait(0.5f);
+        Assert.Equal((60, 4), app.Balances());
+        Assert.Empty(Unconsumed);
+
+        Start(251);
+        app.Pay();
+        Assert.Equal([0, 1], results);
+        Assert.Equal((60, 14), app.Balances());
+    }
+
+    [Fact]
+    public void A_slow_payment_asks_after_twenty_polls_and_arrives_when_asked_again()
+    {
+        Start(201, "^text_sandbox_slow", "accept");
+        PayManager.StartPay(202, results.Add, "", 0, default);
+        app.UntilSeen(TimedOut);
+        Assert.Equal(21, PayManager.s_iCounter);
+        app.Tap("btnConfirm");
+        app.Acknowledge(StoreFlow.Success);
+
+        Assert.Equal([1], results);
+        Assert.Equal((100, 4), app.Balances());
+    }
+
+    [Fact]
+    public void Purchases_that_were_given_up_all_arrive_at_the_next_start()
+    {
+        foreach (var payId in (int[])[201, Products.VipCard, Products.DayPass])
+        {
+            Start(payId, "^text_sandbox_slow", "accept");
+            app.UntilSeen(TimedOut);
+            app.Tap("btnCancel");
+            app.Acknowledge("Your purchase was failed");
+        }
+
+        Assert.Equal([0, 0, 0], results);
+        app.Time.Advance(TimeSpan.FromMinutes(1));
+        Relaunch();
+        for (var i = 0; i < 3; i++)
+            app.Acknowledge(StoreFlow.Success);
+
+        Assert.Equal((60 + 40 + 50, 4), app.Balances());
+        Assert.True(DataCenter.User.IsVip());
+        Assert.True(DataCenter.Books.GetBookDataByBigId(ReadingFlow.LastLamp)!.HasDayPass());
+        Assert.Empty(Unconsumed);
+    }
+
+    [Theory]
+    [InlineData("ordered", 60, null)]
+    [InlineData("sold", 100, StoreFlow.Success)]
+    [InlineData("credited", 100, Unfinished)]
+    [InlineData("consumed", 100, null)]
+    public void Killed_after_any_step_the_goods_arrive_exactly_once(string step, int diamonds, string? alert)
+    {
+        Start(201);
+        app.Window<SandboxSheet>();
+        if (step != "ordered")
+        {
+            app.Tap("accept");
+            app.Until(() => step switch
+            {
+                "sold" => Unconsumed is not [],
+                "credited" => PayManager.s_bPayQuery,
+                _ => app.Sees(StoreFlow.Success),
+            });
+        }
+
+        Relaunch();
+        if (alert is not null)
+            app.Acknowledge(alert);
+        app.Wait(1);
+        Assert.Equal((diamonds, 4), app.Balances());
+        Assert.Equal(diamonds > 60 ? 1 : 0, DataCenter.User.GetPayIdBuyCount(201));
+        Assert.Empty(Unconsumed);
+
+        Relaunch();
+        app.Wait(1);
+        Assert.False(app.IsShown<UIAlertWindow>());
+        Assert.Equal((diamonds, 4), app.Balances());
+    }
+
+    [Fact]
+    public void Forged_and_replayed_receipts_grant_nothing()
+    {
+        var paid = Order(201);
+        app.Pay();
+        Deliver(app.App.Server!.Sandbox, paid, paid);
+        app.Wait(3);
+        Assert.False(app.IsShown<UIAlertWindow>());
+
+        Refused(201, order => Deliver(new Sandbox("somebody else's key"), order, order));
+        Refused(201, order => Deliver(app.App.Server.Sandbox, paid, order));
+        Refused(206, order => Deliver(app.App.Server.Sandbox, order, order, claimed: "corvale.diamonds1400"));
+        Assert.Equal((100, 4), app.Balances());
+
+        void Refused(int payId, Action<string> cheat)
+        {
+            var order = Order(payId);
+            UI.Instance.RemoveWindow<SandboxSheet>();
+            cheat(order);
+            app.Acknowledge("System error");
+        }
+
+        // Every receipt is for the cheapest product.
+        static void Deliver(Sandbox signer, string signedOrder, string order, string claimed = "corvale.diamonds20")
+        {
+            var (receipt, signature) = signer.Sign(new(signedOrder, "corvale.diamonds20"));
+            NativeReceiver.Instance.GooglePayResult(string.Join(NativeReceiver.FieldSeparator, "0", receipt, signature, order, claimed));
+        }
+    }
+
+    [Fact]
+    public void An_apple_receipt_joins_the_same_flow()
+    {
+        const string Product = "ios.corvale.diamonds20";
+        var order = Order(201);
+        UI.Instance.RemoveWindow<SandboxSheet>();
+        var (host, receipt) = (IOSReceiver.Instance, app.App.Server!.Sandbox.SignAsOne(new(order, Product)));
+
+        host.handleMsg("notifyPayStart");
+        foreach (var unusable in (string[])["receipt", $"receipt#{order}#{Product}#", $"receipt#{order}#unknown#{receipt}", "no_order"])
+            host.handleMsg(unusable);
+        app.Wait(1);
+        Assert.True(app.IsShown<UICheckInfullWaitWindow>());
+        host.handleMsg("notifyPayEnd#2");
+        Assert.False(app.IsShown<UICheckInfullWaitWindow>() || app.IsShown<UIAlertWindow>());
+
+        host.handleMsg($"receipt#{order}#{Product}#{receipt}");
+        app.Acknowledge(StoreFlow.Success);
+        Assert.Equal([1], results);
+        Assert.Equal((100, 4), app.Balances());
+        Assert.DoesNotContain(app.Errors, error => error.Contains(receipt));
+
+        host.handleMsg("notifyPayEnd#5");
+        app.UntilSeen("Your purchase was failed!");
+    }
+
+    void Start(int payId, params string[] taps)
+    {
+        PayManager.StartPay(payId, results.Add, "", payId == Products.DayPass ? ReadingFlow.LastLamp : 0, default);
+        foreach (var control in taps)
+            app.Tap(control);
+    }
+
+    string Order(int payId)
+    {
+        Start(payId);
+        app.Window<SandboxSheet>();
+        return PayManager.s_sOrderNumber;
+    }
+
+    void Relaunch()
+    {
+        app.Restart(kill: true);
+        app.UntilScene("Lobby");
+    }
+}

@@ -1,0 +1,61 @@
+using Corvale.Desktop;
+using Corvale.Server;
+
+namespace Corvale.Testing;
+
+/// <summary>Buying and watching in the sandbox.</summary>
+public static class StoreFlow
+{
+    public const string Success = "Your purchase was successful!";
+
+    /// <summary>Long enough for a reward to fly and be counted.</summary>
+    const float Flight = 2;
+
+    public static UIShopWindow OpenStore(this Driver app)
+    {
+        app.Tap("btnDiamond");
+        return app.Window<UIShopWindow>();
+    }
+
+    /// <summary>Buys in the sheet that is coming up, and waits for the goods.</summary>
+    public static void Pay(this Driver app)
+    {
+        app.Tap("accept");
+        app.Acknowledge(Success);
+    }
+
+    /// <summary>Waits for an alert, confirms it and lets any reward arrive.</summary>
+    public static void Acknowledge(this Driver app, string alert)
+    {
+        app.UntilSeen(alert);
+        app.Tap("btnConfirm", app.Window<UIAlertWindow>());
+        app.Wait(Flight);
+    }
+
+    /// <summary>Watches the video that is coming up to its end, and waits for the reward.</summary>
+    public static void WatchVideo(this Driver app)
+    {
+        var sheet = app.Window<SandboxSheet>();
+        app.Until(() => sheet.Accept.Interactable);
+        app.Tap("accept");
+        app.Wait(Flight + 0.5f);
+    }
+
+    /// <summary>The diamonds and tickets that the client holds, which must be the server's.</summary>
+    public static (int Diamonds, int Tickets) Balances(this Driver app)
+    {
+        var user = DataCenter.User;
+        var account = app.App.Server!.GetAccount(user.m_iUserID);
+        var (shown, kept) = ((user.GetDiamond(), user.GetTicket()), (account.Diamonds, account.Tickets));
+        return shown == kept ? shown : throw new DriverException($"The client shows {shown}, but the server keeps {kept}.");
+    }
+
+    /// <summary>Changes the account on the server, and starts again so that the client knows.</summary>
+    public static void RestartWith(this Driver app, Action<Account> edit)
+    {
+        app.App.Server!.EditAccount(DataCenter.User.m_iUserID, edit);
+        app.Restart();
+        app.UntilScene("Lobby");
+        app.DismissPopups();
+    }
+}

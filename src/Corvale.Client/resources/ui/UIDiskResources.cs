@@ -57,6 +57,9 @@ public class UIDiskResources : Component
 
     bool Show()
     {
+        // Most pictures have no translation, which is nothing to report.
+        if (!FileSystemMgr.Instance.diskFileSystem.IsFileExists(m_sResPath))
+            return false;
         var shown = false;
         if (image is not null && ResLoader.LoadSprite(m_sResPath) is { } sprite)
             (image.Sprite, shown) = (sprite, true);

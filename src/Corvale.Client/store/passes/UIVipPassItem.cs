@@ -18,6 +18,10 @@ public class UIVipPassItem : Row
         ];
         imgUp = imgIcon.Add(new Art("shop_vip_up") { At = Place.TopRight(-6).Sized(iconSize / 3, iconSize / 3) });
         imgUp.Active = isUp;
+
+        // The first text leaves room for it at the start of its last line.
+        if (isUp)
+            txtNote.Add(new Art(Art.Diamond) { At = Place.BottomLeft(0, 4).Sized(28, 28) });
     }
 
     public static UIVipPassItem[] All(float iconSize) => [.. IMG_NAME.Select((name, i) => new UIVipPassItem(name, iconSize, i == 0))];

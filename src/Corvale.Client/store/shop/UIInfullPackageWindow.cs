@@ -33,7 +33,7 @@ public class UIInfullPackageWindow : OfferPopup
         goods.Show(config);
         if (config.giftImgs.Split(',') is [var package, var reward, var bonus, ..])
         {
-            imgPkg.Sprite = ResLoader.LoadSprite(UIShopItem.PictureFolder + package);
+            imgPkg.Sprite = UIShopItem.LoadPicture(package);
             imgReward.Sprite = UIAtlasMgr.Instance.GetSpriteByName(reward);
             imgBonus.Sprite = UIAtlasMgr.Instance.GetSpriteByName(bonus, EAtlasType.MulLanguage);
         }

@@ -4,7 +4,6 @@ namespace Corvale.Client;
 public class UIShopItem : Button
 {
     public const int LoginReward = 1, Product = 2;
-    public const string PictureFolder = "system/texture/picture/";
     const int LoginDiamonds = 20, LongestCountdown = 4 * UtilTime.DAY_SECOND - 1;
 
     readonly Node imgBg01, imgBg02, imgBg03, imgDouble, imgPrime, imgRegReward;
@@ -69,7 +68,7 @@ public class UIShopItem : Button
             return;
         }
 
-        imgItemIcon.Sprite = FindSprite(product.iconName) ?? ResLoader.LoadSprite(PictureFolder + product.iconName);
+        imgItemIcon.Sprite = FindSprite(product.iconName) ?? LoadPicture(product.iconName);
         imgItemIcon.Scale = new(product.iconScale);
         txtPrice.Text = product.GetShowPrice();
         if (product.awardType == Products.Package)
@@ -111,6 +110,9 @@ public class UIShopItem : Button
             m_window?.RefreshSaleBanner();
         });
     }
+
+    /// <summary>A product's picture that is too large for the atlas.</summary>
+    public static Sprite? LoadPicture(string name) => FileSystemMgr.Instance.GetSpriteFromInternal("system/texture/picture/" + name);
 
     static Sprite? FindSprite(string name) => UIAtlasMgr.Instance.GetSpriteByName(name);
 

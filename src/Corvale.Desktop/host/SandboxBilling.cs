@@ -35,7 +35,11 @@ sealed class SandboxBilling
                 new Row
                 {
                     Color = Theme.Raised, Radius = Theme.Radius, Padding = 40, Spacing = Theme.Gap,
-                    Children = [new Body(product.desc) { Grow = 1 }, new Strong(product.GetShowPrice()) { Color = Theme.Gold, FontSize = 48 }],
+                    Children =
+                    [
+                        new Body(product.desc) { Grow = 1 },
+                        new Strong(product.GetShowPrice()) { Color = Theme.Gold, FontSize = 48 },
+                    ],
                 },
                 new Caption("^text_sandbox_payment"),
                 new Tabs(index => payment = (Payment)index, "^text_sandbox_approved", "^text_sandbox_slow", "^text_sandbox_declined"),

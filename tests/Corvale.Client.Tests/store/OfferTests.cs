@@ -130,7 +130,7 @@ public sealed class OfferTests : IDisposable
         app.Wait(2);
         Assert.Equal((66, 4), app.Balances());
         app.Back();
-        app.UntilSeen("Left today: 4");
+        app.UntilSeen(Language.Text("^text_ad_reward_count", 4));
         app.Tap("btn_close");
         app.Tap("btnMenu");
     }

@@ -38,6 +38,9 @@ public class StoreGalleryTests
         Exhibit<UIRewardWindow>(window => window.ShowWindow("^text_tips_title", "^text_event_note_signin", "1,20|2,1"));
         user.SetVip(30);
         Exhibit<UIVipPassRewardWindow>(window => window.ShowWindow(null));
+        Screen.Resize(720, 960);
+        Exhibit<UIShopWindow>(window => window.ShowWindow(null), "-wide");
+        Screen.Resize(540, 960);
         Exhibit<UIDayPassGainWindow>(window => window.ShowWindow(book));
 
         void Exhibit<T>(Action<T> open, string variant = "") where T : UIWindow

@@ -27,7 +27,8 @@ public static class CustomActivityRules
 
         public bool IsValid() => UtilTime.GetServerTime() is var now && activity.startTime <= now && now < activity.endTime;
 
-        public bool IsFinish() => activity.Kind is TYPE_RECHARGE_REBATE or TYPE_RECHARGE_DOUBLE && activity.Deals().All(deal => deal.IsUsedUp);
+        public bool IsFinish() =>
+            activity.Kind is TYPE_RECHARGE_REBATE or TYPE_RECHARGE_DOUBLE && activity.Deals().All(deal => deal.IsUsedUp);
 
         public void CheckReset()
         {
@@ -43,7 +44,8 @@ public static class CustomActivityRules
 
         /// <summary>What the event adds to the product's first count.</summary>
         public int GetInfullActivityValue(int payId) => Products.Find(payId)?.awardNum is [var count, ..]
-            ? activity.Deals().Where(deal => deal.PayId == payId && !deal.IsUsedUp).Select(deal => deal.Total - count ?? count).FirstOrDefault()
+            ? activity.Deals().Where(deal => deal.PayId == payId && !deal.IsUsedUp)
+                .Select(deal => deal.Total - count ?? count).FirstOrDefault()
             : 0;
 
         public void AddProcess(int payId)

@@ -35,9 +35,10 @@ public class DataCenterActivity
         m_activityList.FindAll(activity => types.Contains(activity.actiType) && activity.IsValid());
 
     /// <summary>The event that gives a bonus on this product: a rebate before a doubling.</summary>
-    public DataCustomActivity? GetInfullActivity(int payId) => GetCustomActivityByType([(int)TYPE_RECHARGE_REBATE, (int)TYPE_RECHARGE_DOUBLE])
-        .OrderBy(activity => activity.actiType)
-        .FirstOrDefault(activity => activity.GetInfullActivityValue(payId) > 0);
+    public DataCustomActivity? GetInfullActivity(int payId) =>
+        GetCustomActivityByType([(int)TYPE_RECHARGE_REBATE, (int)TYPE_RECHARGE_DOUBLE])
+            .OrderBy(activity => activity.actiType)
+            .FirstOrDefault(activity => activity.GetInfullActivityValue(payId) > 0);
 
     /// <param name="param">The pay id that was bought.</param>
     public void AddProcess(int type, int[] param) => GetCustomActivityByType([type]).ForEach(activity => activity.AddProcess(param[0]));

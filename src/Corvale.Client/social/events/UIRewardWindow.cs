@@ -24,7 +24,10 @@ public class UIRewardWindow : UIPopupWindow
                 Children =
                 [
                     title = new Title { Align = Align.Center, Literal = true, MaxLines = 2 },
-                    new ScrollView { MaxHeight = 720, Content = content = new Body { Align = Align.Center, Color = Theme.Soft, Literal = true } },
+                    new ScrollView
+                    {
+                        MaxHeight = 720, Content = content = new Body { Align = Align.Center, Color = Theme.Soft, Literal = true },
+                    },
                     rewardParent = new Row { Spacing = Theme.Gap, Justify = Align.Center },
                     confirmBtn = new PillButton("^text_collect", OnConfirmBtnClick),
                 ],

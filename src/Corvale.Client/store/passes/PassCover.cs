@@ -10,7 +10,7 @@ class PassCover : Showcase
     PassCover(BookPicture cover) : base(cover, 470)
     {
         this.cover = cover;
-        cover.Add(new Art("shop_img_daypass") { At = Place.BottomRight(-80, -24).Sized(180, 180) });
+        cover.Add(new Art("shop_img_daypass") { At = Place.TopRight(-90, -20).Sized(180, 180) });
     }
 
     public void Show(DataOfficialBook book) => cover.Show(book.m_sGlobalName, EBookResUrlType.thumbCover);

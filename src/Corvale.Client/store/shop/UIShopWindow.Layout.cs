@@ -2,6 +2,7 @@ namespace Corvale.Client;
 
 public partial class UIShopWindow
 {
+    readonly ScrollPage scrollContent;
     readonly Banner imgSaleBanner;
     readonly Goods bannerGoods;
     readonly PillButton txtBannerBtn, btnVip, btnVipAward;
@@ -14,12 +15,12 @@ public partial class UIShopWindow
     {
         // It also opens over a book's details and over the reader's menus.
         (windowLayer, escClose, loan) = (EWindowLayer.Top, true, new(this, "^text_shop_title", goesBack: true));
-        var benefits = UIVipPassItem.All(iconSize: 84);
+        var (benefits, vipPrice) = (UIVipPassItem.All(iconSize: 84), Products.PriceOf(Products.VipCard));
         Components = [new EverySecond(Tick)];
         Children =
         [
             new Backdrop(),
-            new ScrollPage(
+            scrollContent = new ScrollPage(
                 imgSaleBanner = new Banner(OnClickBanner,
                     txtBannerTitle = new Title { FontSize = 68, MaxLines = 1, MinFontSize = 40 },
                     bannerGoods = new Goods(44),
@@ -37,7 +38,7 @@ public partial class UIShopWindow
                             [
                                 new Art("shop_vip_crown", 104, 104),
                                 new Heading("^text_vip_title") { Grow = 1, Color = Theme.Gold, MaxLines = 1, MinFontSize = 36 },
-                                btnVip = new PillButton(Products.PriceOf(Products.VipCard), OnClickVip, Tone.Gold) { Height = 100, Width = 240 },
+                                btnVip = new PillButton(vipPrice, OnClickVip, Tone.Gold) { Height = 100, Width = 240 },
                                 imgHave = new Chip(tone: Tone.Teal),
                             ],
                         },

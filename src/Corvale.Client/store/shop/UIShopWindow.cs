@@ -44,6 +44,7 @@ public partial class UIShopWindow : UIWindow
         RefreshVip();
         panelVip.Active = User.m_iEnableVip != 0 || User.IsVip();
         base.Show();
+        scrollContent.Offset = 0;
         RefreshSaleBanner();
     }
 

@@ -3,7 +3,10 @@ namespace Corvale.Client;
 /// <summary>A wide card of art from the folder "banner", with a column for words and a button on its quiet left side.</summary>
 public class Banner : Button
 {
+    const float DesignWidth = 984;
+
     readonly UIDiskResources source;
+    float designHeight = 380;
 
     public Banner(Action? tapped, params Node[] words)
     {
@@ -17,6 +20,15 @@ public class Banner : Button
     }
 
     public void Load(string name) => source.RefreshShow("banner", name);
+
+    protected override void OnStart()
+    {
+        base.OnStart();
+        designHeight = Height;
+    }
+
+    // On a wide screen it grows both ways, or its art would be cut off above and below.
+    protected override void OnLateUpdate() => Height = designHeight * Math.Max(1, Width / DesignWidth);
 }
 
 /// <summary>The head of a dialog that offers or gives something: its picture in a pool of light.</summary>

@@ -1,3 +1,5 @@
+using Corvale.Desktop;
+
 namespace Corvale.Client.Tests;
 
 /// <summary>The sample books as they are packed: every script is sound, and can be read to its end with the files that it names.</summary>

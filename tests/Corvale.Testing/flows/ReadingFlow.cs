@@ -134,8 +134,9 @@ public static partial class ReadingFlow
                 app.Tap("btnOK");
                 break;
             case BookScriptCmd_MagicBook or BookScriptCmd_Vademecum:
-                if (app.Find("photoNode") is not null)
-                    app.TapAt(EmptyStage);
+                app.Wait(1 / Clock.Scale);
+                if (app.Find("photoNode") is { } photo)
+                    app.Tap("x", photo);
                 app.Tap("btnClose");
                 break;
             default:

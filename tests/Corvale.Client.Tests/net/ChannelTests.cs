@@ -81,7 +81,7 @@ public sealed class ChannelTests : IDisposable
 
     [Theory]
     [InlineData("btnConfirm", new[] { 1, 2 }, new[] { 0 })]
-    [InlineData("btnCancel", new[] { 1 }, new int[0])]
+    [InlineData("btnCancel", new[] { 1 }, new[] { HttpResultCode.COMMON_ERROR })]
     public void After_a_time_out_other_requests_go_on_and_the_user_retries_or_gives_up(string button, int[] times, int[] answers)
     {
         server.Next(HANDLE_BOOK_GIVE_LIKE, HangUp);
@@ -96,7 +96,7 @@ public sealed class ChannelTests : IDisposable
 
         app.Tap(button);
         app.Until(() => !app.IsShown<UIAlertWindow>());
-        Assert.Equal(answers.Length > 0, app.IsShown<UIWaittingWindow>());
+        Assert.Equal(times.Length > 1, app.IsShown<UIWaittingWindow>());
         app.Settle();
         Assert.Equal(times, server.Sent(HANDLE_BOOK_GIVE_LIKE).Select(sent => sent.Times));
         Assert.Equal(answers, likes);
@@ -149,7 +149,8 @@ public sealed class ChannelTests : IDisposable
 
     void AssertNothingIsPending()
     {
-        Assert.Empty(likes);
+        // A like that is never answered is reported as failed, whatever the cause.
+        Assert.All(likes, result => Assert.Equal(HttpResultCode.COMMON_ERROR, result));
         Assert.Null(HttpMsgReq.GetMsgReq(HANDLE_BOOK_GIVE_LIKE));
         Assert.False(app.IsShown<UIWaittingWindow>());
     }

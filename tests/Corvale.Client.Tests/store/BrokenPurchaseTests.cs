@@ -8,6 +8,7 @@ public class BrokenPurchaseTests
     [InlineData("unknown product")]
     [InlineData("unknown state")]
     [InlineData("unreadable poll answer")]
+    [InlineData("poll given up")]
     [InlineData("paid but refused")]
     public void A_purchase_that_cannot_go_on_ends_as_failed_and_stays_in_the_store(string trouble)
     {
@@ -17,6 +18,7 @@ public class BrokenPurchaseTests
         {
             "unknown state" => new { iInfullState = 3 },
             "paid but refused" => new { code = 98, iInfullState = 1, iTotalInfullNum = 1 },
+            "poll given up" => "",
             _ => RawServer.Ok("garbage"),
         });
         using var app = server.Boot();
@@ -27,7 +29,8 @@ public class BrokenPurchaseTests
         app.Tap("accept");
         if (trouble == "unknown product")
             Products.Find(9)!.googlePlayItemId = "renamed";
-        app.Tap("btnConfirm");
+        app.Window<UIAlertWindow>(within: 70);
+        app.Back();
         app.Wait(1);
 
         Assert.Equal([0], results);

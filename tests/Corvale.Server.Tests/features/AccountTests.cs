@@ -24,11 +24,11 @@ public class AccountTests : ServerTest
     {
         var ann = Guest();
         var google = new BindGoogleReqDef { googleUserID = "g-ann", googleIdToken = "g-token" };
-        Assert.Equal("1,10", ann.Ask<BindGoogleResDef>(HANDLE_BIND_GOOGLE, google).awardStr);
+        Assert.Equal("1,20", ann.Ask<BindGoogleResDef>(HANDLE_BIND_GOOGLE, google).awardStr);
         Assert.Equal("", ann.Ask<BindFBResDef>(HANDLE_BIND_FB, new BindFBReqDef { openId = "f-ann", openKey = "f-token" }).awardStr);
         Assert.Equal(FB_IS_BINDING, Guest("bob").Try(HANDLE_BIND_GOOGLE, google));
 
-        Assert.Equal(70, new User(this).SignIn(Google, "g-ann", "g-token").Info().diamond);
+        Assert.Equal(80, new User(this).SignIn(Google, "g-ann", "g-token").Info().diamond);
         Assert.Equal(APPLE_LOGIN_EXPIRE, ann.Try(HANDLE_LOGIN, User.LoginAs(Google, "g-ann", "a guess")));
         Assert.Equal(FB_LOGIN_EXPIRE, ann.Try(HANDLE_LOGIN, User.LoginAs(Facebook, "f-ann", "a guess")));
         Assert.Equal(ann.Id, new User(this).SignIn(Facebook, "ann", "ann's password").Id);

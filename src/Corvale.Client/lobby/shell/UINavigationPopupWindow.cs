@@ -59,7 +59,7 @@ public partial class UINavigationPopupWindow : UIPopupWindow
 
     public void OnClickAbout() => UI.Instance.GetWindow<UIAboutWindow>()?.ShowWindow();
 
-    public void OnClickHelp() => UI.Instance.GetWindow<UIFeedbackWindow>()?.ShowWindow(0);
+    public void OnClickHelp() => UI.Instance.GetWindow<UIFeedbackWindow>()?.ShowWindow(showRobot: false);
 
     public void OnClickLogin()
     {

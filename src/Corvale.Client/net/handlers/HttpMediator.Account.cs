@@ -87,6 +87,7 @@ public partial class HttpMediator
         if (Refused(res, "获取用户信息失败"))
             return;
         User.Fill(res);
+        Comments.SetUser(User.m_iUserID);
         DataCenter.Instance.m_dataCenterActivity.LoginInit(res.activityKey, res.activityList, res.userActivityList);
         LoginLogic.Instance.SetLoginProgress(ELoginProcess.GetLobbyInfo);
         ThirdSDK.Instance.AFSendEvent(User.m_iNewer == 1 ? "register_account" : "login_game");

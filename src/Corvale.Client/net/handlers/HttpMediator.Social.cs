@@ -15,7 +15,7 @@ public partial class HttpMediator
         Comments.m_listMyNewComments.Clear();
         Shown<UICommentMyWindow>()?.IgnoreAllNewReplyFinished();
         User.m_iCommentPoint = 0;
-        Logic.m_RedDotLogic.RefreshNavigationWindowRedDot();
+        Logic.m_RedDotLogic.RefreshLobbyWindowRedDot();
     }
 
     static void HandleGetMailListRes(GetMailListResDef res)

@@ -71,6 +71,8 @@ public partial class HttpMediator : SingletonObject<HttpMediator>, IGameLogicCom
             LoginLogic.Instance.UndoLink();
         else if (id is HANDLE_BOOK_GIVE_LIKE or HANDLE_BOOK_CANCEL_LIKE)
             Books.LikeBookFinished(COMMON_ERROR);
+        else if (id is COMMENT_GIVE_LIKE or COMMENT_CANCEL_LIKE)
+            Comments.HandleCommentGiveLikeFinished(COMMON_ERROR);
         else if (id is HANDLE_OFFICAL_GET_BOOK_INFO)
             Books.HandleGetServerBookDataOver(null);
         else if (OpensBook(id))

@@ -66,7 +66,7 @@ public partial class UIBookCoverWindow : UIWindow
         UI.Instance.FindWindow<UIBookEndingWindow>()?.Return();
     }
 
-    public void OnFeedback() => UI.Instance.GetWindow<UIFeedbackWindow>()?.ShowWindow(0);
+    public void OnFeedback() => UI.Instance.GetWindow<UIFeedbackWindow>()?.ShowWindow(showRobot: false);
 
     public override void Show()
     {

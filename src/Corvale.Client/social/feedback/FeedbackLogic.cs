@@ -1,9 +1,54 @@
-// UNFINISHED
 namespace Corvale.Client;
 
-/// <summary>Logic that lasts the whole run.</summary>
+/// <summary>The feedback requests with what waits for them, and the relay between the help centre's items.</summary>
 public class FeedbackLogic
 {
-    public void OnGetFeedbackListRes(GetFeedbackListResDef res) { }
-    public void OnSendFeedbackRes(SendFeedbackResDef res) { }
+    const int NewForSeconds = 259200;
+
+    /// <summary>The first page of the user's history.</summary>
+    public List<FeedbackJson> FbList = [];
+    public int m_page = 1, m_count = 10;
+
+    Action? m_getFeedbackAction, m_sendFeedbackAction;
+    Action<GetFeedbackListResDef>? m_getFeedbackActionMore;
+
+    public event Action<int>? OnArrowClick;
+
+    public void ReqGetFeedbackList(int page, int count, Action? _action, Action<GetFeedbackListResDef>? _moreAction)
+    {
+        (m_page, m_count, m_getFeedbackAction, m_getFeedbackActionMore) = (page, count, _action, _moreAction);
+        HttpMsgReq.SendGetFeedbackListReq(page, count);
+    }
+
+    public void OnGetFeedbackListRes(GetFeedbackListResDef res)
+    {
+        if (res.code != HttpResultCode.SUCCESS)
+            return;
+        if (m_page > 1)
+        {
+            m_getFeedbackActionMore?.Invoke(res);
+            return;
+        }
+        FbList = res.fbList;
+        m_getFeedbackAction?.Invoke();
+    }
+
+    public void ReqSendFeedback(int issueType, string emailAddr, string messageContent, string[] detailImage, Action? _action)
+    {
+        m_sendFeedbackAction = _action;
+        HttpMsgReq.SendFeedbackRes(issueType, emailAddr, messageContent, detailImage);
+    }
+
+    public void OnSendFeedbackRes(SendFeedbackResDef res)
+    {
+        if (res.code == HttpResultCode.SUCCESS)
+            m_sendFeedbackAction?.Invoke();
+    }
+
+    public void InvokeArrowEvent(int index) => OnArrowClick?.Invoke(index);
+
+    /// <summary>Whether anything was written or answered in the last three days.</summary>
+    public bool HasNewFeedback() => FbList.Exists(entry => IsNew(entry.messageDate) || (entry.replyDate != "0" && IsNew(entry.replyDate)));
+
+    static bool IsNew(string date) => long.TryParse(date, out var seconds) && UtilTime.GetServerTime() - seconds < NewForSeconds;
 }

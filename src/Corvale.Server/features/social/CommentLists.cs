@@ -26,7 +26,9 @@ static class CommentLists
     /// <summary>The thread of a comment or reply, from its top through the page that holds it. Its new replies are read by this.</summary>
     public static CommentLookReplyResDef Thread(Call call, CommentLookReplyReqDef request)
     {
-        var asked = Comments.Find(call, request.commentId);
+        // The client shows a main comment without an id as one that has been deleted.
+        if (call.Db.Row<Comment>($"SELECT * FROM Comment WHERE Id = {request.commentId}") is not { } asked)
+            return new() { mainComment = new() };
         call.Db.Run($"UPDATE Comment SET IsUnread = 0 WHERE ParentId = {asked.Id} AND ParentUserId = {call.UserId}");
         var main = call.Db.Row<CommentInfoRes>($"SELECT * FROM CommentView WHERE Id = {asked.MainId}")!;
         main.like = Opinion(call, main.id);

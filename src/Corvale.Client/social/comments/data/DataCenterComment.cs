@@ -1,0 +1,91 @@
+namespace Corvale.Client;
+
+/// <summary>The comments seen so far, and the four lists that the comment windows show.</summary>
+public partial class DataCenterComment
+{
+    // The map and the Hot and New lists are those of the book whose comments are open.
+    public readonly Dictionary<int, DataComment> m_dicBookComments = [];
+    public readonly List<DataComment> m_listHotBookComments = [], m_listNewBookComments = [];
+    public readonly List<DataComment> m_listMyNewComments = [], m_listMyHistoryComments = [];
+
+    /// <summary>In server seconds.</summary>
+    public int m_iLastWriteTime;
+
+    /// <summary>The Hot list holds all of the book's comments.</summary>
+    public bool m_bIsReachHotCommentMaxPage;
+
+    int userId;
+
+    /// <summary>The page to ask for next: a short page is asked for again until it has filled.</summary>
+    public static int NextPage(int page, List<DataComment> loaded) => loaded.Count / Constant.COMMENT_PAGE_COUNT >= page ? page + 1 : page;
+
+    /// <summary>Forgets everything when the account is another than before.</summary>
+    public void SetUser(int id)
+    {
+        if (id == userId)
+            return;
+        (userId, m_iLastWriteTime) = (id, 0);
+        m_listMyNewComments.Clear();
+        m_listMyHistoryComments.Clear();
+        ClearAll();
+    }
+
+    public DataComment? GetCommentById(int id) => m_dicBookComments.GetValueOrDefault(id);
+    public DataComment? GetHotCommentById(int id) => Find(m_listHotBookComments, id);
+    public DataComment? GetNewCommentById(int id) => Find(m_listNewBookComments, id);
+    public DataComment? GetMyNewCommentById(int id) => Find(m_listMyNewComments, id);
+    public DataComment? GetMyHistoryCommentById(int id) => Find(m_listMyHistoryComments, id);
+
+    /// <summary>A comment that is known already is left as it is.</summary>
+    public DataComment GetCommentOrCreateCommentByRes(CommentInfoRes res) =>
+        GetCommentById(res.id) ?? (m_dicBookComments[res.id] = new DataComment().Fill(res));
+
+    public void AddComment(ECommentModuleType moduleType, DataComment newComment, bool isAdd)
+    {
+        if (moduleType == ECommentModuleType.BookComment)
+            AddCommentToBookComments(newComment, isAdd);
+    }
+
+    /// <summary>Puts the user's new comment into each list that is loaded as far as its place.</summary>
+    public void AddCommentToBookComments(DataComment newComment, bool isAdd)
+    {
+        if (isAdd || m_listNewBookComments.Count > 0)
+            m_listNewBookComments.Insert(0, newComment);
+        if (!m_bIsReachHotCommentMaxPage && !IsExistZeroComment())
+            return;
+        m_listHotBookComments.Add(newComment);
+        HotBookCommentsSort();
+    }
+
+    public bool IsExistZeroComment() => m_listHotBookComments.Exists(comment => comment is { m_iLikeCount: 0, m_iReplyCount: 0 });
+
+    public void HotBookCommentsSort() => m_listHotBookComments.Sort((a, b) =>
+        (b.m_iLikeCount + b.m_iReplyCount, b.m_iCreateDate).CompareTo((a.m_iLikeCount + a.m_iReplyCount, a.m_iCreateDate)));
+
+    public void RemoveComment(DataComment deleteComment)
+    {
+        m_dicBookComments.Remove(deleteComment.m_iId);
+        m_listHotBookComments.Remove(deleteComment);
+        m_listNewBookComments.Remove(deleteComment);
+    }
+
+    public void HandleReplyDelete(DataComment deleteComment) => GetCommentById(deleteComment.m_iReplyId)?.RemoveReply(deleteComment);
+
+    /// <summary>By id, since each list has an object of its own for a comment.</summary>
+    public void RemoveMyComment(DataComment deleteComment)
+    {
+        m_listMyNewComments.RemoveAll(comment => comment.m_iId == deleteComment.m_iId);
+        m_listMyHistoryComments.RemoveAll(comment => comment.m_iId == deleteComment.m_iId);
+    }
+
+    /// <summary>Drops the open book's comments; the user's own lists stay.</summary>
+    public void ClearAll()
+    {
+        m_dicBookComments.Clear();
+        m_listHotBookComments.Clear();
+        m_listNewBookComments.Clear();
+        m_bIsReachHotCommentMaxPage = false;
+    }
+
+    static DataComment? Find(List<DataComment> list, int id) => list.Find(comment => comment.m_iId == id);
+}

@@ -1,0 +1,171 @@
+using static Corvale.Protocol.HttpMsgId;
+
+namespace Corvale.Client.Tests;
+
+/// <summary>What the comment window asks of a server, and what it makes of odd answers.</summary>
+public sealed class CommentListTests : IDisposable
+{
+    readonly ScriptedServer server = new();
+    readonly Driver app;
+
+    public CommentListTests()
+    {
+        server.Next(COMMENT_GET_LIST, Page(1, 10));
+        app = server.Boot().DismissPopups();
+        UI.Instance.GetWindow<UICommentBookWindow>()!.ShowWindow(1001, ECommentFromType.BookDetails, 0);
+        app.Settle();
+    }
+
+    static DataCenterComment Store => DataCenter.Instance.m_dataCenterComment;
+
+    static UICommentScrollerControl List => Scenes.All<UICommentScrollerControl>().Single();
+
+    public void Dispose()
+    {
+        app.Dispose();
+        server.Dispose();
+    }
+
+    [Fact]
+    public void Pulling_past_the_end_asks_for_the_next_page_and_for_a_short_page_again()
+    {
+        server.Next(COMMENT_GET_LIST, Page(10, 4));
+        PullUp();
+        Assert.Equal((13, true), (List.Count, Store.m_bIsReachHotCommentMaxPage));
+        Assert.NotNull(List.RowAt(9));
+        PullUp();
+
+        Assert.Equal([1, 2, 2], server.Sent<CommentGetListReqDef>(COMMENT_GET_LIST).Select(sent => sent.page));
+    }
+
+    [Fact]
+    public void Older_replies_can_be_reached_after_writing_one_and_the_next_thread_is_not_answered_in_its_name()
+    {
+        server.Next(COMMENT_GET_REPLY_LIST, new { replyList = Page(101, 10).commentList }).Next(COMMENT_SEND, new { commentId = 200 });
+        app.TapOnComment("No. 1.", "replyBtn");
+        app.TapOnComment("No. 101.", "replyBtn");
+        app.WriteComment("To the reply");
+        app.TapOnComment("No. 101.", "replyBtn");
+        PullUp();
+        app.Tap("btnBack");
+        app.TapOnComment("No. 2.", "replyBtn");
+        app.WriteComment("To the comment");
+
+        Assert.Equal([1, 2, 1], server.Sent<CommentGetReplyListReqDef>(COMMENT_GET_REPLY_LIST).Select(sent => sent.page));
+        Assert.Equal([(1, 101), (2, 0)], server.Sent<CommentSendReqDef>(COMMENT_SEND).Select(sent => (sent.replyId, sent.subReplyId)));
+    }
+
+    // L and D are taps on like and dislike, and a space lets the confirmation pass.
+    [Theory]
+    [InlineData("LL ", "", 0)]
+    [InlineData("LD ", "give 2", -1)]
+    [InlineData("D L ", "give 2, give 1", 1)]
+    [InlineData("D D ", "give 2, cancel 2", 0)]
+    [InlineData("LL L L ", "give 1, cancel 1", 0)]
+    public void A_run_of_taps_sends_only_its_outcome(string taps, string requests, int opinion)
+    {
+        foreach (var tap in taps)
+        {
+            if (tap == ' ')
+                app.Wait(1.2f);
+            else
+                app.TapOnComment("No. 1.", tap == 'L' ? "likeBtn" : "dislikeBtn");
+        }
+
+        Assert.Equal(requests, string.Join(", ", [
+            .. server.Sent<CommentGiveLikeReqDef>(COMMENT_GIVE_LIKE).Select(sent => $"give {sent.oppType}"),
+            .. server.Sent<CommentCancelLikeReqDef>(COMMENT_CANCEL_LIKE).Select(sent => $"cancel {sent.oppType}")]));
+        var comment = Store.GetCommentById(1)!;
+        Assert.Equal((opinion, opinion == 1 ? 42 : 41, opinion == -1 ? 1 : 0), (comment.m_iLike, comment.m_iLikeCount, comment.m_iDislikeCount));
+    }
+
+    [Theory]
+    [InlineData(1)]
+    [InlineData(HttpResultCode.COMMON_ERROR)]
+    public void A_refused_like_is_taken_back(int code)
+    {
+        server.Next(COMMENT_GIVE_LIKE, new { code, errorMsg = "No." });
+        app.TapOnComment("No. 1.", "likeBtn");
+        Assert.Contains("42", app.Texts);
+        app.Wait(1.2f);
+
+        Assert.DoesNotContain("42", app.Texts);
+        Assert.Equal(0, Store.GetCommentById(1)!.m_iLike);
+    }
+
+    [Fact]
+    public void A_like_goes_to_its_own_comment_when_the_row_is_used_again_at_once()
+    {
+        app.TapOnComment("No. 1.", "likeBtn");
+        List.JumpToIndex(9);
+        app.Wait(1.2f);
+
+        Assert.Equal(1, Assert.Single(server.Sent<CommentGiveLikeReqDef>(COMMENT_GIVE_LIKE)).commentId);
+    }
+
+    [Theory]
+    [InlineData(1, 0)]
+    [InlineData(1, 1)]
+    [InlineData(2, 0)]
+    public void The_new_tab_waits_for_a_like_but_never_for_good(int taps, int code)
+    {
+        server.Next(COMMENT_GIVE_LIKE, new { code }).Next(COMMENT_GET_LIST, Page(50, 1));
+        for (var i = 0; i < taps; i++)
+            app.TapOnComment("No. 1.", "likeBtn");
+        app.Tap("^text_comment_new");
+
+        Assert.Equal(taps == 2, app.IsShown<UIWaittingWindow>());
+        app.UntilSeen("No. 50.", within: 1);
+    }
+
+    [Fact]
+    public void Nothing_is_sent_by_a_barred_guest_nor_when_empty_nor_too_soon()
+    {
+        (DataCenter.User.m_iOpenCommentUser, DataCenter.User.m_iCommentSpaceTimeLen) = (2, 30);
+        Refused("^text_login_comment");
+        DataCenter.User.m_iOpenCommentUser = 1;
+        Refused("^text_comment_input_null");
+        app.Tap("InputComment");
+        app.Type(new string('я', 400));
+        Assert.True(app.Sees("600/600"));
+        app.Tap("btnSend");
+        app.UntilSeen("0/600");
+        app.Tap("InputComment");
+        app.Type("Again");
+        Refused("^text_comment_interval");
+
+        Assert.Equal(new string('я', 300), Assert.Single(server.Sent<CommentSendReqDef>(COMMENT_SEND)).content);
+
+        void Refused(string reason)
+        {
+            app.Tap("btnSend");
+            app.UntilSeen(reason, within: 1);
+            app.Tap("btnConfirm");
+        }
+    }
+
+    [Fact]
+    public void An_own_comment_joins_the_hot_list_only_once_that_has_reached_its_place()
+    {
+        Store.AddComment(ECommentModuleType.BookComment, new() { m_iId = 90 }, isAdd: false);
+        Assert.Equal((10, 0), (Store.m_listHotBookComments.Count, Store.m_listNewBookComments.Count));
+
+        Store.m_listHotBookComments.Add(new() { m_iId = 91, m_iCreateDate = 100 });
+        Store.AddComment(ECommentModuleType.BookComment, new() { m_iId = 92, m_iCreateDate = 200 }, isAdd: true);
+        Assert.Equal([92, 91], Store.m_listHotBookComments[10..].Select(comment => comment.m_iId));
+        Assert.NotNull(Store.GetNewCommentById(92));
+    }
+
+    static CommentGetListResDef Page(int firstId, int count) => new()
+    {
+        commentList = [.. Enumerable.Range(firstId, count)
+            .Select(id => new CommentInfoRes { id = id, userId = 99, nickName = "Wren", content = $"No. {id}.", likeCount = 41 })],
+    };
+
+    void PullUp()
+    {
+        List.JumpToIndex(int.MaxValue);
+        app.Drag(new(0, -400), new(0, 200));
+        app.Settle();
+    }
+}

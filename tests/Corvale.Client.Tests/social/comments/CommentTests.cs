@@ -1,0 +1,191 @@
+namespace Corvale.Client.Tests;
+
+/// <summary>The comment windows against the real server.</summary>
+public class CommentTests
+{
+    const int Book = 1001;
+    const string Popular = "Came for the lighthouse", Mine = "Who lit <b>the lamp</b>?";
+
+    [Theory, Languages]
+    public void Gallery(ELanguageType language)
+    {
+        using var app = Driver.Boot(language).DismissPopups();
+        app.TapInDrawer("^text_drawer_comments");
+        app.Exhibit("UICommentMyWindow-empty");
+        app.Tap("back");
+
+        var window = app.OpenComments(Book);
+        app.Exhibit("UICommentBookWindow");
+        app.WriteComment("Who lit the lamp, if she has the only key?");
+        app.Tap("^text_comment_new");
+        app.TapOnComment("Who lit", "likeBtn");
+        app.TapOnComment("Who lit", "replyBtn");
+        app.WriteComment("I have a theory about the key.");
+        app.TapOnComment("I have a theory", "replyBtn");
+        app.WriteComment("And it involves the tide tables, the harbour office and a very patient cat.");
+        app.Exhibit("UICommentBookWindow-replies");
+
+        UI.Instance.GetWindow<UICommentReportWindow>()!.ShowWindow(app.CommentRow("Who lit").Comment);
+        app.AttachPhoto();
+        app.Exhibit("UICommentReportWindow");
+        app.Back();
+        app.Wait(0.3f);
+        window.Hide();
+
+        UI.Instance.GetWindow<UICommentMyWindow>()!.ShowWindow();
+        app.Tap("^text_my_comment_history");
+        app.Exhibit("UICommentMyWindow");
+        window.ShowWindow(Book, ECommentFromType.MyComments, commentId: 99999);
+        app.UntilSeen("^text_comment_main_null_content");
+        app.Exhibit("UICommentBookWindow-deleted");
+        Assert.Null(app.Find("btnSend"));
+    }
+
+    [Fact]
+    public void What_is_posted_liked_replied_and_deleted_is_still_so_after_a_restart()
+    {
+        using var app = Driver.Boot().DismissPopups();
+        app.OpenComments(Book);
+        app.TapOnComment(Popular, "likeBtn");
+        app.TapOnComment(Popular, "replyBtn");
+        app.TapOnComment("Odile for", "replyBtn");
+        app.WriteComment("<i>Seconded</i>");
+        app.WriteComment("Second thoughts");
+        Delete(app, "Second thoughts");
+        app.Back();
+        Assert.Equal(3, app.CommentRow(Popular).Comment.m_iReplyCount);
+        app.Tap("^text_comment_new");
+        app.WriteComment(Mine);
+        app.WriteComment("Never mind");
+        Delete(app, "Never mind");
+
+        Restart(app).OpenComments(Book);
+        Assert.True(app.CommentRow(Popular).Comment is { m_iLike: 1, m_iLikeCount: 32, m_iReplyCount: 3 });
+        app.TapOnComment(Popular, "replyBtn");
+        Assert.True(app.Sees("@Marguerite: <i>Seconded</i>"));
+        app.Back();
+        app.Tap("^text_comment_new");
+        app.UntilSeen(Mine);
+        Assert.False(app.Sees("Never mind"));
+        Assert.Equal([(true, false), (false, true)], new[] { Mine, "Play it" }.Select(app.CommentRow)
+            .Select(row => (row.Subtree().Any(node => node.Name == "trash-2"), row.Subtree().Any(node => node.Name == "flag"))));
+    }
+
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void Another_accounts_reply_raises_the_red_dot_until_it_is_read_or_ignored(bool read)
+    {
+        using var app = Driver.Boot();
+        SignIn(app, "ada").OpenComments(Book);
+        app.WriteComment(Mine);
+        Restart(app).TapInDrawer("^text_drawer_comments");
+        app.Tap("^text_my_comment_history");
+        app.UntilSeen(Mine);
+
+        SignIn(app, "ben").TapInDrawer("^text_drawer_comments");
+        app.Tap("^text_my_comment_history");
+        app.UntilSeen("^text_my_history_comment_null");
+        app.Tap("back");
+        app.OpenComments(Book);
+        app.Tap("^text_comment_new");
+        app.TapOnComment(Mine, "replyBtn");
+        app.WriteComment("The keeper did.");
+
+        SignIn(app, "ada").Tap("btnMenu");
+        var entry = app.Find("^text_drawer_comments")!.GetAbove<MenuRow>()!;
+        Assert.Single(entry.GetAll<RedDot>());
+        app.Tap(entry);
+        app.UntilSeen("^text_my_comment_unread");
+        if (read)
+        {
+            app.TapOnComment(Mine, "replyBtn");
+            app.UntilSeen("The keeper did.");
+            app.Back();
+        }
+        else
+            app.Tap("btnIgnoreAll");
+        app.UntilSeen("^text_my_new_comment_null");
+        Assert.Empty(entry.GetAll<RedDot>());
+        Restart(app);
+        Assert.Equal(0, DataCenter.User.m_iCommentPoint);
+    }
+
+    [Fact]
+    public void A_reply_deleted_in_its_thread_leaves_the_thread_and_the_history()
+    {
+        using var app = Driver.Boot().DismissPopups();
+        app.OpenComments(Book);
+        app.TapOnComment(Popular, "replyBtn");
+        app.WriteComment(Mine);
+        Restart(app).TapInDrawer("^text_drawer_comments");
+        app.Tap("^text_my_comment_history");
+        app.TapOnComment(Mine, "replyBtn");
+        Delete(app, Mine);
+
+        Assert.Equal(2, app.CommentRow(Popular).Comment.m_listReply.Count);
+        app.Back();
+        Assert.True(app.Sees("^text_my_history_comment_null"));
+    }
+
+    [Fact]
+    public void Reports_need_a_note_and_a_linked_account_and_count_against_the_days_quota()
+    {
+        using var app = Driver.Boot().DismissPopups();
+        app.OpenComments(Book);
+        app.TapOnComment(Popular, "btnFeedback");
+        Submit("^text_feedback_input_more");
+        Describe();
+        Submit("^text_comment_report_login");
+
+        SignIn(app, "ada").OpenComments(Book);
+        app.TapOnComment(Popular, "btnFeedback");
+        Describe();
+        app.AttachPhoto();
+        for (var i = 0; i < 3; i++)
+            Submit("^text_comment_report_submitted");
+
+        Restart(app).OpenComments(Book);
+        app.TapOnComment(Popular, "btnFeedback");
+        Describe();
+        Submit(Language.Text("^text_comment_report_quota") + " 3/3)");
+
+        void Describe()
+        {
+            app.Tap("inputField");
+            app.Type("It gives the ending away.");
+        }
+
+        void Submit(string answer)
+        {
+            app.Tap("^text_feedback_submit");
+            app.UntilSeen(answer);
+            app.Tap("btnConfirm");
+            app.Wait(0.3f);
+        }
+    }
+
+    static void Delete(Driver app, string text)
+    {
+        app.TapOnComment(text, "btnDelete");
+        app.Tap("btnConfirm");
+        app.Wait(0.6f);
+    }
+
+    static Driver Restart(Driver app)
+    {
+        app.Restart();
+        app.UntilScene("Lobby");
+        return app.DismissPopups();
+    }
+
+    /// <summary>Changes account as linking does, without ending the run.</summary>
+    static Driver SignIn(Driver app, string name)
+    {
+        new StoredLogin(ELoginType.Google, $"sandbox-google-{name}", $"token-of-{name}").Use();
+        LoginLogic.Instance.Reload();
+        app.UntilScene("Login");
+        app.UntilScene("Lobby");
+        return app.DismissPopups();
+    }
+}

@@ -10,7 +10,7 @@ public sealed record Launch(string DataFolder)
         ["story-editor"] = "StoryEditor",
         ["local-editor"] = "LocalEditorSelect",
         ["tool"] = "Tool",
-        ["compiler"] = "BookResBuilder",
+        ["compiler"] = "Compiler",
         ["convertor"] = "Convertor",
     };
 

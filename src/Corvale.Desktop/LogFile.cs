@@ -14,6 +14,9 @@ sealed class LogFile : IDisposable
         Log.Logged += Write;
     }
 
+    /// <summary>Whether what is less than an error goes to standard output.</summary>
+    public bool Echoes { get; set; }
+
     public void Dispose()
     {
         Log.Logged -= Write;
@@ -25,6 +28,8 @@ sealed class LogFile : IDisposable
         var text = entry.Level == LogLevel.Exception ? entry.StackTrace : entry.Message;
         if (entry.Level >= LogLevel.Error)
             Console.Error.WriteLine(text);
+        else if (Echoes)
+            Console.WriteLine(text);
         Note($"{entry.Level}: {text}");
     }
 

@@ -51,7 +51,8 @@ sealed class Runs : IDisposable
 
         // A batch routine has nobody to wait for, so its frames follow each other at once.
         var (pacer, batch) = (new Pacer(), launch.Scene is "compiler" or "convertor");
-        while (!ending.IsSet)
+        log.Echoes = batch;
+        while (!ending.IsSet && !BookRoutine.AllFinished)
             Frame.Step(batch ? 1f / Frame.RateCap : pacer.NextFrame());
         App.Finish(() => Frame.Step(batch ? 1f / Frame.RateCap : pacer.NextFrame()));
     }

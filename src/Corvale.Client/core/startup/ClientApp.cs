@@ -13,7 +13,7 @@ public static class ClientApp
         Theme.InstallFonts();
         RegisterTemplates();
 
-        Scenes.Register("Login", () => Scene(EDomain.Login, extras: new Node { At = Place.Fill(), Components = [new UIStartWindow()] }));
+        Scenes.Register("Login", () => [DebugTools.Overlay(), .. Scene(EDomain.Login, extras: Screenful(new UIStartWindow()))]);
         Scenes.Register("Lobby", () => Scene(EDomain.Lobby));
         Scenes.Register("BookReader", () => Scene(EDomain.BookReader));
         Scenes.Register("Debug", () => Scene(EDomain.Debug, new DebugStartor
@@ -21,7 +21,12 @@ public static class ClientApp
             scriptFrom = book is null ? DebugStartor.EScriptFrom.Test : DebugStartor.EScriptFrom.debugBook,
             debugBook = book ?? "",
         }));
+        Scenes.Register("Convertor", () => Scene(EDomain.Convertor, extras: RoutineScreen.Convertor(book)));
+        Scenes.Register("Compiler", () => Scene(EDomain.Convertor, extras: RoutineScreen.Compiler(book)));
+        Scenes.Register("Tool", () => Scene(EDomain.Tool, extras: Screenful(new UIToolBookPanel(book ?? ""))));
         Scenes.Load(scene);
+
+        static Node Screenful(Component screen) => new() { At = Place.Fill(), Components = [screen] };
     }
 
     /// <summary>What every scene has: a starter, a canvas with the window registry, and sound. Extras lie behind the windows.</summary>

@@ -55,7 +55,7 @@ public static partial class Util
     public static void EditorCollectChapters(string bookName, List<string> mChapters) =>
         mChapters.AddRange(WorkspaceNames($"books/{bookName}/script", Directory.GetFiles));
 
-    static IEnumerable<string> WorkspaceNames(string folder, Func<string, string[]> list) =>
+    internal static IEnumerable<string> WorkspaceNames(string folder, Func<string, string[]> list) =>
         SafePath.Resolve(Platform.Workspace, $"{EResDownloadDir.ResourcesDisk}/{folder}") is { } path && Directory.Exists(path)
             ? list(path).Select(entry => Path.GetFileNameWithoutExtension(entry)).Order(StringComparer.Ordinal)
             : [];

@@ -19,6 +19,12 @@ public class DiskStream : BaseStream
         return null;
     }
 
+    public override void UnloadAll()
+    {
+        mTextList.Clear();
+        mTextureList.Clear();
+    }
+
     public override Sprite? GetSprite(string name) => GetTexture(name) is { } texture ? new Sprite(texture) { Name = name } : null;
     public override bool IsFileExists(string assetName) => Util.UsesWorkspace() || fileSystem.IsFileExistsInFileList(assetName);
     public override string GetFullPath(string localPath) => GetFilePath(localPath, "");

@@ -1,0 +1,95 @@
+namespace Corvale.Client;
+
+/// <summary>What the convertor's and the compiler's scenes show: how far their routines are, and what those have logged.</summary>
+public sealed class RoutineScreen : Backdrop
+{
+    const int MostLines = 500;
+
+    readonly Label state;
+    readonly Node spinner;
+    readonly Icon verdict;
+    readonly Column bars, lines;
+    readonly ScrollView report;
+    bool needsStage;
+    int errors;
+
+    RoutineScreen(string title, string? book, params BookRoutine[] routines)
+    {
+        Components = routines;
+        Children =
+        [
+            new TopBar(title, () => Platform.Quit()),
+            new Column
+            {
+                At = Place.Fill((Theme.Margin, Theme.TopBarHeight, Theme.Margin, Theme.Margin)), Spacing = Theme.Gap,
+                Children =
+                [
+                    bars = new Card
+                    {
+                        Children =
+                        [
+                            new Row
+                            {
+                                Spacing = Theme.Gap,
+                                Children =
+                                [
+                                    new Heading { Text = book ?? "All books", Literal = true, Grow = 1, MaxLines = 1 },
+                                    spinner = new Spinner(64),
+                                    verdict = new Icon("check", 64) { Active = false },
+                                ],
+                            },
+                            state = new Caption("Working…"),
+                        ],
+                    },
+                    report = new ScrollView
+                    {
+                        Grow = 1, Color = Theme.Panel, Radius = Theme.Radius, Content = lines = new Column { Padding = 36, Spacing = 20 },
+                    },
+                ],
+            },
+        ];
+        foreach (var routine in book is null ? routines : [])
+            routine.slider = bars.Add(new ProgressBar(Tone.Teal));
+    }
+
+    /// <summary>For one book, whose name tells its format, or for all.</summary>
+    public static RoutineScreen Convertor(string? book) => new("Convert books", book, book switch
+    {
+        null => [new StoryConfigConvertorList(), new StoryConfigConvertorList_En()],
+        _ when ToolBooks.IsOlderFormat(book) => [new StoryConfigConvertorSingle_En { bookName = book }],
+        _ => [new StoryConfigConvertorSingle { bookName = book }],
+    });
+
+    public static RoutineScreen Compiler(string? book) =>
+        new("Check scripts", book, new StoryCompiler { bookName = book ?? "" }) { needsStage = true };
+
+    protected override void OnStart()
+    {
+        // The log is all that these tools have to report with.
+        Log.Threshold = LogLevel.Info;
+        Log.Logged += Show;
+        if (needsStage)
+            ResLoader.LoadBookReader();
+        StartTask(ShowVerdict());
+    }
+
+    protected override void OnDestroy() => Log.Logged -= Show;
+
+    IEnumerable<Wait> ShowVerdict()
+    {
+        yield return Wait.Until(() => BookRoutine.AllFinished);
+        (spinner.Active, verdict.Active) = (false, true);
+        (verdict.Glyph, verdict.Color) = errors == 0 ? ("check", Theme.Teal) : ("info", Theme.Alarm);
+        state.Text = errors switch { 0 => "Finished without errors", 1 => "Finished with 1 error", _ => $"Finished with {errors} errors" };
+    }
+
+    void Show(LogEntry entry)
+    {
+        if (entry.Level >= LogLevel.Error)
+            errors++;
+        if (lines.Children.Count == MostLines)
+            lines.Children[0].DestroyNow();
+        lines.Add(new Caption { Text = entry.Message, Literal = true, Color = ShowLog.ColorOf(ShowLog.KindOf(entry.Level)) });
+        report.ScrollToEnd();
+    }
+}

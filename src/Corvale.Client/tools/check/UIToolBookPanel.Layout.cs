@@ -1,0 +1,51 @@
+namespace Corvale.Client;
+
+public partial class UIToolBookPanel
+{
+    readonly Node view, bookSlot, sliderNode, nothingFound;
+    readonly TextField searchField;
+    readonly Toggle toggleAll;
+    readonly Label sliderTitle;
+    readonly ProgressBar sliderProgress;
+    readonly UIToolMsgPanel msgPanel;
+
+    /// <param name="search">What the list is narrowed to at first.</param>
+    public UIToolBookPanel(string search = "")
+    {
+        view = new Backdrop
+        {
+            Children =
+            [
+                new TopBar("Books", () => Platform.Quit()),
+                nothingFound = new EmptyState("search", "No book in the workspace has such a name."),
+                new Column
+                {
+                    At = Place.Fill((Theme.Margin, Theme.TopBarHeight, Theme.Margin, Theme.Margin)), Spacing = Theme.Gap,
+                    Children =
+                    [
+                        searchField = new Field("Search: lamp&last|fox") { Text = search, Changed = _ => OnSearchValueChanged() },
+                        new ScrollView { Grow = 1, Content = bookSlot = new Column { Spacing = Theme.Gap } },
+                        sliderNode = new Card
+                        {
+                            Active = false, Color = Theme.Raised,
+                            Children = [sliderTitle = new Strong { Literal = true, MaxLines = 1 }, sliderProgress = new ProgressBar(Tone.Teal)],
+                        },
+                        new Row
+                        {
+                            Spacing = 16,
+                            Children =
+                            [
+                                toggleAll = new Switch(_ => OnToggleAll()),
+                                new Strong("All") { Grow = 1 },
+                                new PillButton("Grammar", OnBtnGrammer, Tone.Quiet, "spell-check") { Name = "batchGrammar" },
+                                new PillButton("Match", OnBtnMatch, Tone.Main, "link") { Name = "batchMatch" },
+                            ],
+                        },
+                        new Caption("Faults are written to the terminal and to corvale.log.") { Align = Align.Center },
+                    ],
+                },
+                msgPanel = new UIToolMsgPanel { Active = false },
+            ],
+        };
+    }
+}

@@ -1,0 +1,76 @@
+namespace Corvale.Client;
+
+public partial class DebugTools
+{
+    public readonly Toggle togglePlayModeNormal, togglePlayModeHalf, togglePlayModeAll;
+    public readonly Button btnDebug, btnCommand, btnClose, btnCloseCommand, btnBack_LogDetail, btnClose_LogDetail, btnTimeScale, checkResBtn;
+    readonly Node panelLog, panelLogDetail, panelCommand, panelCommmon, checkResPanel;
+    readonly Node objLogContent, objCommandContent, objCommonContent, Content, noLogs;
+    readonly Label textTimeScale, textLogMsgDetail, textLogStackDetail;
+    readonly ScrollView logScroll, checkScroll;
+    readonly Slider sldTimeScale;
+
+    DebugTools()
+    {
+        At = Place.Fill();
+        var modes = new PlayModes { Grow = 1 };
+        togglePlayModeNormal = modes.Wire(EAutoPlay.Null, OnPlayModeNormalChanged);
+        togglePlayModeHalf = modes.Wire(EAutoPlay.Half, OnPlayModeHalfChanged);
+        togglePlayModeAll = modes.Wire(EAutoPlay.All, OnPlayModeAllChanged);
+        var speed = new PillButton("1", OnClickTimeScale, Tone.Quiet, "gauge") { Padding = (24, 0) };
+        (btnTimeScale, textTimeScale) = (speed, speed.Label);
+
+        Children =
+        [
+            btnDebug = new IconButton("bug", OnClickOpenDebug)
+            {
+                At = Place.TopLeft(8, 320).Sized(Theme.Target, Theme.Target), Color = Theme.Smoke, Alpha = 0.6f, Active = false,
+            },
+            panelLog = Page("Console", null,
+                [
+                    new IconButton("trash-2", OnClickClear),
+                    btnCommand = new IconButton("terminal", OnClickOpenCommandPanel),
+                    btnClose = new IconButton("x", OnClickCloseDebug),
+                ],
+                new Row
+                {
+                    Spacing = 12,
+                    Children = [new LogBtnItem(), new LogBtnItem(ELogKind.Warning), new LogBtnItem(ELogKind.Error), new LogBtnItem(ELogKind.Exception)],
+                },
+                noLogs = new EmptyState("inbox", "The log is empty."),
+                logScroll = List(out objLogContent),
+                sldTimeScale = new Slider
+                {
+                    Height = Theme.Target, Max = 10, Step = 0.5f, Value = 1, Changed = OnTimeScaleChange, Active = false,
+                    Fill = { Color = Theme.Teal }, Handle = { Color = Theme.Text },
+                },
+                new Row { Spacing = 16, Children = [speed, modes] }),
+            panelLogDetail = Page("Log entry", btnBack_LogDetail = Back(OnClickBackLogDetail),
+                [btnClose_LogDetail = new IconButton("x", OnClickCloseDebug)],
+                List(out _, textLogMsgDetail = new Body { Literal = true }, new Divider(), textLogStackDetail = new Caption { Literal = true })),
+            panelCommand = Page("Commands", Back(OnClickBackCommandPanel), [btnCloseCommand = new IconButton("x", OnClickCloseDebug)],
+                List(out objCommandContent)),
+        ];
+
+        // Within the command panel, so that they close with it.
+        panelCommmon = panelCommand.Add(Page("Choose", Back(OnClickOpenCommandPanel), [new IconButton("x", OnClickCloseDebug)],
+            List(out objCommonContent)));
+        checkResPanel = panelCommmon.Add(Page("Resources", Back(OnCheckResBtnClick), [],
+            checkScroll = List(out Content), checkResBtn = new PillButton("Done", OnCheckResBtnClick)));
+    }
+
+    static IconButton Back(Action tapped) => new("chevron-left", tapped) { Name = "back" };
+
+    static ScrollView List(out Node content, params Node[] items) =>
+        new() { Grow = 1, Content = content = new Column { Spacing = 12, Children = items } };
+
+    static Backdrop Page(string title, Node? back, Node[] actions, params Node[] body)
+    {
+        var bar = new TopBar(title, null) { Padding = (back is null ? Theme.Margin : 20, 0, 20, 0) };
+        if (back is not null)
+            bar.Add(back).SiblingIndex = 0;
+        Array.ForEach(actions, action => bar.Add(action));
+        var column = new Column { At = Place.Fill((32, Theme.TopBarHeight, 32, 32)), Spacing = Theme.Gap, Children = body };
+        return new() { Active = false, Children = [bar, column] };
+    }
+}

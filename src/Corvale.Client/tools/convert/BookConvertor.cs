@@ -1,0 +1,107 @@
+namespace Corvale.Client;
+
+/// <summary>Turns one book's source list into its tables. Each format says how a line is read and which tables it adds.</summary>
+public abstract class BookConvertor
+{
+    const string ResourceList = "book_res_list";
+
+    public string mBookName = "";
+    public EConfigConvertorResType mCurResType = EConfigConvertorResType.end;
+    public readonly List<ConfigStoryRes> mRoleList = [], mMapList = [], mVideoList = [], mItemList = [], mEffectList = [], mMusicList = [];
+    public readonly StoryResListBuilder mResListBuilder = new();
+    public readonly List<BookResListBuilder.Info> mStoryResInfoList = [];
+
+    // The tables of this run, in the order they are written.
+    readonly OrderedDictionary<string, string> tables = [];
+    bool hasSource;
+
+    public void Begin(string _bookName)
+    {
+        if (_bookName == ToolBooks.Common)
+        {
+            Log.Error("common的书不导出资源列表");
+            return;
+        }
+
+        mBookName = _bookName;
+        Convert();
+
+        // The chapters are read against the new tables, and then complete the music table.
+        ExportAll();
+        mResListBuilder.BuildSoundList(mBookName, mMusicList, mStoryResInfoList, tables);
+        Export(nameof(EResSubDir.music), mMusicList);
+        SaveFileList(mBookName, mStoryResInfoList);
+
+        if (tables.Count(table => !Write(table.Key, table.Value)) == 0)
+            Log.Info($"convert {mBookName} finished");
+    }
+
+    public void Convert()
+    {
+        var source = Util.TryReadText(ToolBooks.PathOf($"{mBookName}/{mBookName}.txt"));
+        if (!(hasSource = source is not null))
+            Log.Error($"[{mBookName}]There is no source list {mBookName}.txt; the tables it has are left as they are.");
+        foreach (var line in (source ?? "").Split(['\r', '\n'], StringSplitOptions.TrimEntries | StringSplitOptions.RemoveEmptyEntries))
+        {
+            if (SectionOf(line) is { } section)
+                mCurResType = section;
+            else
+                ReadRow(line);
+        }
+    }
+
+    public void Export(string targetName, List<ConfigStoryRes> resList) =>
+        Export(targetName, "name\tbook\tresName\ttype", resList.Select(row => $"{row.name}\t{row.book}\t{row.resName}\t{row.type}"));
+
+    public void SaveFileList(string bookName, List<BookResListBuilder.Info> infoList) =>
+        Export(ResourceList, "Chapter\tResType\tFileName", infoList.Select(row => $"{row.chapter}\t{row.resType}\t{row.fileName}"));
+
+    /// <summary>The section that a line opens, or null for any other line.</summary>
+    protected abstract EConfigConvertorResType? SectionOf(string line);
+
+    protected abstract void ReadRow(string line);
+
+    protected virtual void ExportAll()
+    {
+        Export(nameof(EResSubDir.bg), mMapList);
+        Export(nameof(EResSubDir.video), mVideoList);
+        Export(nameof(EResSubDir.item), mItemList);
+        Export(nameof(EResSubDir.effect), mEffectList);
+        Export(nameof(EResSubDir.role), mRoleList);
+        Export(nameof(EResSubDir.music), mMusicList);
+    }
+
+    protected void Export(string table, string header, IEnumerable<string> rows)
+    {
+        if (hasSource || !File.Exists(PathOf(table)))
+            tables[table] = string.Concat(rows.Prepend(header).Select(row => row + "\n"));
+    }
+
+    protected static void Keep<T>(List<T> list, T? row) where T : class
+    {
+        if (row is not null)
+            list.Add(row);
+    }
+
+    /// <summary>A row for a resource written as "file" or "book/folder/file".</summary>
+    protected ConfigStoryRes ResourceRow(string name, string resource, string prefix, string line)
+    {
+        var (book, file) = resource.Split('/') switch
+        {
+            [var own] => (mBookName, own),
+            [var other, _, var shared] => (other, shared),
+            _ => ("", resource),
+        };
+        if (resource.Count('/') is not (0 or 2))
+            Log.Error("ConvertRes failed:" + line);
+        return new() { name = name, book = book, resName = file.LastIndexOf('.') is > 0 and var dot ? file[..dot] : Without(prefix, file) };
+    }
+
+    protected static string Without(string prefix, string name) =>
+        name.StartsWith(prefix, StringComparison.Ordinal) ? name[prefix.Length..] : name;
+
+    string? PathOf(string table) => ToolBooks.PathOf($"{mBookName}/{EResSubDir.config}/{table}.txt");
+
+    bool Write(string table, string text) =>
+        Util.TryFileWork(() => SafeFile.Write(PathOf(table) ?? throw new IOException($"\"{mBookName}\" is no name for a book."), text));
+}

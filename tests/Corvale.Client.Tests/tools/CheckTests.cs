@@ -1,0 +1,127 @@
+namespace Corvale.Client.Tests;
+
+public sealed class CheckTests : IDisposable
+{
+    const string Unreadable = "[book two][chapter 2][line 2][script:anna: I am not in this book]";
+    const string Lost = "[two][chapter 2][line 3][* goto nowhere][flag not found]";
+
+    readonly AuthorsDesk desk = new();
+
+    public CheckTests()
+    {
+        desk["common/config/music.txt"] = desk["banner.txt"] = "";
+        desk["one/config/role.txt"] = "name\tbook\tresName\ttype\nanna\tone\tanna\t1\n";
+        desk["one/script/chapter(1).txt"] = "anna: Hello";
+        desk["two/config/role.txt"] = "name\tbook\tresName\ttype\nbo\ttwo\tbo\t1\n";
+        desk["two/script/chapter(1).txt"] = "bo: Hello";
+        desk["two/script/chapter(2).txt"] = "bo: Again\nanna: I am not in this book\n* goto nowhere";
+        desk["two/script/chapter(4).txt"] = "past the gap";
+    }
+
+    static UIToolBookPanel Tool => UIToolBookPanel.Instance;
+
+    public void Dispose() => desk.Dispose();
+
+    [Fact]
+    public void The_compiler_checks_each_book_by_its_own_roles_and_names_every_faulty_line()
+    {
+        using var app = desk.Open("compiler");
+        app.UntilSeen("compile finished");
+
+        Assert.Equal([Unreadable, Lost], app.Errors);
+        app.UntilSeen("Finished with 2 errors");
+        Assert.True(app.Sees(Lost));
+        app.ForgetErrors();
+        app.Exhibit(nameof(RoutineScreen));
+    }
+
+    [Fact]
+    public void The_search_narrows_the_list_and_a_batch_takes_the_chosen_books()
+    {
+        using var app = OpenTool();
+        Assert.All([("  ", "one two"), ("O&", "one two"), ("n & e|zz", "one"), ("n&w", ""), ("TW", "two")], ((string Text, string Found) search) =>
+        {
+            app.Tap("searchField");
+            app.Press(Key.A, Modifiers.Control);
+            app.Type(search.Text);
+            Assert.Equal(search.Found, string.Join(' ', Tool.mBookList.Where(row => row.Active).Select(row => row.bookName)));
+        });
+
+        app.Tap("toggleAll");
+        Assert.Equal([false, true], Tool.mBookList.Select(row => row.toggle.IsOn));
+        app.Tap("batchMatch");
+        app.Tap("Cancel");
+        Assert.Null(Tool.mCo);
+
+        Confirm(app, "batchGrammar", UIToolBookPanel.AskGrammar);
+        app.Tap("batchMatch");
+        Assert.False(app.Sees(UIToolBookPanel.AskMatch));
+        app.Until(() => Tool.mCo is null);
+        Assert.Equal([Unreadable], app.Errors);
+
+        app.ForgetErrors();
+        desk["two/script/chapter(2).txt"] = "bo: Again\nbo: Mended\n* goto nowhere";
+        Confirm(app, "batchMatch", UIToolBookPanel.AskMatch);
+        app.Until(() => Tool.mCo is null);
+        Assert.Equal([Lost], app.Errors);
+    }
+
+    [Fact]
+    public void Checks_that_overlap_each_read_their_own_book_even_when_hidden()
+    {
+        using var app = OpenTool();
+        Tool.mBookList.ForEach(row => row.StartMatch());
+        app.Tap("searchField");
+        app.Type("neither");
+        app.Until(() => Tool.mBookList.TrueForAll(row => row.mCo is null));
+
+        Assert.Equal([Unreadable, Lost], app.Errors);
+    }
+
+    [Fact]
+    public void An_author_converts_checks_and_plays_a_new_book()
+    {
+        desk["new/new.txt"] = "[role]\nanna\tpor_anna\t2\n[map]\ninn\tinn.jpg\nattic\tattic.jpg";
+        desk["new/script/chapter(1).txt"] = "begin\n* scene inn\nanna: My first line.\n* scene attic\nend";
+        desk.CopySample("last_lamp/cover/book_last_lamp.jpg", "new/bg/inn.jpg");
+        desk.CopySample("last_lamp/item/rope.png", "new/role/anna_cloth_1.png");
+        Assert.Empty(desk.Run("convertor", "new"));
+
+        using var app = OpenTool(books: 3);
+        var row = Tool.mBookList[0];
+        Confirm(app, "Resources", "检查资源？", row);
+        app.UntilSeen("new(1/1)");
+        app.Until(() => row.mCo is null);
+        Assert.Equal(["[new][chapter 1][line 4][* scene attic][bg not found:attic]"], app.Errors.Where(error => error.StartsWith('[')));
+
+        Confirm(app, "play", "开始播放？", row);
+        app.UntilSeen("My first line.");
+    }
+
+    [Fact]
+    public void Gallery()
+    {
+        using var app = Driver.Author("tool");
+        app.UntilSeen("night_train");
+        var row = app.Find("last_lamp")!.GetAbove<UIToolBook>()!;
+        app.Tap("Resources", row);
+        app.Exhibit(nameof(UIToolMsgPanel));
+        app.Tap("OK");
+        app.Exhibit(nameof(UIToolBookPanel), settle: 2);
+    }
+
+    Driver OpenTool(int books = 2)
+    {
+        var app = desk.Open("tool");
+        app.Wait(0.2f);
+        Assert.Equal(books, Tool.mBookList.Count);
+        return app;
+    }
+
+    static void Confirm(Driver app, string button, string question, Node? row = null)
+    {
+        app.Tap(button, row);
+        app.UntilSeen(question);
+        app.Tap("OK");
+    }
+}

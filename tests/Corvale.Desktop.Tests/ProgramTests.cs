@@ -44,6 +44,16 @@ public sealed class ProgramTests : IDisposable
     }
 
     [Fact]
+    public async Task A_check_without_a_window_reports_to_the_terminal_and_ends()
+    {
+        SafeFile.Write(Path.Combine(data.Path, "ResourcesDisk/books/tiny/script/chapter(1).txt"), "begin\nno such thing\nend");
+        using var program = new RealProgram(data.Path, "--headless", "--scene", "compiler", "--workspace", data.Path);
+
+        Assert.Equal("[book tiny][chapter 1][line 2][script:no such thing]", program.WaitForExit().Errors.Trim());
+        Assert.Contains("compile finished", await program.Output.ReadToEndAsync());
+    }
+
+    [Fact]
     public async Task The_server_alone_serves_the_content_until_told_to_end()
     {
         using var program = new RealProgram(data.Path, "serve", "--port", "0");

@@ -47,7 +47,11 @@ public static class ToolBooks
         Log.Guard(() => parser.ParseContent(book, chapter, ""));
         Log.Threshold = threshold;
 
-        return parser.ParseContent(book, chapter, script) ? parser.GetInitialFrame().cmdList : [];
+        var cmds = parser.ParseContent(book, chapter, script) ? parser.GetInitialFrame().cmdList : [];
+
+        // The closing command that the parser adds may be named in a fault too.
+        cmds.LastOrDefault()?.chapterIndex = chapter;
+        return cmds;
     }
 
     public static BookResListBuilder.Info? NeedOf(BookScriptCmd cmd, int chapter) =>

@@ -11,10 +11,10 @@ public sealed class CheckTests : IDisposable
     {
         desk["common/config/music.txt"] = desk["banner.txt"] = "";
         desk["one/config/role.txt"] = "name\tbook\tresName\ttype\nanna\tone\tanna\t1\n";
-        desk["one/script/chapter(1).txt"] = "anna: Hello";
+        desk["one/script/chapter(1).txt"] = "begin\nanna: Hello";
         desk["two/config/role.txt"] = "name\tbook\tresName\ttype\nbo\ttwo\tbo\t1\n";
-        desk["two/script/chapter(1).txt"] = "bo: Hello";
-        desk["two/script/chapter(2).txt"] = "bo: Again\nanna: I am not in this book\n* goto nowhere";
+        desk["two/script/chapter(1).txt"] = "begin\nbo: Hello";
+        desk["two/script/chapter(2).txt"] = "begin\nanna: I am not in this book\n* goto nowhere";
         desk["two/script/chapter(4).txt"] = "past the gap";
     }
 
@@ -60,7 +60,7 @@ public sealed class CheckTests : IDisposable
         Assert.Equal([Unreadable], app.Errors);
 
         app.ForgetErrors();
-        desk["two/script/chapter(2).txt"] = "bo: Again\nbo: Mended\n* goto nowhere";
+        desk["two/script/chapter(2).txt"] = "begin\nbo: Mended\n* goto nowhere";
         Confirm(app, "batchMatch", UIToolBookPanel.AskMatch);
         app.Until(() => Tool.mCo is null);
         Assert.Equal([Lost], app.Errors);

@@ -45,6 +45,10 @@ public sealed partial class BookScriptCmdMgr
     public void ResetAndGoto(int index)
     {
         Log.Error("测试 跳转到指定行" + index);
+
+        // The command may lie outside the branch that is being read.
+        for (; SearchCmd(index) is null && mFrameStack is [.., var outer]; mFrameStack.RemoveAt(mFrameStack.Count - 1))
+            mCurFrame = outer;
         mCurFrame?.curCmdIndex = 0;
         mCurCmd = null;
         GotoCmdAndRun(index);

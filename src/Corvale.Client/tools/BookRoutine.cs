@@ -14,7 +14,7 @@ public abstract class BookRoutine : Component
     /// <summary>Whether the scene's routines have all come to their end.</summary>
     public static bool AllFinished => Scenes.All<BookRoutine>().ToList() is [_, ..] all && all.TrueForAll(each => each.job?.IsDone == true);
 
-    protected override void OnStart() => job = StartTask(Run().Prepend(Wait.Seconds(StartDelay)));
+    protected override void OnStart() => job = StartTask(WaitAndRun());
 
     protected abstract IEnumerable<Wait> Run();
 
@@ -30,5 +30,15 @@ public abstract class BookRoutine : Component
             slider?.Value = (float)mCurIndex / mBookNames.Count;
         }
         Log.Info("convert finished");
+    }
+
+    IEnumerable<Wait> WaitAndRun()
+    {
+        yield return Wait.Seconds(StartDelay);
+
+        // The log is all that a routine has to report with.
+        Log.Threshold = LogLevel.Info;
+        foreach (var wait in Run())
+            yield return wait;
     }
 }

@@ -65,8 +65,6 @@ public sealed class RoutineScreen : Backdrop
 
     protected override void OnStart()
     {
-        // The log is all that these tools have to report with.
-        Log.Threshold = LogLevel.Info;
         Log.Logged += Show;
         if (needsStage)
             ResLoader.LoadBookReader();

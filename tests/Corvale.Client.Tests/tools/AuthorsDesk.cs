@@ -33,7 +33,7 @@ sealed class AuthorsDesk : IDisposable
     {
         using var app = Open(scene, book);
         app.Until(() => BookRoutine.AllFinished);
-        return [.. app.Errors];
+        return [.. app.Faults];
     }
 
     public void Dispose() => folder.Dispose();

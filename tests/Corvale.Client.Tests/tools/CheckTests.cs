@@ -99,6 +99,17 @@ public sealed class CheckTests : IDisposable
     }
 
     [Fact]
+    public void The_sample_books_have_every_resource_that_their_scripts_name()
+    {
+        using var app = Driver.Author("tool");
+        app.Wait(0.5f);
+        Tool.mBookList.ForEach(row => row.StartCheckRes());
+        app.Until(() => Tool.mBookList.TrueForAll(row => row.mCo is null), within: 300);
+
+        Assert.Empty(app.Faults);
+    }
+
+    [Fact]
     public void Gallery()
     {
         using var app = Driver.Author("tool");

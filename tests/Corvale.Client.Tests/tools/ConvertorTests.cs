@@ -135,6 +135,7 @@ public sealed class ConvertorTests : IDisposable
     public void A_book_without_a_source_list_keeps_its_tables()
     {
         desk["tiny/config/bg.txt"] = "name\tbook\tresName\ttype\nhall\ttiny\thall\t\n";
+        desk["tiny/script/chapter(1).txt"] = "* scene hall";
 
         Assert.Contains("no source list", Assert.Single(desk.Run("convertor", "tiny")));
 

@@ -32,15 +32,23 @@ public abstract class BookConvertor
         Export(nameof(EResSubDir.music), mMusicList);
         SaveFileList(mBookName, mStoryResInfoList);
 
-        if (tables.Count(table => !Write(table.Key, table.Value)) == 0)
+        var allWritten = true;
+        foreach (var (table, text) in tables)
+            allWritten &= Write(table, text);
+        if (allWritten)
             Log.Info($"convert {mBookName} finished");
     }
 
     public void Convert()
     {
         var source = Util.TryReadText(ToolBooks.PathOf($"{mBookName}/{mBookName}.txt"));
-        if (!(hasSource = source is not null))
-            Log.Error($"[{mBookName}]There is no source list {mBookName}.txt; the tables it has are left as they are.");
+        hasSource = source is not null;
+        if (!hasSource)
+        {
+            // Some folders hold only pictures, and need none.
+            Action<string> tell = Directory.Exists(ToolBooks.PathOf($"{mBookName}/{EResSubDir.script}")) ? Log.Error : Log.Warning;
+            tell($"[{mBookName}]There is no source list {mBookName}.txt; the tables it has are left as they are.");
+        }
         foreach (var line in (source ?? "").Split(['\r', '\n'], StringSplitOptions.TrimEntries | StringSplitOptions.RemoveEmptyEntries))
         {
             if (SectionOf(line) is { } section)

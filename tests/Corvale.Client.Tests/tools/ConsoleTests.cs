@@ -50,7 +50,7 @@ public class ConsoleTests
         var first = app.ReadUntil(_ => true).lineContent;
 
         // Forwards, and then back from within the choice that is open.
-        var choices = Enumerable.Range(0, 300).Select(Runner.SearchCmd).OfType<BookScriptCmd_SwitchModule>().ToList();
+        var choices = Enumerable.Range(0, 300).Select(Runner.SearchCmd).OfType<BookScriptCmd_SwitchModule_Button>().ToList();
         foreach (var choice in (BookScriptCmd_SwitchModule[])[choices[^1], choices[0]])
         {
             Command(app, "Jump Choise");
@@ -77,7 +77,7 @@ public class ConsoleTests
         Command(app, "Jump Choise");
         app.Tap("option_a|1");
 
-        Assert.Equal("option_a", Assert.IsType<BookScriptCmd_SwitchModule>(app.ReadUntil(_ => true)).optionName);
+        Assert.Equal("option_a", Assert.IsType<BookScriptCmd_SwitchModule_Button>(app.ReadUntil(_ => true)).optionName);
     }
 
     [Fact]

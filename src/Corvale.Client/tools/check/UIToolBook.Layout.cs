@@ -25,7 +25,12 @@ public partial class UIToolBook
             new Row
             {
                 Spacing = 16,
-                Children = [Check("Grammar", "spell-check", OnBtnGrammer), Check("Match", "link", OnBtnMatch), Check("Resources", "images", OnBtnRes)],
+                Children =
+                [
+                    Check("Grammar", "spell-check", OnBtnGrammer),
+                    Check("Match", "link", OnBtnMatch),
+                    Check("Resources", "images", OnBtnRes),
+                ],
             },
         ];
 

@@ -28,7 +28,7 @@ public partial class UIToolBookPanel
                         sliderNode = new Card
                         {
                             Active = false, Color = Theme.Raised,
-                            Children = [sliderTitle = new Strong { Literal = true, MaxLines = 1 }, sliderProgress = new ProgressBar(Tone.Teal)],
+                            Children = [sliderTitle = new Strong { Literal = true, MaxLines = 1 }, sliderProgress = new(Tone.Teal)],
                         },
                         new Row
                         {

@@ -3,8 +3,8 @@ namespace Corvale.Client;
 public partial class DebugTools
 {
     public readonly Toggle togglePlayModeNormal, togglePlayModeHalf, togglePlayModeAll;
-    public readonly Button btnDebug, btnCommand, btnClose, btnCloseCommand, btnBack_LogDetail, btnClose_LogDetail, btnTimeScale, checkResBtn;
-    readonly Node panelLog, panelLogDetail, panelCommand, panelCommmon, checkResPanel;
+    public readonly Button btnDebug, btnCommand, btnClose, btnCloseCommand, btnBack_LogDetail, btnClose_LogDetail, btnTimeScale;
+    readonly Node panelLog, panelLogDetail, panelCommand, panelCommmon, checkResPanel, checkResBtn;
     readonly Node objLogContent, objCommandContent, objCommonContent, Content, noLogs;
     readonly Label textTimeScale, textLogMsgDetail, textLogStackDetail;
     readonly ScrollView logScroll, checkScroll;
@@ -13,6 +13,7 @@ public partial class DebugTools
     DebugTools()
     {
         At = Place.Fill();
+        ELogKind[] filtered = [ELogKind.Log, ELogKind.Warning, ELogKind.Error, ELogKind.Exception];
         var modes = new PlayModes { Grow = 1 };
         togglePlayModeNormal = modes.Wire(EAutoPlay.Null, OnPlayModeNormalChanged);
         togglePlayModeHalf = modes.Wire(EAutoPlay.Half, OnPlayModeHalfChanged);
@@ -35,7 +36,7 @@ public partial class DebugTools
                 new Row
                 {
                     Spacing = 12,
-                    Children = [new LogBtnItem(), new LogBtnItem(ELogKind.Warning), new LogBtnItem(ELogKind.Error), new LogBtnItem(ELogKind.Exception)],
+                    Children = [.. filtered.Select(kind => new LogBtnItem(kind))],
                 },
                 noLogs = new EmptyState("inbox", "The log is empty."),
                 logScroll = List(out objLogContent),
@@ -47,7 +48,8 @@ public partial class DebugTools
                 new Row { Spacing = 16, Children = [speed, modes] }),
             panelLogDetail = Page("Log entry", btnBack_LogDetail = Back(OnClickBackLogDetail),
                 [btnClose_LogDetail = new IconButton("x", OnClickCloseDebug)],
-                List(out _, textLogMsgDetail = new Body { Literal = true }, new Divider(), textLogStackDetail = new Caption { Literal = true })),
+                List(out _,
+                    textLogMsgDetail = new Body { Literal = true }, new Divider(), textLogStackDetail = new Caption { Literal = true })),
             panelCommand = Page("Commands", Back(OnClickBackCommandPanel), [btnCloseCommand = new IconButton("x", OnClickCloseDebug)],
                 List(out objCommandContent)),
         ];

@@ -3,17 +3,16 @@ namespace Corvale.Client;
 /// <summary>Turns one book's source list into its tables. Each format says how a line is read and which tables it adds.</summary>
 public abstract class BookConvertor
 {
-    const string ResourceList = "book_res_list";
-
     public string mBookName = "";
     public EConfigConvertorResType mCurResType = EConfigConvertorResType.end;
     public readonly List<ConfigStoryRes> mRoleList = [], mMapList = [], mVideoList = [], mItemList = [], mEffectList = [], mMusicList = [];
     public readonly StoryResListBuilder mResListBuilder = new();
     public readonly List<BookResListBuilder.Info> mStoryResInfoList = [];
 
-    // The tables of this run, in the order they are written.
-    readonly OrderedDictionary<string, string> tables = [];
-    bool hasSource;
+    /// <summary>While set, exported tables go here instead of to their files.</summary>
+    Dictionary<string, string>? drafts;
+
+    bool lacksSource, writeFailed;
 
     public void Begin(string _bookName)
     {
@@ -27,23 +26,22 @@ public abstract class BookConvertor
         Convert();
 
         // The chapters are read against the new tables, and then complete the music table.
+        drafts = [];
         ExportAll();
-        mResListBuilder.BuildSoundList(mBookName, mMusicList, mStoryResInfoList, tables);
-        Export(nameof(EResSubDir.music), mMusicList);
-        SaveFileList(mBookName, mStoryResInfoList);
+        mResListBuilder.BuildSoundList(mBookName, mMusicList, mStoryResInfoList, drafts);
 
-        var allWritten = true;
-        foreach (var (table, text) in tables)
-            allWritten &= Write(table, text);
-        if (allWritten)
+        drafts = null;
+        ExportAll();
+        SaveFileList(mBookName, mStoryResInfoList);
+        if (!writeFailed)
             Log.Info($"convert {mBookName} finished");
     }
 
     public void Convert()
     {
         var source = Util.TryReadText(ToolBooks.PathOf($"{mBookName}/{mBookName}.txt"));
-        hasSource = source is not null;
-        if (!hasSource)
+        lacksSource = source is null;
+        if (lacksSource)
         {
             // Some folders hold only pictures, and need none.
             Action<string> tell = Directory.Exists(ToolBooks.PathOf($"{mBookName}/{EResSubDir.script}")) ? Log.Error : Log.Warning;
@@ -62,7 +60,7 @@ public abstract class BookConvertor
         Export(targetName, "name\tbook\tresName\ttype", resList.Select(row => $"{row.name}\t{row.book}\t{row.resName}\t{row.type}"));
 
     public void SaveFileList(string bookName, List<BookResListBuilder.Info> infoList) =>
-        Export(ResourceList, "Chapter\tResType\tFileName", infoList.Select(row => $"{row.chapter}\t{row.resType}\t{row.fileName}"));
+        Export("book_res_list", "Chapter\tResType\tFileName", infoList.Select(row => $"{row.chapter}\t{row.resType}\t{row.fileName}"));
 
     /// <summary>The section that a line opens, or null for any other line.</summary>
     protected abstract EConfigConvertorResType? SectionOf(string line);
@@ -81,8 +79,14 @@ public abstract class BookConvertor
 
     protected void Export(string table, string header, IEnumerable<string> rows)
     {
-        if (hasSource || !File.Exists(PathOf(table)))
-            tables[table] = string.Concat(rows.Prepend(header).Select(row => row + "\n"));
+        var path = ToolBooks.PathOf($"{mBookName}/{EResSubDir.config}/{table}.txt");
+        if (path is null || (lacksSource && File.Exists(path)))
+            return;
+        var text = string.Concat(rows.Prepend(header).Select(row => row + "\n"));
+        if (drafts is not null)
+            drafts[table] = text;
+        else
+            writeFailed |= !Util.TryWriteFile(path, text);
     }
 
     protected static void Keep<T>(List<T> list, T? row) where T : class
@@ -107,9 +111,4 @@ public abstract class BookConvertor
 
     protected static string Without(string prefix, string name) =>
         name.StartsWith(prefix, StringComparison.Ordinal) ? name[prefix.Length..] : name;
-
-    string? PathOf(string table) => ToolBooks.PathOf($"{mBookName}/{EResSubDir.config}/{table}.txt");
-
-    bool Write(string table, string text) =>
-        Util.TryFileWork(() => SafeFile.Write(PathOf(table) ?? throw new IOException($"\"{mBookName}\" is no name for a book."), text));
 }

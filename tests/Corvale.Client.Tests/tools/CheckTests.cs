@@ -39,7 +39,8 @@ public sealed class CheckTests : IDisposable
     public void The_search_narrows_the_list_and_a_batch_takes_the_chosen_books()
     {
         using var app = OpenTool();
-        Assert.All([("  ", "one two"), ("O&", "one two"), ("n & e|zz", "one"), ("n&w", ""), ("TW", "two")], ((string Text, string Found) search) =>
+        (string Text, string Found)[] searches = [("  ", "one two"), ("O&", "one two"), ("n & e|zz", "one"), ("n&w", ""), ("TW", "two")];
+        Assert.All(searches, search =>
         {
             app.Tap("searchField");
             app.Press(Key.A, Modifiers.Control);

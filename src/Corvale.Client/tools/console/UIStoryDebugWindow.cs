@@ -9,7 +9,8 @@ public class UIStoryDebugWindow : UIWindow
     public UIStoryDebugWindow()
     {
         (windowLayer, escClose) = (EWindowLayer.Top, true);
-        var (speed, modes) = (new PillButton($"time scale:{Clock.Scale}", OnBtnTimeScale, Tone.Quiet, "gauge") { Grow = 1 }, new PlayModes());
+        var speed = new PillButton($"time scale:{Clock.Scale}", OnBtnTimeScale, Tone.Quiet, "gauge") { Grow = 1 };
+        var modes = new PlayModes();
         Add(new Card
         {
             At = Place.Top(y: Theme.TopBarHeight, sides: Theme.Margin), Color = Theme.Ink, Outline = Theme.Hairline, BlocksPointer = true,

@@ -61,8 +61,9 @@ sealed class Plan(string content, DrawingCache cache)
         [
             .. archives,
             Manifest("ResourcesAsset", archives, "EXT", Asset, WorkspaceAsset),
-            .. folders[false].SelectMany(folder => folder).Concat(Files("storyeditor"))
+            .. folders[false].SelectMany(folder => folder).Concat(Files("storyeditor").Where(file => Relative("", file) != EditorPictures.List))
                 .Select(file => IsSourceList(file) ? Single("", file, WorkspaceDisk) : Single("", file, Disk, WorkspaceDisk)),
+            .. EditorPictures.Recipes(content, WorkspaceDisk, raster),
         ];
     }
 

@@ -21,11 +21,14 @@ sealed class Raster(string[] fonts, DrawingCache cache)
     /// <summary>In white, to be tinted.</summary>
     public byte[] Icon(string file, int width) => Cached(file, File.ReadAllText(file).Replace("currentColor", "#fff"), width);
 
-    byte[] Cached(string file, string source, int? width)
+    /// <summary>An altered copy of a file's SVG, at its own size or at that width.</summary>
+    public byte[] Variant(string file, string source, int? width = null) => Cached(file, source, width, manner: source);
+
+    byte[] Cached(string file, string source, int? width, string manner = "")
     {
         var jpeg = file.EndsWith(".jpg.svg");
         string[] used = source.Contains("<text") ? fonts : [];
-        return cache.Get($"picture {jpeg} {width}", [file, .. used], () => Draw(source, used, width, jpeg));
+        return cache.Get($"picture {jpeg} {width} {manner}", [file, .. used], () => Draw(source, used, width, jpeg));
     }
 
     static byte[] Draw(string source, string[] fonts, int? width, bool jpeg)

@@ -1,5 +1,0 @@
-// UNFINISHED
-namespace Corvale.Client;
-
-/// <summary>A window.</summary>
-public class UIStoryEditorCmdListWindow : UIWindow;

@@ -63,7 +63,7 @@ sealed class Plan(string content, DrawingCache cache)
             Manifest("ResourcesAsset", archives, "EXT", Asset, WorkspaceAsset),
             .. folders[false].SelectMany(folder => folder).Concat(Files("storyeditor").Where(file => Relative("", file) != EditorPictures.List))
                 .Select(file => IsSourceList(file) ? Single("", file, WorkspaceDisk) : Single("", file, Disk, WorkspaceDisk)),
-            .. EditorPictures.Recipes(content, WorkspaceDisk, raster),
+            .. EditorPictures.Recipes(content, Files("rigs"), WorkspaceDisk, raster),
         ];
     }
 

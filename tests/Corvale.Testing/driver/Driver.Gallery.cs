@@ -28,7 +28,7 @@ public sealed partial class Driver
     {
         _ when label.PlainText.Contains("^text") => "is a raw key",
         { HasMissingGlyphs: true } => "has a character that no font has",
-        { Overflows: true } => "overflows its label",
+        { Overflows: true } when label.GetAbove<TextField>()?.Label != label => "overflows its label",
         { IsTruncated: true } when IsOurOwn(label.Text) => "is cut short",
         { FontSize: < Theme.SmallestText } => "is too small",
         { IsAnchored: false, Parent: Container box } when !box.Bounds.Inflate(2).Encloses(new(label.LocalPosition - label.Position + label.Bounds.Min, label.Size)) =>

@@ -16,9 +16,7 @@ public static class ClientApp
         Scenes.Register("Login", () => [DebugTools.Overlay(), .. Scene(EDomain.Login, extras: Screenful(new UIStartWindow()))]);
         Scenes.Register("Lobby", () => Scene(EDomain.Lobby));
         Scenes.Register("BookReader", () => Scene(EDomain.BookReader));
-        Scenes.Register("StoryEditor", () => Scene(EDomain.StoryEditor));
-        Scenes.Register("LocalEditorSelect", () => Scene(EDomain.LocalEditor, extras: new UILocalEditorSelectBookWindow()));
-        Scenes.Register("LocalEditor", () => Scene(EDomain.LocalEditor, extras: new LocalEditorPage()));
+        EditorScenes.Register();
         Scenes.Register("Debug", () => Scene(EDomain.Debug, new DebugStartor
         {
             scriptFrom = book is null ? DebugStartor.EScriptFrom.Test : DebugStartor.EScriptFrom.debugBook,
@@ -54,6 +52,5 @@ public static class ClientApp
         }
         Template.Register("System/UI/UIWindowBG/UIWindowBG", () => new Panel { At = Place.Fill(), Color = Theme.Smoke });
         StageTemplates.Register();
-        UIStoryEditorCmdListWindow.RegisterTemplates();
     }
 }

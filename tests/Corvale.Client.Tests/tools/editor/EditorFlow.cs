@@ -8,13 +8,21 @@ static class EditorFlow
     /// <summary>Starts the editor, on a document file with this text if one is given.</summary>
     public static Driver Open(string? document = null, ELanguageType language = ELanguageType.EN)
     {
-        var app = Driver.Author("story-editor");
-        Prefs.SetInt("game_lang", (int)language);
+        var app = Start("story-editor", language);
         if (document is not null)
             File.WriteAllText(DataStoryEditor.FilePath, document);
         app.Window<UIStoryEditorCmdListWindow>();
         if (document is null)
             app.ForgetErrors();
+        return app;
+    }
+
+    /// <summary>Starts a scene for someone who has chosen that language before, and stops before the first frame.</summary>
+    public static Driver Start(string scene, ELanguageType language)
+    {
+        var app = Driver.Author(scene);
+        IPlayerPrefs.SetInt(IPlayerPrefs.GameLanguage, (int)language);
+        Scenes.Load(Desktop.Launch.ToolScenes[scene]);
         return app;
     }
 

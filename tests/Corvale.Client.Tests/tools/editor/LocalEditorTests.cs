@@ -5,8 +5,7 @@ public class LocalEditorTests
     [Theory, Languages]
     public void The_chooser_hands_on_the_book_and_the_number_of_the_chosen_chapter(ELanguageType language)
     {
-        using var app = Driver.Author("local-editor");
-        Prefs.SetInt("game_lang", (int)language);
+        using var app = EditorFlow.Start("local-editor", language);
         app.UntilSeen("last_lamp");
         app.Exhibit("UILocalEditorSelectBookWindow");
         static Node Book(string name) => Scenes.All<UILocalEditorSelectBookItem>().Single(item => item.Name == name);

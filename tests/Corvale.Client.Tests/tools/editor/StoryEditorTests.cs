@@ -34,6 +34,11 @@ public class StoryEditorTests
         app.Exhibit("UIStoryEditorTextOptionSettingWindow");
         app.Tap("Climb the tower");
         app.Exhibit("UIStoryEditorTextOptionRenameWindow");
+
+        app.TapAll("^text_dialog_cancel", "x", "Climb the tower");
+        app.Say("jory", "Mind the ninth step.");
+        Screen.Resize(720, 960);
+        app.Exhibit("UIStoryEditorCmdListWindow-branch");
     }
 
     [Fact]
@@ -48,7 +53,8 @@ public class StoryEditorTests
         app.AddOutfitOption("oilskin", "gown");
         app.Tap("oilskin");
         app.Say("mara", "<b>Dry</b> at last. ¡Sí!");
-        app.TapAll("back", "back", "bg_harbour_day_thumb", "indoors", "inn", "^text_editor_use_scene", "A draft");
+        app.TapAll("back", "back", "bg_harbour_day_thumb", "indoors", "inn", "^text_editor_use_scene");
+        app.Tap(Scenes.All<UIStoryEditorCmd_Talk>().Single());
         app.Write("inputContent", "Coming up?");
         app.Tap("^text_dialog_ok");
         string[] chapter = ["bg_indoors_inn_thumb", "jory / Coming up?", "Text choice", "Climb / 1", "Wait / 0"];

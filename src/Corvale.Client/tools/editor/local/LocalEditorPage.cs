@@ -23,7 +23,7 @@ public class LocalEditorPage : Backdrop
             Leave();
     }
 
-    static void Leave() => ResLoader.LoadScene("LocalEditorSelect");
+    static void Leave() => ResLoader.LoadScene(EditorScenes.BookChooser);
 }
 
 /// <summary>The place for the book being edited.</summary>

@@ -42,6 +42,6 @@ public class UILocalEditorSelectBookItem : Card
     public void OnEntry()
     {
         (Constant.localEditorCurrentBook, Constant.localEditorCurrentChapterIndex) = (textBookName.Text, mChapterID);
-        ResLoader.LoadScene("LocalEditor");
+        ResLoader.LoadScene(EditorScenes.LocalEditor);
     }
 }

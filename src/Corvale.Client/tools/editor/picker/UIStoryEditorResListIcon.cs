@@ -6,7 +6,7 @@ public class UIStoryEditorResListIcon : EditorTile
     UIStoryEditorResListWindow mWin = null!;
     FileSystemInfo mFile = new();
 
-    public UIStoryEditorResListIcon() : base(440) => Tapped = OnSelectThis;
+    public UIStoryEditorResListIcon() : base(480) => Tapped = OnSelectThis;
 
     RawImage icon => Picture;
 

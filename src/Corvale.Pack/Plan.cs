@@ -61,7 +61,8 @@ sealed class Plan(string content, DrawingCache cache)
         [
             .. archives,
             Manifest("ResourcesAsset", archives, "EXT", Asset, WorkspaceAsset),
-            .. folders[false].SelectMany(folder => folder).Concat(Files("storyeditor").Where(file => Relative("", file) != EditorPictures.List))
+            .. folders[false].SelectMany(folder => folder)
+                .Concat(Files("storyeditor").Where(file => Relative("", file) != EditorPictures.List))
                 .Select(file => IsSourceList(file) ? Single("", file, WorkspaceDisk) : Single("", file, Disk, WorkspaceDisk)),
             .. EditorPictures.Recipes(content, Files("rigs"), WorkspaceDisk, raster),
         ];

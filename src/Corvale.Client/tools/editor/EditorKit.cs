@@ -20,7 +20,10 @@ public abstract class EditorTile : Button
                     Children =
                     [
                         Picture = new RawImage { At = Place.Fill(), Radius = radius },
-                        curFlag = new Panel { At = Place.Fill(-4), Radius = radius, Color = Color.Clear, Outline = (Theme.Rose, 7), Active = false },
+                        curFlag = new Panel
+                        {
+                            At = Place.Fill(-4), Radius = radius, Color = Color.Clear, Outline = (Theme.Rose, 7), Active = false,
+                        },
                     ],
                 },
                 textName = new Caption { Height = 42, Color = Theme.Soft, Align = Align.Center, MaxLines = 1, Literal = true },
@@ -97,7 +100,11 @@ static class EditorKit
 
     public static ButtonRow CancelOrConfirm(Action cancel, Action confirm) => new()
     {
-        Children = [new PillButton("^text_dialog_cancel", cancel, Tone.Quiet) { Grow = 1 }, new PillButton("^text_dialog_ok", confirm) { Grow = 1 }],
+        Children =
+        [
+            new PillButton("^text_dialog_cancel", cancel, Tone.Quiet) { Grow = 1 },
+            new PillButton("^text_dialog_ok", confirm) { Grow = 1 },
+        ],
     };
 
     public static List<FileSystemInfo> OutfitsOf(FileSystemInfo? rolePicture)

@@ -7,7 +7,8 @@ public class EditorDocumentTests
     const string Empty = """{"curBook":{"bookName":"","chapter":{"name":"chapter"}}}""";
 
     const string Full = """
-        {"curBook":{"bookName":"Маяк","roleList":[{"iconResName":"gone","roleName":"Ann","face":"smile"}],"chapter":{"name":"one","cmdList":[
+        {"curBook":{"bookName":"Маяк","roleList":[{"iconResName":"gone","roleName":"Ann","face":"smile"}],
+        "chapter":{"name":"one","cmdList":[
         {"cmdType":"Scene","resName":"a/b"},{"cmdType":"RoleTalk","resName":"r","roleName":"Ann","face":"sad","content":"\"Hi\""},
         {"cmdType":"TextOption"},{"cmdType":"TextOptionItem","optionName":"stray"},
         {"cmdType":"OutfitOption","optionList":[{"cmdType":"OutfitOptionItem","optionName":"o","resName":"p","cmdList":[

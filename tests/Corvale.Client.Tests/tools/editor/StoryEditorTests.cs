@@ -98,7 +98,8 @@ public class StoryEditorTests
         app.Tap(Scenes.All<UIStoryEditorCmd_OutfitOption>().Single());
         app.TickOutfits("trench", "gown");
 
-        Assert.Equal(["Text choice", "Renamed / 1", "Rename / 0", "Outfit choice", "gown / 0", "velvet / 1", "mara / The end"], app.Entries());
+        Assert.Equal(["Text choice", "Renamed / 1", "Rename / 0", "Outfit choice", "gown / 0", "velvet / 1", "mara / The end"],
+            app.Entries());
     }
 
     [Fact]
@@ -142,7 +143,8 @@ public class StoryEditorTests
     public void The_picker_starts_afresh_each_time()
     {
         using var app = Open();
-        static string[] Listed() => [.. Scenes.All<UIStoryEditorResListTab>().SelectMany(tab => tab.GetFileList()).Select(file => file.fileName)];
+        static string[] Listed() =>
+            [.. Scenes.All<UIStoryEditorResListTab>().SelectMany(tab => tab.GetFileList()).Select(file => file.fileName)];
 
         app.Tap("^text_editor_scene");
         var backgrounds = Listed();

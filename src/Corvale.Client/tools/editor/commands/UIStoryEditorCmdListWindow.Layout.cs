@@ -17,7 +17,10 @@ public partial class UIStoryEditorCmdListWindow
             topBar = new TopBar("^text_editor_title", Hide)
             {
                 Padding = (Theme.Margin, 0),
-                Children = [new PillButton("^text_editor_cast", OnBtnRole, Tone.Quiet, "users-round") { Height = Theme.Target, Padding = (32, 0) }],
+                Children =
+                [
+                    new PillButton("^text_editor_cast", OnBtnRole, Tone.Quiet, "users-round") { Height = Theme.Target, Padding = (32, 0) },
+                ],
             },
             new Column
             {
@@ -28,7 +31,10 @@ public partial class UIStoryEditorCmdListWindow
                     {
                         Height = 230, Axes = ScrollAxes.Horizontal,
                         Content = new Row { Padding = (40, 0), Spacing = 12 }.ListOf<UIStoryEditorCmdListRoleIcon>(out roleListSlot),
-                        Children = [castHint = new Caption("^text_editor_cast_hint") { At = Place.Middle(sides: 140), Align = Align.Center }],
+                        Children =
+                        [
+                            castHint = new Caption("^text_editor_cast_hint") { At = Place.Middle(sides: 140), Align = Align.Center },
+                        ],
                     },
                     new Divider(),
                     entries = new ScrollView

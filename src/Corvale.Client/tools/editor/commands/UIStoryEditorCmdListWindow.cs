@@ -1,6 +1,8 @@
 namespace Corvale.Client;
 
-/// <summary>The story editor's main window: the chapter's commands or, in a further instance over it, those of one option's branch.</summary>
+/// <summary>
+/// The story editor's main window: the chapter's commands or, in a further instance over it, those of one option's branch.
+/// </summary>
 public partial class UIStoryEditorCmdListWindow : UIWindow
 {
     const string EntryFolder = $"System/UI/{nameof(UIStoryEditorCmdListWindow)}/";
@@ -66,7 +68,8 @@ public partial class UIStoryEditorCmdListWindow : UIWindow
 
     public void AddCmdTextOption(DataStoryEditorCmd_TextOption data) => AddEntry<UIStoryEditorCmd_TextOption>()?.SetProperty(this, data);
 
-    public void AddCmdOutfitOption(DataStoryEditorCmd_OutfitOption data) => AddEntry<UIStoryEditorCmd_OutfitOption>()?.SetProperty(this, data);
+    public void AddCmdOutfitOption(DataStoryEditorCmd_OutfitOption data) =>
+        AddEntry<UIStoryEditorCmd_OutfitOption>()?.SetProperty(this, data);
 
     public void OnBtnAdd() => ShowTools(true);
 

@@ -21,7 +21,8 @@ public class UIStoryEditorCmd_Background : UIStoryEditorCmd_Base
             icon = new RawImage { At = Place.Fill(), Radius = Radius },
             new Row
             {
-                At = Place.BottomLeft(20, 20), MaxWidth = 900, Padding = (24, 12), Spacing = 12, Radius = Pill, Color = Theme.Ink.WithAlpha(0.8f),
+                At = Place.BottomLeft(20, 20), MaxWidth = 900, Padding = (24, 12), Spacing = 12, Radius = Pill,
+                Color = Theme.Ink.WithAlpha(0.8f),
                 Children = [new Icon("image", 34), textName = new Caption { Color = Theme.Text, MaxLines = 1, Literal = true }],
             },
         ];

@@ -53,7 +53,8 @@ public class DataStoryEditor : SingletonObject<DataStoryEditor>
         fileIsUnread = false;
         SafeFile.Write(FilePath, stream =>
         {
-            using var writer = new Utf8JsonWriter(stream, new() { MaxDepth = MaxDepth, Encoder = JavaScriptEncoder.UnsafeRelaxedJsonEscaping });
+            using var writer =
+                new Utf8JsonWriter(stream, new() { MaxDepth = MaxDepth, Encoder = JavaScriptEncoder.UnsafeRelaxedJsonEscaping });
             ToJson().WriteTo(writer);
         });
     });

@@ -33,7 +33,8 @@ public class DataStoryEditorCmd_Talk : DataStoryEditorCmdBase
 
     public override JsonObject ToJson() => new()
     {
-        ["cmdType"] = nameof(EditorCmdType.RoleTalk), ["resName"] = resName, ["roleName"] = roleName, ["face"] = $"{face}", ["content"] = content,
+        ["cmdType"] = nameof(EditorCmdType.RoleTalk), ["resName"] = resName, ["roleName"] = roleName, ["face"] = $"{face}",
+        ["content"] = content,
     };
 
     public override void FromJson(JsonObject js) =>

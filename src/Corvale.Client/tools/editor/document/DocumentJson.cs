@@ -33,7 +33,8 @@ static class DocumentJson
         array.AsArray().Select(element => Required(element, array.GetPath()).AsObject());
 
     /// <summary>Null for an empty list, which is left out of the file.</summary>
-    public static JsonArray? ArrayOf(IEnumerable<JsonObject?> objects) => new JsonArray([.. objects]) is { Count: > 0 } array ? array : null;
+    public static JsonArray? ArrayOf(IEnumerable<JsonObject?> objects) =>
+        new JsonArray([.. objects]) is { Count: > 0 } array ? array : null;
 
     static JsonNode Required(JsonNode? value, string key) => value ?? throw new JsonException($"The document lacks a value for \"{key}\".");
 }

@@ -21,7 +21,10 @@ public class DataStoryEditorCmd_TextOptionItem : DataStoryEditorCmdBase
     public readonly DataStoryEditorCmdList cmdList = new();
 
     public override JsonObject ToJson() =>
-        new JsonObject { ["cmdType"] = nameof(EditorCmdType.TextOptionItem), ["optionName"] = optionName }.With("cmdList", cmdList.ToJson());
+        new JsonObject
+        {
+            ["cmdType"] = nameof(EditorCmdType.TextOptionItem), ["optionName"] = optionName,
+        }.With("cmdList", cmdList.ToJson());
 
     public override void FromJson(JsonObject js)
     {

@@ -6,7 +6,14 @@ public class LocalEditorPage : Backdrop
     public LocalEditorPage()
     {
         var script = $"books/{Constant.localEditorCurrentBook}/script/chapter({Constant.localEditorCurrentChapterIndex}).txt";
-        Components = [new EditorBookDataMgr(), new UILocalEditorFrameListWindow(), new UILocalEditorFrame(), new UILocalEditorCode(), new UICodeEditor()];
+        Components =
+        [
+            new EditorBookDataMgr(),
+            new UILocalEditorFrameListWindow(),
+            new UILocalEditorFrame(),
+            new UILocalEditorCode(),
+            new UICodeEditor(),
+        ];
         Children =
         [
             new TopBar("^text_editor_local_title", Leave),

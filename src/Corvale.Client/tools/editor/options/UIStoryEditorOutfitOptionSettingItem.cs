@@ -8,7 +8,10 @@ public class UIStoryEditorOutfitOptionSettingItem : EditorTile
 
     public UIStoryEditorOutfitOptionSettingItem() : base(330)
     {
-        curFlag.Add(new Panel { At = Place.TopRight(18, 18).Sized(56, 56), Radius = Pill, Color = Theme.Rose, Children = [new Icon("check", 38)] });
+        curFlag.Add(new Panel
+        {
+            At = Place.TopRight(18, 18).Sized(56, 56), Radius = Pill, Color = Theme.Rose, Children = [new Icon("check", 38)],
+        });
         toggle = Add(new Toggle { At = Place.Fill(), Radius = Radius, Look = on => IsChosen = on });
     }
 

@@ -41,7 +41,8 @@ public class UIStoryEditorOutfitOptionSettingWindow : UIWindow
     }
 
     /// <param name="option">The entry to change, or null for a new choice.</param>
-    public void SetProperty(UIStoryEditorCmdListWindow win, UIStoryEditorCmd_OutfitOption? option) => (mWin, mOutfitOptionCmd) = (win, option);
+    public void SetProperty(UIStoryEditorCmdListWindow win, UIStoryEditorCmd_OutfitOption? option) =>
+        (mWin, mOutfitOptionCmd) = (win, option);
 
     protected override void OnShowFinished()
     {

@@ -9,7 +9,11 @@ public class UIStoryEditorTextOptionSettingItem : Button
     public UIStoryEditorTextOptionSettingItem()
     {
         (Padding, Spacing, Radius, Color, Tapped) = ((32, 8, 8, 8), 16, Theme.Radius, Theme.Raised, OnClickThis);
-        Children = [textName = new Body { Grow = 1, Literal = true }, new IconButton("trash-2", OnBtnRemove) { Icon = { Color = Theme.Muted } }];
+        Children =
+        [
+            textName = new Body { Grow = 1, Literal = true },
+            new IconButton("trash-2", OnBtnRemove) { Icon = { Color = Theme.Muted } },
+        ];
     }
 
     /// <summary>The record it stands for, whose branch thus outlives a change of name.</summary>

@@ -1,6 +1,8 @@
 namespace Corvale.Client;
 
-/// <summary>Edits the texts of a choice. A new choice is confirmed or cancelled; an existing one takes the changes however this closes.</summary>
+/// <summary>
+/// Edits the texts of a choice. A new choice is confirmed or cancelled; an existing one takes the changes however this closes.
+/// </summary>
 public class UIStoryEditorTextOptionSettingWindow : UIWindow
 {
     readonly UIListSlot slot;

@@ -34,7 +34,8 @@ public class UIStoryEditorResListWindow : UIWindow
             icons = new ScrollView
             {
                 At = Place.Fill(new(Top: Theme.TopBarHeight + Theme.Target + Theme.Gap)),
-                Content = new Grid { Columns = 2, Spacing = 8, Padding = (40, 0, 40, 40) }.ListOf<UIStoryEditorResListIcon>(out listSlotIcon),
+                Content = new Grid { Columns = 2, Spacing = 8, Padding = (40, 0, 40, 40) }
+                    .ListOf<UIStoryEditorResListIcon>(out listSlotIcon),
             },
             emptyState = new EmptyState("image", "^text_editor_no_pictures"),
             bgViewPanel = new() { Active = false },

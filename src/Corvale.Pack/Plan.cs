@@ -83,9 +83,12 @@ sealed class Plan(string content, DrawingCache cache)
             () => raster.Convert(file));
 
     Recipe ArchiveOf(string root, IGrouping<string, string> folder, params string[] into) => new(
-        Under(into, Relative(root, folder.Key).Replace('/', '-').ToLowerInvariant() + Bundle),
+        Under(into, Relative(root, HomeOf(folder.Key)).Replace('/', '-').ToLowerInvariant() + Bundle),
         [.. folder, .. Files("rigs"), .. raster.Fonts],
         () => Zip.Of(folder.SelectMany(Assets)));
+
+    /// <summary>The folder that a template is asked for in. An animated cover is asked for beside the book's loose pictures.</summary>
+    static string HomeOf(string folder) => Path.GetDirectoryName(folder) is { } above && Path.GetFileName(above) == "cover" ? above : folder;
 
     Dictionary<string, byte[]> Assets(string file) => file.EndsWith(".role.svg")
         ? Zip.Entries(cache.Get("role " + Path.GetFileName(file), [file, .. Files("rigs")],

@@ -8,16 +8,19 @@ public partial class UIBigCoverPanel : Node
 {
     const string LoadingPicture = "System/Texture/Picture/cover_img_loading";
 
+    static readonly Place TitleAt = Place.Center() with { AnchorMin = new(0.5f, 0.3f), AnchorMax = new(0.5f, 0.3f) };
+
     public readonly UIBookIcon coverBg = new();
     public readonly UIBookIcon? coverTitle;
     public readonly Image imgLoadingBg;
 
     /// <summary>The slot of an animated cover.</summary>
-    public readonly Node spineCover;
+    public readonly UIBookSpine spineCover = new();
 
     public EBookBigCoverType bigCoverType;
 
-    readonly HashSet<UIBookIcon> awaited = [];
+    readonly Node frame, ground;
+    readonly HashSet<Component> awaited = [];
     DataOfficialBook? m_bookInfo;
 
     public UIBigCoverPanel(EBookBigCoverType type = EBookBigCoverType.Idle, bool hasTitle = true)
@@ -26,13 +29,18 @@ public partial class UIBigCoverPanel : Node
         Children =
         [
             imgLoadingBg = new Image { At = Place.Fill(), Fit = Fit.Cover },
-            new RawImage { At = Place.Fill(), Components = [coverBg] },
-            spineCover = new Node { At = Place.Fill(), Active = false },
+            frame = new Node
+            {
+                At = Place.Fill(),
+                Children =
+                [
+                    ground = new Node { At = Place.Fill(), Children = [new RawImage { At = Place.Fill(), Components = [coverBg] }] },
+                    new Node { At = Place.BottomLeft().Sized(DesignWidth, DesignHeight), Active = false, Components = [spineCover] },
+                ],
+            },
         ];
-        if (!hasTitle)
-            return;
-        var titleAt = Place.Center() with { AnchorMin = new(0.5f, 0.3f), AnchorMax = new(0.5f, 0.3f) };
-        coverTitle = Add(new RawImage { At = titleAt, Fit = Fit.Contain, Active = false }).Attach<UIBookIcon>();
+        if (hasTitle)
+            coverTitle = frame.Add(new RawImage { At = TitleAt, Fit = Fit.Contain, Active = false }).Attach<UIBookIcon>();
     }
 
     /// <summary>How much a cover's picture is enlarged to fill the screen.</summary>
@@ -40,8 +48,8 @@ public partial class UIBigCoverPanel : Node
 
     public void SetProperty(DataOfficialBook book)
     {
-        spineCover.Clear();
-        (m_bookInfo, spineCover.Active, imgLoadingBg.Active) = (book, false, true);
+        DropAnimation();
+        (m_bookInfo, spineCover.Node.Active, imgLoadingBg.Active) = (book, false, true);
         awaited.UnionWith(coverTitle is null ? [coverBg] : [coverBg, coverTitle]);
         coverTitle?.Node.Active = false;
         var kind = bigCoverType == EBookBigCoverType.Banner ? EBookResUrlType.banner : EBookResUrlType.bigCover;
@@ -56,7 +64,12 @@ public partial class UIBigCoverPanel : Node
     {
         picture.Node.Active = true;
         if (!picture.IsLoading)
-            awaited.Remove(picture);
+            CountFinished(picture);
+    }
+
+    void CountFinished(Component part)
+    {
+        awaited.Remove(part);
         imgLoadingBg.Active = awaited.Count > 0 || coverBg.rawImage?.Texture is null;
     }
 }

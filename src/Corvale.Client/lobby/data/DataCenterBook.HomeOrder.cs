@@ -10,7 +10,7 @@ public partial class DataCenterBook
         if (DataCenter.User.m_iLobbyRecommend != 1)
             return;
         m_listSimpleShowBooks.Clear();
-        var (last, top) = (LastReadBook(), m_topRecommendBook);
+        var (last, top) = (GetLastReadBook(), m_topRecommendBook);
         var promoted = top?.IsFinished() == false ? top : null;
         var count = Math.Min(DataCenter.User.m_iSingleShowCount, m_listRecommendBooks.Count);
 
@@ -31,10 +31,6 @@ public partial class DataCenterBook
     }
 
     static bool HasChaptersAhead(DataOfficialBook book) => !book.IsRead() || book.GetCurChapterOrderNum() < book.m_iChapterCount;
-
-    DataOfficialBook? LastReadBook() => m_listContinueReadingBooks.Select(id => GetBookDataByBigId(id))
-        .Where(book => book is { Reading.m_iLastReadTime: > 0 } && book.m_language == Language.Current)
-        .MaxBy(book => book!.Reading!.m_iLastReadTime);
 
     void LeadWithLastRead(DataOfficialBook? last, DataOfficialBook? promoted, int count, bool isEqual)
     {

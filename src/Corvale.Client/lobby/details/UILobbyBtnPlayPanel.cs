@@ -9,7 +9,6 @@ public partial class UILobbyBtnPlayPanel : Column
     Action? m_restartBookCallback;
     DataOfficialBook? m_bookInfo;
     string m_sOpenSource = "";
-    Job? openCountdown;
 
     public UILobbyBtnPlayPanel(float height = 112)
     {
@@ -41,7 +40,7 @@ public partial class UILobbyBtnPlayPanel : Column
 
     public void RefreshPlayState()
     {
-        openCountdown?.Cancel();
+        CancelCalls();
         if (m_bookInfo is not { } book)
             return;
         var (state, secondsToOpen) = (Logic.GetBookState(book), book.m_iOpenDate - UtilTime.GetServerTime());
@@ -60,7 +59,7 @@ public partial class UILobbyBtnPlayPanel : Column
         (panelOpen.Active ? labTag : labComingSoon).Text = text;
         SetButtonText(showTicket: state == EBookState.ChapterEnd, showDayPass: false);
         if (state == EBookState.OpenInTwoDays)
-            openCountdown = After(1, RefreshPlayState);
+            After(1, RefreshPlayState);
     }
 
     public void OnBtnClick()
@@ -91,7 +90,10 @@ public partial class UILobbyBtnPlayPanel : Column
         }
     }
 
-    protected override void OnDisable() => openCountdown?.Cancel();
+    // No screen offers a book at the end of another at present.
+    public void OnClickEndRecommendBook() { }
+
+    protected override void OnDisable() => CancelCalls();
 
     void SetButtonText(bool showTicket, bool showDayPass) =>
         (objTicket.Active, panelDayPass.Active, objVideo.Active) = (showTicket, showDayPass, false);

@@ -3,7 +3,7 @@ namespace Corvale.Client;
 /// <summary>Pages the lobby's book lists from the server. Any list's answer drops the callbacks of all.</summary>
 public class BooksGetLogic
 {
-    const int CommentsOrder = 1, MonthlyOrder = 2;
+    const int CommentsOrder = (int)EBookRankType.Comment, MonthlyOrder = (int)EBookRankType.Monthly;
 
     Action? m_recommendAction, m_weeklyAction, m_newBookAction, m_completeAction, m_rankAction;
     int orderType;

@@ -3,12 +3,12 @@ namespace Corvale.Client;
 /// <summary>A sideways preview of one book list, under its title and a button that opens the whole list. It spans the screen.</summary>
 public abstract class UIBooksListPanel : Column
 {
-    public readonly Label texTitle;
     public EBookCoverType m_eType;
     public int m_iRangeSize = 10;
 
     protected readonly List<UIRecommendBookItem> m_listGridsGo = [];
-    protected readonly Node objTitleGroup, imgLine, btnMore, content;
+    protected readonly StripHead objTitleGroup;
+    protected readonly Node imgLine, content;
     protected readonly Chip imgLanguage;
     protected readonly ScrollView scrollRect;
     protected UIProfileBookPlace? m_defaultGo;
@@ -16,26 +16,10 @@ public abstract class UIBooksListPanel : Column
     protected UIBooksListPanel(EBookCoverType type, string title)
     {
         (m_eType, Spacing) = (type, 8);
+        imgLanguage = new(DataCenter.GetLanguageShortName(Language.Current), Tone.Teal) { Active = type == EBookCoverType.Language };
         Children =
         [
-            objTitleGroup = new Row
-            {
-                Padding = (Theme.Margin, 0, Theme.Gap, 0), Spacing = 16,
-                Children =
-                [
-                    texTitle = new Heading(title) { MaxLines = 1, MinFontSize = 36 },
-                    imgLanguage = new Chip(DataCenter.GetLanguageShortName(Language.Current), Tone.Teal)
-                    {
-                        Active = type == EBookCoverType.Language,
-                    },
-                    new Spacer(),
-                    btnMore = new PillButton("^text_list_more", OnClickMoreBtn, Tone.Bare)
-                    {
-                        Height = Theme.Target, MinWidth = 0, Padding = (Theme.Gap, 0), Spacing = 4, Label = { FontSize = 32 },
-                        Children = [new Icon("chevron-right", 36) { Color = Theme.Muted }],
-                    },
-                ],
-            },
+            objTitleGroup = new StripHead(title, OnClickMoreBtn, imgLanguage),
             scrollRect = new CustomScrollRect
             {
                 Axes = ScrollAxes.Horizontal, Height = UIRecommendBookItem.CellHeight,
@@ -44,6 +28,8 @@ public abstract class UIBooksListPanel : Column
             imgLine = new Column { Padding = (Theme.Margin, 0), Children = [new Divider()] },
         ];
     }
+
+    public Label texTitle => objTitleGroup.texTitle;
 
     protected static BooksGetLogic Lists => LogicMgr.Instance.m_BooksGetLogic;
 

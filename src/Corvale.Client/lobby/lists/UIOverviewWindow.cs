@@ -60,6 +60,12 @@ public class UIOverviewWindow : UIPopupWindow
         EBookCoverType.ContinueReading => (new UIContinueReadingOverviewPanel(), "^text_read_books_function"),
         EBookCoverType.Favorite => (new UIFavoriteOverviewPanel(), "^text_favorite_books"),
         EBookCoverType.FinishReading => (new UIFinishReadingOverviewPanel(), "^text_completed_books"),
+        EBookCoverType.MyBooks => (new UIContinueReadingOverviewPanel(), "^text_my_books"),
+        EBookCoverType.Language => (new UILanguageOverviewPanel(), "^text_language_title_lower"),
+        EBookCoverType.NewBook => (new UINewOverviewPanel(), "^text_newbook"),
+        EBookCoverType.CompleteBooks => (new UICompleteOverviewPanel(), "^text_completed_books"),
+        EBookCoverType.MonthlyRank => (new UIRankOverviewPanel(), "^text_monthly"),
+        EBookCoverType.CommentsRank => (new UIRankOverviewPanel(), "^text_comment"),
         _ => null,
     };
 

@@ -11,9 +11,13 @@ public class UIDayPassGainWindow : OfferPopup
         new Body("^text_daypass_desc") { Align = Align.Center, Color = Theme.Soft },
         new PillButton("^text_daypass_open", Hide));
 
-    public void ShowWindow(DataOfficialBook book)
+    public void ShowWindow(DataOfficialBook book, Action? closed = null)
     {
-        Open(_ => LogicMgr.Instance.m_LobbyBookInfoLogic.OpenBookDetailsWindow(book.m_iId, EBookCoverType.Undefined, "free_daypass"));
+        Open(_ =>
+        {
+            LogicMgr.Instance.m_LobbyBookInfoLogic.OpenBookDetailsWindow(book.m_iId, EBookCoverType.Undefined, "free_daypass");
+            closed?.Invoke();
+        });
         dayPassCover.Show(book);
     }
 }

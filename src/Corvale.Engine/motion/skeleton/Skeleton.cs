@@ -76,6 +76,9 @@ public sealed class Bone(RigBone setup, Bone? parent)
     /// <summary>From a point of the canvas to where this bone carries it.</summary>
     public Matrix3x2 Matrix { get; private set; }
 
+    /// <summary>Where the joint is on the canvas.</summary>
+    public Vector2 Position => Vector2.Transform(setup.At, Matrix);
+
     internal void Settle() =>
         Matrix = Matrix3x2.CreateScale(Scale, setup.At) * Matrix3x2.CreateRotation(float.DegreesToRadians(Rotation), setup.At)
             * Matrix3x2.CreateTranslation(Offset) * (parent?.Matrix ?? Matrix3x2.Identity);

@@ -74,6 +74,13 @@ public partial class ScrollView : IDragHandler, IWheelHandler
 
     public void StopMoving() => (glide, velocity, coasting) = (null, default, false);
 
+    /// <summary>Stops it dead at an offset. From beyond an end it still springs back when it is let go.</summary>
+    public void HoldAt(float offset)
+    {
+        velocity = default;
+        PlaceContent(WithAlong(scroll, offset));
+    }
+
     protected override void OnDisable() => (IsDragging, velocity, coasting, barTime, Bar.Alpha) = (false, default, false, 0, 0);
 
     protected override void OnLateUpdate()

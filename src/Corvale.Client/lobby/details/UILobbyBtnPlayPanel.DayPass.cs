@@ -1,0 +1,26 @@
+namespace Corvale.Client;
+
+// The time left of a day pass, in place of the ticket mark. It lasts until the state is next refreshed.
+public partial class UILobbyBtnPlayPanel
+{
+    Job? dayPassCountdown;
+
+    public void SetDayPassTime()
+    {
+        dayPassCountdown?.Cancel();
+        dayPassCountdown = Every(1, RefreshDayPassTimeInterval);
+        SetButtonText(showTicket: false, showDayPass: true);
+        RefreshDayPassTimeInterval();
+    }
+
+    public void RefreshDayPassTimeInterval()
+    {
+        if (m_bookInfo?.m_iDayPassTime - UtilTime.GetTimeStamp() is > 0 and int seconds)
+        {
+            labDayPassTime.Text = UtilString.ConvertSeconds(seconds, 2);
+            return;
+        }
+        SetButtonText(showTicket: false, showDayPass: false);
+        dayPassCountdown?.Cancel();
+    }
+}

@@ -1,5 +1,0 @@
-// UNFINISHED
-namespace Corvale.Client;
-
-/// <summary>Logic that lasts the whole run.</summary>
-public class LobbyRecommendLogic;

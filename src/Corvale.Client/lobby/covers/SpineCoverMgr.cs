@@ -3,6 +3,8 @@ namespace Corvale.Client;
 /// <summary>Keeps animated covers by key, so that one that has been loaded can be used again.</summary>
 public class SpineCoverMgr : SingletonObject<SpineCoverMgr>
 {
+    const string DefaultCover = "Assets/PrevAssets/Game_Resources/1_hall/1_lobby/cover_img_loading.jpg";
+
     public Texture? m_tDefaultCover;
 
     readonly Dictionary<string, Node> m_dicSpineCover = [];
@@ -28,6 +30,6 @@ public class SpineCoverMgr : SingletonObject<SpineCoverMgr>
     protected override void OnWake()
     {
         base.OnWake();
-        m_tDefaultCover = Package.Load<Texture>("Assets/PrevAssets/Game_Resources/1_hall/1_lobby/cover_img_loading.jpg");
+        m_tDefaultCover = Package.Load<Texture>(Path.ChangeExtension(DefaultCover, null));
     }
 }

@@ -17,6 +17,7 @@ public class UINewChoiceItem : Button
         [
             new Icon("book-open", 96) { Color = Theme.Muted.WithAlpha(0.4f) },
             imgBanner = new RawImage { At = Place.Fill(), Radius = Radius, Focus = new(0.5f, 0.25f), Components = [picture] },
+            new Panel { At = Place.Fill(), Radius = Radius, Color = Color.Clear, Outline = Theme.Hairline },
         ];
     }
 

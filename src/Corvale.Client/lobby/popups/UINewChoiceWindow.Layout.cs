@@ -22,7 +22,7 @@ public partial class UINewChoiceWindow
             new PillButton("^text_first_story_skip", OnClickSkip, Tone.Bare) { At = Place.Center(y: -886).Sized(Auto, Theme.Target) },
         ];
         ani.Drive("light", ani.Add(new Halo(Theme.Rose, 1000)));
-        ani.Drive("stars", ani.Add(new Art("shop_img_sparkles", 1000, 340)));
+        ani.Drive("stars", ani.Add(new Art("shop_img_sparkles", 1100, 420) { Alpha = 0.55f }));
         ani.Drive("words", ani.Add(new Column
         {
             At = Place.Middle(sides: Theme.Margin), Spacing = 12,

@@ -25,7 +25,8 @@ public class LobbyRecommendLogic
     /// <summary>Whether the top recommended story is published in the language of the interface.</summary>
     public bool GetisHaveMultiLanguageBook() => Books.m_topRecommendBook?.m_listOpenLanguages.Contains((int)Language.Current) == true;
 
-    public bool GetAnyFinishFirstChapter() => Begun.Any(book => book.Reading is { m_iCurChapterOrderNum: > 1 } or { m_iCurChapterStatus: 1 });
+    public bool GetAnyFinishFirstChapter() =>
+        Begun.Any(book => book.Reading is { m_iCurChapterOrderNum: > 1 } or { m_iCurChapterStatus: 1 });
 
     public DataOfficialBook? GetUnreadChapterBook() => Begun.FirstOrDefault(IsUnfinished);
 

@@ -1,6 +1,6 @@
 namespace Corvale.Client;
 
-/// <summary>The books in the language of the interface. They came with the lobby; its requests only lengthen the recommended list.</summary>
+/// <summary>The books in the user's language, which came with the lobby. Its requests only lengthen the recommended list.</summary>
 public class UILanguageOverviewPanel : UIOverviewTypeBsPanel
 {
     protected override void AskForGrids() => Lists.ReqOfficalGetRecommendList(0, 0, 1, m_iPage, m_iNum, OnCompeleteShow);

@@ -11,6 +11,7 @@ public class UIRankListPanel : Column
 
     readonly UILobbyToggleItem toggleMonthly = new("^text_monthly"), toggleComments = new("^text_comment");
     readonly Column contentMonthly = new() { Width = ListWidth, Spacing = 16 }, contentComment = new() { Width = ListWidth, Spacing = 16 };
+    readonly ToggleGroup toggleGroup = new();
     readonly EvtScrollRect scrollRect;
     EBookRankType m_eBookRankType = EBookRankType.Monthly;
 
@@ -20,11 +21,14 @@ public class UIRankListPanel : Column
         Children =
         [
             new StripHead("^text_shelf_ranks", OnClickMore),
-            new Row { Padding = (Theme.Margin, 0), Spacing = 12, Components = [new ToggleGroup()], Children = [toggleMonthly, toggleComments] },
+            new Row { Padding = (Theme.Margin, 0), Spacing = 12, Components = [toggleGroup], Children = [toggleMonthly, toggleComments] },
             scrollRect = new EvtScrollRect
             {
                 Axes = ScrollAxes.Horizontal,
-                Content = new Row { Padding = (Theme.Margin, 0), Spacing = Theme.Gap, Align = Align.Start, Children = [contentMonthly, contentComment] },
+                Content = new Row
+                {
+                    Padding = (Theme.Margin, 0), Spacing = Theme.Gap, Align = Align.Start, Children = [contentMonthly, contentComment],
+                },
             },
         ];
         toggleMonthly.Init(isOn => OnToggleClick(isOn, (int)EBookRankType.Monthly));

@@ -11,7 +11,7 @@ public static partial class HttpMsgReq
             bookId = bookId,
             orderType = orderType,
             page = page,
-            languageRange = 1,
+            languageRange = (int)ECommentLanguageRange.Current,
             count = Constant.COMMENT_PAGE_COUNT,
         });
 
@@ -22,7 +22,7 @@ public static partial class HttpMsgReq
             bookId = bookId,
             commentId = commentId,
             page = page,
-            languageRange = 1,
+            languageRange = (int)ECommentLanguageRange.Current,
             count = Constant.COMMENT_PAGE_COUNT,
         });
 

@@ -4,8 +4,10 @@ public partial class UICommentBookWindow
 {
     const float CoverHeight = 440, BarHeight = 232;
 
+    static readonly Gradient CoverShade = new(GradientKind.Down, Theme.Ink.WithAlpha(0.85f), Theme.Ink.WithAlpha(0.2f), Theme.Smoke);
+
     readonly Node panelBook, panelReply, writingBar, replyRoom;
-    readonly UICommentScrollerControl controlHot = new(NewRow), controlNew = new(NewRow), controlReply = new(NewRow) { Spacing = 0 };
+    readonly UICommentScrollerControl controlHot = new(NewRow), controlNew = new(NewRow), controlReply = new(NewRow);
     readonly CommentTab imgHotBg, imgNewBg;
     readonly UICommentItemBook m_mainLayerItem = new();
     readonly UIBookIcon rImgCover = new();
@@ -26,7 +28,7 @@ public partial class UICommentBookWindow
                 Children =
                 [
                     new RawImage { At = Place.Top(CoverHeight + Theme.LargeRadius), Components = [rImgCover] },
-                    new Panel { At = Place.Top(CoverHeight + Theme.LargeRadius), Gradient = new(GradientKind.Down, Theme.Smoke, Theme.Ink.WithAlpha(0), Theme.Smoke) },
+                    new Panel { At = Place.Top(CoverHeight + Theme.LargeRadius), Gradient = CoverShade },
                     Header("^text_comment_title"),
                     new Row
                     {
@@ -82,5 +84,6 @@ public partial class UICommentBookWindow
 
     static UICommentItem NewRow() => new UICommentItemBook();
 
-    static Title Header(string text) => new(text) { At = Place.Top(Theme.TopBarHeight, sides: 152), FontSize = 58, MaxLines = 1 };
+    static Title Header(string text) =>
+        new(text) { At = Place.Top(Theme.TopBarHeight, sides: 152), FontSize = 58, MaxLines = 1, Shadow = new(Theme.Ink, Blur: 12) };
 }

@@ -5,6 +5,7 @@ public partial class UICommentMyWindow
     readonly UICommentScrollerControl controlNew = new(NewRow), controlHistory = new(NewRow);
     readonly CommentTab imgNewBg, imgHistoryBg;
     readonly EmptyState objNull = CommentPage.Marker("");
+    readonly Node ignoreBar;
     readonly Button btnIgnoreAll;
 
     public UICommentMyWindow()
@@ -29,11 +30,11 @@ public partial class UICommentMyWindow
                 Children =
                 [
                     new Node { Grow = 1, Children = [controlNew, controlHistory, objNull] },
-                    btnIgnoreAll = new PillButton("^text_my_comment_ignore_all", OnClickIgnoreAll, Tone.Quiet, "check-check")
+                    ignoreBar = new Column
                     {
-                        AlignSelf = Align.Center,
+                        Color = Theme.Panel, Padding = 32,
+                        Children = [btnIgnoreAll = new PillButton("^text_my_comment_ignore_all", OnClickIgnoreAll, Tone.Quiet, "check-check")],
                     },
-                    new Spacer(32),
                 ],
             }),
         ];

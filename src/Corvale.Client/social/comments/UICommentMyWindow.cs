@@ -63,7 +63,7 @@ public partial class UICommentMyWindow : UIWindow
         if (index == m_iCurOptionIndex)
             return;
         m_iCurOptionIndex = index;
-        (imgNewBg.IsChosen, imgHistoryBg.IsChosen, btnIgnoreAll.Active, objNull.Active) = (IsOnNew, !IsOnNew, IsOnNew, false);
+        (imgNewBg.IsChosen, imgHistoryBg.IsChosen, ignoreBar.Active, objNull.Active) = (IsOnNew, !IsOnNew, IsOnNew, false);
         (IsOnNew ? controlHistory : controlNew).HideScroller();
         TabControl.ShowScroller();
     }

@@ -39,6 +39,20 @@ public sealed class CommentListTests : IDisposable
     }
 
     [Fact]
+    public void One_turn_of_the_wheel_at_the_end_asks_for_one_page()
+    {
+        List.JumpToIndex(9);
+        Input.MovePointer(Screen.ToPixels(default));
+        for (var notch = 0; notch < 3; notch++)
+        {
+            Input.TurnWheel(new(0, -1));
+            app.Settle();
+        }
+
+        Assert.Equal([1, 2], server.Sent<CommentGetListReqDef>(COMMENT_GET_LIST).Select(sent => sent.page));
+    }
+
+    [Fact]
     public void Older_replies_can_be_reached_after_writing_one_and_the_next_thread_is_not_answered_in_its_name()
     {
         server.Next(COMMENT_GET_REPLY_LIST, new { replyList = Page(101, 10).commentList }).Next(COMMENT_SEND, new { commentId = 200 });

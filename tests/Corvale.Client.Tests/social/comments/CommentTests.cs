@@ -16,6 +16,9 @@ public class CommentTests
 
         var window = app.OpenComments(Book);
         app.Exhibit("UICommentBookWindow");
+        Screen.Resize(720, 960);
+        app.Exhibit("UICommentBookWindow-wide");
+        Screen.Resize(540, 960);
         app.WriteComment("Who lit the lamp, if she has the only key?");
         app.Tap("^text_comment_new");
         app.TapOnComment("Who lit", "likeBtn");
@@ -112,7 +115,7 @@ public class CommentTests
     }
 
     [Fact]
-    public void A_reply_deleted_in_its_thread_leaves_the_thread_and_the_history()
+    public void A_reply_deleted_in_its_thread_leaves_the_thread_and_the_history_and_no_negative_count()
     {
         using var app = Driver.Boot().DismissPopups();
         app.OpenComments(Book);
@@ -121,8 +124,11 @@ public class CommentTests
         Restart(app).TapInDrawer("^text_drawer_comments");
         app.Tap("^text_my_comment_history");
         app.TapOnComment(Mine, "replyBtn");
+        var book = DataCenter.Books.GetBookDataById(Book)!;
+        book.m_iCommentCount = 0;
         Delete(app, Mine);
 
+        Assert.Equal(0, book.m_iCommentCount);
         Assert.Equal(2, app.CommentRow(Popular).Comment.m_listReply.Count);
         app.Back();
         Assert.True(app.Sees("^text_my_history_comment_null"));

@@ -23,5 +23,8 @@ public partial class Node
     /// <summary>How far <see cref="Draw"/> may reach beyond the rectangle, or null when it draws nothing.</summary>
     internal virtual float? Overhang => null;
 
+    /// <summary>Whether <see cref="Draw"/> fills the whole rectangle so that nothing behind it shows.</summary>
+    internal virtual bool IsOpaque => false;
+
     internal virtual void ClipToShape(SKCanvas canvas) => canvas.ClipRect(new(0, 0, Width, Height));
 }

@@ -15,6 +15,23 @@ public class DrawingTests : SceneTest
         Assert.Equal([new(128, 0, 0), SKColors.Black, SKColors.White], [PixelAt(picture, 90, 0), PixelAt(picture, 90, 90), PixelAt(picture, 0, 900)]);
     }
 
+    [Theory]
+    [InlineData(1, 0, 0)]
+    [InlineData(0.5f, 0, 127)]
+    [InlineData(1, 100, 255)]
+    public void What_lies_behind_a_page_is_left_out_only_while_the_page_hides_all_of_it(float alpha, float x, int red)
+    {
+        Canvas.Add(new Panel { At = Place.Fill(), Color = Color.Hex(0xff0000) });
+        var page = Canvas.Add(new Node { At = Place.Fill(), Alpha = alpha, X = x });
+        page.Add(new Panel { At = Place.Fill(), Color = Color.Hex(0x0000ff) });
+        Canvas.Add(new Panel { Size = new(100) });
+
+        using var picture = Draw();
+        Assert.Equal(red, PixelAt(picture, -500, 0).Red, tolerance: 1.0);
+        Assert.Equal(SKColors.White, PixelAt(picture, 0, 0));
+        Assert.NotEqual(0, PixelAt(picture, 500, 0).Blue);
+    }
+
     [Fact]
     public void A_nine_slice_keeps_its_rim()
     {

@@ -85,5 +85,5 @@ public partial class UICommentBookWindow
     static UICommentItem NewRow() => new UICommentItemBook();
 
     static Title Header(string text) =>
-        new(text) { At = Place.Top(Theme.TopBarHeight, sides: 152), FontSize = 58, MaxLines = 1, Shadow = new(Theme.Ink, Blur: 12) };
+        new(text) { At = Place.Top(Theme.TopBarHeight, sides: 152), FontSize = 58, MaxLines = 1 };
 }

@@ -38,6 +38,8 @@ public class Panel : Shape
         : Gradient is not null || Color.A > 0 || Outline.Width > 0 || Overlay.A > 0 ? 0
         : null;
 
+    internal override bool IsOpaque => Gradient is null && Color.A >= 1 && Opacity >= 1 && Radius == 0;
+
     private protected override void Paint(SKCanvas canvas, float alpha)
     {
         var box = Box;

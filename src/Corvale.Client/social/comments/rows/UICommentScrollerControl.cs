@@ -37,8 +37,11 @@ public class UICommentScrollerControl : RecyclingList<UICommentItem>
     }
 
     public void InitScrollerCtrl(Action? ShowScrollerCall, Action? pullUpCall, Action<DataComment>? deleteCall, Action<int>? likeCall,
-        Action? pullDownCall = null, float cellSize = 0) =>
-        (m_showScrollerCall, m_pullUpCall, m_deleteCall, m_likeCall, m_fInitCellSize) = (ShowScrollerCall, pullUpCall, deleteCall, likeCall, cellSize);
+        Action? pullDownCall = null, float cellSize = 0)
+    {
+        (m_showScrollerCall, m_pullUpCall, m_deleteCall) = (ShowScrollerCall, pullUpCall, deleteCall);
+        (m_likeCall, m_fInitCellSize) = (likeCall, cellSize);
+    }
 
     public void ShowScroller()
     {

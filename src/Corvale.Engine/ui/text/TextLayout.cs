@@ -44,7 +44,7 @@ sealed class TextLayout
             var glyphs = Place(start, end);
             more = end < text.Glyphs.Count || (end > start && text.CharacterOf(end - 1) == '\n');
             var dropsText = isLast && !text.Text.AsSpan(IndexOf(end)).IsWhiteSpace();
-            if (dropsText || (format.MaxLines > 0 && WidthOf(glyphs) > room))
+            if (dropsText || (format.MaxLines > 0 && glyphs.Count > 0 && WidthOf(glyphs) > room))
                 Truncate(glyphs, room);
             AddLine(IndexOf(start), IndexOf(end), glyphs);
             (start, more) = (end, more && !isLast);

@@ -10,6 +10,9 @@ public class SampleBookTests
     // One reading always takes the first option on offer, the other always the last.
     [Theory]
     [InlineData("a_test", "script")]
+    [InlineData("en_foxfire", "script")]
+    [InlineData("en_foxfire", "script/sp")]
+    [InlineData("night_train", "script")]
     public void Every_chapter_plays_to_its_end_without_a_fault(string book, string scripts)
     {
         var folder = Path.Combine(BuiltContent.Workspace, "ResourcesDisk/books", book, scripts);

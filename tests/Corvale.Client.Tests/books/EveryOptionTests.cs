@@ -8,6 +8,8 @@ public class EveryOptionTests
 
     [Theory]
     [InlineData(LastLamp)]
+    [InlineData(Foxfire)]
+    [InlineData(NightTrain)]
     public void A_sample_book_is_tapped_through_until_every_option_has_been_taken(int bookId)
     {
         using var app = Driver.Boot().DismissPopups();

@@ -23,7 +23,7 @@ public sealed class App : IDisposable
             Connect(settings, Server is null ? Address(settings.LobbyUrl) : new(Server.LobbyUrl));
         }
         DesktopHost.Install();
-        ClientApp.Start(launch.Scene is null ? "Login" : Launch.ToolScenes[launch.Scene], launch.Book);
+        ClientApp.Start(launch.Scene is null ? "Install" : Launch.ToolScenes[launch.Scene], launch.Book);
     }
 
     /// <summary>Starts the local server on <see cref="Platform.DataFolder"/>; port 0 is any free one.</summary>

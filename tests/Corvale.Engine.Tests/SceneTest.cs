@@ -25,7 +25,8 @@ public abstract class SceneTest : EngineTest
         base.Dispose();
     }
 
-    protected static Font LoadFont(string file) => Font.Load(File.ReadAllBytes(Path.Combine(AppContext.BaseDirectory, "fonts", file)), file)!;
+    protected static Font LoadFont(string file) =>
+        Font.Load(File.ReadAllBytes(Path.Combine(AppContext.BaseDirectory, "fonts", file)), file)!;
 
     protected static void Step(int frames = 1)
     {

@@ -47,6 +47,8 @@ public sealed class Archive : AssetSource
         var bytes = new byte[entry.Length];
         using var stream = entry.Open();
         stream.ReadExactly(bytes);
-        return bytes;
+
+        // The zip reader doesn't check, and most damage to a compressed text still unpacks: as another text.
+        return Crc32.Of(bytes) == entry.Crc32 ? bytes : throw new InvalidDataException("Its checksum is wrong.");
     }
 }

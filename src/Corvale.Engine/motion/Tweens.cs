@@ -37,9 +37,11 @@ public static class Tweens
         public Tween MoveInWorldTo(Vector2 position, float seconds, Ease ease = DefaultEase) =>
             Start(node, () => node.WorldPosition, value => node.WorldPosition = value, position, Vector2.Lerp, seconds, ease);
 
-        public Tween MoveX(float x, float seconds, Ease ease = DefaultEase) => node.Tween(() => node.X, value => node.X = value, x, seconds, ease);
+        public Tween MoveX(float x, float seconds, Ease ease = DefaultEase) =>
+            node.Tween(() => node.X, value => node.X = value, x, seconds, ease);
 
-        public Tween MoveY(float y, float seconds, Ease ease = DefaultEase) => node.Tween(() => node.Y, value => node.Y = value, y, seconds, ease);
+        public Tween MoveY(float y, float seconds, Ease ease = DefaultEase) =>
+            node.Tween(() => node.Y, value => node.Y = value, y, seconds, ease);
 
         public Tween ScaleTo(Vector2 scale, float seconds, Ease ease = DefaultEase) =>
             Start(node, () => node.Scale, value => node.Scale = value, scale, Vector2.Lerp, seconds, ease);

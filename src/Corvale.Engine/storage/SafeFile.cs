@@ -9,7 +9,9 @@ public static class SafeFile
 
     public static void Write(string path, byte[] bytes) => Write(path, stream => stream.Write(bytes));
 
-    /// <summary>Writes beside the file, flushes and renames, making the folder if needed. A failure throws and leaves nothing behind.</summary>
+    /// <summary>
+    /// Writes beside the file, flushes and renames, making the folder if needed. A failure throws and leaves nothing behind.
+    /// </summary>
     public static void Write(string path, Action<Stream> write)
     {
         Directory.CreateDirectory(Path.GetDirectoryName(Path.GetFullPath(path))!);

@@ -11,7 +11,7 @@ public abstract class ContentRig : CoreRig
 {
     protected const string Disk = "ResourcesDisk/", Assets = "AssetBundle/Android/ResourcesAsset/";
 
-    public enum Fault { WrongDigest, NotFound, ServerError, CutConnection }
+    public enum Fault { WrongDigest, NotFound, ServerError, CutConnection, RedirectToFile }
 
     readonly WebApplication server;
 
@@ -96,6 +96,11 @@ public abstract class ContentRig : CoreRig
         Faults[path] = (kind, times - 1);
         Fault? fault = times > 0 ? kind : null;
 
+        if (fault == Fault.RedirectToFile)
+        {
+            response.Redirect("file:///etc/passwd");
+            return;
+        }
         if (!Served.TryGetValue(path, out var body) || fault is Fault.NotFound or Fault.ServerError)
         {
             response.StatusCode = fault == Fault.ServerError ? 500 : 404;

@@ -33,6 +33,7 @@ public class DownloadTests : ContentRig
     [InlineData(Fault.NotFound, 5)]
     [InlineData(Fault.ServerError, 20)]
     [InlineData(Fault.CutConnection, 5)]
+    [InlineData(Fault.RedirectToFile, 5)]
     public void A_lasting_fault_fails_the_download_and_leaves_no_file_while_a_passing_one_does_not(Fault fault, int requests)
     {
         var files = OpenLayers();

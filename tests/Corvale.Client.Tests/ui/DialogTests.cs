@@ -38,6 +38,9 @@ public class DialogTests
             app.Back();
         else
             app.Tap(control);
+        Assert.True(alert.IsVisible());
+        alert.OnClickConfirmBtn();
+        alert.OnBackKey();
         app.Wait(1);
 
         Assert.Equal([(expected, false)], ran);

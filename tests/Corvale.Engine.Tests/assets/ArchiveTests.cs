@@ -47,9 +47,10 @@ public class ArchiveTests : EngineTest
     }
 
     [Fact]
-    public void No_damage_to_an_archive_throws()
+    public void No_damage_to_an_archive_throws_or_passes_for_content()
     {
-        var path = Write(("a.txt", Encoding.UTF8.GetBytes(new string('a', 300))), ("a.png", Png(4, 4)));
+        var text = string.Join(' ', Enumerable.Range(0, 60));
+        var path = Write(("a.txt", Encoding.UTF8.GetBytes(text)), ("a.png", Png(4, 4)));
         var whole = File.ReadAllBytes(path);
         for (var at = 0; at < whole.Length; at++)
         {
@@ -57,7 +58,7 @@ public class ArchiveTests : EngineTest
             {
                 File.WriteAllBytes(path, damaged);
                 var archive = Archive.Open(path);
-                archive?.Load<TextAsset>("a");
+                Assert.Equal(text, archive?.Load<TextAsset>("a")?.Text ?? text);
                 archive?.Load<Texture>("a");
             }
         }

@@ -40,7 +40,8 @@ public class TimingTests : SceneTest
 
         IEnumerable<Wait> Steps()
         {
-            foreach (var wait in (Wait[])[Wait.NextFrame, Wait.EndOfFrame, Wait.Seconds(0.1f), Wait.Until(() => ready), Wait.NextFrame, default])
+            Wait[] waits = [Wait.NextFrame, Wait.EndOfFrame, Wait.Seconds(0.1f), Wait.Until(() => ready), Wait.NextFrame, default];
+            foreach (var wait in waits)
             {
                 calls.Add($"{Clock.FrameCount - began}");
                 yield return wait;

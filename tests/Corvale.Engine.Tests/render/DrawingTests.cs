@@ -12,7 +12,8 @@ public class DrawingTests : SceneTest
         Canvas.Add(new Panel { At = Place.Top(100) });
 
         using var picture = Draw();
-        Assert.Equal([new(128, 0, 0), SKColors.Black, SKColors.White], [PixelAt(picture, 90, 0), PixelAt(picture, 90, 90), PixelAt(picture, 0, 900)]);
+        Assert.Equal([new(128, 0, 0), SKColors.Black, SKColors.White],
+            [PixelAt(picture, 90, 0), PixelAt(picture, 90, 90), PixelAt(picture, 0, 900)]);
     }
 
     [Theory]
@@ -37,7 +38,8 @@ public class DrawingTests : SceneTest
     {
         Canvas.Add(new Image { Size = new(600, 300), Sprite = new(Texture.Decode(FramedSquare())!) { Border = 10 } });
         using var picture = Draw();
-        Assert.Equal([SKColors.Red, SKColors.Red, SKColors.White], [PixelAt(picture, -295, 0), PixelAt(picture, 0, 145), PixelAt(picture, -280, 130)]);
+        Assert.Equal([SKColors.Red, SKColors.Red, SKColors.White],
+            [PixelAt(picture, -295, 0), PixelAt(picture, 0, 145), PixelAt(picture, -280, 130)]);
     }
 
     [Theory]
@@ -48,7 +50,8 @@ public class DrawingTests : SceneTest
     {
         Canvas.Add(new Image { Size = new(200), Sprite = new(Texture.Decode(FramedSquare())!), FillKind = kind, Fill = 0.25f });
         using var picture = Draw();
-        Assert.Equal(corners, string.Concat(from y in (int[])[80, -80] from x in (int[])[-80, 80] select PixelAt(picture, x, y).Red > 0 ? '#' : '.'));
+        Assert.Equal(corners, string.Concat(
+            from y in (int[])[80, -80] from x in (int[])[-80, 80] select PixelAt(picture, x, y).Red > 0 ? '#' : '.'));
     }
 
     [Fact]

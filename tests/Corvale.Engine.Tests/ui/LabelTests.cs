@@ -44,11 +44,22 @@ public class LabelTests : SceneTest
     }
 
     [Fact]
+    public void A_paragraph_is_cut_between_words()
+    {
+        var words = new Label { Text = "lamp lamp lamp" };
+        var cut = new Label { Text = "I\nlamp lamp lamp lighthouse", MaxLines = 2, Width = words.PreferredWidth + 120 };
+
+        Assert.Equal(new Label { Text = "lamp lamp lamp…" }.PreferredWidth, cut.TextBounds.Width, 2f);
+    }
+
+    [Fact]
     public void Any_text_at_any_width_can_be_measured_pointed_at_and_drawn()
     {
-        string[] pieces = ["word", " ", "\n", "\r\n", "\t", "<b>", "<size=90>", "<", "й", "e\u0301", "加", "😀", "\ud83d", "\u200d", "א", "-"];
+        string[] pieces =
+            ["word", " ", "\n", "\r\n", "\t", "<b>", "<size=90>", "<", "й", "e\u0301", "加", "😀", "\ud83d", "\u200d", "א", "-"];
         using var surface = SKSurface.Create(new SKImageInfo(8, 8));
-        Gen.Select(Gen.Int[0, pieces.Length - 1].Select(i => pieces[i]).Array[0, 12], Gen.Int[-10, 300], Gen.Int[0, 2]).Sample((parts, width, maxLines) =>
+        Gen.Select(Gen.Int[0, pieces.Length - 1].Select(i => pieces[i]).Array[0, 12], Gen.Int[-10, 300], Gen.Int[0, 2])
+            .Sample((parts, width, maxLines) =>
         {
             var label = new Label { Text = string.Concat(parts), Width = width, MaxLines = maxLines, Align = Align.Center };
             label.Draw(surface.Canvas, 1);
@@ -60,7 +71,8 @@ public class LabelTests : SceneTest
     [Fact]
     public void Characters_are_drawn_where_they_are_said_to_be_in_their_own_colour()
     {
-        var label = Canvas.Add(new Label { Text = "wide line\nI<color=#ff0000>I</color>", FontSize = 100, Align = Align.End, Size = new(800, 600) });
+        var label = Canvas.Add(new Label { Text = "wide line\nI<color=#ff0000>I</color>", FontSize = 100, Align = Align.End,
+            Size = new(800, 600) });
         var (plain, red) = (label.CharacterBounds(10).Center, label.CharacterBounds(11));
         using var picture = Draw();
         Assert.Equal([SKColors.White, SKColors.Red], [PixelAt(picture, plain.X, plain.Y), PixelAt(picture, red.Center.X, red.Center.Y)]);

@@ -27,7 +27,8 @@ public class TextFieldTests : SceneTest
         field.Multiline = true;
         Type(text);
         foreach (var key in keys.Split(' '))
-            Press(Enum.Parse<Key>(key.TrimStart('^', '+')), (key.Contains('^') ? Modifiers.Control : 0) | (key.Contains('+') ? Modifiers.Shift : 0));
+            Press(Enum.Parse<Key>(key.TrimStart('^', '+')),
+                (key.Contains('^') ? Modifiers.Control : 0) | (key.Contains('+') ? Modifiers.Shift : 0));
         Type("|");
         Assert.Equal((expected, expected), (field.Text, field.Label.PlainText));
     }

@@ -21,5 +21,6 @@ public static class Language
     }
 
     /// <summary>The text of a "^text" key, or any other text as it stands.</summary>
-    public static string Text(string? keyOrText, params object?[]? parameters) => Texts.TryGetTextValue(keyOrText, parameters);
+    public static string Text(string? keyOrText, params object?[]? parameters) =>
+        keyOrText is null or "" ? "" : Texts.TryGetTextValue(keyOrText, parameters);
 }

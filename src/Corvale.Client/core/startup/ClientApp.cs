@@ -7,11 +7,12 @@ public static class ClientApp
 {
     /// <summary>Asks for the first scene, which wakes on the first frame. The host has filled in <see cref="Platform"/> by now.</summary>
     /// <param name="book">In an author's scene, the one book to work on.</param>
-    public static void Start(string scene = "Login", string? book = null)
+    public static void Start(string scene = "Install", string? book = null)
     {
         Screen.Background = Theme.Ink;
         Theme.InstallFonts();
         RegisterTemplates();
+        Scenes.Register("Install", () => [new Canvas { Children = [new UIInstaller()] }]);
 
         Scenes.Register("Login", () => [DebugTools.Overlay(), .. Scene(EDomain.Login, extras: Screenful(new UIStartWindow()))]);
         Scenes.Register("Lobby", () => Scene(EDomain.Lobby));

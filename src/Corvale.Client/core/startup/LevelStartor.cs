@@ -3,7 +3,10 @@ namespace Corvale.Client;
 /// <summary>The first code of every scene. Its domain decides what the scene starts and which windows may load in it.</summary>
 public class LevelStartor : SingletonObject<LevelStartor>
 {
-    public enum EDomain { NULL = -1, Debug, Login, Lobby, BookReader, Loading = 5, BookResBuilder, StoryEditor, Convertor, LocalEditor, Tool }
+    public enum EDomain
+    {
+        NULL = -1, Debug, Login, Lobby, BookReader, Loading = 5, BookResBuilder, StoryEditor, Convertor, LocalEditor, Tool,
+    }
 
     public EDomain domain = EDomain.Login;
 

@@ -101,7 +101,7 @@ public class ResDownloadMgr : SingletonObject<ResDownloadMgr>
 
     IEnumerable<Wait> LoadImage(string url, RawImage? image, Action<Texture, string>? cb)
     {
-        for (var attempt = 0; attempt < VerifiedFetch.MaxAttempts; attempt++)
+        for (var attempt = 0; attempt < VerifiedFetch.MAX_ATTEMPTS_NUMBER; attempt++)
         {
             FetchResult? end = null;
             WebFetch.Get(url, result => end = result, ending.Token);

@@ -4,14 +4,14 @@ namespace Corvale.Client;
 /// <param name="md5">The digest expected, or "" to accept anything.</param>
 sealed class VerifiedFetch(string folderUrl, string name, string md5, string version)
 {
-    public const int MaxAttempts = 5;
+    public const int MAX_ATTEMPTS_NUMBER = 5;
 
     /// <summary>Null when every attempt failed.</summary>
     public byte[]? Bytes { get; private set; }
 
     public IEnumerable<Wait> Run(CancellationToken abort = default)
     {
-        for (var attempt = 0; attempt < MaxAttempts && Bytes is null; attempt++)
+        for (var attempt = 0; attempt < MAX_ATTEMPTS_NUMBER && Bytes is null; attempt++)
         {
             byte[]? body;
             if (PackageRead.IsPackageUrl(folderUrl))

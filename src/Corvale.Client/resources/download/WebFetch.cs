@@ -47,8 +47,9 @@ public static class WebFetch
                 : limit.IsCancellationRequested ? FetchState.TimedOut
                 : FetchState.ConnectionTimedOut);
         }
-        catch (Exception e) when (e is HttpRequestException or IOException)
+        catch (Exception)
         {
+            // A strange answer, such as a redirect to a file, fails in odd ways; unreported, it would hold up the queue for good.
             return new(FetchState.Error, status);
         }
     }

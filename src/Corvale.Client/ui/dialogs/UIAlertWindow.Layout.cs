@@ -17,7 +17,10 @@ public partial class UIAlertWindow
                 Children =
                 [
                     labTitle = new Title { Align = Align.Center },
-                    labTips = new Body { Align = Align.Center, Color = Theme.Soft, Literal = true, MaxLines = 20, MinFontSize = Theme.SmallestText },
+                    labTips = new Body
+                    {
+                        Align = Align.Center, Color = Theme.Soft, Literal = true, MaxLines = 20, MinFontSize = Theme.SmallestText,
+                    },
                     new ButtonRow
                     {
                         Children =

@@ -9,6 +9,7 @@ public partial class UIAlertWindow : UIPopupWindow
     Action? m_confirmAction;
     Action? m_cancelAction;
     int m_iCloseType;
+    bool answered;
 
     /// <summary>Shows a text or text key under the usual title, if the scene has windows.</summary>
     public static void Tip(string message, Action? confirm = null, Action? cancel = null) =>
@@ -22,7 +23,7 @@ public partial class UIAlertWindow : UIPopupWindow
         labTips.Text = Language.Text(message);
         (m_confirmAction, m_cancelAction) = (confirm, cancel);
         Show();
-        m_iCloseType = Confirmed;
+        (m_iCloseType, answered) = (Confirmed, false);
         btnCancel.Active = !hideClose;
     }
 
@@ -30,13 +31,8 @@ public partial class UIAlertWindow : UIPopupWindow
 
     public void OnClickCancelBtn() => Close(Cancelled);
 
-    public override void Hide()
-    {
-        // The back key never agrees to anything that could have been declined.
-        if (Input.WasReleased(Key.Escape) && btnCancel.Active)
-            m_iCloseType = Cancelled;
-        base.Hide();
-    }
+    /// <summary>The back key never agrees to anything that could have been declined.</summary>
+    public override void OnBackKey() => Close(btnCancel.Active ? Cancelled : Confirmed);
 
     public override void HidePopup()
     {
@@ -47,7 +43,10 @@ public partial class UIAlertWindow : UIPopupWindow
 
     void Close(int closeType)
     {
-        m_iCloseType = closeType;
+        // The first answer stands, whatever is hit while the dialog slides away.
+        if (answered)
+            return;
+        (m_iCloseType, answered) = (closeType, true);
         Hide();
     }
 }

@@ -75,7 +75,9 @@ public class PillButton : Button
     }
 }
 
-/// <summary>A round button with a line icon, named after it. It is bare unless given a colour, such as <see cref="Theme.Smoke"/> over art.</summary>
+/// <summary>
+/// A round button with a line icon, named after it. It is bare unless given a colour, such as <see cref="Theme.Smoke"/> over art.
+/// </summary>
 public class IconButton : Button
 {
     public IconButton(string icon, Action? tapped, float size = Theme.Target)

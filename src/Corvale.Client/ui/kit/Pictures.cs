@@ -52,7 +52,11 @@ public class Portrait : Panel
     public Portrait(float size)
     {
         (Size, Radius, Color) = (new(size), Pill, Theme.Raised);
-        Children = [new Icon("user-round", size * 0.55f) { Color = Theme.Muted }, Photo = new RawImage { At = Place.Fill(), Radius = Pill }];
+        Children =
+        [
+            new Icon("user-round", size * 0.55f) { Color = Theme.Muted },
+            Photo = new RawImage { At = Place.Fill(), Radius = Pill },
+        ];
     }
 
     public RawImage Photo { get; }

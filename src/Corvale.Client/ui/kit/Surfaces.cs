@@ -17,7 +17,9 @@ public class Card : Column
     public Card() => (Color, Radius, Padding, Spacing) = (Theme.Panel, Theme.Radius, 36, 16);
 }
 
-/// <summary>The card of a popup, in the middle of the screen and as tall as its content, with a close button if it is given a call.</summary>
+/// <summary>
+/// The card of a popup, in the middle of the screen and as tall as its content, with a close button if it is given a call.
+/// </summary>
 public class Dialog : Column
 {
     readonly IconButton? closeButton;
@@ -83,7 +85,11 @@ public class EmptyState : Column
         (At, Align, Spacing) = (Place.Middle(y: 60, sides: 140), Align.Center, 36);
         Children =
         [
-            new Panel { Size = new(200), Radius = Pill, Color = Theme.Raised.WithAlpha(0.6f), Children = [new Icon(icon, 92) { Color = Theme.Muted }] },
+            new Panel
+            {
+                Size = new(200), Radius = Pill, Color = Theme.Raised.WithAlpha(0.6f),
+                Children = [new Icon(icon, 92) { Color = Theme.Muted }],
+            },
             Label = new Body(text) { Color = Theme.Muted, Align = Align.Center },
         ];
     }

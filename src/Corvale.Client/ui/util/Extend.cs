@@ -16,7 +16,8 @@ public static class Extend
 
     public static T? get<T>(this IReadOnlyList<T> list, int index) => index >= 0 && index < list.Count ? list[index] : default;
 
-    public static void set<TKey, TValue>(this Dictionary<TKey, TValue> dic, TKey key, TValue value) where TKey : notnull => dic[key] = value;
+    public static void set<TKey, TValue>(this Dictionary<TKey, TValue> dic, TKey key, TValue value) where TKey : notnull =>
+        dic[key] = value;
 
     public static string ToJson(this object obj) => JsonSerializer.Serialize(obj, JsonOptions);
 

@@ -23,7 +23,9 @@ public partial class UtilUI
             RewardFlyAnimation(startPos, (EPropId)prop, count, callBack);
     }
 
-    /// <summary>The reward is credited and the call made exactly once, also with no lobby to fly to or when the scene ends meanwhile.</summary>
+    /// <summary>
+    /// The reward is credited and the call made exactly once, also with no lobby to fly to or when the scene ends meanwhile.
+    /// </summary>
     public void RewardFlyAnimation(Vector2 startPos, EPropId propId, int addCount, Action? callBack = null)
     {
         Log.Info($"propId{(int)propId}|addCount{addCount}");

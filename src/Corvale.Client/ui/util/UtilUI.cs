@@ -1,5 +1,4 @@
 using System.Globalization;
-using System.Text.Json;
 
 namespace Corvale.Client;
 
@@ -28,25 +27,12 @@ public partial class UtilUI : SingletonObject<UtilUI>
     };
 
     /// <summary>0 for Sunday, in the device's time zone.</summary>
-    public static int GetDayOfWeek(long date) => (int)Local(date).DayOfWeek;
+    public static int GetDayOfWeek(long date) => (int)UtilTime.ConvertToDateTime(date).DayOfWeek;
 
-    public static string ConvertDateToG(long date) => Local(date).ToString("G", CultureInfo.InvariantCulture);
+    public static string ConvertDateToG(long date) => UtilTime.ConvertToDateTime(date).ToString("G", CultureInfo.InvariantCulture);
 
     /// <summary>Null for an empty or unreadable link.</summary>
-    public static LinkType? ParseLink(string? link)
-    {
-        if (string.IsNullOrEmpty(link))
-            return null;
-        try
-        {
-            return JsonSerializer.Deserialize<LinkType>(link, WireJson.Options);
-        }
-        catch (JsonException e)
-        {
-            Log.Error($"Unreadable link: {e.Message}");
-            return null;
-        }
-    }
+    public static LinkType? ParseLink(string? link) => UtilJson.Parse<LinkType>(link);
 
     public static string? ImgToBase64String(string path) => Util.ImgToBase64String(path);
 
@@ -69,6 +55,4 @@ public partial class UtilUI : SingletonObject<UtilUI>
         var start = text.PlainText.IndexOf(obj.Text, StringComparison.Ordinal);
         return start <= 0 ? Vector2.Zero : text.CharacterBounds(start + obj.Text.Length - 1).Center;
     }
-
-    static DateTime Local(long seconds) => TimeZoneInfo.ConvertTime(DateTimeOffset.FromUnixTimeSeconds(seconds), Clock.Wall.LocalTimeZone).DateTime;
 }

@@ -10,7 +10,8 @@ public class UILayoutExpand : Component
     {
         if (parRect is null)
             return;
-        var left = parRect.Children.Where(child => child.Active && child != Node).Aggregate(parRect.Size, (room, child) => room - child.Size);
+        var left = parRect.Children.Where(child => child.Active && child != Node)
+            .Aggregate(parRect.Size, (room, child) => room - child.Size);
         if (isWidth)
             Node.Width = left.X;
         else
@@ -55,7 +56,8 @@ public class TextFixWidthControl : Component
         return input[..length];
     }
 
-    int WidthOf(string characters) => characters.EnumerateRunes().Sum(rune => (int)MathF.Round((text.Font ?? Font.Default)?.Advance(rune.ToString(), text.FontSize) ?? 0));
+    int WidthOf(string characters) =>
+        characters.EnumerateRunes().Sum(rune => (int)MathF.Round(text.Font?.Advance(rune.ToString(), text.FontSize) ?? 0));
 }
 
 /// <summary>Reports a label whose text is taller than it may be.</summary>

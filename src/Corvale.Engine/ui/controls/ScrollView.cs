@@ -42,7 +42,8 @@ public partial class ScrollView : Panel
     }
 
     /// <summary>Shows while the view moves up or down. Deactivate it for none.</summary>
-    public Panel Bar { get; } = new() { Name = "Bar", At = Place.TopRight(8).Sized(8, 0), Radius = Pill, Color = Color.Hex(0xa0a0b4, 0.6f), Alpha = 0 };
+    public Panel Bar { get; } =
+        new() { Name = "Bar", At = Place.TopRight(8).Sized(8, 0), Radius = Pill, Color = Color.Hex(0xa0a0b4, 0.6f), Alpha = 0 };
 
     /// <summary>Called whenever the offset has changed, by whatever means.</summary>
     public Action? Scrolled { get; set; }
@@ -83,13 +84,15 @@ public partial class ScrollView : Panel
 
     protected override float MeasureWidth() => Content.NaturalWidth;
 
-    protected override float MeasureHeight(float width) => Content.NaturalHeight(Axes == ScrollAxes.Vertical ? width : Content.NaturalWidth);
+    protected override float MeasureHeight(float width) =>
+        Content.NaturalHeight(Axes == ScrollAxes.Vertical ? width : Content.NaturalWidth);
 
     protected virtual void OnScrolled() => Scrolled?.Invoke();
 
     private protected float Along(Vector2 vector) => IsHorizontal ? vector.X : vector.Y;
 
-    private protected Vector2 WithAlong(Vector2 vector, float along) => IsHorizontal ? vector with { X = along } : vector with { Y = along };
+    private protected Vector2 WithAlong(Vector2 vector, float along) =>
+        IsHorizontal ? vector with { X = along } : vector with { Y = along };
 
     Vector2 Clamp(Vector2 offset) => Vector2.Clamp(offset, default, Range);
 

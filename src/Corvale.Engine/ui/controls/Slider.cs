@@ -13,7 +13,8 @@ public class Slider : Node, IPressHandler, IDragHandler
         Show();
     }
 
-    public Panel Track { get; } = new() { Name = "Track", At = Place.Middle(16), Radius = Shape.Pill, Color = Color.White.WithAlpha(0.2f), Clips = true };
+    public Panel Track { get; } =
+        new() { Name = "Track", At = Place.Middle(16), Radius = Shape.Pill, Color = Color.White.WithAlpha(0.2f), Clips = true };
 
     public Panel Fill { get; } = new() { Name = "Fill", Radius = Shape.Pill };
 
@@ -76,7 +77,8 @@ public class Slider : Node, IPressHandler, IDragHandler
 
     protected override float MeasureWidth() => 400;
 
-    protected override float MeasureHeight(float width) => Math.Max(Track.NaturalHeight(width), Handle.Active ? Handle.NaturalHeight(0) : 0);
+    protected override float MeasureHeight(float width) =>
+        Math.Max(Track.NaturalHeight(width), Handle.Active ? Handle.NaturalHeight(0) : 0);
 
     void Follow(PointerEvent e)
     {

@@ -2,7 +2,9 @@ using System.Globalization;
 
 namespace Corvale.Engine;
 
-/// <summary>Text being edited, with a caret and the other end of a selection. It never splits what a reader sees as one character.</summary>
+/// <summary>
+/// Text being edited, with a caret and the other end of a selection. It never splits what a reader sees as one character.
+/// </summary>
 sealed class TextBuffer
 {
     public string Text { get; private set; } = "";
@@ -45,7 +47,8 @@ sealed class TextBuffer
     /// <summary>Replaces the selection with as much of the text as the limit allows.</summary>
     public void Insert(string text)
     {
-        text = string.Concat(text.ReplaceLineEndings(Multiline ? "\n" : " ").Replace('\t', ' ').Where(each => each == '\n' || !char.IsControl(each)));
+        text = string.Concat(text.ReplaceLineEndings(Multiline ? "\n" : " ").Replace('\t', ' ')
+            .Where(each => each == '\n' || !char.IsControl(each)));
         var room = Limit - Text.Length + Selection.Length;
         if (Limit > 0 && text.Length > room)
             text = text[..Stops(text).LastOrDefault(stop => stop <= room)];
@@ -62,5 +65,6 @@ sealed class TextBuffer
         return index;
     }
 
-    static bool IsInWord(char character) => character is '\'' or '’' or '_' || !(char.IsWhiteSpace(character) || char.IsPunctuation(character));
+    static bool IsInWord(char character) =>
+        character is '\'' or '’' or '_' || !(char.IsWhiteSpace(character) || char.IsPunctuation(character));
 }

@@ -73,7 +73,8 @@ public partial class TextField : IKeyHandler, IPressHandler, IDragHandler, IWhee
                 break;
             case Key.Up or Key.Down:
                 var point = new Vector2(CaretBox.Left, CaretBox.Center.Y - direction * CaretBox.Height * Label.LineSpacing);
-                buffer.MoveTo(point.Y > Label.TextBounds.Top ? 0 : point.Y < Label.TextBounds.Bottom ? Text.Length : Label.IndexAt(point), shift);
+                var text = Label.TextBounds;
+                buffer.MoveTo(point.Y > text.Top ? 0 : point.Y < text.Bottom ? Text.Length : Label.IndexAt(point), shift);
                 break;
             case Key.Home or Key.End:
                 var far = direction * float.PositiveInfinity;

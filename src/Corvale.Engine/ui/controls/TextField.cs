@@ -26,7 +26,8 @@ public partial class TextField : Panel
     /// <summary>Shows the text; set its font, size, colour and alignment.</summary>
     public Label Label { get; } = new() { Name = "Text", At = Place.Fill(), Literal = true, Wraps = false };
 
-    public Label PlaceholderLabel { get; } = new() { Name = "Placeholder", At = Place.Fill(), MaxLines = 1, Color = Color.White.WithAlpha(0.45f) };
+    public Label PlaceholderLabel { get; } =
+        new() { Name = "Placeholder", At = Place.Fill(), MaxLines = 1, Color = Color.White.WithAlpha(0.45f) };
 
     public string Text { get => buffer.Text; set => Edit(() => SetQuietly(value)); }
 

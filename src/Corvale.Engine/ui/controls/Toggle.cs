@@ -65,7 +65,8 @@ public sealed class ToggleGroup : Component
     /// <summary>Called with <see cref="Selected"/> whenever that has changed.</summary>
     public Action<int>? Changed { get; set; }
 
-    public IEnumerable<Toggle> Toggles => Node.GetAll<Toggle>(includeInactive: true).Where(toggle => toggle.Parent?.GetAbove<ToggleGroup>() == this);
+    public IEnumerable<Toggle> Toggles =>
+        Node.GetAll<Toggle>(includeInactive: true).Where(toggle => toggle.Parent?.GetAbove<ToggleGroup>() == this);
 
     /// <summary>The position of the toggle that is on, or -1.</summary>
     public int Selected

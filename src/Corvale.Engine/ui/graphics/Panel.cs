@@ -12,7 +12,8 @@ public sealed class Gradient(GradientKind kind, params Color[] colors)
     /// <summary>Over the unit square, so that one shader serves panels of every size.</summary>
     internal SKShader Shader => shader ??= kind == GradientKind.Radial
         ? SKShader.CreateRadialGradient(new(0.5f, 0.5f), 0.5f, Stops, SKShaderTileMode.Clamp)
-        : SKShader.CreateLinearGradient(default, new(kind == GradientKind.Down ? 0 : 1, kind == GradientKind.Across ? 0 : 1), Stops, SKShaderTileMode.Clamp);
+        : SKShader.CreateLinearGradient(default, new(kind == GradientKind.Down ? 0 : 1, kind == GradientKind.Across ? 0 : 1), Stops,
+            SKShaderTileMode.Clamp);
 
     SKColor[] Stops => [.. colors.Select(color => color.ToSkia())];
 }

@@ -39,7 +39,8 @@ public abstract class Picture : Shape
             return;
 
         var paint = Brush(Color.White.ToSkia(alpha * Color.A));
-        using var tint = Color.WithAlpha(1) == Color.White ? null : SKColorFilter.CreateBlendMode(Color.WithAlpha(1).ToSkia(), SKBlendMode.Modulate);
+        using var tint = Color.WithAlpha(1) == Color.White
+            ? null : SKColorFilter.CreateBlendMode(Color.WithAlpha(1).ToSkia(), SKBlendMode.Modulate);
         paint.ColorFilter = tint;
 
         var (scaleX, scaleY) = (target.Width / source.Width, target.Height / source.Height);

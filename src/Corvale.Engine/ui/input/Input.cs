@@ -30,7 +30,8 @@ public static class Input
     public static bool WasReleased(Key key) => released.Contains(key);
 
     /// <summary>The frontmost node that blocks the pointer at a point of the UI's world.</summary>
-    public static Node? HitTest(Vector2 world) => Canvas.BackToFront.Reverse().Select(root => Hit(root, world)).FirstOrDefault(hit => hit is not null);
+    public static Node? HitTest(Vector2 world) =>
+        Canvas.BackToFront.Reverse().Select(root => Hit(root, world)).FirstOrDefault(hit => hit is not null);
 
     public static void MovePointer(Vector2 pixel) => events.Enqueue(() => pointer.Move(Screen.ToWorld(pixel)));
 

@@ -59,7 +59,8 @@ public abstract class Container : Panel
 
     private protected Align AlignOf(Node child) => child.AlignSelf ?? Align;
 
-    private protected static float Offset(Align align, float spare) => align switch { Align.Start => 0, Align.End => spare, _ => spare / 2 };
+    private protected static float Offset(Align align, float spare) =>
+        align switch { Align.Start => 0, Align.End => spare, _ => spare / 2 };
 
     /// <summary>Where the first child begins and how far apart the children are, given the room left over on a line.</summary>
     private protected (float Start, float Gap) Spread(float spare, int count) => Justify == Align.Stretch

@@ -10,5 +10,6 @@ public readonly record struct Edges(float Left = 0, float Top = 0, float Right =
 
     public static implicit operator Edges((float X, float Y) pair) => new(pair.X, pair.Y, pair.X, pair.Y);
 
-    public static implicit operator Edges((float Left, float Top, float Right, float Bottom) all) => new(all.Left, all.Top, all.Right, all.Bottom);
+    public static implicit operator Edges((float Left, float Top, float Right, float Bottom) all) =>
+        new(all.Left, all.Top, all.Right, all.Bottom);
 }

@@ -42,7 +42,9 @@ public readonly record struct Place(Vector2 AnchorMin, Vector2 AnchorMax, Vector
 
     static Place Point(float ax, float ay, float x, float y) => new(new(ax, ay), new(ax, ay), new(ax, ay), new(x, y), new(Auto));
 
-    static Place Band(float ay, float height, float y, float sides) => new(new(0, ay), new(1, ay), new(0.5f, ay), new(0, y), new(-2 * sides, height));
+    static Place Band(float ay, float height, float y, float sides) =>
+        new(new(0, ay), new(1, ay), new(0.5f, ay), new(0, y), new(-2 * sides, height));
 
-    static Place Strip(float ax, float width, float x, float ends) => new(new(ax, 0), new(ax, 1), new(ax, 0.5f), new(x, 0), new(width, -2 * ends));
+    static Place Strip(float ax, float width, float x, float ends) =>
+        new(new(ax, 0), new(ax, 1), new(ax, 0.5f), new(x, 0), new(width, -2 * ends));
 }

@@ -20,7 +20,9 @@ public class Row : Container
         foreach (var child in Arranged)
         {
             var w = widthOf(child);
-            var h = child.HasOwnHeight ? child.NaturalHeight(w) : AlignOf(child) == Align.Stretch ? height : Math.Min(height, child.NaturalHeight(w));
+            var h = child.HasOwnHeight ? child.NaturalHeight(w)
+                : AlignOf(child) == Align.Stretch ? height
+                : Math.Min(height, child.NaturalHeight(w));
             Put(child, left, Offset(AlignOf(child), height - h), w, h);
             if (child.Active)
                 left += w + gap;

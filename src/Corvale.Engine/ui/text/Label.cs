@@ -1,6 +1,8 @@
 namespace Corvale.Engine;
 
-/// <summary>Shows text, with <see cref="Markup"/> unless it is <see cref="Literal"/>. Unless given a size it is as large as its text.</summary>
+/// <summary>
+/// Shows text, with <see cref="Markup"/> unless it is <see cref="Literal"/>. Unless given a size it is as large as its text.
+/// </summary>
 public partial class Label : Graphic
 {
     const int KeptLayouts = 6;
@@ -83,7 +85,9 @@ public partial class Label : Graphic
         var line = Layout.Lines.Find(line => point.Y < line.Bottom) ?? Layout.Lines[^1];
         var x = point.X - Layout.Indent(line, Align);
         var after = line.Glyphs.FindIndex(placed => x < (placed.X + placed.Right) / 2);
-        return after >= 0 ? line.Glyphs[after].Glyph.Index : ReferenceEquals(line, Layout.Lines[^1]) ? line.End : line.Glyphs[^1].Glyph.Index;
+        return after >= 0 ? line.Glyphs[after].Glyph.Index
+            : ReferenceEquals(line, Layout.Lines[^1]) ? line.End
+            : line.Glyphs[^1].Glyph.Index;
     }
 
     /// <summary>The box around the text, around the label's pivot.</summary>

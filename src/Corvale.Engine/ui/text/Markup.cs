@@ -72,7 +72,9 @@ public static class Markup
                 case ["/i"]: italic = Math.Max(0, italic - 1); break;
                 case ["color", var value] when ParseColor(value.Trim('"', '\'')) is { } color: colors.Push(color); break;
                 case ["/color"]: colors.TryPop(out _); break;
-                case ["size", var value] when int.TryParse(value.Trim('"', '\''), out var size) && size is > 0 and <= LargestSize: sizes.Push(size); break;
+                case ["size", var value] when int.TryParse(value.Trim('"', '\''), out var size) && size is > 0 and <= LargestSize:
+                    sizes.Push(size);
+                    break;
                 case ["/size"]: sizes.TryPop(out _); break;
                 default: return false;
             }

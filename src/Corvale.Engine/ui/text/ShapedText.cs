@@ -3,7 +3,9 @@ using System.Text;
 
 namespace Corvale.Engine;
 
-/// <summary>One shape of a font, for the character at <paramref name="Index"/>. Lengths are shares of the font size; y is downward.</summary>
+/// <summary>
+/// One shape of a font, for the character at <paramref name="Index"/>. Lengths are shares of the font size; y is downward.
+/// </summary>
 readonly record struct Glyph(ushort Id, int Index, float Advance, Vector2 Offset, Font Font, TextStyle Style);
 
 /// <summary>A text turned into glyphs. Nothing here depends on a size or a width, so it is done once.</summary>
@@ -67,7 +69,8 @@ sealed class ShapedText
     Font FontFor(Rune rune, Font wanted)
     {
         // The shaper itself makes up spaces and hides joiners and variation selectors.
-        if (wanted.Has(rune.Value) || Rune.IsWhiteSpace(rune) || Rune.GetUnicodeCategory(rune) == UnicodeCategory.Format || rune.Value >> 4 == 0xfe0)
+        if (wanted.Has(rune.Value) || Rune.IsWhiteSpace(rune) || Rune.GetUnicodeCategory(rune) == UnicodeCategory.Format
+            || rune.Value >> 4 == 0xfe0)
             return wanted;
         if (Font.Fallbacks.Prepend(Font.Default).FirstOrDefault(font => font?.Has(rune.Value) == true) is { } fallback)
             return fallback;

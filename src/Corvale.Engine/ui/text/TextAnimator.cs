@@ -34,7 +34,9 @@ public sealed class TextAnimator : Component
 
     Label Label => (Label)Node;
 
-    /// <summary>Plays on a range of <see cref="Label.PlainText"/>, or on all of it. An unknown name plays nothing and gives false.</summary>
+    /// <summary>
+    /// Plays on a range of <see cref="Label.PlainText"/>, or on all of it. An unknown name plays nothing and gives false.
+    /// </summary>
     public bool Play(string name, int start = 0, int length = int.MaxValue)
     {
         Stop();

@@ -12,7 +12,9 @@ readonly record struct PlacedGlyph(Glyph Glyph, float X, float Size)
     public float Right => X + Glyph.Advance * Size;
 }
 
-/// <summary>The characters from <paramref name="Start"/> up to <paramref name="End"/>. Spaces at its end don't count to its width.</summary>
+/// <summary>
+/// The characters from <paramref name="Start"/> up to <paramref name="End"/>. Spaces at its end don't count to its width.
+/// </summary>
 sealed record TextLine(int Start, int End, List<PlacedGlyph> Glyphs, float Width, float Top, float Height, float Baseline)
 {
     public float Bottom => Top + Height;
@@ -106,8 +108,13 @@ sealed class TextLayout
     {
         IsTruncated = true;
         var ellipsis = new ShapedText("…", text.Font, literal: true).Glyphs[0];
-        while (line.Count > 0 && (IsBlank(line[^1]) || line[^1].Right + ellipsis.Advance * line[^1].Size > room))
-            line.RemoveAt(line.Count - 1);
+        var kept = line.FindLastIndex(placed => placed.Right + ellipsis.Advance * placed.Size <= room) + 1;
+        // A paragraph breaks off between words, unless that would leave half its line empty.
+        if (Lines.Count > 0 && kept < line.Count && line.FindLastIndex(kept, IsBlank) is var gap && gap > kept / 2)
+            kept = gap;
+        while (kept > 0 && IsBlank(line[kept - 1]))
+            kept--;
+        line.RemoveRange(kept, line.Count - kept);
         Append(line, line is [.., { Glyph: var last }] ? ellipsis with { Index = last.Index, Style = last.Style } : ellipsis);
     }
 
@@ -120,6 +127,7 @@ sealed class TextLayout
     {
         var size = glyphs.Count > 0 ? glyphs.Max(placed => placed.Size) : format.FontSize * format.Shrink;
         var top = Lines is [.., var above] ? above.Top + above.Height * format.LineSpacing : 0;
-        Lines.Add(new(start, end, glyphs, WidthOf(glyphs), top, size * LineHeight, top + size * (LineHeight + (text.Font?.CapHeight ?? 0)) / 2));
+        Lines.Add(new(start, end, glyphs, WidthOf(glyphs), top, size * LineHeight,
+            top + size * (LineHeight + (text.Font?.CapHeight ?? 0)) / 2));
     }
 }

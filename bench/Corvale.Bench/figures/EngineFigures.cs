@@ -29,7 +29,8 @@ static class EngineFigures
         return Enumerable.Range(0, 5).Select(_ =>
         {
             using var program = new RealProgram(data.Path, "--size", "540x960");
-            return Timing.Once(() => program.WaitForLog("First frame"));
+            // The installer comes first, but shows nothing unless it has work: what counts is the boot screen.
+            return Timing.Once(() => program.WaitForLog("Scene: Login"));
         }).ToArray().Median();
     });
 

@@ -71,8 +71,11 @@ public class LabelTests : SceneTest
     [Fact]
     public void Characters_are_drawn_where_they_are_said_to_be_in_their_own_colour()
     {
-        var label = Canvas.Add(new Label { Text = "wide line\nI<color=#ff0000>I</color>", FontSize = 100, Align = Align.End,
-            Size = new(800, 600) });
+        var label = Canvas.Add(new Label
+        {
+            Text = "wide line\nI<color=#ff0000>I</color>", FontSize = 100, Align = Align.End,
+            Size = new(800, 600)
+        });
         var (plain, red) = (label.CharacterBounds(10).Center, label.CharacterBounds(11));
         using var picture = Draw();
         Assert.Equal([SKColors.White, SKColors.Red], [PixelAt(picture, plain.X, plain.Y), PixelAt(picture, red.Center.X, red.Center.Y)]);

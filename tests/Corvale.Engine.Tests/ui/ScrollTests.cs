@@ -41,8 +41,11 @@ public class ScrollTests : SceneTest
     public void Nested_views_share_drags_by_direction(float x, float y, float outerOffset, float innerOffset)
     {
         var inner = View(2000);
-        var outer = Canvas.Add(new ScrollView { Size = new(500), Axes = ScrollAxes.Horizontal,
-            Content = new Row { Children = [inner, View(0)] } });
+        var outer = Canvas.Add(new ScrollView
+        {
+            Size = new(500), Axes = ScrollAxes.Horizontal,
+            Content = new Row { Children = [inner, View(0)] }
+        });
         Drag(default, new(x, y), release: false);
         Assert.Equal((outerOffset, innerOffset), (outer.Offset, inner.Offset));
     }

@@ -31,9 +31,11 @@ public sealed partial class Driver
         { Overflows: true } when label.GetAbove<TextField>()?.Label != label => "overflows its label",
         { IsTruncated: true } when IsOurOwn(label.Text) => "is cut short",
         { FontSize: < Theme.SmallestText } => "is too small",
-        { IsAnchored: false, Parent: Container box } when !box.Bounds.Inflate(2).Encloses(new(label.LocalPosition - label.Position + label.Bounds.Min, label.Size)) =>
+        { IsAnchored: false, Parent: Container box }
+            when !box.Bounds.Inflate(2).Encloses(new(label.LocalPosition - label.Position + label.Bounds.Min, label.Size)) =>
             "sticks out of its container",
-        _ when label.GetAbove<ScrollView>() is null && !label.Root.WorldBounds.Inflate(2).Encloses(label.WorldBounds) => "leaves the screen",
+        _ when label.GetAbove<ScrollView>() is null && !label.Root.WorldBounds.Inflate(2).Encloses(label.WorldBounds) =>
+            "leaves the screen",
         _ => null,
     };
 

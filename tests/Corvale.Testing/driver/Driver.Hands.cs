@@ -19,7 +19,8 @@ public sealed partial class Driver
     /// Taps the frontmost thing with this text, "^text" key, node name or field name, scrolling to it and waiting for it to come to
     /// rest if need be.
     /// </summary>
-    public void Tap(string what, Node? within = null) => Tap(() => Matching(what).Where(node => within is null || node.IsWithin(within)), what);
+    public void Tap(string what, Node? within = null) =>
+        Tap(() => Matching(what).Where(node => within is null || node.IsWithin(within)), what);
 
     public void Tap(Node node) => Tap(() => [node], node.ToString());
 
@@ -89,7 +90,8 @@ public sealed partial class Driver
 
     static bool IsReachable(Node node) =>
         node.IsActiveInScene && node.Root.WorldBounds.Contains(node.WorldBounds.Center) && Input.HitTest(node.WorldBounds.Center) is { } hit
-        && (hit.IsWithin(node) || (node.IsWithin(hit) && !IsClippedAway(node)) || (hit is TapArea and not Scrim && node.IsWithin(hit.Parent!)));
+        && (hit.IsWithin(node) || (node.IsWithin(hit) && !IsClippedAway(node))
+            || (hit is TapArea and not Scrim && node.IsWithin(hit.Parent!)));
 
     static bool ScrollsIntoReach(Node node)
     {
@@ -103,7 +105,8 @@ public sealed partial class Driver
         var text = Language.Text(what);
         Node[] shown = [.. Shown.Reverse()];
         var fields = shown.SelectMany(node => node.Components.Prepend<Entity>(node)).Select(entity => FieldOf(entity, what)).ToHashSet();
-        return shown.Where(node => node.Name == what || fields.Contains(node) || (node is Label label && text != "" && label.PlainText == text));
+        return shown.Where(node => node.Name == what || fields.Contains(node)
+            || (node is Label label && text != "" && label.PlainText == text));
     }
 
     static Node? FieldOf(Entity entity, string name)
@@ -124,5 +127,6 @@ public sealed partial class Driver
 
     static bool IsFaded(Node node) => node is Graphic { Opacity: <= 0 } || Ancestors(node).Prepend(node).Any(each => each.Alpha <= 0);
 
-    static bool IsClippedAway(Node node) => Ancestors(node).Any(above => above.Clips && !above.WorldBounds.Contains(node.WorldBounds.Center));
+    static bool IsClippedAway(Node node) =>
+        Ancestors(node).Any(above => above.Clips && !above.WorldBounds.Contains(node.WorldBounds.Center));
 }

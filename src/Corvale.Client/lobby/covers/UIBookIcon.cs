@@ -79,7 +79,7 @@ public class UIBookIcon : Component
     void OnLoaded()
     {
         IsLoading = false;
-        if (FileSystemMgr.Instance.diskFileSystem.IsFileExists(mResPath) && ResLoader.LoadTexture(mResPath) is { } texture)
+        if (FileSystemMgr.Instance.diskFileSystem.IsFileExistsInFileList(mResPath) && ResLoader.LoadTexture(mResPath) is { } texture)
         {
             image?.Sprite = ResLoader.LoadSprite(mResPath);
             rawImage?.Texture = texture;

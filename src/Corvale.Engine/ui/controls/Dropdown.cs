@@ -110,8 +110,8 @@ public class Dropdown : Button
         var (below, above) = (Screen.Size.Y / 2 + box.Bottom - 2 * Gap, Screen.Size.Y / 2 - box.Top - 2 * Gap);
         var hangsDown = menu.NaturalHeight(box.Width) <= below || below >= above;
         menu.MaxHeight = Math.Min(menu.MaxHeight, hangsDown ? below : above);
-        menu.At = Place.Center(box.Center.X, hangsDown ? box.Bottom - Gap : box.Top + Gap).Sized(box.Width)
-            with { Pivot = new(0.5f, hangsDown ? 1 : 0) };
+        var place = Place.Center(box.Center.X, hangsDown ? box.Bottom - Gap : box.Top + Gap).Sized(box.Width);
+        menu.At = place with { Pivot = new(0.5f, hangsDown ? 1 : 0) };
     }
 
     /// <summary>Holds the focus while the menu is open, so that the back key closes the menu and not the window below.</summary>

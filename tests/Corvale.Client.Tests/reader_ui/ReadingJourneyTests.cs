@@ -43,6 +43,21 @@ public sealed class ReadingJourneyTests : IDisposable
         Assert.Empty(app.Faults);
     }
 
+    [Fact]
+    public void A_tune_that_was_not_fetched_with_the_chapter_plays_when_it_arrives_and_stops_when_the_chapter_is_complete()
+    {
+        app.OpenBook();
+        var music = SoundManager.Get()!.audioSourceMusic;
+        Assert.False(FileSystemMgr.Instance.diskFileSystem.IsFileExists("books/common/music/gale"));
+
+        app.PlayScript("* play music gale\nnarrator: Listen.");
+        app.Until(() => music is { IsPlaying: true, Clip.Name: "books/common/music/gale" });
+
+        app.ReadToEnd();
+        app.ClaimReward();
+        Assert.False(music.IsPlaying);
+    }
+
     [Theory]
     [InlineData("quit")]
     [InlineData("close the window")]

@@ -15,7 +15,7 @@ public abstract class OnlineFixture : IDisposable
         SimpleMsgDispatchCenter.Instance.GetDispatcher().Enabled = false;
 
         DataCenter.Instance.m_openingBookName = "tiny";
-        (DataCenter.User.m_iCurBookId, DataCenter.User.m_iCurChapterId) = (EditionId, FirstChapterId);
+        DataCenter.User.m_iCurBookId = EditionId;
         DataCenter.Books.m_dicOfficialBookList[EditionId] = Edition;
         DataCenter.Books.m_dicOfficialBookReadingList[Record.m_iBigBookId] = Record;
     }

@@ -101,12 +101,12 @@ public partial class DataCenterBook
     public void RestartBook(int bookId, Action? cb)
     {
         resetBookCall = cb;
-        BookReaderMgr.Get()?.storyData.Retire();
         HttpMsgReq.SendOfficalResetBookReq(bookId);
     }
 
     public void RestartBookFinished(int bookId)
     {
+        BookReaderMgr.Get()?.storyData.Retire();
         if (GetBookDataById(bookId) is { } book)
         {
             book.m_listChapter.Clear();
@@ -119,12 +119,12 @@ public partial class DataCenterBook
     public void RestartChapter(int bookId, int chapterId, ETicketType type, Action? cb)
     {
         resetChapterCall = cb;
-        BookReaderMgr.Get()?.storyData.Retire();
         HttpMsgReq.SendOfficalResetChapterReq(bookId, chapterId, type);
     }
 
     public void RestartChapterFinished(int bookId)
     {
+        BookReaderMgr.Get()?.storyData.Retire();
         if (GetBookDataById(bookId) is { Reading: { } reading } book)
         {
             if (reading.m_iCurChapterOrderNum > 1)

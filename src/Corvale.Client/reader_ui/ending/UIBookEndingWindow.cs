@@ -32,7 +32,7 @@ public partial class UIBookEndingWindow : UIWindow
         if (BookReaderMgr.Get()?.storyData is not { } save)
             return;
         (save.chapter, save.cmdIndex) = (record.m_iCurOrderNum, 0);
-        save.Save(exitRead: false, isComplete: true);
+        save.Save(exitRead: true, isComplete: true);
     }
 
     public void AllowRatedAppRes(int allowShow)

@@ -101,6 +101,23 @@ public class StepTests
     }
 
     [Fact]
+    public void An_authors_book_resumes_until_it_has_been_read_to_its_end_and_then_begins_again()
+    {
+        using var reading = new Reading("letter First / * gain key / letter Second / end");
+        reading.UntilWaitingAt("letter First");
+        Runner.Continue();
+        reading.UntilWaitingAt("letter Second");
+
+        reading.Reopen();
+        Assert.Equal("letter Second", Runner.GetCurCmd()?.lineContent);
+
+        reading.ReadOn([]);
+        reading.Reopen();
+        reading.UntilWaitingAt("letter First");
+        Assert.Equal(0, Book.ItemCount("key"));
+    }
+
+    [Fact]
     public void Leaving_stops_the_music_and_a_save_at_an_unreachable_line_still_resumes_there()
     {
         using var reading = new Reading("top / * play music one / bo: Round / * goto top / end / anna: Cut off");

@@ -5,6 +5,7 @@ public class PropertyTextTests : ScriptFixture
     [Theory]
     [InlineData("the  red gown cost: 20", "the red gown", 20, "")]
     [InlineData("COST :20 diamonds", "", 20, "")]
+    [InlineData("cost: 5 cost: 7", "", 7, "")]
     [InlineData("cost: free", "", 0, "")]
     [InlineData("cost: 99999999999", "", 0, "parse int failed: 99999999999")]
     [InlineData("tag", "", 0, "")]

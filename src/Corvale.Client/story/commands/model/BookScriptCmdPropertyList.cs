@@ -25,9 +25,10 @@ public sealed class BookScriptCmdPropertyList
             {
                 key = (EPropertyName)named;
                 ReadSeparator(ref rest);
-                token = "";
+                propertyList[key] = "";
             }
-            propertyList[key] = propertyList.TryGetValue(key, out var value) ? $"{value} {token}" : token;
+            else
+                propertyList[key] = propertyList.TryGetValue(key, out var value) ? $"{value} {token}" : token;
         }
 
         ParseCondition();

@@ -101,6 +101,18 @@ public sealed class BookScriptCmd_ChangeAvatarReset() : BookScriptCmd(ECmdType.C
         var recorded = Book.storyData.GetRole(roleName).GetAvatar(avatarType).recordIndex;
         Book.roleMgr.GetRole(roleName, "")?.ChangeAvatar(avatarType, recorded);
     }
+
+    /// <summary>Whether a command may change the same part of the same role.</summary>
+    internal bool IsUndoneBy(BookScriptCmd cmd) => cmd switch
+    {
+        BookScriptCmd_ChangeAvatar change => IsAbout(change.roleName, change.avatarType),
+        BookScriptCmd_CloseAvatar close => IsAbout(close.roleName, close.avatarType),
+        BookScriptCmd_SelectBranchOption_Avatar option => IsAbout(option.roleName, option.avatarType),
+        BookScriptCmd_SwitchModule block => block.GetButtonCmdList().Exists(IsUndoneBy),
+        _ => false,
+    };
+
+    bool IsAbout(string role, EAvatar part) => part == avatarType && UtilString.CompareIgnoreCase(role, roleName);
 }
 
 /// <summary>Takes an outfit part off. Under a hat, the hair comes back.</summary>

@@ -68,8 +68,9 @@ public sealed class BookScriptCmd_FootPrintBegin() : BookScriptCmd(ECmdType.Foot
 
     public override void Begin()
     {
-        if (IsNetMsgEnabled() && DataCenter.Get()?.m_dataCenterUser is { } user)
-            FootPrint.Get()?.InitReportChapterFootPrint(user.m_iCurBookId, user.m_iCurChapterId, index, recordId);
+        // The user record's own chapter is the one that was open at login.
+        if (IsNetMsgEnabled() && BookReaderMgr.CurrentEdition is { } edition)
+            FootPrint.Get()?.InitReportChapterFootPrint(edition.m_iId, edition.GetCurChapterId(false), index, recordId);
     }
 }
 

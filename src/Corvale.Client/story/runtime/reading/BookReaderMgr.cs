@@ -41,6 +41,7 @@ public sealed partial class BookReaderMgr : SingletonObject<BookReaderMgr>
 
     // A stage is also made just to list a chapter's files or to check it; such a stage has nothing to save.
     bool wasRead;
+    bool isAuthorsLastChapter;
 
     /// <summary>The edition the user is reading, as the catalogue has it.</summary>
     public static DataOfficialBook? CurrentEdition =>
@@ -80,6 +81,7 @@ public sealed partial class BookReaderMgr : SingletonObject<BookReaderMgr>
         // The command has begun again, and what it counted is in the save already.
         storyData.Reload();
         storyData.ChangeAllRoleAvatar();
+        cmdMgr.RedoOutfitResets();
     }
 
     public void LoadChapter(int i)
@@ -99,7 +101,7 @@ public sealed partial class BookReaderMgr : SingletonObject<BookReaderMgr>
 
         // Without a server, nothing else tells the next start which chapter the saved position belongs to.
         if (Util.IsScriptDebugMode())
-            storyData.chapter = i;
+            (storyData.chapter, isAuthorsLastChapter) = (i, storyResLoader.LoadScript(i + 1) is null);
     }
 
     public void LoadNextChapter() => LoadChapter(mCurChapterIndex + 1);
@@ -123,6 +125,10 @@ public sealed partial class BookReaderMgr : SingletonObject<BookReaderMgr>
         base.OnDestroy();
         if (wasRead)
             storyData.Save(exitRead: true, isComplete: false);
+
+        // An author has no lobby to restart a book from, and would come back to its last screen for ever.
+        if (isAuthorsLastChapter && cmdMgr.mInitFrame.cmdList.Exists(cmd => cmd is BookScriptCmd_End && cmd.index == storyData.cmdIndex))
+            storyData.DeleteFile();
     }
 
     int DebugChapter()

@@ -6,6 +6,9 @@ public sealed partial class BookScriptCmdMgr
     /// <summary>A fast-forward is under way.</summary>
     public bool mIsGoingAndRun;
 
+    // What the latest fast-forward passed, its target last.
+    List<BookScriptCmd> passed = [];
+
     StoryPosition? Position => mCurFrame is null ? null : mFrameStack.Append(mCurFrame)
         .Aggregate((StoryPosition?)null, (outer, frame) => new(frame, frame.curCmdIndex, outer));
 
@@ -28,6 +31,23 @@ public sealed partial class BookScriptCmdMgr
         if (save.sceneName.Length > 0 && target is not BookScriptCmd_Scene)
             Book.sceneMgr.LoadBG(save.sceneName);
         BeginAt(target);
+    }
+
+    /// <summary>A reset changes the actor but not the save, so dressing the roles from the save undoes those that still held.</summary>
+    public void RedoOutfitResets()
+    {
+        for (var i = 0; i < passed.Count; i++)
+        {
+            if (passed[i] is not BookScriptCmd_ChangeAvatarReset reset)
+                continue;
+
+            // Any branch between the two may have been read too.
+            var between = mInitFrame.cmdList.Where(cmd => NumberOf(cmd) > reset.index && NumberOf(cmd) < passed[^1].index);
+            if (!passed[i..^1].Concat(between).Any(reset.IsUndoneBy))
+                reset.Begin();
+        }
+
+        static int NumberOf(BookScriptCmd cmd) => ((cmd as BookScriptCmd_SelectBranchOption)?.switchModule ?? cmd).index;
     }
 
     public void GotoCmdAndRun(int index)
@@ -80,6 +100,7 @@ public sealed partial class BookScriptCmdMgr
     void FastForward(BookScriptCmd target, string scene)
     {
         var route = StoryRoute.Find(Position!, target, scene);
+        passed = route.ConvertAll(place => place.Cmd);
 
         // Only the last scene and the last music stay, so the others need not be loaded.
         var lastScene = route.FindLast(place => place.Cmd is BookScriptCmd_Scene && place != route[^1]);

@@ -29,6 +29,10 @@ public sealed partial class StoryDataMgr
     // The edition and chapter that this state was loaded for; null once the server holds something newer.
     (int Edition, int Chapter)? origin;
 
+    // A restart may yet be refused, and then this state goes on being saved.
+    static bool IsRestarting =>
+        (HttpMsgReq.GetMsgReq(HttpMsgId.HANDLE_RESET_BOOK) ?? HttpMsgReq.GetMsgReq(HttpMsgId.HANDLE_RESET_CHAPTER)) is not null;
+
     public DataStoryRole? FindRole(string roleName) => roleList.Find(role => UtilString.CompareIgnoreCase(role.roleName, roleName));
 
     public DataStoryRole GetRole(string roleName) =>
@@ -93,8 +97,15 @@ public sealed partial class StoryDataMgr
             Log.Guard(() => Upload(isComplete));
     }
 
-    /// <summary>The book or its chapter is being started afresh: this state must never be saved over that.</summary>
+    /// <summary>The book or its chapter has been started afresh: this state must never be saved over that.</summary>
     public void Retire() => origin = null;
+
+    /// <summary>Removes an author's save, so that the book begins again.</summary>
+    public void DeleteFile()
+    {
+        if (GetPath(bookName) is { } path)
+            Util.TryFileWork(() => File.Delete(path));
+    }
 
     /// <summary>Gives the roles on stage their saved names and outfits.</summary>
     public void ChangeAllRoleAvatar()
@@ -140,7 +151,7 @@ public sealed partial class StoryDataMgr
     {
         if (BookReaderMgr.CurrentEdition is not { } edition || RecordOf(edition) is not { } record)
             return;
-        if (!isComplete && origin != PlaceOf(edition))
+        if (!isComplete && (origin != PlaceOf(edition) || IsRestarting))
             return;
 
         record.UpdateProgressInter(edition.m_iId, totalCmdCount > 0 ? float.Parse($"{(float)cmdIndex / totalCmdCount:0.00}") : 0);

@@ -80,9 +80,11 @@ public class ReadingFlowTests : OnlineFixture
     }
 
     [Fact]
-    public void Resuming_neither_reports_nor_sounds_what_it_passes()
+    public void Resuming_neither_reports_nor_sounds_nor_announces_what_it_passes()
     {
-        Open("* footprint 100 / * play sound unlisted / " + PaidChoice, """{"version":4,"sceneName":"","cmdIndex":4}""");
+        Open("* footprint 100 / * play sound unlisted / * anna courage + 1 / " + PaidChoice,
+            """{"version":4,"sceneName":"","cmdIndex":5}""");
+        Assert.Null(UI.Instance.FindWindow<UIStoryPopWindow>());
 
         Reading.UntilWaitingAt("letter Outside");
         Driver.Wait(6);
@@ -95,15 +97,16 @@ public class ReadingFlowTests : OnlineFixture
     [Fact]
     public void A_stretch_reports_its_furthest_step_once_the_reader_pauses()
     {
-        static int? Reported() => Sent<ChapterFootPrintReqDef>(HttpMsgId.HANDLE_UPDATE_CHAPTER_STEP)?.stepId;
+        static (int Chapter, int Step)? Reported() =>
+            Sent<ChapterFootPrintReqDef>(HttpMsgId.HANDLE_UPDATE_CHAPTER_STEP) is { } sent ? (sent.chapterId, sent.stepId) : null;
         Open("begin / * footprint start 1000 / back / * wait 4 / * wait 6 / * goto back");
 
         Driver.Wait(8.5f);
         Assert.Null(Reported());
         Driver.Wait(1);
-        Assert.Equal(1003, Reported());
+        Assert.Equal((FirstChapterId, 1003), Reported());
         Driver.Wait(6);
-        Assert.Equal(1004, Reported());
+        Assert.Equal((FirstChapterId, 1004), Reported());
         Driver.Wait(20);
         Assert.Null(Reported());
     }

@@ -84,7 +84,9 @@ public class StorySaveTests : OnlineFixture
     [InlineData("completed")]
     [InlineData("next chapter")]
     [InlineData("chapter restarted")]
+    [InlineData("chapter restart under way")]
     [InlineData("book restarted")]
+    [InlineData("book restart under way")]
     public void An_old_stage_does_not_save_over_what_came_after_it(string since)
     {
         Open(Chapter);
@@ -99,6 +101,12 @@ public class StorySaveTests : OnlineFixture
                 Record.m_iCurChapterId++;
                 break;
             case "chapter restarted":
+                DataCenter.Books.RestartChapterFinished(EditionId);
+                break;
+            case "book restarted":
+                DataCenter.Books.RestartBookFinished(EditionId);
+                break;
+            case "chapter restart under way":
                 DataCenter.Books.RestartChapter(EditionId, FirstChapterId, ETicketType.Normal, null);
                 break;
             default:
@@ -109,6 +117,19 @@ public class StorySaveTests : OnlineFixture
         Scenes.Unload();
 
         Assert.Null(SentSave());
+    }
+
+    [Fact]
+    public void After_a_restart_that_was_refused_the_reading_is_saved_again()
+    {
+        Open(Chapter);
+        Reading.UntilWaitingAt("bo: One");
+        DataCenter.Books.RestartBook(EditionId, null);
+        HttpMediator.Instance.HandleNetMsg(HttpMsgId.HANDLE_RESET_BOOK, $$"""{"code":{{HttpResultCode.COMMON_ERROR}}}""", 0, null);
+
+        Scenes.Unload();
+
+        Assert.NotNull(SentSave());
     }
 
     [Fact]

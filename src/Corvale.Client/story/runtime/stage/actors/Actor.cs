@@ -2,6 +2,7 @@ using Kind = Corvale.Client.ActorAvatar.EAvatar;
 
 namespace Corvale.Client;
 
+/// <summary>A figure with outfit slots, or a flat picture.</summary>
 public enum ERoleType { Skeleton, Image }
 
 /// <summary>A role of the story. Its figure stays in the wings; what stands, moves and fades on the stage is its image.</summary>

@@ -5,6 +5,7 @@ namespace Corvale.Client;
 /// <summary>Dresses a figure. A slot's name says which kind of part it shows, an attachment's name which part numbers it serves.</summary>
 public partial class ActorAvatar : Component
 {
+    /// <summary>The kinds of slot, spelled as slot names begin.</summary>
     public enum EAvatar
     {
         nil, body, cloth, hair, acc_hat, acc_necklace, acc_earing, acc_braceletL, acc_braceletR, acc_glasses, acc_specloth,

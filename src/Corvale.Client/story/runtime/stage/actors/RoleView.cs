@@ -1,5 +1,6 @@
 namespace Corvale.Client;
 
+/// <summary>How much of a role a window shows.</summary>
 public enum RoleFraming { Face, Bust, Figure }
 
 /// <summary>Shows a role of the open book in a window, dressed and moving. Give it a size, and a radius for a medallion.</summary>

@@ -3,6 +3,7 @@ namespace Corvale.Client;
 /// <summary>Frames the stage, from the whole scene down to a face, into the picture that the reader's window shows.</summary>
 public class BookCamera : SingletonObject<BookCamera>
 {
+    /// <summary>The framings.</summary>
     public enum ECameraDis { Far, Near, Closeup, Avatar, Face, Hair, Cloth, Count }
 
     /// <summary>A framing: how much nearer the middle a speaker stands, the camera's height, and half the height it sees.</summary>

@@ -3,6 +3,7 @@ namespace Corvale.Client;
 /// <summary>A screen effect on the camera of its node. It keeps the effect's time, and removes itself when that has run out.</summary>
 public class CameraFilter : Component
 {
+    /// <summary>How the time of an effect runs.</summary>
     public enum LoopType { Always, Back, Once, Cycle, Loop, YoYo }
 
     public const string WaterWave = "Story/Water Wave";
@@ -23,6 +24,8 @@ public class CameraFilter : Component
 
     /// <summary>Four drops on the lens: where each is (x, y), its age (z) and its shape (w).</summary>
     public readonly Vector4[] Coord = new Vector4[4];
+
+    public RenderTexture? renderTexture;
 
     readonly Curve dropBrightness = new((0, 0.01f), (64, 5), (128, 80), (255, 255), (300, 255));
     Texture? gradient;

@@ -22,7 +22,11 @@ sealed class SandboxSignIn : IFacebook, IAppleSignIn
 
     public void LogOut() { }
 
-    public void ShareLink(string url, string title, string description) => DesktopHost.Share(url, description);
+    public void ShareLink(string url, string title, string description, Action<FacebookResult>? done)
+    {
+        DesktopHost.Share(url, description);
+        done?.Invoke(new(Raw: "sandbox"));
+    }
 
     public void LogIn(string[] permissions, Action<FacebookResult> done) => Ask("Facebook",
         account => done(new((account.Id, account.Token))), why => done(why == Cancelled ? new(Cancelled: true) : new(Error: why)));

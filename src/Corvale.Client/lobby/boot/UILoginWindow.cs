@@ -9,9 +9,9 @@ public partial class UILoginWindow : UIPopupWindow
         loginAppleBtn.Active = false;
     }
 
-    public void EndUserAgreement() => OpenPage("ServiceUrl");
+    public void EndUserAgreement() => UtilUI.OpenPage("ServiceUrl");
 
-    public void PrivacyPolicy() => OpenPage("PolicyUrl");
+    public void PrivacyPolicy() => UtilUI.OpenPage("PolicyUrl");
 
     public void SignInWithFacebook() => IfAgreed(() => ThirdSDK.Instance.FBLogin(OnFacebookResult));
 
@@ -38,8 +38,6 @@ public partial class UILoginWindow : UIPopupWindow
             UIAlertWindow.Tip("Please Check Agreement");
     }
 
-    static void OpenPage(string param) => UtilUI.OpenURL(Config.Instance.world_param.GetParamValue(param, ""));
-
     static void OnFacebookResult(FacebookResult result)
     {
         if (result.Token is { } token)
@@ -48,13 +46,7 @@ public partial class UILoginWindow : UIPopupWindow
             HttpMsgReq.SendBindFBReq(token.UserId, token.Text);
             return;
         }
-        Log.Info(result switch
-        {
-            { Error: not "" } => "Error Response:\n" + result.Error,
-            { Cancelled: true } => "Cancelled Response:\n" + result.Raw,
-            { Raw: not "" } => "Success Response:\n" + result.Raw,
-            _ => "Empty Response\n",
-        });
+        Log.Info(result.Response);
         UIAlertWindow.Tip("Sign in facebook failed");
     }
 

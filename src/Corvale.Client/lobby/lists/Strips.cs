@@ -22,6 +22,8 @@ public class UIProfileContinueReadingListPanel() : OwnBooksListPanel(EBookCoverT
 public class UIProfileFavoriteListPanel() : OwnBooksListPanel(EBookCoverType.Favorite, "^text_favorite_books")
 {
     public override List<int> GetPreviewBooks() => Preview(DataCenter.Books.m_listFavoriteBooks);
+
+    public void UpdateBooks() => OnRefresh();
 }
 
 /// <summary>The stories that the user has read to their end.</summary>

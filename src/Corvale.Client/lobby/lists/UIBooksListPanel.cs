@@ -55,6 +55,7 @@ public abstract class UIBooksListPanel : Column
             m_listGridsGo[i].InitInfo(book.m_iId, m_eType, showLine: false, $"_{i + 1}");
         if (bookInfos.Count == 0)
             SetDefaultItem(m_defaultGo = content.Add(new UIProfileBookPlace()));
+        scrollRect.Height = m_defaultGo?.Height + Theme.Margin ?? UIRecommendBookItem.CellHeight;
     }
 
     /// <summary>Gets the placeholder of an empty list.</summary>

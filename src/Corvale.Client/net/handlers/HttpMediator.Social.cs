@@ -21,7 +21,7 @@ public partial class HttpMediator
     static void HandleGetMailListRes(GetMailListResDef res)
     {
         const int Mail = 1, Notification = 2;
-        if (res.mailList is [] || Window<UIMessageWindow>() is not { } window)
+        if (Window<UIMessageWindow>() is not { } window)
             return;
         var newestFirst = res.mailList.OrderByDescending(mail => mail.id).ToLookup(mail => mail.msgType);
         (window.mailList, window.notificationList) = ([.. newestFirst[Mail]], [.. newestFirst[Notification]]);

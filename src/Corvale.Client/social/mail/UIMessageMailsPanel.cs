@@ -1,8 +1,64 @@
-// UNFINISHED
 namespace Corvale.Client;
 
-/// <summary>The mail page.</summary>
-public class UIMessageMailsPanel : Node
+/// <summary>The mail page. A mail leaves it once its reward has been claimed, or once it has been read if it has none.</summary>
+public class UIMessageMailsPanel() : MessagePage("mail", "^text_mail_empty")
 {
-    public void GetMailRewardRes() { }
+    MailInfo? m_Mail;
+    Node? m_MailGo;
+
+    /// <summary>A mail's age. One dated in the future has only just come.</summary>
+    public static string SetMailTime(int sendDate) => (Clock.Wall.GetUtcNow() - DateTimeOffset.FromUnixTimeSeconds(sendDate)) switch
+    {
+        { Days: > 0 and var days } => $"{days} Days Ago",
+        { Hours: > 0 and var hours } => $"{hours} Hours Ago",
+        var age => $"{Math.Max(1, age.Minutes)} Minutes Ago",
+    };
+
+    public void GetMailRewardRes()
+    {
+        if (m_Mail is not null)
+            UI.Instance.FindWindow<UIRewardWindow>()?.OnWindowClosed();
+    }
+
+    protected override Node CreateRow(MailInfo entry)
+    {
+        var icon = new Art(entry.awardStr == "" ? "message_img_icon01" : "message_img_icon02", 128, 128) { Name = "icon" };
+        var date = new Caption(SetMailTime(entry.sendDate)) { Name = "date" };
+        var read = new Caption("^text_mail_read") { Name = "read", Color = Theme.Teal, Active = false };
+        var row = new Button
+        {
+            Color = Theme.Panel, Radius = Theme.Radius, Padding = (32, 28), Spacing = 32,
+            Children =
+            [
+                icon,
+                new Column
+                {
+                    Grow = 1, Spacing = 8,
+                    Children = [new Strong { Name = "name", Text = entry.sendNickName, Literal = true, MaxLines = 1 }, date, read],
+                },
+                new Icon("chevron-right", 44) { Color = Theme.Muted },
+            ],
+        };
+        row.Tapped = () =>
+        {
+            (m_Mail, m_MailGo) = (entry, row);
+            UI.Instance.GetWindow<UIRewardWindow>()?.ShowWindow(entry.sendNickName, entry.content, entry.awardStr,
+                () => HttpMsgReq.SendGetMailRewardReq(entry.id), RemoveReadMail, waitClose: true);
+            (read.Active, date.Active, icon.SpriteName) = (true, false, "message_img_icon04");
+        };
+        return row;
+    }
+
+    void RemoveReadMail()
+    {
+        if (m_Mail is null)
+            return;
+        m_MailGo?.DestroyNow();
+        Entries.Remove(m_Mail);
+        (m_Mail, m_MailGo) = (null, null);
+        DataCenter.User.m_iMailsCount = Math.Max(0, DataCenter.User.m_iMailsCount - 1);
+        ShowListOrEmpty();
+        LogicMgr.Instance.m_RedDotLogic.RefreshMessageMailRedDot();
+        LogicMgr.Instance.m_RedDotLogic.RefreshLobbyWindowRedDot();
+    }
 }

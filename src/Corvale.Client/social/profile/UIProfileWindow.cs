@@ -1,8 +1,46 @@
-// UNFINISHED
 namespace Corvale.Client;
 
-/// <summary>The profile page.</summary>
-public class UIProfileWindow : UIWindow
+/// <summary>The lobby's last tab: who is signed in, and their three shelves.</summary>
+public partial class UIProfileWindow : UIWindow
 {
-    public void UpdateBookPanels() { }
+    UIProfileFavoriteListPanel? m_favoritePanel;
+
+    public override void Show()
+    {
+        base.Show();
+        InitProfile();
+    }
+
+    public void UpdateBookPanels() => m_favoritePanel?.UpdateBooks();
+
+    protected override void OnStart()
+    {
+        base.OnStart();
+        bookListParent.Children = [m_favoritePanel = new(), new UIProfileContinueReadingListPanel(), new UIProfileFinishReadingListPanel()];
+    }
+
+    void InitProfile()
+    {
+        var user = DataCenter.User;
+        var isLogined = user.m_iLoginType != ELoginType.Guest;
+        (nickName.Text, userId.Text) = (user.m_sNickName, $"ID:{user.m_iUserID}");
+        headFrameImg.SpriteName = user.IsVip() ? "head_vip_frame" : "head_img_frame01";
+        SetLoginBtnState(isLogined);
+        headImg.Active = isLogined;
+        if (isLogined && user.m_sIconUrl != "")
+            ResDownloadMgr.Instance.LoadImageFromNet(user.m_sIconUrl, headImg);
+        loginTypeImg.Sprite = UtilUI.GetLoginTypeImg() is not "" and var badge ? UIAtlasMgr.Instance.GetSpriteByName(badge) : null;
+    }
+
+    void SetLoginBtnState(bool isLogined)
+    {
+        loginBtn.Active = loginRewardTip.Active = !isLogined;
+        logoutBtn.Active = loginTypeImg.Active = isLogined;
+        infoPanel.Height = isLogined ? 400 : 500;
+    }
+
+    static void OnClickLogin() => UI.Instance.ShowWindow<UILoginWindow>();
+
+    static void OnClickLogout() =>
+        UI.Instance.GetWindow<UIAlertWindow>()?.ShowWindow("^text_logout_title", "^text_logout_content", ThirdSDK.Instance.SignOut);
 }

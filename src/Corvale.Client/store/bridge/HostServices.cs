@@ -30,11 +30,21 @@ public interface IFacebook
     void ActivateApp();
     void LogIn(string[] permissions, Action<FacebookResult> done);
     void LogOut();
-    void ShareLink(string url, string title, string description);
+    void ShareLink(string url, string title, string description, Action<FacebookResult>? done = null);
 }
 
-/// <summary>How a Facebook sign-in ended; with a token if it succeeded.</summary>
-public sealed record FacebookResult((string UserId, string Text)? Token = null, bool Cancelled = false, string Error = "", string Raw = "");
+/// <summary>How a Facebook sign-in or share ended; a sign-in that succeeded has a token.</summary>
+public sealed record FacebookResult((string UserId, string Text)? Token = null, bool Cancelled = false, string Error = "", string Raw = "")
+{
+    /// <summary>For the log.</summary>
+    public string Response => this switch
+    {
+        { Error: not "" } => "Error Response:\n" + Error,
+        { Cancelled: true } => "Cancelled Response:\n" + Raw,
+        { Raw: not "" } => "Success Response:\n" + Raw,
+        _ => "Empty Response\n",
+    };
+}
 
 /// <summary>Sign in with Apple.</summary>
 public interface IAppleSignIn

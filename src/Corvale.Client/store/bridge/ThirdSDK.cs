@@ -5,6 +5,8 @@ namespace Corvale.Client;
 /// <summary>The one place that calls the outside services: Facebook, attribution and rewarded video.</summary>
 public partial class ThirdSDK : SingletonObject<ThirdSDK>
 {
+    public const string ShareTitle = "Corvale", ShareText = "I am indulged in this game. You should give it a try!";
+
     static IFacebook? Facebook => HostServices.Current?.Facebook;
 
     /// <summary>Leaves the linked account for the guest's, in the way that its provider needs.</summary>
@@ -47,9 +49,10 @@ public partial class ThirdSDK : SingletonObject<ThirdSDK>
         LoginLogic.Instance.Reload();
     }
 
-    public void FBShare() => Facebook?.ShareLink(
-        $"{DataGameParam.GetShareURL()}?shareType=1&pictureName=share1.jpg&userId={DataCenter.User.m_iUserID}&platformId=1",
-        "Corvale", "I am indulged in this game. You should give it a try!");
+    public void FBShare() =>
+        FBShare($"{DataGameParam.GetShareURL()}?shareType=1&pictureName=share1.jpg&userId={DataCenter.User.m_iUserID}&platformId=1", null);
+
+    public void FBShare(string link, Action<FacebookResult>? done) => Facebook?.ShareLink(link, ShareTitle, ShareText, done);
 
     /// <summary>Reports an event to the attribution service, and some to the game server too. A failure loses only the event.</summary>
     public void AFSendEvent(string type, params object[] args)

@@ -18,6 +18,9 @@ public partial class UtilUI : SingletonObject<UtilUI>
             Log.Error("Refused to open a link that is neither a web nor a mail address.");
     }
 
+    /// <summary>Opens the address that a world parameter holds, if any.</summary>
+    public static void OpenPage(string param) => OpenURL(Config.Instance.world_param.GetParamValue(param, ""));
+
     public static string GetLoginTypeImg() => (int?)DataCenter.Get()?.m_dataCenterUser.m_iLoginType switch
     {
         3 => "head_img_icon_facebook",

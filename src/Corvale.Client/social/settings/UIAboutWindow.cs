@@ -1,8 +1,0 @@
-// UNFINISHED
-namespace Corvale.Client;
-
-/// <summary>About the application.</summary>
-public class UIAboutWindow : UIWindow
-{
-    public void ShowWindow() { }
-}

@@ -1,5 +1,0 @@
-// UNFINISHED
-namespace Corvale.Client;
-
-/// <summary>Asks for a rating.</summary>
-public class UIGradeWindow : UIPopupWindow;

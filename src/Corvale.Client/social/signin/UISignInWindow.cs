@@ -1,0 +1,93 @@
+namespace Corvale.Client;
+
+/// <summary>The seven-day sign-in calendar: one reward a day.</summary>
+public class UISignInWindow : UIPopupWindow
+{
+    readonly Node itemList, panelD7;
+    readonly PillButton btnSignIn;
+    readonly List<UISignInItem> m_list = [];
+    bool m_bInit, isClosing;
+    Action? m_hideCallBack;
+
+    public UISignInWindow()
+    {
+        escClose = true;
+        Children =
+        [
+            m_imgMask = new Scrim(),
+            new Dialog(OnClickCancel)
+            {
+                Spacing = 20,
+                Children =
+                [
+                    new Title("^text_signin_title") { Align = Align.Center },
+                    new Body("^text_signin_why") { Align = Align.Center, Color = Theme.Soft, FontSize = 34 },
+                    itemList = new Grid { Columns = 3, Spacing = 20, Padding = new(Top: 20) },
+                    panelD7 = new Column { Padding = new(Bottom: 20) },
+                    btnSignIn = new PillButton("", OnClickSignIn),
+                ],
+            },
+        ];
+    }
+
+    /// <param name="hideCallBack">Runs when the popup has gone, however it was closed.</param>
+    public void ShowWindow(Action? hideCallBack)
+    {
+        (m_hideCallBack, isClosing) = (hideCallBack, false);
+        if (!m_bInit)
+            BuildDays();
+        Refresh();
+        Show();
+    }
+
+    public void OnClickSignIn()
+    {
+        if (!m_list.Exists(item => item.TrySendSignInReq()))
+            Hide();
+    }
+
+    public void OnClickCancel() => Hide();
+
+    /// <summary>The reward is the table's, so the answer's own text is not read.</summary>
+    public void SignInRes(string awardStr)
+    {
+        if (m_list.Find(item => item.CanBeClaimed) is not { } today)
+            return;
+        DataCenter.User.m_iSignDays++;
+        DataCenter.User.m_iLastSignInTime = UtilTime.GetServerTime();
+        today.FlyRewards();
+        Refresh();
+    }
+
+    // Each flight that arrives asks for it.
+    public override void Hide()
+    {
+        if (!isClosing)
+            base.Hide();
+        isClosing = true;
+    }
+
+    public override void HidePopup()
+    {
+        base.HidePopup();
+        m_hideCallBack?.Invoke();
+    }
+
+    void BuildDays()
+    {
+        m_bInit = true;
+        foreach (var row in Config.Instance.signin_reward.values)
+        {
+            UISignInItem item = row.days == UISignInItem.LastDay ? new SignInChest(this, row) : new SignInDay(this, row);
+            m_list.Add(item);
+            if (row.days is >= 1 and <= UISignInItem.LastDay)
+                (item is SignInChest ? panelD7 : itemList).Add(item);
+        }
+    }
+
+    void Refresh()
+    {
+        m_list.ForEach(item => item.RefreshShow());
+        (btnSignIn.Text, btnSignIn.Tone) = m_list.Exists(item => item.CanBeClaimed) ? ("^text_collect", Tone.Main) : ("^text_collected", Tone.Quiet);
+    }
+}

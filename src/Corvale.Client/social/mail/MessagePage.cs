@@ -15,7 +15,8 @@ public abstract class MessagePage : Node
     {
         Entries = entries;
         scroll.Column.Clear();
-        scroll.Column.Children = [.. entries.Select(CreateRow)];
+        foreach (var entry in entries)
+            scroll.Column.Add(CreateRow(entry));
         ShowListOrEmpty();
     }
 

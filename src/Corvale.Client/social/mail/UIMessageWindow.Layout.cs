@@ -6,13 +6,14 @@ public partial class UIMessageWindow
 
     public readonly UIMessageMailsPanel m_UIMessageMailsPanel;
     public readonly UIMessageNotificationPanel m_UIMessageNotificationPanel;
+    readonly TopBarLoan loan;
     readonly Node bar;
     readonly Pager UnderScroll;
     readonly ReddotTrans[] RedDotTrans;
 
     public UIMessageWindow()
     {
-        escClose = true;
+        (escClose, loan) = (true, new(this, "^text_drawer_messages", goesBack: true));
         RedDot mailDot = new(20), notificationDot = new(20);
         Children =
         [
@@ -31,10 +32,9 @@ public partial class UIMessageWindow
                             Tab("^text_notifications_tab", OpenNotificationWindow, notificationDot),
                         ],
                     },
-                    UnderScroll = new Pager
+                    UnderScroll = new Pager(m_UIMessageMailsPanel = new(), m_UIMessageNotificationPanel = new())
                     {
                         At = Place.Fill(new(Top: TabsHeight + Theme.Gap)), FollowsPointer = false,
-                        Content = { Children = [m_UIMessageMailsPanel = new(), m_UIMessageNotificationPanel = new()] },
                     },
                 ],
             },

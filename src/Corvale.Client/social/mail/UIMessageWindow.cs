@@ -18,9 +18,7 @@ public partial class UIMessageWindow : UIWindow
     public void ShowWindow()
     {
         Show();
-        var lobby = UI.Instance.FindWindow<UILobbyWindow>();
-        lobby?.HideBottomWithBackBtn(Hide, append: true);
-        lobby?.SetTitle("^text_drawer_messages");
+        loan.Take();
     }
 
     public override void Show()
@@ -56,12 +54,7 @@ public partial class UIMessageWindow : UIWindow
         m_dicRedDot = ReddotTrans.ToMap(RedDotTrans);
     }
 
-    protected override void OnHideFinished()
-    {
-        var lobby = UI.Get()?.FindWindow<UILobbyWindow>();
-        lobby?.SetTitle(null);
-        lobby?.ReturnButton(Hide);
-    }
+    protected override void OnHideFinished() => loan.GiveBack();
 
     void TurnTo(int page)
     {

@@ -16,7 +16,9 @@ public partial class UIProfileWindow : UIWindow
     protected override void OnStart()
     {
         base.OnStart();
-        bookListParent.Children = [m_favoritePanel = new(), new UIProfileContinueReadingListPanel(), new UIProfileFinishReadingListPanel()];
+        m_favoritePanel = bookListParent.Add(new UIProfileFavoriteListPanel());
+        bookListParent.Add(new UIProfileContinueReadingListPanel());
+        bookListParent.Add(new UIProfileFinishReadingListPanel());
     }
 
     void InitProfile()

@@ -33,7 +33,7 @@ public class UISettingSocialControl : Card
 
     protected override void OnStart()
     {
-        int[] listed = [.. DataCenter.User.m_sCommunityIds.Split(',').Select(CSV.ParseOrZero<int>)];
+        int[] listed = [.. DataCenter.User.m_sCommunityIds.Split(',').Select(id => CSV.ParseOrZero<int>(id))];
         (btnInstagram.Active, btnSnapchat.Active, btnFacebook.Active) = (listed.Contains(Instagram), false, listed.Contains(Facebook));
     }
 }

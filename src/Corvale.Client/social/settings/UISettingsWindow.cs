@@ -4,10 +4,11 @@ namespace Corvale.Client;
 public class UISettingsWindow : UIWindow
 {
     readonly Node objSocial;
+    readonly TopBarLoan loan;
 
     public UISettingsWindow()
     {
-        escClose = true;
+        (escClose, loan) = (true, new(this, "^text_drawer_settings"));
         Children =
         [
             new Backdrop { At = Place.Fill(new(Top: Theme.TopBarHeight)) },
@@ -18,17 +19,10 @@ public class UISettingsWindow : UIWindow
     public void ShowWindow()
     {
         Show();
-        var lobby = UI.Instance.FindWindow<UILobbyWindow>();
-        lobby?.HideBottomWithCloseBtn(Hide);
-        lobby?.SetTitle("^text_drawer_settings");
+        loan.Take();
     }
 
     protected override void OnShowFinished() => objSocial.Active = DataCenter.User.m_sCommunityIds != "";
 
-    protected override void OnHideFinished()
-    {
-        var lobby = UI.Get()?.FindWindow<UILobbyWindow>();
-        lobby?.SetTitle(null);
-        lobby?.ReturnButton(Hide);
-    }
+    protected override void OnHideFinished() => loan.GiveBack();
 }

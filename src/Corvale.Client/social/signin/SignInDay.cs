@@ -23,7 +23,7 @@ public class SignInDay : UISignInItem
     {
         var isPast = IsClaimed && !IsToday;
         (Color, Gradient) = (isPast ? Theme.Ink : Theme.Paper, IsToday ? Theme.OfferFill : null);
-        txtDayGet.Color = txtCountGet.Color = isPast ? Theme.Muted : Color.Hex(IsToday ? 0xFFFFFFu : 0x211C25u);
+        txtDayGet.Color = txtCountGet.Color = isPast ? Theme.Muted : Color.Hex(IsToday ? 0xFFFFFF : 0x211C25);
         imgItemGet.SpriteName = isPast ? m_config.getedIcon : m_config.getIcon;
         (txtCountGet.Active, imgGetedGet.Active) = (!isPast, IsClaimed);
     }

@@ -1,11 +1,15 @@
 namespace Corvale.Client;
 
-/// <summary>Pages side by side, each as large as the view. Add them to its content.</summary>
+/// <summary>Pages side by side, each as large as the view.</summary>
 public class Pager : CustomScrollRect
 {
     float pageWidth;
 
-    public Pager() => (Axes, HasInertia, Bar.Active, Content) = (ScrollAxes.Horizontal, false, false, new Row { Align = Align.Stretch });
+    public Pager(params Node[] pages)
+    {
+        (Axes, HasInertia, Bar.Active) = (ScrollAxes.Horizontal, false, false);
+        Content = new Row { Align = Align.Stretch, Children = pages };
+    }
 
     /// <summary>Off when only buttons turn the pages.</summary>
     public bool FollowsPointer { get; init; } = true;
@@ -24,7 +28,7 @@ public class Pager : CustomScrollRect
 
     protected override void OnLateUpdate()
     {
-        if (pageWidth != Width)
+        if (pageWidth != Width || Content.Children is [.., { Width: 0 }])
         {
             var progress = Progress;
             pageWidth = Width;

@@ -1,0 +1,54 @@
+namespace Corvale.Client.Tests;
+
+public class ProfileTests
+{
+    [Fact]
+    public void A_favourite_and_a_begun_book_take_the_place_of_their_shelves_hints()
+    {
+        using var app = Driver.Boot().DismissPopups();
+        string[] hints = ["^text_books_like", "^text_books_read", "^text_books_complete"];
+        app.Tap("btnProfile");
+        app.Step(3);
+        Assert.Equal(hints, hints.Where(app.Sees));
+
+        app.OpenDetails(ReadingFlow.NightTrain);
+        app.Tap("btnFavorites");
+        app.Tap("btnReturn");
+        app.Settle();
+        Assert.Equal(hints[1..], hints.Where(app.Sees));
+
+        app.OpenBook();
+        app.Restart();
+        app.UntilReading();
+        app.QuitBook();
+        app.DismissPopups().Tap("btnProfile");
+        app.Step(3);
+        Assert.Equal(hints[2..], hints.Where(app.Sees));
+    }
+
+    [Fact]
+    public void A_guest_links_an_account_on_the_profile_and_signs_out_there()
+    {
+        using var app = Driver.Boot().DismissPopups();
+        var id = DataCenter.User.m_iUserID;
+        app.Tap("btnProfile");
+        app.Tap("loginBtn");
+        app.Tap("agreeToggle");
+        app.Tap("^text_login_google");
+        app.Tap("accept");
+        app.Tap("^text_collect", app.Window<UIRewardWindow>());
+        app.UntilScene("Login");
+        app.Restart();
+        app.DismissPopups().Tap("btnProfile");
+        Assert.Equal((id, ELoginType.Google, 80), (DataCenter.User.m_iUserID, DataCenter.User.m_iLoginType, DataCenter.User.GetDiamond()));
+        Assert.Null(app.Find("loginBtn"));
+
+        app.Tap("logoutBtn");
+        app.Tap("btnConfirm");
+        app.UntilScene("Login");
+        app.Restart();
+        app.DismissPopups().Tap("btnProfile");
+        app.UntilSeen("^text_drawer_reward");
+        Assert.NotEqual(id, DataCenter.User.m_iUserID);
+    }
+}

@@ -27,7 +27,9 @@ sealed class Endpoints(Game game, Cipher cipher, string updateFolder) : IHttpApp
         var request = http.Request;
         var form = HttpMethods.IsPost(request.Method) ? await new StreamReader(request.Body).ReadToEndAsync() : request.QueryString.Value;
         var json = cipher.Decipher(QueryHelpers.ParseQuery(form).GetValueOrDefault("v").ToString());
-        var answer = cipher.Encipher(game.Answer(routes, json, $"{request.Scheme}://{request.Host}"));
+        // The client leaves the port out of its Host header.
+        var origin = $"{request.Scheme}://{request.Host.Host}:{request.Host.Port ?? http.Connection.LocalPort}";
+        var answer = cipher.Encipher(game.Answer(routes, json, origin));
         http.Response.ContentType = "text/plain";
         http.Response.ContentLength = answer.Length;
         await http.Response.WriteAsync(answer);

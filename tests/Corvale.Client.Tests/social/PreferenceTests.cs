@@ -80,6 +80,8 @@ public class PreferenceTests
         using var app = server.Boot().DismissPopups();
         var host = new RecordingHost();
         HostServices.Current = HostServices.Current! with { Activity = host };
+        NativeSender.Instance.Init();
+        host.Calls.Clear();
         foreach (var (star, button) in new[] { ("star5", "x"), ("star4", "^text_grade_submit"), ("txtThink", "^text_grade_submit") })
         {
             UI.Instance.ShowWindow<UIGradeWindow>();
@@ -95,7 +97,7 @@ public class PreferenceTests
     [Fact]
     public void The_page_shares_a_link_and_offers_only_the_listed_communities()
     {
-        using var app = Driver.Boot().DismissPopups();
+        using var app = Driver.Boot(settings: new() { ShareUrl = "https://corvale.example/share?" }).DismissPopups();
         DataCenter.User.m_sCommunityIds = "2,3";
         app.Tap("btnSetting");
         app.Tap("Instagram");
@@ -105,7 +107,7 @@ public class PreferenceTests
         app.Tap("btnShare");
         app.Tap("btnSystem");
         app.Until(() => app.Clipboard != "");
-        Assert.Contains("shareType=1&pictureName=share1.jpg&userId=100001&platformId=1", app.Clipboard);
+        Assert.EndsWith("share?shareType=1&pictureName=share1.jpg&userId=100001&platformId=1", app.Clipboard);
     }
 
     sealed class RecordingHost : IHostActivity

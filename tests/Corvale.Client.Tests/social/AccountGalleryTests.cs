@@ -25,7 +25,10 @@ public class AccountGalleryTests
 
         app.Tap("btnMenu");
         (string Entry, string Window)[] drawer =
-            [("notices", "UINoticePupupWindow"), ("language", "UILanguageSetWindow"), ("settings", "UISettingPopupWindow"), ("about", "UIAboutWindow")];
+        [
+            ("notices", "UINoticePupupWindow"), ("language", "UILanguageSetWindow"),
+            ("settings", "UISettingPopupWindow"), ("about", "UIAboutWindow"),
+        ];
         foreach (var (entry, window) in drawer)
         {
             app.Tap($"^text_drawer_{entry}");

@@ -59,13 +59,14 @@ public class PreferenceTests
         var window = UI.Instance.GetWindow<UILanguageBookInnerSetWindow>()!;
         window.ShowWindow(new()
         {
-            m_language = ELanguageType.SP, m_iDayPassPayId = 1, m_listOpenLanguages = [3, 2], m_listOLChapterCount = [4, 9], m_listOLFinishState = [1, 0],
+            m_language = ELanguageType.SP, m_iDayPassPayId = 1,
+            m_listOpenLanguages = [3, 2], m_listOLChapterCount = [4, 9], m_listOLFinishState = [1, 0],
         });
         app.Wait(0.4f);
         Assert.Equal(["CH.9", "CH.4", "CH.0", "CH.0", "CH.0", "CH.0"], app.Texts.Where(text => text.StartsWith("CH.")));
         Assert.Equal(("togES", "togES"), (app.Find("finished")?.Parent?.Name, app.Find("dayPass")?.Parent?.Name));
 
-        window.ShowWindow(new() { m_language = ELanguageType.EN, m_listOpenLanguages = [2], m_listOLChapterCount = [1], m_listOLFinishState = [1] });
+        window.ShowWindow(new() { m_language = ELanguageType.EN, m_listOpenLanguages = [2], m_listOLFinishState = [1] });
         app.Tap("togES");
         Assert.Equal(("togEN", null), (app.Find("finished")?.Parent?.Name, app.Find("dayPass")));
         app.Tap("btnConfirm");

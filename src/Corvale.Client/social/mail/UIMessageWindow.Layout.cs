@@ -27,7 +27,10 @@ public partial class UIMessageWindow
                         At = Place.TopCenter(8), Padding = 8, Color = Theme.Panel, Radius = Shape.Pill,
                         Children =
                         [
-                            bar = new Panel { At = Place.Center(-TabWidth / 2).Sized(TabWidth, Theme.Target), Radius = Shape.Pill, Color = Theme.Glass },
+                            bar = new Panel
+                            {
+                                At = Place.Center(-TabWidth / 2).Sized(TabWidth, Theme.Target), Radius = Shape.Pill, Color = Theme.Glass,
+                            },
                             Tab("^text_mail_tab", OpenMailWindow, mailDot),
                             Tab("^text_notifications_tab", OpenNotificationWindow, notificationDot),
                         ],
@@ -41,7 +44,9 @@ public partial class UIMessageWindow
         ];
         RedDotTrans = [new(ERedDotType.MessageMail, mailDot), new(ERedDotType.MessageNotification, notificationDot)];
 
-        static PillButton Tab(string text, Action tapped, RedDot dot) =>
-            new(text, tapped, Tone.Bare) { Size = new(TabWidth, Theme.Target), Label = { Color = Theme.Text, FontSize = 34 }, Children = [dot] };
+        static PillButton Tab(string text, Action tapped, RedDot dot) => new(text, tapped, Tone.Bare)
+        {
+            Size = new(TabWidth, Theme.Target), Label = { Color = Theme.Text, FontSize = 34 }, Children = [dot],
+        };
     }
 }

@@ -13,7 +13,7 @@ public class UINewsListPanel : Column
     public UINewsListPanel()
     {
         Spacing = 20;
-        Children = [NewsScroll = new() { Height = 554 }, PointGroup = new Row { Spacing = 12, Justify = Align.Center }];
+        Children = [NewsScroll = new(), PointGroup = new Row { Spacing = 12, Justify = Align.Center }];
         NewsContent = NewsScroll.Content;
     }
 
@@ -31,9 +31,13 @@ public class UINewsListPanel : Column
         DrawPoints();
     }
 
-    protected override void OnEnable() => (NewsScroll.OnBeginDragEvt, NewsScroll.OnEndDragEvt) = (_ => m_bIsEndDrag = false, _ => m_bIsEndDrag = true);
+    protected override void OnEnable() =>
+        (NewsScroll.OnBeginDragEvt, NewsScroll.OnEndDragEvt) = (_ => m_bIsEndDrag = false, _ => m_bIsEndDrag = true);
 
     protected override void OnDisable() => NewsScroll.OnBeginDragEvt = NewsScroll.OnEndDragEvt = null;
+
+    // Banners carry their titles, so they are never cropped.
+    protected override void OnLateUpdate() => NewsScroll.Height = (Width - 2 * Theme.Margin) * 9 / 16;
 
     protected override void OnUpdate()
     {

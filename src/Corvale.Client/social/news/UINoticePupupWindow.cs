@@ -22,7 +22,7 @@ public class UINoticePupupWindow : UIPopupWindow
                 [
                     new Art("notice_img_lantern", 560, 280) { Name = "yesImg", AlignSelf = Align.Center },
                     noticeTitleText = new Title { Align = Align.Center, MaxLines = 3 },
-                    scroll = new ScrollView { MaxHeight = 800, Content = noticeContent = new Body { Align = Align.Center, Color = Theme.Soft } },
+                    scroll = new() { MaxHeight = 800, Content = noticeContent = new Body { Align = Align.Center, Color = Theme.Soft } },
                     confirmBtn = new PillButton("", OnClickConfirm),
                 ],
             },

@@ -11,7 +11,8 @@ public class UIProfileBookPlace : Row
     {
         (MinWidth, MaxWidth, Height, Padding, Spacing) = (984, 984, 200, (40, 0), 36);
         (Radius, Outline) = (Theme.Radius, Theme.Hairline);
-        Children = [icon = new Icon("book-open", 72) { Color = Theme.Muted }, texContent = new Body { Grow = 1, Color = Theme.Muted, FontSize = 34 }];
+        icon = Add(new Icon("book-open", 72) { Color = Theme.Muted });
+        texContent = Add(new Body { Grow = 1, Color = Theme.Muted, FontSize = 34 });
     }
 
     protected override void OnStart()

@@ -13,7 +13,11 @@ public partial class UIProfileWindow
         windowLayer = EWindowLayer.Lowest;
         var head = new Portrait(200)
         {
-            Children = [headFrameImg = new Art("head_img_frame01"), loginTypeImg = new Image { At = Place.BottomRight(-8, -8).Sized(64, 64) }],
+            Children =
+            [
+                headFrameImg = new Art("head_img_frame01"),
+                loginTypeImg = new Image { At = Place.BottomRight(-8, -8).Sized(64, 64) },
+            ],
         };
         headImg = head.Photo;
         infoPanel = new Card

@@ -4,6 +4,8 @@ namespace Corvale.Client;
 public partial class UIProfileWindow : UIWindow
 {
     UIProfileFavoriteListPanel? m_favoritePanel;
+    UIProfileContinueReadingListPanel? m_continuePanel;
+    UIProfileFinishReadingListPanel? m_finishPanel;
 
     public override void Show()
     {
@@ -17,8 +19,8 @@ public partial class UIProfileWindow : UIWindow
     {
         base.OnStart();
         m_favoritePanel = bookListParent.Add(new UIProfileFavoriteListPanel());
-        bookListParent.Add(new UIProfileContinueReadingListPanel());
-        bookListParent.Add(new UIProfileFinishReadingListPanel());
+        m_continuePanel = bookListParent.Add(new UIProfileContinueReadingListPanel());
+        m_finishPanel = bookListParent.Add(new UIProfileFinishReadingListPanel());
     }
 
     void InitProfile()

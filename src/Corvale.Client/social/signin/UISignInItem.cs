@@ -47,6 +47,7 @@ public abstract class UISignInItem : Button
 
     protected static Panel ClaimedMark() => new()
     {
-        At = Place.TopRight(-8, -8).Sized(60, 60), Radius = Pill, Color = Theme.Teal, Outline = (Theme.Panel, 5), Children = [new Icon("check", 36)],
+        At = Place.TopRight(-8, -8).Sized(60, 60), Radius = Pill, Color = Theme.Teal, Outline = (Theme.Panel, 5),
+        Children = [new Icon("check", 36)],
     };
 }

@@ -88,6 +88,7 @@ public class UISignInWindow : UIPopupWindow
     void Refresh()
     {
         m_list.ForEach(item => item.RefreshShow());
-        (btnSignIn.Text, btnSignIn.Tone) = m_list.Exists(item => item.CanBeClaimed) ? ("^text_collect", Tone.Main) : ("^text_collected", Tone.Quiet);
+        (btnSignIn.Text, btnSignIn.Tone) =
+            m_list.Exists(item => item.CanBeClaimed) ? ("^text_collect", Tone.Main) : ("^text_collected", Tone.Quiet);
     }
 }

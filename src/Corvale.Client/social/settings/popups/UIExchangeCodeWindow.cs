@@ -65,5 +65,5 @@ public class UIExchangeCodeWindow : UIPopupWindow
     public void OnClickCancel() => Hide();
 
     public void ExchangeCodeRes(string awardStr) =>
-        UI.Instance.GetWindow<UIRewardWindow>()?.ShowWindow("^text_tips_title", "^text_gift_content", awardStr, null, null, waitClose: false);
+        UI.Instance.GetWindow<UIRewardWindow>()?.ShowWindow("^text_tips_title", "^text_gift_content", awardStr);
 }

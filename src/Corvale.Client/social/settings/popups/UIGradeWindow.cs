@@ -6,6 +6,8 @@ public class UIGradeWindow : UIPopupWindow
     const int Stars = 5, MiddleRating = 3;
     const float PressTime = 0.3f, LiftTime = 0.2f;
 
+    static readonly Vector2 StarShift = new(30, 92);
+
     readonly UIGradeStar[] starArray;
     readonly Label txtThink;
     readonly Node imgSmallStar, imgFinger;
@@ -24,12 +26,13 @@ public class UIGradeWindow : UIPopupWindow
                 Children =
                 [
                     new Title("^text_grade_title") { Align = Align.Center },
-                    txtThink = new Body("^text_grade_think") { Align = Align.Center, Color = Theme.Soft, Children = [imgSmallStar = new Art("grade_star", 40, 40)] },
+                    txtThink = new Body("^text_grade_think") { Align = Align.Center, Color = Theme.Soft },
                     new Row { Justify = Align.Center, Spacing = 12, Padding = new(Bottom: 40), Children = starArray },
                     new PillButton("^text_grade_submit", OnClickGrade),
                 ],
             },
         ];
+        imgSmallStar = txtThink.Add(new Node { Y = -StarShift.Y }).Add(new Art("grade_star", 36, 36));
         imgFinger = starArray[^1].Add(new Icon("pointer", 88) { At = Place.Center(30, -60).Sized(88, 88) });
     }
 
@@ -62,7 +65,7 @@ public class UIGradeWindow : UIPopupWindow
     void PlaceHints()
     {
         m_bInit = true;
-        imgSmallStar.LocalPosition = UtilUI.GetPosAtText(txtThink, new Label { Text = $"{Stars}" }) + new Vector2(36, 0);
+        imgSmallStar.LocalPosition = UtilUI.GetPosAtText(txtThink, new Label { Text = $"{Stars}" }) + StarShift;
         var rest = imgFinger.Position;
         imgFinger.Tween(PressTime + LiftTime, progress =>
         {

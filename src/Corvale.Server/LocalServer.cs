@@ -30,17 +30,17 @@ public sealed class LocalServer : IDisposable
         {
             Task.Run(() => kestrel.StartAsync(new Endpoints(game, cipher, options.UpdateFolder), default)).GetAwaiter().GetResult();
         }
-        catch
+        catch (Exception e)
         {
             Dispose();
-            throw;
+            throw new IOException($"The server cannot listen on port {options.Port} of {options.Bind}. {e.GetBaseException().Message}", e);
         }
         var port = new Uri(kestrel.Features.Get<IServerAddressesFeature>()!.Addresses.First()).Port;
         var everywhere = options.Bind.Equals(IPAddress.Any) || options.Bind.Equals(IPAddress.IPv6Any);
         Url = $"http://{new IPEndPoint(everywhere ? IPAddress.Loopback : options.Bind, port)}";
     }
 
-    /// <exception cref="IOException">The port is taken, or the content cannot be read.</exception>
+    /// <exception cref="IOException">The address cannot be had, or the content or the database cannot be read.</exception>
     /// <exception cref="ArgumentException">The key or the vector is not 16 bytes long.</exception>
     public static LocalServer Start(ServerOptions options) => new(options);
 

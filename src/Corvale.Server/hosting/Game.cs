@@ -1,3 +1,4 @@
+using System.Data.Common;
 using System.Text.Json;
 
 namespace Corvale.Server;
@@ -10,8 +11,16 @@ sealed class Game
         Options = options;
         Content = new Content(options);
         Sandbox = new Sandbox(string.IsNullOrEmpty(options.ReceiptKey) ? options.PrivateKey : options.ReceiptKey);
-        Db = new Database(Path.Combine(Directory.CreateDirectory(options.DataFolder).FullName, "server.db"));
-        Db.CreateWhenEmpty(Schema.Tables, () => Comments.Seed(new Call(this, new ReqHeadDef(), "")));
+        var path = Path.Combine(Directory.CreateDirectory(options.DataFolder).FullName, "server.db");
+        try
+        {
+            Db = new Database(path);
+            Db.CreateWhenEmpty(Schema.Tables, () => Comments.Seed(new Call(this, new ReqHeadDef(), "")));
+        }
+        catch (DbException e)
+        {
+            throw new IOException($"{path} cannot be opened. {e.Message}", e);
+        }
     }
 
     public ServerOptions Options { get; }
@@ -46,7 +55,7 @@ sealed class Game
 
     string Run(Route route, Call call, string json)
     {
-        if (route.Kind != RouteKind.Open)
+        if (route.Kind != RouteKind.Open && (route.Kind != RouteKind.Early || call.Head is not { userId: 0, token: "" }))
             call.Account = Accounts.Authenticate(call);
         if (route.Kind != RouteKind.Change)
             return WireJson.Write(route.Handle(call, json));
@@ -67,6 +76,9 @@ enum RouteKind
 {
     /// <summary>Needs no login.</summary>
     Open,
+
+    /// <summary>May come before the login; one that names a user must have that user's token.</summary>
+    Early,
 
     /// <summary>Needs a login, leaves the account alone and does no harm when repeated.</summary>
     Plain,

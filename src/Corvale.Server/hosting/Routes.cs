@@ -15,7 +15,7 @@ static class Routes
     {
         // Start-up and account
         [HANDLE_GET_INIT] = Route.To<GetInitReqDef>(Open, StartUp.Init),
-        [HANDLE_NOTICE] = Route.To<NetSenderNoticeReqDef>(Open, StartUp.Notices),
+        [HANDLE_NOTICE] = Route.To<NetSenderNoticeReqDef>(Early, StartUp.Notices),
         [HANDLE_LOGIN] = Route.To<LoginReqDef>(Open, Accounts.SignIn),
         [HANDLE_USER_INFO] = Route.To<UserInfoReqDef>(Change, Profile.UserInfo),
         [HANDLE_HEARTBEAT] = Route.To<HeartBeatReqDef>(Plain, Profile.Heartbeat),
@@ -82,11 +82,11 @@ static class Routes
         [GET_VIDEO_REWARD] = Route.To<GetVideoRewardReqDef>(Change, Videos.Daily),
         [GET_VIDEO_BIG_REWARD] = Route.To<GetVideoBigRewardReqDef>(Change, Videos.Offer),
 
-        // Reports; the first four may come before the login
-        [HANDLE_GAME_RECORD] = Route.To<FootPrintReqDef>(Open, Telemetry.Record),
-        [HANDLE_GAME_EVENT_INFO] = Route.To<GameEventReqDef>(Open, Telemetry.Record),
-        [HANDLE_REPORT_CLIENT_ERROR] = Route.To<ClientErrorReqDef>(Open, Telemetry.Record),
-        [HANDLE_UPDATE_FIREBASE_TOKEN] = Route.To<ReqHeadDef>(Open, Telemetry.Record),
+        // Reports
+        [HANDLE_GAME_RECORD] = Route.To<FootPrintReqDef>(Early, Telemetry.Record),
+        [HANDLE_GAME_EVENT_INFO] = Route.To<GameEventReqDef>(Early, Telemetry.Record),
+        [HANDLE_REPORT_CLIENT_ERROR] = Route.To<ClientErrorReqDef>(Early, Telemetry.Record),
+        [HANDLE_UPDATE_FIREBASE_TOKEN] = Route.To<ReqHeadDef>(Plain, Telemetry.Record),
         [HANDLE_UPDATE_CHAPTER_STEP] = Route.To<ChapterFootPrintReqDef>(Plain, Telemetry.Record),
         [HANDLE_OPEN_BOOK_FINISH] = Route.To<OpenOfficalBookFinishReq>(Plain, Telemetry.Record),
         [HANDLE_SHOW_CHOICE] = Route.To<OfficalShowChoiceReq>(Plain, Telemetry.Record),

@@ -48,7 +48,7 @@ static class Schema
 
         CREATE TABLE Purchase (
             OrderNo TEXT PRIMARY KEY, UserId INT, PayId INT, StoryId INT, State INT, HasReceipt INT, SettlesAt INT, Declined INT, At INT);
-        CREATE TABLE Telemetry (UserId INT, Message INT, Record TEXT, At INT);
+        CREATE TABLE Telemetry (Digest TEXT PRIMARY KEY, UserId INT, Message INT, Record TEXT, At INT);
         PRAGMA user_version = 1;
         """;
 }

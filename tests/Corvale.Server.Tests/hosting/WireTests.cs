@@ -20,8 +20,10 @@ public class WireTests : ServerTest
     public void Only_the_start_up_messages_and_early_reports_go_without_the_users_own_token()
     {
         var thief = new User(this) { Id = Guest().Id, Token = Guest("bob").Token };
-        var open = Routes.Game.Keys.Where(message => thief.Try(message) != TOKEN_EXPIRY);
-        Assert.Equal([1, 3, 12, 14, 177, 181, 186], open.Order());
+        Assert.Equal([1, 3], OpenTo(thief));
+        Assert.Equal([1, 3, 14, 177, 181, 186], OpenTo(new User(this)));
+
+        static IEnumerable<int> OpenTo(User user) => Routes.Game.Keys.Where(message => user.Try(message) != TOKEN_EXPIRY).Order();
     }
 
     [Fact]
@@ -45,6 +47,18 @@ public class WireTests : ServerTest
         Assert.All(answers, answer => Assert.Equal((0, "1,20|2,1"), (answer.code, answer.awardStr)));
         Assert.Equal(COMMON_ERROR, ann.Try(EXCHANGE_CODE, new ExchangeCodeReqDef { exchangeCode = "LAMPLIGHT" }));
         Assert.Equal((80, 5), ann.Balance);
+    }
+
+    [Fact]
+    public void A_report_is_kept_once_and_under_its_sender()
+    {
+        var ann = Guest();
+        var report = ann.Seal(HANDLE_GAME_EVENT_INFO, new GameEventReqDef { EventName = "game_recharge" });
+
+        Assert.All([1, 2], times => Assert.Equal(SUCCESS, ann.Send<ResHeadDef>($"{report}&times={times}").code));
+
+        using var db = new Database(Path.Combine(DataFolder, "server.db"));
+        Assert.Equal([ann.Id], db.Values<int>($"SELECT UserId FROM Telemetry"));
     }
 
     [Fact]

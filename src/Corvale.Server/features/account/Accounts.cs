@@ -1,6 +1,6 @@
 namespace Corvale.Server;
 
-/// <summary>One way into an account.</summary>
+/// <summary>One way into an account. Its name is hashed too, since a guest's gives away most of the password.</summary>
 sealed class Login
 {
     public int UserId;
@@ -95,10 +95,12 @@ static class Accounts
     }
 
     static Login? FindLogin(Call call, ELoginType provider, string name) =>
-        call.Db.Row<Login>($"SELECT * FROM Login WHERE Provider = {provider} AND Name = {name}");
+        call.Db.Row<Login>($"SELECT * FROM Login WHERE Provider = {provider} AND Name = {NameOf(provider, name)}");
 
     static void AddLogin(Call call, ELoginType provider, string name, string secret) =>
-        call.Db.Run($"INSERT INTO Login VALUES ({provider}, {name}, {Digest.OfPassword(secret)}, {call.UserId})");
+        call.Db.Run($"INSERT INTO Login VALUES ({provider}, {NameOf(provider, name)}, {Digest.OfPassword(secret)}, {call.UserId})");
+
+    static string NameOf(ELoginType provider, string name) => Digest.Of($"{provider}:{name}");
 
     static Refusal NotRecognised(ELoginType provider) => new(provider switch
     {

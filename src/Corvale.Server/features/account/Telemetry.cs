@@ -10,7 +10,10 @@ static class Telemetry
     {
         report.token = "";
         var record = WireJson.Write(report);
-        call.Db.Run($"INSERT INTO Telemetry VALUES ({call.UserId}, {report.msgType}, SUBSTR({record}, 1, {LongestRecord}), {call.Now})");
+        call.Db.Run($"""
+            INSERT OR IGNORE INTO Telemetry
+            VALUES ({Digest.Of(record)}, {call.UserId}, {report.msgType}, SUBSTR({record}, 1, {LongestRecord}), {call.Now})
+            """);
         return new();
     }
 }

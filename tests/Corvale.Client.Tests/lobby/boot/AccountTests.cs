@@ -15,6 +15,7 @@ public class AccountTests
         var (id, device) = (User.m_iUserID, DataCenter.Instance.GetUuid());
         Assert.Equal(1, User.m_iNewer);
         Assert.Equal("The Last Lamp", DataCenter.Books.GetBookDataByBigId(1001)?.m_sName);
+        Assert.Equal(DataGameParam.CDN_URL_RELEASE, User.m_sOssUrl);
         Assert.Empty(app.Errors);
 
         app.Restart(kill: true);
@@ -35,7 +36,7 @@ public class AccountTests
         Log.Threshold = LogLevel.Info;
         app.UntilScene("Lobby");
         var id = User.m_iUserID;
-        List<string> secrets = [User.m_sOpenKey, User.m_sUserToken];
+        List<string> secrets = [User.m_sOpenId, User.m_sOpenKey, User.m_sUserToken];
 
         LoginTests.Link(app, button, "accept");
         app.Until(() => StoredLogin.Find(ELoginType.Guest) is null);

@@ -4,6 +4,7 @@ namespace Corvale.Desktop;
 sealed class LogFile : IDisposable
 {
     readonly StreamWriter file;
+    string scene = "";
 
     public LogFile(string dataFolder)
     {
@@ -31,6 +32,13 @@ sealed class LogFile : IDisposable
         else if (Echoes)
             Console.WriteLine(text);
         Note($"{entry.Level}: {text}");
+    }
+
+    /// <summary>Notes the present scene, if it is a new one.</summary>
+    public void NoteScene()
+    {
+        if (Scenes.ActiveName != scene && (scene = Scenes.ActiveName) != "")
+            Note($"Scene: {scene}");
     }
 
     /// <summary>Writes a line whatever the log's threshold.</summary>

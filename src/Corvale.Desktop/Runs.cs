@@ -34,11 +34,9 @@ sealed class Runs : IDisposable
         var pacer = new Pacer();
         while (!ending.IsSet && pacer.NextFrame() is var seconds && window.PumpEvents())
         {
-            var scene = Scenes.ActiveName;
             Frame.Step(seconds);
             window.DrawIfNeeded();
-            if (Scenes.ActiveName != scene)
-                log.Note($"Scene: {Scenes.ActiveName}");
+            log.NoteScene();
         }
         window.Hide();
         App.Finish(() => Frame.Step(pacer.NextFrame()));
@@ -53,8 +51,14 @@ sealed class Runs : IDisposable
         var (pacer, batch) = (new Pacer(), launch.Scene is "compiler" or "convertor");
         log.Echoes = batch;
         while (!ending.IsSet && !BookRoutine.AllFinished)
+            Step();
+        App.Finish(Step);
+
+        void Step()
+        {
             Frame.Step(batch ? 1f / Frame.RateCap : pacer.NextFrame());
-        App.Finish(() => Frame.Step(batch ? 1f / Frame.RateCap : pacer.NextFrame()));
+            log.NoteScene();
+        }
     }
 
     public void Serve(string dataFolder, int port)

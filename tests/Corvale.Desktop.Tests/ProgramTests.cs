@@ -1,8 +1,12 @@
+using Microsoft.Data.Sqlite;
+
 namespace Corvale.Desktop.Tests;
 
 public sealed class ProgramTests : IDisposable
 {
     readonly TempFolder data = new();
+
+    string DatabasePath => Path.Combine(data.Path, "server", "server.db");
 
     public void Dispose() => data.Dispose();
 
@@ -21,6 +25,37 @@ public sealed class ProgramTests : IDisposable
         Assert.DoesNotContain("Exception", program.WaitForLog(""));
     }
 
+    [OnScreen]
+    [InlineData(ReadingFlow.LastLamp)]
+    public void The_next_run_finds_the_guest_again_and_saves_the_open_chapter_as_it_ends(int story)
+    {
+        using (var first = new RealProgram(data.Path, "--headless"))
+        {
+            first.WaitForLog("Scene: Lobby");
+            first.Terminate();
+            first.WaitForExit();
+        }
+        Query($"UPDATE Account SET OpenStory = {story}, OpenChapterId = {story}001");
+
+        using var second = new RealProgram(data.Path, "--size", "540x960");
+        second.WaitForLog("Scene: BookReader");
+        Assert.Equal("", Query("SELECT Save FROM Reading"));
+        second.Terminate();
+
+        Assert.Equal(0, second.WaitForExit().ExitCode);
+        Assert.Contains("cmdIndex", Query("SELECT Save FROM Reading"));
+    }
+
+    [Fact]
+    public void A_damaged_database_is_named_and_left_as_it_is()
+    {
+        SafeFile.Write(DatabasePath, "This is no database.");
+        using var program = new RealProgram(data.Path, "--headless");
+
+        Assert.True(program.WaitForExit() is (1, var errors) && errors.StartsWith($"{DatabasePath} cannot be opened."));
+        Assert.Equal("This is no database.", File.ReadAllText(DatabasePath));
+    }
+
     [Theory]
     [InlineData("--colour", "Unrecognized command or argument '--colour'")]
     [InlineData("--size 540", "--size takes a width and a height")]
@@ -31,6 +66,7 @@ public sealed class ProgramTests : IDisposable
     [InlineData("--headless --scene tool --book ../books", "There is no book")]
     [InlineData("--headless", "must be 16 ASCII characters", "CORVALE_LobbyUrl", "http://127.0.0.1:1/data/handleMsg.do")]
     [InlineData("--headless", "is no http or https address", "CORVALE_CdnUrl", "file:///etc/")]
+    [InlineData("serve", "cannot listen", "CORVALE_Listen", "192.0.2.1")]
     [InlineData("--size 540x960", "There is no display", "SDL_VIDEO_DRIVER", "offscreen")]
     public void What_cannot_start_says_why_and_fails(string arguments, string message, string variable = "UNUSED", string value = "")
     {
@@ -54,7 +90,7 @@ public sealed class ProgramTests : IDisposable
     }
 
     [Fact]
-    public async Task The_server_alone_serves_the_content_until_told_to_end()
+    public async Task The_server_alone_serves_the_content_and_a_client_on_its_data_folder_until_told_to_end()
     {
         using var program = new RealProgram(data.Path, "serve", "--port", "0");
         var lobby = new Uri((await program.Output.ReadLineAsync())!.Split(' ')[^1]);
@@ -62,10 +98,19 @@ public sealed class ProgramTests : IDisposable
 
         Assert.StartsWith("File\tSize", await http.GetStringAsync(new Uri(lobby, "/update/ResourcesDisk/FileSystem.txt?v=1")));
 
+        using (var client = new RealProgram(data.Path, new Dictionary<string, string> { ["CORVALE_LobbyUrl"] = $"{lobby}" }, "--headless"))
+            client.WaitForLog("Scene: Lobby");
         using var rival = new RealProgram(Path.Combine(data.Path, "rival"), "serve", "--port", $"{lobby.Port}");
         Assert.True(rival.WaitForExit() is (1, var errors) && errors.Contains("already in use"));
 
         program.Terminate();
         Assert.Equal(0, program.WaitForExit().ExitCode);
+    }
+
+    string? Query(string sql)
+    {
+        using var database = new SqliteConnection($"Data Source={DatabasePath};Pooling=false");
+        database.Open();
+        return new SqliteCommand(sql, database).ExecuteScalar() as string;
     }
 }

@@ -3,12 +3,12 @@ namespace Corvale.Client;
 // Once in a run, the lobby goes straight on into a book: a linked one, a new user's first, or the one that was being read.
 public partial class LoginLogic
 {
-    Action? nothingToOpen;
+    Action? m_nothingCallback;
 
     /// <param name="nothingCallback">Runs when no book opens.</param>
     public void CheckLoginIntoBook(Action? nothingCallback)
     {
-        nothingToOpen = nothingCallback;
+        m_nothingCallback = nothingCallback;
         var bookId = DataCenter.User switch
         {
             { m_bCheckLoginIntoBook: true } => 0,
@@ -31,7 +31,7 @@ public partial class LoginLogic
 
     public void IntoBookCallback(DataOfficialBook? book)
     {
-        (var call, nothingToOpen) = (nothingToOpen, null);
+        (var call, m_nothingCallback) = (m_nothingCallback, null);
         if (book is null)
             call?.Invoke();
         else

@@ -85,6 +85,28 @@ public sealed class CatalogueTests : IDisposable
         }
     }
 
+    [Theory]
+    [InlineData(Other, 0, new[] { Other, 30, Story })]
+    [InlineData(Other, 1, new[] { Other, Story, 30 })]
+    [InlineData(Story, 1, new[] { Story, 30, Other })]
+    [InlineData(Story, 3, new[] { 30, Other, Story })]
+    public void The_second_home_order_leads_with_what_is_featured_or_begun_until_it_is_finished(int featured, int chaptersRead, int[] order)
+    {
+        var reading = Reading(Story, chaptersRead, completed: true);
+        reading.lastReadTime = 1;
+        server.Next(HANDLE_USER_INFO, new { userId = 7, lobbyRecommend = 1, singleShowCount = 9 })
+            .Next(HANDLE_GET_READ_BOOK_LIST, new ReadBookListResDef { readBookList = chaptersRead > 0 ? [reading] : [] })
+            .Next(HANDLE_GET_LOBBY_SHOW_INFO, new LobbyInfoResDef
+            {
+                bookList = [Edition(Story, Story), Edition(Other, Other), Edition(30, 30)],
+                recommendBookList = [30, Other, Story],
+                recommendBook = featured,
+            });
+        using var app = server.Boot();
+
+        Assert.Equal(order, Books.m_listSimpleShowBooks);
+    }
+
     static OfficialBookRes Edition(int id, int story, ELanguageType language = ELanguageType.EN) => new()
     {
         BookId = id,

@@ -47,6 +47,18 @@ public sealed class HostTests : IDisposable
             server.Sent<GameEventReqDef>(HANDLE_GAME_EVENT_INFO).Select(sent => (sent.EventName, sent.Infullamount)));
     }
 
+    [Theory]
+    [InlineData("https://share.example/s", "a try! https://share.example/s?shareType=1&pictureName=share1.jpg&userId=7&platformId=1")]
+    [InlineData("", "a try!")]
+    public void Sharing_copies_the_words_and_a_link_if_there_is_an_address_for_one(string address, string ending)
+    {
+        using var app = Driver.Boot(settings: server.Settings with { ShareUrl = address });
+        ThirdSDK.Instance.FBShare();
+
+        app.UntilSeen("^text_host_copied");
+        Assert.EndsWith(ending, Platform.ReadClipboard());
+    }
+
     [Fact]
     public void A_picked_photo_arrives_shrunk_and_any_other_file_is_refused()
     {

@@ -22,7 +22,7 @@ public class UIProfileBookPlace : Row
             EBookCoverType.ContinueReading => ("book-open", "^text_books_read"),
             EBookCoverType.Favorite => ("heart", "^text_books_like"),
             EBookCoverType.FinishReading => ("book-check", "^text_books_complete"),
-            _ => ("book-open", ""),
+            _ => ("book-open", "^text_list_empty"),
         };
         texContent.Text = Language.Text(text);
     }

@@ -26,12 +26,29 @@ public class WireTests : ServerTest
         static IEnumerable<int> OpenTo(User user) => Routes.Game.Keys.Where(message => user.Try(message) != TOKEN_EXPIRY).Order();
     }
 
-    [Fact]
-    public void Every_message_has_a_handler_that_survives_an_empty_record()
+    [Theory]
+    [InlineData(null)]
+    [InlineData("-1")]
+    [InlineData("1")]
+    [InlineData("2147483647")]
+    [InlineData("-2147483648")]
+    public void Every_message_has_a_handler_that_survives_an_empty_or_absurd_record(string? value)
     {
         var ann = Guest();
+        ann.Do(HANDLE_OPEN_BOOK, new OpenOfficalBookReqDef { bookId = Lamp, chapterId = 1001001 });
+        // Numbers may come in quotes, so one record with every key of every request fits them all.
+        var record = typeof(ReqHeadDef).Assembly.GetTypes().Where(typeof(ReqHeadDef).IsAssignableFrom).SelectMany(type => type.GetFields())
+            .Where(field => value is not null && (field.FieldType == typeof(int) || field.FieldType == typeof(string)))
+            .Select(field => field.Name).Distinct().ToDictionary(name => name, _ => value);
+        (record["userId"], record["token"], record["bookId"], record["chapterId"]) = ($"{ann.Id}", ann.Token, $"{Lamp}", "1001001");
+
         Assert.Equal(70, Routes.Game.Count);
-        Assert.All(Routes.Game.Keys, message => Assert.NotEqual(SYSTEM_ERROR, ann.Try(message)));
+        Assert.All(Routes.Game.Keys, message =>
+        {
+            record["msgType"] = $"{message}";
+            Assert.NotEqual(SYSTEM_ERROR, ann.Send<ResHeadDef>(User.Seal(WireJson.Write(record))).code);
+            Assert.True(ann.Balance is ( >= 0, >= 0));
+        });
     }
 
     [Fact]

@@ -35,6 +35,19 @@ public sealed class LoginTests : IDisposable
     }
 
     [Fact]
+    public void A_maintenance_notice_holds_the_login_back_until_it_is_closed()
+    {
+        server.Next(HANDLE_GET_INIT, new GetInitResDef { same = "0", maintain = new() { content = "Closed at noon" } });
+        using var app = Driver.Start(server.Settings);
+        app.UntilSeen("Closed at noon");
+        app.Wait(5);
+        Assert.Empty(Logins);
+
+        app.Tap("confirmBtn");
+        app.UntilScene("Lobby");
+    }
+
+    [Fact]
     public void A_boot_that_is_stuck_offers_a_way_to_reach_support()
     {
         server.Next(HANDLE_GET_LOBBY_SHOW_INFO, new { code = 99 }).Next(HANDLE_GET_INIT, new { code = 94, errorMsg = "Back soon" });

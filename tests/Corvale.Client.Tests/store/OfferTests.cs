@@ -73,14 +73,19 @@ public sealed class OfferTests : IDisposable
         Assert.Equal((110, 4), app.Balances());
         Assert.Equal(app.App.Server!.GetAccount(DataCenter.User.m_iUserID).VipUntil, DataCenter.User.m_iMonthCardOver);
         Assert.True(app.Sees("29 days"));
-        Assert.Null(app.Find("btnVipAward"));
 
         app.Time.Advance(TimeSpan.FromDays(1));
-        app.Tap("btnVipAward");
-        app.Tap("^text_collect");
+        app.Restart();
+        app.UntilScene("Lobby");
+        app.Tap("x", app.Window<UISignInWindow>());
+        app.Tap("^text_collect", app.Window<UIVipPassRewardWindow>());
         app.Wait(2);
         Assert.Equal((120, 4), app.Balances());
-        Assert.Null(app.Find("btnVipAward"));
+
+        Scenes.Load("Lobby");
+        app.Wait(1);
+        app.DismissPopups();
+        Assert.Null(UI.Instance.FindWindow<UIVipPassRewardWindow>());
 
         app.Time.Advance(TimeSpan.FromDays(30));
         UI.Instance.GetWindow<UIVipPassRewardWindow>()!.ShowWindow(null);

@@ -93,6 +93,7 @@ public sealed class PurchaseTests : IDisposable
     [Theory]
     [InlineData("ordered", 60, null)]
     [InlineData("sold", 100, StoreFlow.Success)]
+    [InlineData("pending", 100, StoreFlow.Success)]
     [InlineData("credited", 100, Unfinished)]
     [InlineData("consumed", 100, null)]
     public void Killed_after_any_step_the_goods_arrive_exactly_once(string step, int diamonds, string? alert)
@@ -101,15 +102,18 @@ public sealed class PurchaseTests : IDisposable
         app.Window<SandboxSheet>();
         if (step != "ordered")
         {
+            app.Tap(step == "pending" ? "^text_sandbox_slow" : "^text_sandbox_approved");
             app.Tap("accept");
             app.Until(() => step switch
             {
                 "sold" => Unconsumed is not [],
+                "pending" => PayManager.s_iCounter > 2,
                 "credited" => PayManager.s_bPayQuery,
                 _ => app.Sees(StoreFlow.Success),
             });
         }
 
+        app.Time.Advance(TimeSpan.FromMinutes(1));
         Relaunch();
         if (alert is not null)
             app.Acknowledge(alert);
@@ -122,6 +126,48 @@ public sealed class PurchaseTests : IDisposable
         app.Wait(1);
         Assert.False(app.IsShown<UIAlertWindow>());
         Assert.Equal((diamonds, 4), app.Balances());
+    }
+
+    [Fact]
+    public void Killed_in_a_story_the_goods_arrive_although_the_next_start_goes_straight_back_into_it()
+    {
+        app.OpenBook();
+        Start(201, "accept");
+        app.Until(() => Unconsumed is not []);
+
+        Relaunch();
+        app.UntilScene("BookReader");
+        app.Until(() => Unconsumed is []);
+
+        // The alert comes before or after the change of scene, as the answers fall.
+        if (app.IsShown<UIAlertWindow>())
+            app.Tap("btnConfirm");
+        app.Wait(3);
+        Assert.Equal(100, app.Balances().Diamonds);
+    }
+
+    [Fact]
+    public void An_alert_that_is_pushed_aside_still_ends_its_purchase()
+    {
+        Start(201, "accept");
+        app.UntilSeen(StoreFlow.Success);
+        UIAlertWindow.Tip("Something else");
+        app.Acknowledge("Something else");
+        Assert.Equal((100, 4), app.Balances());
+
+        Start(201, "accept");
+        app.UntilSeen(StoreFlow.Success);
+        Scenes.Load("Lobby");
+        app.Wait(3);
+        Assert.Equal((120, 4), app.DismissPopups().Balances());
+
+        Start(202, "^text_sandbox_slow", "accept");
+        app.UntilSeen(TimedOut);
+        UIAlertWindow.Tip("Something else");
+        app.Acknowledge("Something else");
+        Assert.Equal([1, 1, 0], results);
+        Assert.False(PayManager.s_bPaying);
+        Assert.Single(Unconsumed);
     }
 
     [Fact]

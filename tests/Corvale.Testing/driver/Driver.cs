@@ -76,12 +76,23 @@ public sealed partial class Driver : IDisposable
         DataCenter.Instance.m_dataCenterUser.m_curLanguage.value = language;
     });
 
-    /// <summary>Closes the window, or with <paramref name="kill"/> ends without a last word, and starts again on the same data.</summary>
+    /// <summary>
+    /// Closes the window and starts again on the same data. With <paramref name="kill"/>, that is the files as they are now:
+    /// whatever the client or the server writes while it is taken down is lost.
+    /// </summary>
     public void Restart(bool kill = false)
     {
-        if (!kill)
+        if (kill)
+        {
+            // Files that are being written cannot be copied as of one moment.
+            Background.WaitUntilIdle(TimeSpan.FromSeconds(5));
+            folder.Unchanged(by: Close);
+        }
+        else
+        {
             App.Finish(() => Step());
-        Close();
+            Close();
+        }
         Open();
     }
 

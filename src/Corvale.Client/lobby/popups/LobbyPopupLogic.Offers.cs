@@ -1,6 +1,6 @@
 namespace Corvale.Client;
 
-// Checks that are fit for the queue, but not in it at present.
+// Checks that are fit for the queue. Only the VIP award is in it at present.
 public partial class LobbyPopupLogic
 {
     const int RenewalSeconds = 3 * UtilTime.DAY_SECOND;

@@ -18,6 +18,9 @@ public partial class LobbyPopupLogic
     {
         m_queuePopupActions.Enqueue(CheckNoticePopup);
         m_queuePopupActions.Enqueue(CheckSignInPopup);
+
+        // It is the only way to the daily diamonds that a VIP has paid for.
+        m_queuePopupActions.Enqueue(CheckVIPRewardPopup);
         WaitPopupEvent();
     }
 

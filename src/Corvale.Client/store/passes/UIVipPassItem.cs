@@ -4,6 +4,7 @@ namespace Corvale.Client;
 public class UIVipPassItem : Row
 {
     static readonly string[] IMG_NAME = ["shop_btn_diamonds3", "shop_vip_avatar", "shop_btn_ticket2", "shop_btn_ticket4"];
+    static readonly bool[] SHOW_UP_IMG = [true, false, false, false];
 
     public readonly Label txtNote;
     readonly Node imgIcon, imgUp;
@@ -24,7 +25,8 @@ public class UIVipPassItem : Row
             txtNote.Add(new Art(Art.Diamond) { At = Place.BottomLeft(0, 4).Sized(28, 28) });
     }
 
-    public static UIVipPassItem[] All(float iconSize) => [.. IMG_NAME.Select((name, i) => new UIVipPassItem(name, iconSize, i == 0))];
+    public static UIVipPassItem[] All(float iconSize) =>
+        [.. IMG_NAME.Zip(SHOW_UP_IMG, (name, isUp) => new UIVipPassItem(name, iconSize, isUp))];
 
     public static string[] Texts(string indent = "") =>
     [

@@ -13,7 +13,7 @@ public class UIVipPassRewardWindow : OfferPopup
             new Title("^text_vip_daily") { Align = Align.Center },
             txtReward = new Strong { FontSize = 56, Color = Theme.Gold, Align = Align.Center },
             txtExpires = new Caption { Align = Align.Center },
-            btnGet = new PillButton("^text_collect", HttpMsgReq.SendMonthCardGetAwardReq));
+            btnGet = new PillButton("^text_collect", OnClickGetReward));
         Attach(new EverySecond(UpdateShow));
     }
 
@@ -23,6 +23,8 @@ public class UIVipPassRewardWindow : OfferPopup
         Open(_ => hideCallBack?.Invoke());
         UpdateShow();
     }
+
+    public void OnClickGetReward() => HttpMsgReq.SendMonthCardGetAwardReq();
 
     public void MonthCardGetAwardRes(string awardStr)
     {

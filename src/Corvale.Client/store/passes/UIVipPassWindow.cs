@@ -7,10 +7,12 @@ public class UIVipPassWindow : OfferPopup
     const float NoteRoom = 140;
 
     readonly UIVipPassItem[] UIVipPassItems = UIVipPassItem.All(iconSize: 128);
+    readonly string[] TEXT_CONTENT = UIVipPassItem.Texts();
     readonly Node movelPanel, imgDiamond1, imgDiamond2;
     readonly Label txtNote, txtContinue, txtHave;
     readonly PillButton btnBuy;
     readonly Chip imgHave;
+    int m_iShowType;
     bool m_bInit;
 
     public UIVipPassWindow()
@@ -47,10 +49,11 @@ public class UIVipPassWindow : OfferPopup
     {
         if (!m_bInit)
             Init();
-        (txtNote.Active, txtContinue.Active) = (showType == Plain, showType == Renewal);
-        if (showType == Renewal)
+        m_iShowType = showType;
+        (txtNote.Active, txtContinue.Active) = (m_iShowType == Plain, m_iShowType == Renewal);
+        if (m_iShowType == Renewal)
             movelPanel.Position = new(0, -NoteRoom);
-        else if (showType == Plain)
+        else if (m_iShowType == Plain)
         {
             movelPanel.Position = Vector2.Zero;
             PlaceAfter(Passes.FirstDiamonds, imgDiamond1);
@@ -71,7 +74,7 @@ public class UIVipPassWindow : OfferPopup
     void Init()
     {
         m_bInit = true;
-        foreach (var (item, text) in UIVipPassItems.Zip(UIVipPassItem.Texts()))
+        foreach (var (item, text) in UIVipPassItems.Zip(TEXT_CONTENT))
             item.txtNote.Text = text;
         txtNote.Text = Language.Text("^text_vip_desc2", Passes.FirstDiamonds, Passes.DailyDiamonds, Passes.VipDays - 1);
     }

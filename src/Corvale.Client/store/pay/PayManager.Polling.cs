@@ -29,6 +29,7 @@ public static partial class PayManager
 
         UI.Get()?.HideWindow<UICheckInfullWaitWindow>();
         UIAlertWindow.Tip("Your purchase open score timeout,try again?", TryAgain, CancelCheck);
+        UI.Get()?.FindWindow<UIAlertWindow>()?.IfUnanswered(HandleFailResult);
     }
 
     public static void CancelCheck()
@@ -89,12 +90,11 @@ public static partial class PayManager
 
     static void HandOver(ConfigTencentInfull product)
     {
-        var counts = Offer.For(product).Counts;
-        Announce("^text_tips_title", "Your purchase was successful!", () =>
+        var (counts, from) = (Offer.For(product).Counts, s_flyStartPos);
+        Announce("^text_tips_title", "Your purchase was successful!", 1, () =>
         {
             if (counts is not [])
-                UtilUI.Instance.RewardFlyAnimation(s_flyStartPos, product.awardId, counts);
-            Report(1);
+                UtilUI.Instance.RewardFlyAnimation(from, product.awardId, counts);
         });
     }
 }

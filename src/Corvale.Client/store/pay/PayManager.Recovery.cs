@@ -29,18 +29,26 @@ public static partial class PayManager
             OnPayFailed("Tips", "GooglePay Failed");
     }
 
-    /// <summary>Takes over a purchase that no window is waiting for, and does for a pass what its window would have done.</summary>
+    /// <summary>Takes over a purchase that no window is waiting for.</summary>
     internal static void Adopt(ConfigTencentInfull product, string order)
     {
         (s_curItemId, s_flyStartPos) = (product.payId, Vector2.Zero);
+        var story = IPlayerPrefs.GetString(DayPassOrderKey, isUser: true)?.Split('#') is [var ordered, var id] && ordered == order
+            ? UtilString.StrToInt(id) : 0;
         s_payCallBack = result =>
         {
-            if (result == 1 && product.payId == Products.VipCard)
-                Passes.GrantVip(Vector2.Zero);
-            else if (result == 1 && IPlayerPrefs.GetString(DayPassOrderKey, isUser: true)?.Split('#') is [var ordered, var story]
-                && ordered == order)
-                Passes.GrantDay(UtilString.StrToInt(story));
+            if (result == 1)
+                GrantPass(product.payId, story);
         };
+    }
+
+    /// <summary>Does for a pass what its window would have done.</summary>
+    static void GrantPass(int payId, int story)
+    {
+        if (payId == Products.VipCard)
+            Passes.GrantVip(Vector2.Zero);
+        else if (story != 0)
+            Passes.GrantDay(story);
     }
 
     static void RecoverNext()

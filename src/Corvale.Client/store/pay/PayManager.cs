@@ -36,6 +36,8 @@ public static partial class PayManager
     {
         if (result == 1 && from.IsAlive)
             paid();
+        else if (result == 1)
+            GrantPass(payId, dayPassBookId);
     }, "", dayPassBookId, from.WorldPosition);
 
     public static void OnReceiveOrder(CreateDuruOrderResDef res)
@@ -78,9 +80,9 @@ public static partial class PayManager
     {
         Stop();
         if (tipContent == "")
-            Report(0);
+            Report(s_payCallBack, 0);
         else
-            Announce(tipTit, tipContent, () => Report(0));
+            Announce(tipTit, tipContent, 0);
     }
 
     public static void HandleFailResult() => OnPayFailed("", "");
@@ -98,12 +100,24 @@ public static partial class PayManager
         OnPayFailed("Tips", $"System error,code={code}");
     }
 
-    static void Report(int result)
+    static void Report(Action<int>? callBack, int result)
     {
-        s_payCallBack?.Invoke(result);
+        callBack?.Invoke(result);
         RecoverNext();
     }
 
-    static void Announce(string title, string text, Action then) =>
-        UI.Get()?.GetWindow<UIAlertWindow>()?.ShowWindow(title, text, then, then, hideClose: true);
+    /// <summary>Tells how the purchase ended. However the alert goes, the goods are granted and the buyer's callback is told.</summary>
+    static void Announce(string title, string text, int result, Action? grant = null)
+    {
+        var callBack = s_payCallBack;
+        var alert = UI.Get()?.GetWindow<UIAlertWindow>();
+        alert?.ShowWindow(title, text, Conclude, Conclude, hideClose: true);
+        alert?.IfUnanswered(Conclude);
+
+        void Conclude()
+        {
+            grant?.Invoke();
+            Report(callBack, result);
+        }
+    }
 }

@@ -5,7 +5,7 @@ public partial class UIShopWindow
     readonly ScrollPage scrollContent;
     readonly Banner imgSaleBanner;
     readonly Goods bannerGoods;
-    readonly PillButton txtBannerBtn, btnVip, btnVipAward;
+    readonly PillButton txtBannerBtn, btnVip;
     readonly Node panelVip, listDiamonds, listTickets, listPackages;
     readonly Chip imgHave;
     readonly Label txtBannerTitle, txtHave;
@@ -43,7 +43,6 @@ public partial class UIShopWindow
                             ],
                         },
                         new Grid { Columns = 2, Spacing = 16, LineSpacing = 4, Children = benefits },
-                        btnVipAward = new PillButton("^text_vip_daily", OnClickVipAward, Tone.Gold),
                     ],
                 },
                 listDiamonds = Shelf("^text_shop_diamonds"),

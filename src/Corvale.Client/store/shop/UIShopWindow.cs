@@ -4,6 +4,7 @@ namespace Corvale.Client;
 public partial class UIShopWindow : UIWindow
 {
     readonly List<UIShopItem> m_list = [];
+    readonly string[] TEXT_CONTENT = UIVipPassItem.Texts(indent: "    ");
     readonly TopBarLoan loan;
     int m_iBannerItemId;
     bool m_bInit;
@@ -74,12 +75,10 @@ public partial class UIShopWindow : UIWindow
 
     public void OnClickVip() => UI.Instance.GetWindow<UIVipPassWindow>()?.ShowWindow(UIVipPassWindow.Plain, null);
 
-    public void OnClickVipAward() => UI.Instance.GetWindow<UIVipPassRewardWindow>()?.ShowWindow(RefreshVip);
-
     void BuildShelves()
     {
         m_bInit = true;
-        foreach (var (label, text) in txtVipNote.Zip(UIVipPassItem.Texts("    ")))
+        foreach (var (label, text) in txtVipNote.Zip(TEXT_CONTENT))
             label.Text = text;
         Shelve(listDiamonds, UIShopItem.LoginReward, null);
         foreach (var product in Products.Table.values.Where(product => product.shopShow == 1))
@@ -104,7 +103,7 @@ public partial class UIShopWindow : UIWindow
 
     void RefreshVip()
     {
-        (imgHave.Active, btnVip.Active, btnVipAward.Active) = (User.IsVip(), !User.IsVip(), User.IsCanGetVipAward());
+        (imgHave.Active, btnVip.Active) = (User.IsVip(), !User.IsVip());
         if (imgHave.Active)
             txtHave.Text = User.GetVipRemainTimeStr();
     }

@@ -9,6 +9,7 @@ public partial class UIAlertWindow : UIPopupWindow
     Action? m_confirmAction;
     Action? m_cancelAction;
     int m_iCloseType;
+    Action? ifUnanswered;
     bool answered;
 
     /// <summary>Shows a text or text key under the usual title, if the scene has windows.</summary>
@@ -19,6 +20,7 @@ public partial class UIAlertWindow : UIPopupWindow
     public void ShowWindow(string title, string message, Action? confirm = null, Action? cancel = null, Action? maskClk = null,
         bool hideClose = false)
     {
+        GiveUpOnAnswer();
         labTitle.Text = Config.Get() is null && title == $"{m_sPrefix}_tips_title" ? "Tips" : Language.Text(title);
         labTips.Text = Language.Text(message);
         (m_confirmAction, m_cancelAction) = (confirm, cancel);
@@ -26,6 +28,9 @@ public partial class UIAlertWindow : UIPopupWindow
         (m_iCloseType, answered) = (Confirmed, false);
         btnCancel.Active = !hideClose;
     }
+
+    /// <summary>For the message just shown: what to do should another take its place, or the scene end, before it is answered.</summary>
+    public void IfUnanswered(Action then) => ifUnanswered = then;
 
     public void OnClickConfirmBtn() => Close(Confirmed);
 
@@ -36,9 +41,23 @@ public partial class UIAlertWindow : UIPopupWindow
 
     public override void HidePopup()
     {
-        m_bHideWindow = true;
+        (m_bHideWindow, ifUnanswered) = (true, null);
         base.HidePopup();
         (m_iCloseType == Cancelled ? m_cancelAction : m_confirmAction)?.Invoke();
+    }
+
+    protected override void OnDestroy()
+    {
+        base.OnDestroy();
+        GiveUpOnAnswer();
+    }
+
+    // Not at once: the next message or the next scene is only half set up.
+    void GiveUpOnAnswer()
+    {
+        if (ifUnanswered is { } then)
+            GlobalObject.Get()?.After(0, then);
+        ifUnanswered = null;
     }
 
     void Close(int closeType)

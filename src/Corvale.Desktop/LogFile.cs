@@ -1,10 +1,11 @@
 namespace Corvale.Desktop;
 
-/// <summary>Writes the log to a file in the data folder, keeping the run before beside it; errors also go to standard error.</summary>
+/// <summary>Writes the log to a file in the data folder, keeping the run before beside it, and echoes its gravest lines.</summary>
 sealed class LogFile : IDisposable
 {
     readonly StreamWriter file;
     string scene = "";
+    UIWindow[] windows = [];
 
     public LogFile(string dataFolder)
     {
@@ -15,8 +16,8 @@ sealed class LogFile : IDisposable
         Log.Logged += Write;
     }
 
-    /// <summary>Whether what is less than an error goes to standard output.</summary>
-    public bool Echoes { get; set; }
+    /// <summary>The least that also goes to the terminal: errors to standard error, the rest to standard output.</summary>
+    public LogLevel EchoFrom { get; set; } = LogLevel.Error;
 
     public void Dispose()
     {
@@ -27,18 +28,19 @@ sealed class LogFile : IDisposable
     void Write(LogEntry entry)
     {
         var text = entry.Level == LogLevel.Exception ? entry.StackTrace : entry.Message;
-        if (entry.Level >= LogLevel.Error)
-            Console.Error.WriteLine(text);
-        else if (Echoes)
-            Console.WriteLine(text);
+        if (entry.Level >= EchoFrom)
+            (entry.Level >= LogLevel.Error ? Console.Error : Console.Out).WriteLine(text);
         Note($"{entry.Level}: {text}");
     }
 
-    /// <summary>Notes the present scene, if it is a new one.</summary>
-    public void NoteScene()
+    /// <summary>Notes the scene and its windows as they change, so that an error can be read beside what the user saw.</summary>
+    public void NoteScreen()
     {
         if (Scenes.ActiveName != scene && (scene = Scenes.ActiveName) != "")
             Note($"Scene: {scene}");
+        var shown = UI.Get()?.ShownWindows ?? [];
+        if (!shown.SequenceEqual(windows) && (windows = [.. shown]) is not [])
+            Note($"Windows: {string.Join(' ', windows.Select(window => window.windowName))}");
     }
 
     /// <summary>Writes a line whatever the log's threshold.</summary>

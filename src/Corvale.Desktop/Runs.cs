@@ -23,7 +23,9 @@ sealed class Runs : IDisposable
     public void InWindow(Launch launch, (int, int)? size)
     {
         var settings = Settings.Read(launch.DataFolder);
-        using var log = new LogFile(launch.DataFolder);
+
+        // The story engine logs routine lines as errors. An author wants them; a reader would only be alarmed.
+        using var log = new LogFile(launch.DataFolder) { EchoFrom = launch.Scene is null ? LogLevel.Exception : LogLevel.Error };
         using var window = new AppWindow(size, allowGl: settings.Renderer != "cpu");
         using var speaker = new Speaker();
         using var app = new App(launch, settings);
@@ -36,7 +38,7 @@ sealed class Runs : IDisposable
         {
             Frame.Step(seconds);
             window.DrawIfNeeded();
-            log.NoteScene();
+            log.NoteScreen();
         }
         window.Hide();
         App.Finish(() => Frame.Step(pacer.NextFrame()));
@@ -49,7 +51,7 @@ sealed class Runs : IDisposable
 
         // A batch routine has nobody to wait for, so its frames follow each other at once.
         var (pacer, batch) = (new Pacer(), launch.Scene is "compiler" or "convertor");
-        log.Echoes = batch;
+        log.EchoFrom = batch ? LogLevel.Info : LogLevel.Error;
         while (!ending.IsSet && !BookRoutine.AllFinished)
             Step();
         App.Finish(Step);
@@ -57,7 +59,7 @@ sealed class Runs : IDisposable
         void Step()
         {
             Frame.Step(batch ? 1f / Frame.RateCap : pacer.NextFrame());
-            log.NoteScene();
+            log.NoteScreen();
         }
     }
 

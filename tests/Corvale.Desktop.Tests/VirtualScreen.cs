@@ -1,3 +1,5 @@
+using System.Runtime.InteropServices;
+
 namespace Corvale.Desktop.Tests;
 
 /// <summary>A test that moves the real pointer, and so runs only on the virtual screen that ./test starts.</summary>
@@ -11,6 +13,8 @@ public sealed class OnScreenAttribute : TheoryAttribute
 /// <summary>The mouse and the keyboard of the X server, at work on Corvale's window.</summary>
 sealed class VirtualScreen
 {
+    const string X11 = "libX11.so.6";
+
     readonly string window = RealProgram.Command("xdotool", "search", "--sync", "--onlyvisible", "--name", "^Corvale$");
 
     public void Click(int x, int y, int button = 1) => Do("mousemove", "--window", window, $"{x}", $"{y}", "click", $"{button}");
@@ -21,10 +25,30 @@ sealed class VirtualScreen
 
     public void Resize(int width, int height) => Do("windowmove", window, "0", "0", "windowsize", window, $"{width}", $"{height}");
 
+    /// <summary>Sends what a window manager sends for the close button. The virtual screen has no manager.</summary>
+    public void Close()
+    {
+        const int ClientMessage = 33, Format = 32;
+        var (display, id) = (XOpenDisplay(null), nint.Parse(window));
+        var (protocols, delete) = (XInternAtom(display, "WM_PROTOCOLS", false), XInternAtom(display, "WM_DELETE_WINDOW", false));
+        XSendEvent(display, id, false, 0, [ClientMessage, 0, 0, 0, id, protocols, Format, delete, .. new nint[16]]);
+        XCloseDisplay(display);
+    }
+
     /// <summary>The red, green and blue that the screen shows at a point of the window.</summary>
-    public string ColorAt(int x, int y) => RealProgram.Command("sh", "-c",
+    public string ColorAt(int x, int y) => Grab($"crop=1:1:{x}:{y}", "od -An -tx1");
+
+    /// <summary>Whether the window shows more than a few flat colours.</summary>
+    public bool HasPicture => int.Parse(Grab("scale=135:240", "od -An -tx1 -w3 | sort -u | wc -l")) > 100;
+
+    string Grab(string filter, string digest) => RealProgram.Command("sh", "-c",
         $"ffmpeg -nostdin -v error -f x11grab -draw_mouse 0 -window_id {window} -i $DISPLAY -frames:v 1"
-        + $" -vf crop=1:1:{x}:{y} -pix_fmt rgb24 -f rawvideo - | od -An -tx1");
+        + $" -vf {filter} -pix_fmt rgb24 -f rawvideo - | {digest}");
 
     static void Do(params string[] command) => RealProgram.Command("xdotool", command);
+
+    [DllImport(X11)] static extern nint XOpenDisplay(string? name);
+    [DllImport(X11)] static extern nint XInternAtom(nint display, string name, bool onlyIfItExists);
+    [DllImport(X11)] static extern int XSendEvent(nint display, nint window, bool propagate, nint mask, nint[] message);
+    [DllImport(X11)] static extern int XCloseDisplay(nint display);
 }

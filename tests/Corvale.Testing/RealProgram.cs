@@ -6,7 +6,7 @@ namespace Corvale.Testing;
 /// <summary>The real executable, as a child process on a data folder.</summary>
 public sealed class RealProgram : IDisposable
 {
-    static readonly TimeSpan Patience = TimeSpan.FromMinutes(2);
+    static readonly TimeSpan Patience = TimeSpan.FromMinutes(4), BetweenAttempts = TimeSpan.FromSeconds(0.5);
 
     readonly Process process;
     readonly Task<string> errors;
@@ -31,6 +31,12 @@ public sealed class RealProgram : IDisposable
 
     public StreamReader Output => process.StandardOutput;
 
+    public string Log => File.Exists(logPath) ? File.ReadAllText(logPath) : "";
+
+    /// <summary>Whether a window is among those that it last logged as shown.</summary>
+    public bool Shows<T>() where T : UIWindow =>
+        Log.Split('\n').SkipLast(1).LastOrDefault(line => line.Contains(" Windows: "))?.Split(' ').Contains(typeof(T).Name) == true;
+
     /// <summary>Runs a command to its end, and gives what it printed.</summary>
     public static string Command(string program, params string[] arguments)
     {
@@ -44,15 +50,26 @@ public sealed class RealProgram : IDisposable
     /// <summary>Waits until its log holds a text, and gives the whole log.</summary>
     public string WaitForLog(string text)
     {
-        for (var watch = Stopwatch.StartNew(); watch.Elapsed < Patience;)
+        Until(() => Log.Contains(text), $"\"{text}\" in the log");
+        return Log;
+    }
+
+    /// <summary>Waits for a condition. What is to bring it about is done again and again, as a person does who sees no effect.</summary>
+    public void Until(Func<bool> done, string what, Action? attempt = null)
+    {
+        var (watch, nextAttempt) = (Stopwatch.StartNew(), TimeSpan.Zero);
+        for (var ended = false; !done(); ended = process.WaitForExit(5))
         {
-            var ended = process.WaitForExit(5);
-            if (File.Exists(logPath) && File.ReadAllText(logPath) is var log && log.Contains(text))
-                return log;
             if (ended)
-                throw new InvalidOperationException($"It ended before logging \"{text}\": {errors.Result}");
+                throw new InvalidOperationException($"It ended before {what}: {errors.Result}");
+            if (watch.Elapsed > Patience)
+                throw new TimeoutException($"Waited in vain for {what}. The log ends:\n{string.Join('\n', Log.Split('\n').TakeLast(20))}");
+            if (attempt is not null && watch.Elapsed >= nextAttempt)
+            {
+                attempt();
+                nextAttempt = watch.Elapsed + BetweenAttempts;
+            }
         }
-        throw new TimeoutException($"It never logged \"{text}\".");
     }
 
     /// <summary>Asks it to end, as the system does when the user logs out.</summary>

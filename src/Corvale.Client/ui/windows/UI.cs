@@ -16,6 +16,9 @@ public class UI : SingletonObject<UI>
     /// <summary>Below 1 on screens wider than the design, above 1 on taller ones.</summary>
     public float mOffRatioY => 0.5625f / ((float)Screen.Width / Screen.Height);
 
+    /// <summary>From back to front.</summary>
+    public IEnumerable<UIWindow> ShownWindows => mWindows.Where(win => win is { IsAlive: true, Active: true });
+
     Node WindowParent => uiSlot ?? canvas;
 
     protected override void OnStart() => mAudioSource = Node.Attach<AudioSource>();

@@ -33,12 +33,12 @@ public sealed class RoutineScreen : Backdrop
                                 Spacing = Theme.Gap,
                                 Children =
                                 [
-                                    new Heading { Text = book ?? "All books", Literal = true, Grow = 1, MaxLines = 1 },
+                                    new Heading(book ?? "^text_tool_all_books") { Literal = true, Grow = 1, MaxLines = 1 },
                                     spinner = new Spinner(64),
                                     verdict = new Icon("check", 64) { Active = false },
                                 ],
                             },
-                            state = new Caption("Working…"),
+                            state = new Caption("^text_tool_working"),
                         ],
                     },
                     report = new ScrollView
@@ -53,7 +53,7 @@ public sealed class RoutineScreen : Backdrop
     }
 
     /// <summary>For one book, whose name tells its format, or for all.</summary>
-    public static RoutineScreen Convertor(string? book) => new("Convert books", book, book switch
+    public static RoutineScreen Convertor(string? book) => new("^text_tool_convert", book, book switch
     {
         null => [new StoryConfigConvertorList(), new StoryConfigConvertorList_En()],
         _ when ToolBooks.IsOlderFormat(book) => [new StoryConfigConvertorSingle_En { bookName = book }],
@@ -61,7 +61,7 @@ public sealed class RoutineScreen : Backdrop
     });
 
     public static RoutineScreen Compiler(string? book) =>
-        new("Check scripts", book, new StoryCompiler { bookName = book ?? "" }) { needsStage = true };
+        new("^text_tool_compile", book, new StoryCompiler { bookName = book ?? "" }) { needsStage = true };
 
     protected override void OnStart()
     {
@@ -78,11 +78,14 @@ public sealed class RoutineScreen : Backdrop
         yield return Wait.Until(() => BookRoutine.AllFinished);
         (spinner.Active, verdict.Active) = (false, true);
         (verdict.Glyph, verdict.Color) = errors == 0 ? ("check", Theme.Teal) : ("info", Theme.Alarm);
-        state.Text = errors switch { 0 => "Finished without errors", 1 => "Finished with 1 error", _ => $"Finished with {errors} errors" };
+        state.Text = errors == 0 ? Language.Text("^text_tool_no_errors") : Language.Text("^text_tool_errors", errors);
     }
 
     void Show(LogEntry entry)
     {
+        // Every close-up logs this as an error, though nothing is wrong with it.
+        if (entry.Message.StartsWith("执行 closeup", StringComparison.Ordinal))
+            return;
         if (entry.Level >= LogLevel.Error)
             errors++;
         if (lines.Children.Count == MostLines)

@@ -114,7 +114,9 @@ public sealed class PurchaseTests : IDisposable
         }
 
         app.Time.Advance(TimeSpan.FromMinutes(1));
+        Prefs.SetInt("unsaved", 1);
         Relaunch();
+        Assert.False(Prefs.Has("unsaved"), "A kill leaves no time to save.");
         if (alert is not null)
             app.Acknowledge(alert);
         app.Wait(1);

@@ -36,6 +36,7 @@ public class StoreGalleryTests
         user.AddVideoGetCount();
         Exhibit<UIVideoWindow>(window => window.ShowWindow(null));
         Exhibit<UIRewardWindow>(window => window.ShowWindow("^text_tips_title", "^text_event_note_signin", "1,20|2,1"));
+        app.Wait(2);
         Exhibit<UIAdvisorsWindow>(window => window.Show());
         user.SetVip(30);
         Exhibit<UIVipPassRewardWindow>(window => window.ShowWindow(null));

@@ -29,7 +29,7 @@ public sealed class CheckTests : IDisposable
         app.UntilSeen("compile finished");
 
         Assert.Equal([Unreadable, Lost], app.Errors);
-        app.UntilSeen("Finished with 2 errors");
+        app.UntilSeen("Finished. Errors: 2");
         Assert.True(app.Sees(Lost));
         app.ForgetErrors();
         app.Exhibit(nameof(RoutineScreen));
@@ -54,15 +54,15 @@ public sealed class CheckTests : IDisposable
         app.Tap("Cancel");
         Assert.Null(Tool.mCo);
 
-        Confirm(app, "batchGrammar", UIToolBookPanel.AskGrammar);
+        Confirm(app, "batchGrammar", UIToolMsgPanel.AskGrammar);
         app.Tap("batchMatch");
-        Assert.False(app.Sees(UIToolBookPanel.AskMatch));
+        Assert.False(app.Sees(UIToolMsgPanel.AskMatch));
         app.Until(() => Tool.mCo is null);
         Assert.Equal([Unreadable], app.Errors);
 
         app.ForgetErrors();
         desk["two/script/chapter(2).txt"] = "begin\nbo: Mended\n* goto nowhere";
-        Confirm(app, "batchMatch", UIToolBookPanel.AskMatch);
+        Confirm(app, "batchMatch", UIToolMsgPanel.AskMatch);
         app.Until(() => Tool.mCo is null);
         Assert.Equal([Lost], app.Errors);
     }
@@ -110,16 +110,21 @@ public sealed class CheckTests : IDisposable
         Assert.Empty(app.Faults);
     }
 
-    [Fact]
-    public void Gallery()
+    [Theory, Languages]
+    public void Gallery(ELanguageType language)
     {
-        using var app = Driver.Author("tool");
+        using var app = EditorFlow.Start("tool", language);
         app.UntilSeen("night_train");
         var row = app.Find("last_lamp")!.GetAbove<UIToolBook>()!;
-        app.Tap("Resources", row);
+        app.Tap("^text_tool_resources", row);
         app.Exhibit(nameof(UIToolMsgPanel));
-        app.Tap("OK");
+        app.Tap("^text_dialog_ok");
         app.Exhibit(nameof(UIToolBookPanel), settle: 2);
+
+        Scenes.Load("Compiler");
+        app.UntilSeen("^text_tool_no_errors");
+        app.Exhibit(nameof(RoutineScreen) + "-clean");
+        Assert.Equal(language, Language.Current);
     }
 
     Driver OpenTool(int books = 2)

@@ -130,13 +130,29 @@ public class ConsoleTests
     }
 
     [Fact]
-    public void Gallery()
+    public void Escape_closes_the_console_and_not_the_window_behind_it()
     {
         using var app = BootTester();
+        app.OpenStore();
+        foreach (var open in (Action[])[() => Open(app), () => Command(app, "Open Book")])
+        {
+            open();
+            app.Back();
+            Assert.True(Tools.btnDebug.Active && app.IsShown<UIShopWindow>());
+        }
+
+        app.Back();
+        Assert.False(app.IsShown<UIShopWindow>());
+    }
+
+    [Theory, Languages]
+    public void Gallery(ELanguageType language)
+    {
+        using var app = BootTester(language);
         var window = UI.Instance.ShowWindow<UIStoryDebugWindow>()!;
         foreach (var scale in (string[])["1", "1.5", "2"])
             app.Tap($"time scale:{scale}");
-        app.Tap("Auto lines", window);
+        app.Tap("^text_console_auto_lines", window);
         Assert.Equal((1, EAutoPlay.Half), (Clock.Scale, Constant.autoPlayType));
         app.Exhibit(nameof(UIStoryDebugWindow));
         app.Back();
@@ -146,6 +162,7 @@ public class ConsoleTests
         app.ForgetErrors();
         Open(app);
         app.Tap("btnTimeScale");
+        Assert.True(app.Sees("^text_console_warning"));
         app.Exhibit("DebugTools.Log");
         app.Tap(Tools.m_listLogsItem.FindLast(row => row.m_logData.type == ELogKind.Error)!);
         app.Exhibit("DebugTools.Detail");
@@ -155,7 +172,7 @@ public class ConsoleTests
         app.Exhibit("DebugTools.Books");
     }
 
-    static Driver BootTester() => Driver.Boot(settings: new() { TestAccounts = "*" }).DismissPopups();
+    static Driver BootTester(ELanguageType? language = null) => Driver.Boot(language, new() { TestAccounts = "*" }).DismissPopups();
 
     static void Open(Driver app)
     {

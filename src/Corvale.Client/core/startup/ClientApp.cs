@@ -23,9 +23,9 @@ public static class ClientApp
             scriptFrom = book is null ? DebugStartor.EScriptFrom.Test : DebugStartor.EScriptFrom.debugBook,
             debugBook = book ?? "",
         }));
-        Scenes.Register("Convertor", () => Scene(EDomain.Convertor, extras: RoutineScreen.Convertor(book)));
-        Scenes.Register("Compiler", () => Scene(EDomain.Convertor, extras: RoutineScreen.Compiler(book)));
-        Scenes.Register("Tool", () => Scene(EDomain.Tool, extras: Screenful(new UIToolBookPanel(book ?? ""))));
+        RegisterTool("Convertor", EDomain.Convertor, () => [RoutineScreen.Convertor(book)]);
+        RegisterTool("Compiler", EDomain.Convertor, () => [RoutineScreen.Compiler(book)]);
+        RegisterTool("Tool", EDomain.Tool, () => [Screenful(new UIToolBookPanel(book ?? ""))]);
         Scenes.Load(scene);
 
         static Node Screenful(Component screen) => new() { At = Place.Fill(), Components = [screen] };
@@ -43,6 +43,15 @@ public static class ClientApp
         canvas.Attach(new UI { canvas = canvas, uiSlot = slot });
         return [starter, canvas, new Node { Name = nameof(SoundManager), Components = [new SoundManager()] }];
     }
+
+    /// <summary>An author's scene, in the language last chosen for reading.</summary>
+    internal static void RegisterTool(string name, EDomain domain, Func<Node[]> pages) => Scenes.Register(name, () =>
+    {
+        // No boot screen has taken up the language, and the pages are worded as they are built.
+        SetupGlobal();
+        DataCenter.User.m_curLanguage.value = LoginLogic.StoredLanguage ?? ELanguageType.EN;
+        return Scene(domain, extras: pages());
+    });
 
     internal static void RegisterTemplates()
     {

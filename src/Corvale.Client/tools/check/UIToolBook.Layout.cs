@@ -27,9 +27,9 @@ public partial class UIToolBook
                 Spacing = 16,
                 Children =
                 [
-                    Check("Grammar", "spell-check", OnBtnGrammer),
-                    Check("Match", "link", OnBtnMatch),
-                    Check("Resources", "images", OnBtnRes),
+                    Check("^text_tool_grammar", "spell-check", OnBtnGrammer),
+                    Check("^text_tool_match", "link", OnBtnMatch),
+                    Check("^text_tool_resources", "images", OnBtnRes),
                 ],
             },
         ];

@@ -14,11 +14,11 @@ public partial class UIToolBook : Card
 
     public void SetProperty(string bookName) => Name = textBookName.Text = mBookName = bookName;
 
-    public void OnBtnGrammer() => Ask(UIToolBookPanel.AskGrammar, StartGrammer);
+    public void OnBtnGrammer() => Ask(UIToolMsgPanel.AskGrammar, StartGrammer);
 
-    public void OnBtnMatch() => Ask(UIToolBookPanel.AskMatch, StartMatch);
+    public void OnBtnMatch() => Ask(UIToolMsgPanel.AskMatch, StartMatch);
 
-    public void OnBtnRes() => Ask("检查资源？", StartCheckRes);
+    public void OnBtnRes() => Ask(UIToolMsgPanel.AskResources, StartCheckRes);
 
     public Job StartGrammer() => Start(stage => CoCompileBook(stage, mBookName, checkGrammer: false));
 
@@ -26,7 +26,7 @@ public partial class UIToolBook : Card
 
     public Job StartCheckRes() => Start(stage => CoCheckBookRes(stage, mBookName));
 
-    public void OnPlay() => Tool.ShowMsgPanel("开始播放？", () =>
+    public void OnPlay() => Tool.ShowMsgPanel(UIToolMsgPanel.AskPlay, () =>
     {
         Constant.isDebugLevel = Constant.debugMode = Constant.editorMode = true;
         (Constant.scriptFrom, Constant.debugBookName) = (DebugStartor.EScriptFrom.debugBook, mBookName);

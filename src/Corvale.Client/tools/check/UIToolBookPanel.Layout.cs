@@ -16,14 +16,14 @@ public partial class UIToolBookPanel
         {
             Children =
             [
-                new TopBar("Books", () => Platform.Quit()),
-                nothingFound = new EmptyState("search", "No book in the workspace has such a name."),
+                new TopBar("^text_tool_books", () => Platform.Quit()),
+                nothingFound = new EmptyState("search", "^text_tool_not_found"),
                 new Column
                 {
                     At = Place.Fill((Theme.Margin, Theme.TopBarHeight, Theme.Margin, Theme.Margin)), Spacing = Theme.Gap,
                     Children =
                     [
-                        searchField = new Field("Search: lamp&last|fox") { Text = search, Changed = _ => OnSearchValueChanged() },
+                        searchField = new Field("^text_tool_search") { Text = search, Changed = _ => OnSearchValueChanged() },
                         new ScrollView { Grow = 1, Content = bookSlot = new Column { Spacing = Theme.Gap } },
                         sliderNode = new Card
                         {
@@ -36,12 +36,12 @@ public partial class UIToolBookPanel
                             Children =
                             [
                                 toggleAll = new Switch(_ => OnToggleAll()),
-                                new Strong("All") { Grow = 1 },
-                                new PillButton("Grammar", OnBtnGrammer, Tone.Quiet, "spell-check") { Name = "batchGrammar" },
-                                new PillButton("Match", OnBtnMatch, Tone.Main, "link") { Name = "batchMatch" },
+                                new Strong("^text_tool_all") { Grow = 1 },
+                                new PillButton("^text_tool_grammar", OnBtnGrammer, Tone.Quiet, "spell-check") { Name = "batchGrammar" },
+                                new PillButton("^text_tool_match", OnBtnMatch, Tone.Main, "link") { Name = "batchMatch" },
                             ],
                         },
-                        new Caption("Faults are written to the terminal and to corvale.log.") { Align = Align.Center },
+                        new Caption("^text_tool_log_hint") { Align = Align.Center },
                     ],
                 },
                 msgPanel = new UIToolMsgPanel { Active = false },

@@ -3,8 +3,6 @@ namespace Corvale.Client;
 /// <summary>The batch tool: a row for each book of the workspace, to check or play it.</summary>
 public partial class UIToolBookPanel : SingletonObject<UIToolBookPanel>
 {
-    public const string AskGrammar = "检查语法？", AskMatch = "检查语法匹配？";
-
     /// <summary>One alternative of a search: words that must all be in the name.</summary>
     public sealed class SearchInfo(string text)
     {
@@ -42,9 +40,9 @@ public partial class UIToolBookPanel : SingletonObject<UIToolBookPanel>
 
     public void OnToggleAll() => mBookList.FindAll(row => row.Active).ForEach(row => row.toggle.IsOn = toggleAll.IsOn);
 
-    public void OnBtnGrammer() => AskForBatch(AskGrammar, CoGrammer());
+    public void OnBtnGrammer() => AskForBatch(UIToolMsgPanel.AskGrammar, CoGrammer());
 
-    public void OnBtnMatch() => AskForBatch(AskMatch, CoMatch());
+    public void OnBtnMatch() => AskForBatch(UIToolMsgPanel.AskMatch, CoMatch());
 
     public void OnBtnRes() { }
 

@@ -1,9 +1,11 @@
 namespace Corvale.Client;
 
-/// <summary>The batch tool's confirm box.</summary>
+/// <summary>The batch tool's confirm box. Below each question is what it means in the author's language.</summary>
 public class UIToolMsgPanel : Node
 {
-    readonly Label textMsg;
+    public const string AskGrammar = "检查语法？", AskMatch = "检查语法匹配？", AskResources = "检查资源？", AskPlay = "开始播放？";
+
+    readonly Label textMsg, textMeaning;
     Action? mCB;
 
     public UIToolMsgPanel()
@@ -17,16 +19,25 @@ public class UIToolMsgPanel : Node
                 Children =
                 [
                     textMsg = new Title { Align = Align.Center },
-                    new ButtonRow
-                    {
-                        Children = [new PillButton("Cancel", OnCancel, Tone.Quiet) { Grow = 1 }, new PillButton("OK", OnOK) { Grow = 1 }],
-                    },
+                    textMeaning = new Body { Align = Align.Center, Color = Theme.Soft },
+                    EditorKit.CancelOrConfirm(OnCancel, OnOK),
                 ],
             },
         ];
     }
 
-    public void SetProperty(string msg, Action? cb) => (textMsg.Text, mCB) = (msg, cb);
+    public void SetProperty(string msg, Action? cb)
+    {
+        (textMsg.Text, mCB) = (msg, cb);
+        textMeaning.Text = Language.Text(msg switch
+        {
+            AskGrammar => "^text_tool_ask_grammar",
+            AskMatch => "^text_tool_ask_match",
+            AskResources => "^text_tool_ask_resources",
+            AskPlay => "^text_tool_ask_play",
+            _ => "",
+        });
+    }
 
     public void OnOK()
     {

@@ -18,7 +18,10 @@ public partial class DebugTools
         togglePlayModeNormal = modes.Wire(EAutoPlay.Null, OnPlayModeNormalChanged);
         togglePlayModeHalf = modes.Wire(EAutoPlay.Half, OnPlayModeHalfChanged);
         togglePlayModeAll = modes.Wire(EAutoPlay.All, OnPlayModeAllChanged);
-        var speed = new PillButton("1", OnClickTimeScale, Tone.Quiet, "gauge") { Padding = (24, 0) };
+        var speed = new PillButton("", OnClickTimeScale, Tone.Quiet, "gauge") { Padding = (24, 0), Label = { Text = "1" } };
+        var (empty, done) = (new EmptyState("inbox", ""), new PillButton("", OnCheckResBtnClick));
+        LateText.On(empty.Label, "^text_console_empty");
+        LateText.On(done.Label, "^text_console_done");
         (btnTimeScale, textTimeScale) = (speed, speed.Label);
 
         Children =
@@ -27,7 +30,7 @@ public partial class DebugTools
             {
                 At = Place.TopLeft(8, 320).Sized(Theme.Target, Theme.Target), Color = Theme.Smoke, Alpha = 0.6f, Active = false,
             },
-            panelLog = Page("Console", null,
+            panelLog = Page("^text_console_title", null,
                 [
                     new IconButton("trash-2", OnClickClear),
                     btnCommand = new IconButton("terminal", OnClickOpenCommandPanel),
@@ -38,7 +41,7 @@ public partial class DebugTools
                     Spacing = 12,
                     Children = [.. filtered.Select(kind => new LogBtnItem(kind))],
                 },
-                noLogs = new EmptyState("inbox", "The log is empty."),
+                noLogs = empty,
                 logScroll = List(out objLogContent),
                 sldTimeScale = new Slider
                 {
@@ -46,19 +49,19 @@ public partial class DebugTools
                     Fill = { Color = Theme.Teal }, Handle = { Color = Theme.Text },
                 },
                 new Row { Spacing = 16, Children = [speed, modes] }),
-            panelLogDetail = Page("Log entry", btnBack_LogDetail = Back(OnClickBackLogDetail),
+            panelLogDetail = Page("^text_console_entry", btnBack_LogDetail = Back(OnClickBackLogDetail),
                 [btnClose_LogDetail = new IconButton("x", OnClickCloseDebug)],
                 List(out _,
                     textLogMsgDetail = new Body { Literal = true }, new Divider(), textLogStackDetail = new Caption { Literal = true })),
-            panelCommand = Page("Commands", Back(OnClickBackCommandPanel), [btnCloseCommand = new IconButton("x", OnClickCloseDebug)],
-                List(out objCommandContent)),
+            panelCommand = Page("^text_console_commands", Back(OnClickBackCommandPanel),
+                [btnCloseCommand = new IconButton("x", OnClickCloseDebug)], List(out objCommandContent)),
         ];
 
         // Within the command panel, so that they close with it.
-        panelCommmon = panelCommand.Add(Page("Choose", Back(OnClickOpenCommandPanel), [new IconButton("x", OnClickCloseDebug)],
-            List(out objCommonContent)));
-        checkResPanel = panelCommmon.Add(Page("Resources", Back(OnCheckResBtnClick), [],
-            checkScroll = List(out Content), checkResBtn = new PillButton("Done", OnCheckResBtnClick)));
+        panelCommmon = panelCommand.Add(Page("^text_console_choose", Back(OnClickOpenCommandPanel),
+            [new IconButton("x", OnClickCloseDebug)], List(out objCommonContent)));
+        checkResPanel = panelCommmon.Add(Page("^text_tool_resources", Back(OnCheckResBtnClick), [],
+            checkScroll = List(out Content), checkResBtn = done));
     }
 
     static IconButton Back(Action tapped) => new("chevron-left", tapped) { Name = "back" };
@@ -68,7 +71,8 @@ public partial class DebugTools
 
     static Backdrop Page(string title, Node? back, Node[] actions, params Node[] body)
     {
-        var bar = new TopBar(title, null) { Padding = (back is null ? Theme.Margin : 20, 0, 20, 0) };
+        var bar = new TopBar("", null) { Padding = (back is null ? Theme.Margin : 20, 0, 20, 0) };
+        LateText.On(bar.Title, title);
         if (back is not null)
             bar.Add(back).SiblingIndex = 0;
         Array.ForEach(actions, action => bar.Add(action));

@@ -65,6 +65,16 @@ public partial class DebugTools : Node
 
     public void OnClickCloseDebug() => ShowDebug();
 
+    /// <summary>Closes the console, from any of its pages. False if it is not open, and the key is for the windows.</summary>
+    public bool OnBackKey()
+    {
+        if (!panelLog.Active && !panelCommand.Active)
+            return false;
+        OnCheckResBtnClick();
+        OnClickCloseDebug();
+        return true;
+    }
+
     public void OnClickClear()
     {
         UIWindow.Clear(m_listLogsItem);

@@ -54,7 +54,7 @@ public class LogBtnItem : Node
         (m_logType, Height, Grow) = (kind, Theme.Target, 1);
         btnLog = Add(new Button { At = Place.Fill(), Radius = Shape.Pill, Color = Theme.Raised, Spacing = 12, Tapped = OnClick });
         imgLog = btnLog.Add(new Panel { Size = new(20), Radius = Shape.Pill, Color = ShowLog.ColorOf(kind) });
-        textLog = btnLog.Add(new Strong($"{kind}") { FontSize = 30, Wraps = false });
+        textLog = btnLog.Add(LateText.On(new Strong { FontSize = 30, Wraps = false }, $"^text_console_{kind}".ToLowerInvariant()));
     }
 
     public void OnClick()

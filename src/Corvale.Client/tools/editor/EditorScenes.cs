@@ -10,16 +10,8 @@ static class EditorScenes
     public static void Register()
     {
         UIStoryEditorCmdListWindow.RegisterTemplates();
-        Register("StoryEditor", EDomain.StoryEditor, () => []);
-        Register(BookChooser, EDomain.LocalEditor, () => [new UILocalEditorSelectBookWindow()]);
-        Register(LocalEditor, EDomain.LocalEditor, () => [new LocalEditorPage()]);
+        ClientApp.RegisterTool("StoryEditor", EDomain.StoryEditor, () => []);
+        ClientApp.RegisterTool(BookChooser, EDomain.LocalEditor, () => [new UILocalEditorSelectBookWindow()]);
+        ClientApp.RegisterTool(LocalEditor, EDomain.LocalEditor, () => [new LocalEditorPage()]);
     }
-
-    static void Register(string name, EDomain domain, Func<Node[]> pages) => Scenes.Register(name, () =>
-    {
-        // No boot screen has taken up the language that was chosen for reading, and the pages are worded as they are built.
-        SetupGlobal();
-        DataCenter.User.m_curLanguage.value = LoginLogic.StoredLanguage ?? ELanguageType.EN;
-        return ClientApp.Scene(domain, extras: pages());
-    });
 }

@@ -25,7 +25,7 @@ public class UI : SingletonObject<UI>
 
     protected override void OnUpdate()
     {
-        if (Input.WasReleased(Key.Escape))
+        if (Input.WasReleased(Key.Escape) && DebugTools.instance?.OnBackKey() != true)
             GetStackTopWindow()?.OnBackKey();
     }
 

@@ -34,10 +34,10 @@ public class GiftTests
     }
 
     [Fact]
-    public void A_gift_code_pays_once()
+    public void A_gift_code_pays_once_also_across_a_restart()
     {
-        using var app = Driver.Boot().DismissPopups();
-        UI.Instance.ShowWindow<UIExchangeCodeWindow>();
+        using var app = Driver.Boot();
+        Open();
         app.Tap("^text_gift_redeem");
         app.Settle();
         Assert.False(app.IsShown<UIAlertWindow>());
@@ -47,8 +47,20 @@ public class GiftTests
         app.Tap("^text_gift_redeem");
         app.Tap("^text_collect");
         app.Wait(2);
+        Assert.Equal((80, 5), app.Balances());
+
+        app.Restart();
+        Open();
+        app.Tap("inputCode");
+        app.Type("lamplight");
         app.Tap("^text_gift_redeem");
         app.UntilSeen("You have already claimed this reward.");
         Assert.Equal((80, 5), app.Balances());
+
+        void Open()
+        {
+            app.DismissPopups().Tap("btnEvents");
+            app.Tap("^text_event_note_gift_code");
+        }
     }
 }

@@ -32,6 +32,7 @@ public class NewsTests
     [InlineData("help@corvale.example", "mailto:help@corvale.example?subject=_ID_0")]
     [InlineData("https://corvale.example/@news", "https://corvale.example/@news")]
     [InlineData("help@corvale.example?attach=secret", null)]
+    [InlineData("mailto:help@corvale.example?attach=secret", null)]
     [InlineData("0", null)]
     public void A_notice_mails_only_a_plain_address(string link, string? opened)
     {

@@ -52,6 +52,16 @@ public class PreferenceTests
     }
 
     [Fact]
+    public void Choosing_an_edition_in_a_books_details_changes_the_language()
+    {
+        using var app = Driver.Boot().DismissPopups();
+        app.Tap("btnSetting", app.OpenDetails(ReadingFlow.Foxfire));
+        app.Tap("togES");
+        app.Tap("btnConfirm");
+        app.UntilSeen("Regalos diarios");
+    }
+
+    [Fact]
     public void A_book_offers_only_its_own_editions_with_their_own_marks()
     {
         using var server = new ScriptedServer();

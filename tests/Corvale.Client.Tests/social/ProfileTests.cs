@@ -27,6 +27,31 @@ public class ProfileTests
     }
 
     [Fact]
+    public void A_book_read_to_its_end_is_on_the_finished_shelf_also_after_a_restart()
+    {
+        using var app = Driver.Boot().DismissPopups();
+        app.OpenBook(ReadingFlow.NightTrain);
+        app.ReadToEnd();
+        app.ClaimReward();
+        app.Tap("^text_ending_comments");
+        app.WriteComment("What a journey.");
+        app.UntilSeen("What a journey.");
+        app.Back();
+        app.Back();
+        app.UntilScene("Lobby");
+        AssertFinished();
+        app.Restart();
+        AssertFinished();
+
+        void AssertFinished()
+        {
+            app.DismissPopups().Tap("btnProfile");
+            app.Step(3);
+            Assert.Single(Scenes.All<UIProfileFinishReadingListPanel>().Single().GetAll<UIRecommendBookItem>());
+        }
+    }
+
+    [Fact]
     public void A_guest_links_an_account_on_the_profile_and_signs_out_there()
     {
         using var app = Driver.Boot().DismissPopups();

@@ -29,6 +29,9 @@ public partial class UIBookEndingWindow : UIWindow
         if (m_book?.Reading is not { } record)
             return;
         record.ComplateChapter(m_book);
+        // The book is finished whichever way the screen is left.
+        if (bookState == EBookState.Finished)
+            DataCenter.Books.m_listFinishReadingBooks.AddOnce(m_book.m_iBigBookId);
         if (BookReaderMgr.Get()?.storyData is not { } save)
             return;
         (save.chapter, save.cmdIndex) = (record.m_iCurOrderNum, 0);
@@ -125,8 +128,6 @@ public partial class UIBookEndingWindow : UIWindow
     void ShelveBook(DataOfficialBook book)
     {
         var books = DataCenter.Books;
-        if (bookState == EBookState.Finished)
-            books.m_listFinishReadingBooks.AddOnce(book.m_iBigBookId);
         foreach (var list in (List<int>[])[books.m_listRecommendBooks, books.m_listMulLanguageBooks])
         {
             if (list.Remove(book.m_iId))

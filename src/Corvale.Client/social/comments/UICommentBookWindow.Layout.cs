@@ -54,7 +54,10 @@ public partial class UICommentBookWindow
                         Children =
                         [
                             // The longest comment must still leave room for its replies.
-                            new ScrollView { MaxHeight = 760, Content = new Column { Padding = (32, 24, 32, 8), Children = [m_mainLayerItem] } },
+                            new ScrollView
+                            {
+                                MaxHeight = 760, Content = new Column { Padding = (32, 24, 32, 8), Children = [m_mainLayerItem] },
+                            },
                             replyRoom = new Node { Grow = 1, Children = [controlReply, noReplies] },
                         ],
                     }),

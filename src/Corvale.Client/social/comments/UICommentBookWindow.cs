@@ -135,7 +135,8 @@ public partial class UICommentBookWindow : UIWindow
     void NewListPullUp() => AskNew(DataCenterComment.NextPage(m_iNewCurrentPage, Store.m_listNewBookComments));
 
     void AskHot(int page) =>
-        Store.SendCommentGetListReq(Module, m_iCurBookId, ECommentOrderType.ByLikeAndReply, m_iHotCurrentPage = page, RefreshHotCommentsList);
+        Store.SendCommentGetListReq(Module, m_iCurBookId, ECommentOrderType.ByLikeAndReply, m_iHotCurrentPage = page,
+            RefreshHotCommentsList);
 
     void AskNew(int page) =>
         Store.SendCommentGetListReq(Module, m_iCurBookId, ECommentOrderType.ByDate, m_iNewCurrentPage = page, RefreshNewCommentsList);

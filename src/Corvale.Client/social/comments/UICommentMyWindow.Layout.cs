@@ -11,6 +11,7 @@ public partial class UICommentMyWindow
     public UICommentMyWindow()
     {
         (windowLayer, escClose) = (EWindowLayer.Top, true);
+        btnIgnoreAll = new PillButton("^text_my_comment_ignore_all", OnClickIgnoreAll, Tone.Quiet, "check-check");
         Children =
         [
             new Backdrop(),
@@ -33,7 +34,7 @@ public partial class UICommentMyWindow
                     ignoreBar = new Column
                     {
                         Color = Theme.Panel, Padding = 32,
-                        Children = [btnIgnoreAll = new PillButton("^text_my_comment_ignore_all", OnClickIgnoreAll, Tone.Quiet, "check-check")],
+                        Children = [btnIgnoreAll],
                     },
                 ],
             }),

@@ -69,7 +69,8 @@ public partial class UICommentMyWindow : UIWindow
     }
 
     void ShowNewList() =>
-        ReloadOr(() => Store.SendGetMineCommentListReq(ECommentMineType.New, Constant.COMMENT_START_PAGE, MY_COMMENT_NEW_MAX, RefreshNewList));
+        ReloadOr(() => Store.SendGetMineCommentListReq(ECommentMineType.New, Constant.COMMENT_START_PAGE,
+            MY_COMMENT_NEW_MAX, RefreshNewList));
 
     void ShowHistoryList() => ReloadOr(() => AskHistory(Constant.COMMENT_START_PAGE));
 
@@ -85,7 +86,8 @@ public partial class UICommentMyWindow : UIWindow
     void HistoryPullUp() => AskHistory(DataCenterComment.NextPage(m_iHistoryCurrentPage, Store.m_listMyHistoryComments));
 
     void AskHistory(int page) =>
-        Store.SendGetMineCommentListReq(ECommentMineType.History, m_iHistoryCurrentPage = page, Constant.COMMENT_PAGE_COUNT, RefreshHistoryList);
+        Store.SendGetMineCommentListReq(ECommentMineType.History, m_iHistoryCurrentPage = page, Constant.COMMENT_PAGE_COUNT,
+            RefreshHistoryList);
 
     void RefreshNewList(int addCommentCount)
     {

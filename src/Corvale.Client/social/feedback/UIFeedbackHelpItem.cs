@@ -30,7 +30,10 @@ public class UIFeedbackHelpItem : Card
                     close = new Icon("chevron-up") { Color = Theme.Rose, Active = false },
                 ],
             },
-            contentFrame = new Column { Clips = true, Children = [labContent = new Body(m_sPartContent) { FontSize = 36, Color = Theme.Soft }] },
+            contentFrame = new Column
+            {
+                Clips = true, Children = [labContent = new Body(m_sPartContent) { FontSize = 36, Color = Theme.Soft }],
+            },
             new TapArea(() => logic.InvokeArrowEvent(m_iIndex)),
         ];
     }

@@ -14,7 +14,10 @@ public class UIFeedbackWindow : UIWindow
         (windowLayer, escClose) = (EWindowLayer.Top, true);
         var body = Place.Fill(new(Top: Theme.TopBarHeight + 136));
         var bar = new TopBar("^text_feedback_heading", OnCloseBtnClick);
-        var tabs = new Tabs(OnTab, "^text_feedback_tab", "^text_drawer_help") { At = Place.Top(y: Theme.TopBarHeight, sides: Theme.Margin) };
+        var tabs = new Tabs(OnTab, "^text_feedback_tab", "^text_drawer_help")
+        {
+            At = Place.Top(y: Theme.TopBarHeight, sides: Theme.Margin),
+        };
         (toggleFeedBack, toggleHelp, labFeedback) = (tabs.Pills[0], tabs.Pills[1], bar.Title);
         labHelp = bar.Add(new Title("^text_feedback_help_heading") { Grow = 1, FontSize = labFeedback.FontSize, MaxLines = 1 });
         Children = [imgMask = new(), bar, tabs, m_UIFeedbackPanel = new() { At = body }, m_UIFeedbackHelpPanel = new() { At = body }];

@@ -8,6 +8,7 @@ public partial class UIMessageWindow
     public readonly UIMessageNotificationPanel m_UIMessageNotificationPanel;
     readonly TopBarLoan loan;
     readonly Node bar;
+    readonly PillButton mailTab, notificationTab;
     readonly Pager UnderScroll;
     readonly ReddotTrans[] RedDotTrans;
 
@@ -29,10 +30,10 @@ public partial class UIMessageWindow
                         [
                             bar = new Panel
                             {
-                                At = Place.Center(-TabWidth / 2).Sized(TabWidth, Theme.Target), Radius = Shape.Pill, Color = Theme.Glass,
+                                At = Place.Center(-TabWidth / 2).Sized(TabWidth, Theme.Target), Radius = Shape.Pill, Color = Theme.Text,
                             },
-                            Tab("^text_mail_tab", OpenMailWindow, mailDot),
-                            Tab("^text_notifications_tab", OpenNotificationWindow, notificationDot),
+                            mailTab = Tab("^text_mail_tab", OpenMailWindow, mailDot, Theme.Ink),
+                            notificationTab = Tab("^text_notifications_tab", OpenNotificationWindow, notificationDot, Theme.Muted),
                         ],
                     },
                     UnderScroll = new Pager(m_UIMessageMailsPanel = new(), m_UIMessageNotificationPanel = new())
@@ -44,9 +45,9 @@ public partial class UIMessageWindow
         ];
         RedDotTrans = [new(ERedDotType.MessageMail, mailDot), new(ERedDotType.MessageNotification, notificationDot)];
 
-        static PillButton Tab(string text, Action tapped, RedDot dot) => new(text, tapped, Tone.Bare)
+        static PillButton Tab(string text, Action tapped, RedDot dot, Color ink) => new(text, tapped, Tone.Bare)
         {
-            Size = new(TabWidth, Theme.Target), Label = { Color = Theme.Text, FontSize = 34 }, Children = [dot],
+            Size = new(TabWidth, Theme.Target), Label = { Color = ink, FontSize = 34 }, Children = [dot],
         };
     }
 }

@@ -60,6 +60,7 @@ public partial class UIMessageWindow : UIWindow
     {
         bar.KillTweens();
         bar.MoveX(TabWidth * (page - 0.5f), m_fTime);
+        (mailTab.Label.Color, notificationTab.Label.Color) = page == 0 ? (Theme.Ink, Theme.Muted) : (Theme.Muted, Theme.Ink);
         m_bMoving = true;
         UnderScroll.Slide(page, m_fTime, Ease.OutSine).OnComplete(() => (m_bMoving, m_fLastPos) = (false, page));
     }

@@ -42,13 +42,15 @@ public static class Links
         return openedBook;
     }
 
-    /// <summary>A plain mail address gets a mail. A web address may hold an "@" too, and is opened.</summary>
+    /// <summary>Opens a web address, which may hold an "@", or writes to a plain mail address. Nothing else is followed.</summary>
     public static void OpenAddress(string address)
     {
-        if (Regex.IsMatch(address, @"\A[\w.+'-]+@[\w.-]+\z"))
+        if (Regex.IsMatch(address, "^https?://", RegexOptions.IgnoreCase))
+            UtilUI.OpenURL(address);
+        else if (Regex.IsMatch(address, @"\A[\w.+'-]+@[\w.-]+\z"))
             Util.GotoEmail(address, $"_ID_{DataCenter.User.m_iUserID}");
         else
-            UtilUI.OpenURL(address);
+            Log.Error("Refused a link that is neither a web address nor a plain mail address.");
     }
 
     public static int? IdOf(LinkType link) => int.TryParse(link.value, out var id) ? id : null;

@@ -8,7 +8,7 @@ public class UISettingMoreControl : Card
         (Padding, Spacing) = (8, 0);
         Children =
         [
-            new MenuRow("message-circle-question-mark", "^text_reader_feedback", OnClickFeedback) { Name = "btnFeedback" },
+            new MenuRow("message-circle-question-mark", "^text_feedback_tab", OnClickFeedback) { Name = "btnFeedback" },
             new MenuRow("share-2", "^text_reader_share", OnClickShare) { Name = "btnShare" },
             new MenuRow("trash-2", "^text_clear_function", OnClickClean) { Name = "btnClean" },
             new MenuRow("scroll-text", "^text_login_terms", OnClickAgreement) { Name = "btnAgreement" },

@@ -90,7 +90,8 @@ public sealed class CommentListTests : IDisposable
             .. server.Sent<CommentGiveLikeReqDef>(COMMENT_GIVE_LIKE).Select(sent => $"give {sent.oppType}"),
             .. server.Sent<CommentCancelLikeReqDef>(COMMENT_CANCEL_LIKE).Select(sent => $"cancel {sent.oppType}")]));
         var comment = Store.GetCommentById(1)!;
-        Assert.Equal((opinion, opinion == 1 ? 42 : 41, opinion == -1 ? 1 : 0), (comment.m_iLike, comment.m_iLikeCount, comment.m_iDislikeCount));
+        Assert.Equal((opinion, opinion == 1 ? 42 : 41, opinion == -1 ? 1 : 0),
+            (comment.m_iLike, comment.m_iLikeCount, comment.m_iDislikeCount));
     }
 
     [Theory]
@@ -168,6 +169,44 @@ public sealed class CommentListTests : IDisposable
         Store.AddComment(ECommentModuleType.BookComment, new() { m_iId = 92, m_iCreateDate = 200 }, isAdd: true);
         Assert.Equal([92, 91], Store.m_listHotBookComments[10..].Select(comment => comment.m_iId));
         Assert.NotNull(Store.GetNewCommentById(92));
+    }
+
+    [Fact]
+    public void Names_are_drawn_as_they_were_typed()
+    {
+        const string Name = "<size=300>Wren</color>";
+        server.Next(COMMENT_GET_REPLY_LIST, new
+        {
+            replyList = new[] { new { id = 101, nickName = Name, content = "<b>Yes</b>", subReplyId = 100, replyNickName = Name } },
+        });
+        app.TapOnComment("No. 1.", "replyBtn");
+        app.TapOnComment("<b>Yes", "replyBtn");
+        Assert.Equal([Name, $"@{Name}: <b>Yes</b>", $"@{Name}", Language.Text("^text_comment_reply_to", Name)],
+            app.Texts.Where(text => text.Contains(Name)));
+    }
+
+    [Fact]
+    public void A_report_carries_its_comment_its_reason_and_its_photo()
+    {
+        (DataCenter.User.m_iLoginType, DataCenter.User.m_iCommentReportMaxCount) = (ELoginType.Google, 2);
+        app.TapOnComment("No. 2.", "btnFeedback");
+        app.Tap("inputField");
+        app.Type("It gives the ending away.");
+        Submit();
+        app.Tap("dropdown");
+        app.Tap("^text_comment_report_title2");
+        app.AttachPhoto();
+        Submit();
+
+        var sent = server.Sent<CommentReportReqDef>(COMMENT_REPORT);
+        Assert.Equal([(1001, 2, 6), (1001, 2, 2)], sent.Select(report => (report.bookId, report.commentId, report.issueType)));
+        Assert.Equal(File.ReadAllBytes(NativeReceiver.PhotoPath), Convert.FromBase64String(Assert.Single(sent[1].detailImage)));
+
+        void Submit()
+        {
+            app.Tap("^text_feedback_submit");
+            app.Acknowledge("^text_comment_report_submitted");
+        }
     }
 
     static CommentGetListResDef Page(int firstId, int count) => new()

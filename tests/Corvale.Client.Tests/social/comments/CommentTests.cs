@@ -61,8 +61,10 @@ public class CommentTests
         app.WriteComment(Mine);
         app.WriteComment("Never mind");
         Delete(app, "Never mind");
+        var counted = DataCenter.Books.GetBookDataById(Book)!.m_iCommentCount;
 
         Restart(app).OpenComments(Book);
+        Assert.Equal(DataCenter.Books.GetBookDataById(Book)!.m_iCommentCount, counted);
         Assert.True(app.CommentRow(Popular).Comment is { m_iLike: 1, m_iLikeCount: 32, m_iReplyCount: 3 });
         app.TapOnComment(Popular, "replyBtn");
         Assert.True(app.Sees("@Marguerite: <i>Seconded</i>"));
@@ -168,6 +170,31 @@ public class CommentTests
             app.UntilSeen(answer);
             app.Tap("btnConfirm");
             app.Wait(0.3f);
+        }
+    }
+
+    [Fact]
+    public void A_row_used_again_shows_neither_the_last_writers_picture_nor_one_that_comes_late()
+    {
+        using var app = Driver.Boot().DismissPopups();
+        app.OpenComments(Book);
+        var row = app.CommentRow(Popular);
+        var head = row.GetAll<RawImage>(includeInactive: true).Single();
+        Show("recommend");
+        app.Until(() => head.Texture is not null);
+        var late = Show("end");
+        Assert.Null(head.Texture);
+
+        row.SetData(new(new()), null, null, isCalculateLayout: false);
+        app.Until(() => late.Face is not null);
+        Assert.Null(head.Texture);
+
+        CommentScrollerData Show(string cover)
+        {
+            var url = $"{DataCenter.User.m_sOssUrl}ResourcesDisk/books/last_lamp/cover/{cover}_last_lamp.jpg";
+            var data = new CommentScrollerData(new() { m_sFaceImg = url });
+            row.SetData(data, null, null, isCalculateLayout: false);
+            return data;
         }
     }
 

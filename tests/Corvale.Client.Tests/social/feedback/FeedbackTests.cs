@@ -26,7 +26,8 @@ public class FeedbackTests
         panel.SetFeedbackPanel(UIFeedbackPanel.AssistantState);
         app.Tap("^text_feedback_quick_q1");
         app.Exhibit("UIFeedbackViewPanel-assistant");
-        panel.m_UIFeedbackViewPanel.m_listFbJson = [Exchange(2, "Could there be more foxes?"), Exchange(1, Message, "Thank you, it is lit again.")];
+        panel.m_UIFeedbackViewPanel.m_listFbJson =
+            [Exchange(2, "Could there be more foxes?"), Exchange(1, Message, "Thank you, it is lit again.")];
         panel.SetFeedbackPanel(UIFeedbackPanel.HistoryState);
         app.UntilSeen("^text_feedback_check", within: 4);
         app.Exhibit("UIFeedbackViewPanel-history");
@@ -97,7 +98,8 @@ public class FeedbackTests
     [Fact]
     public void Pulling_the_chat_down_puts_older_exchanges_above_until_there_are_none()
     {
-        using var server = new ScriptedServer().Next(GET_FEEDBACK_LIST, new { fbList = new[] { Exchange(1, "No. 1"), Exchange(2, "No. 2", "No. 3") } });
+        using var server = new ScriptedServer()
+            .Next(GET_FEEDBACK_LIST, new { fbList = new[] { Exchange(1, "No. 1"), Exchange(2, "No. 2", "No. 3") } });
         using var app = server.Boot().DismissPopups();
         var panel = Open(app).m_UIFeedbackPanel;
         panel.m_UIFeedbackViewPanel.m_listFbJson = [Exchange(3, "No. 4")];

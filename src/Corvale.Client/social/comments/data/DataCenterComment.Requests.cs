@@ -67,7 +67,7 @@ public partial class DataCenterComment
         m_CommentGetListCall?.Invoke(list.Count - before);
     }
 
-    /// <summary>Asks for the thread that holds a comment. The call is given its main comment, the page reached and the replies appended.</summary>
+    /// <summary>Asks for a comment's thread. The call is given the main comment, the page reached and the replies appended.</summary>
     public void SendCommentLookReplyReq(int bookId, int commentId, int count, Action<DataComment, int, int>? call)
     {
         m_CommentLookReplyCall = call;
@@ -109,6 +109,7 @@ public partial class DataCenterComment
             m_sContent = reqDef.content,
             m_iReplyId = reqDef.replyId,
         };
+        comment.AddToBookCount(1);
         if (reqDef.replyId > 0)
             Address(comment, reqDef.subReplyId);
         m_CommentWriteCall?.Invoke(comment, HttpResultCode.SUCCESS);

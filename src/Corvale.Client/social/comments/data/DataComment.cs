@@ -47,7 +47,8 @@ public class DataComment
     public DataComment Fill(MyCommentInfoRes res)
     {
         (m_iId, m_iUserId, m_sNickName, m_sContent, m_iCreateDate) = (res.id, res.userId, res.nickName, res.content, res.createDate);
-        (m_iReplyId, m_iReplyUserId, m_sReplyNickName, m_iNewReplyCount) = (res.replyId, res.replyUserId, res.replyNickName, res.newReplyCount);
+        (m_iReplyId, m_iReplyUserId, m_sReplyNickName, m_iNewReplyCount) =
+            (res.replyId, res.replyUserId, res.replyNickName, res.newReplyCount);
         (m_sFaceImg, m_iLanguageId, m_sGlobalName) = (res.faceImg, (ELanguageType)res.languageId, res.BookResource);
         m_moduleType = (ECommentModuleType)res.commentType;
         m_iAscriptionId = m_moduleType == ECommentModuleType.BookComment ? res.bookId : res.newsId;
@@ -63,6 +64,16 @@ public class DataComment
         m_iLike = opinion;
 
         int Change(int counted) => (opinion == counted ? 1 : 0) - (m_iLike == counted ? 1 : 0);
+    }
+
+    /// <summary>Changes the number of comments that the catalogue shows for its book, in every edition.</summary>
+    public void AddToBookCount(int change)
+    {
+        if (m_moduleType != ECommentModuleType.BookComment
+            || DataCenter.Books.GetBookDataById(m_iAscriptionId, isCloseLog: true) is not { } book)
+            return;
+        book.m_iCommentCount = Math.Max(0, book.m_iCommentCount + change);
+        book.SyncCommonData();
     }
 
     public DataComment? GetReplyCommentById(int commentId) => m_listReply.Find(reply => reply.m_iId == commentId);

@@ -147,12 +147,7 @@ public abstract class UICommentItem : Column
     {
         if (result != HttpResultCode.SUCCESS)
             return;
-        if (comment.m_moduleType == ECommentModuleType.BookComment
-            && DataCenter.Books.GetBookDataById(comment.m_iAscriptionId, isCloseLog: true) is { } book)
-        {
-            book.m_iCommentCount = Math.Max(0, book.m_iCommentCount - 1 - comment.m_iReplyCount);
-            book.SyncCommonData();
-        }
+        comment.AddToBookCount(-1 - comment.m_iReplyCount);
         deleted?.Invoke(comment);
     }
 }

@@ -49,6 +49,18 @@ public class BookDetailsTests : LobbyRig
     }
 
     [Fact]
+    public void A_book_without_chapters_names_no_chapter()
+    {
+        StockUpTo(2);
+        Books.GetBookDataById(1)!.m_iChapterCount = 0;
+        app.OpenDetails(1);
+        Assert.False(Shows("labChapterCount"));
+
+        app.OpenDetails(2);
+        Assert.StartsWith("Chapter 1 of 12", TextOf("labChapterCount"));
+    }
+
+    [Fact]
     public void The_play_panel_shows_each_state_of_a_book()
     {
         var book = Stock(1);

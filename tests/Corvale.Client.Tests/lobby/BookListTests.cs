@@ -25,6 +25,17 @@ public class BookListTests : LobbyRig
     }
 
     [Fact]
+    public void A_failed_answer_without_a_list_adds_no_cells()
+    {
+        server.Next(OFFICAL_GET_RECOMMEND_LIST, new { code = 1, bookList = (object?)null });
+        UIOverviewWindow.ShowWindow(EBookCoverType.Recommend);
+        app.Wait(1);
+
+        Assert.Single(server.Sent(OFFICAL_GET_RECOMMEND_LIST));
+        Assert.Empty(app.Window<UIOverviewWindow>().GetAll<UIRecommendBookItem>());
+    }
+
+    [Fact]
     public void A_strip_trades_its_placeholder_for_cells_reuses_them_and_skips_unknown_books()
     {
         var strip = app.Window<UILobbySimpleWindow>().Add(new UILobbyRecommendListPanel { At = Place.Middle() });

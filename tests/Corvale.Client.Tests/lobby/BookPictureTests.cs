@@ -36,6 +36,27 @@ public class BookPictureTests
     }
 
     [Fact]
+    public void The_server_has_every_kind_of_still_picture_for_every_book()
+    {
+        using var app = BootWithoutPictures(EN);
+        var pictures = (
+            from book in DataCenter.Books.m_dicOfficialBookList.Values
+            from kind in Enum.GetValues<EBookResUrlType>().Except([bigCoverSpine])
+            select Ask(book, kind)).ToList();
+        app.Until(() => !pictures.Exists(picture => picture.Icon.IsLoading));
+
+        Assert.NotEmpty(pictures);
+        Assert.Empty(pictures.Where(picture => picture.Texture is null).Select(picture => picture.Icon.mResPath));
+
+        BookPicture Ask(DataOfficialBook book, EBookResUrlType kind)
+        {
+            var picture = app.Window<UILobbyWindow>().Add(new BookPicture());
+            picture.Icon.SetProperty(book.m_sGlobalName, kind, book.m_language);
+            return picture;
+        }
+    }
+
+    [Fact]
     public void A_big_cover_is_loading_until_both_pictures_of_the_present_book_are_there()
     {
         using var app = BootWithoutPictures(RU);

@@ -17,6 +17,9 @@ public class LobbyGalleryTests
         app.Drag(new(0, 0), new(0, 600));
         app.Exhibit("UILobbyBookDetailsWindow.Scrolled", settle: 1.5f);
         app.Tap("btnReturn");
+        app.OpenDetails(1004);
+        app.Exhibit("UILobbyBookDetailsWindow.ComingSoon");
+        app.Back();
 
         app.Tap("btnUpgrade");
         app.Exhibit("UIUpdateWindow", settle: 1.5f);

@@ -5,6 +5,22 @@ public class LobbyJourneyTests
     const string Book = "The Last Lamp";
 
     [Fact]
+    public void A_like_given_just_before_reading_reaches_the_server_and_the_storys_other_editions()
+    {
+        using var app = Driver.Boot().DismissPopups();
+        app.OpenDetails(ReadingFlow.Foxfire);
+        app.Tap("btnFavorites");
+        Assert.Equal(1, DataCenter.Books.GetBookDataById(2002)!.m_iIsLike);
+        app.Back();
+        app.OpenBook();
+        app.Wait(1);
+
+        app.Restart();
+        app.UntilScene("Lobby");
+        Assert.Contains(ReadingFlow.Foxfire, DataCenter.Books.m_listFavoriteBooks);
+    }
+
+    [Fact]
     public void A_new_user_browses_reads_and_favourites_and_finds_it_all_again_after_a_restart()
     {
         using var app = Driver.Boot().DismissPopups();
@@ -29,7 +45,9 @@ public class LobbyJourneyTests
         var details = OpenFromHome();
         Assert.Contains(details.GetAll<Art>(), art => art.SpriteName == "cover_btn_cover_favorites02");
         app.Tap("btnReturn");
-        UIOverviewWindow.ShowWindow(EBookCoverType.Favorite);
+        var profile = Visit<UIProfileWindow>("btnProfile");
+        Assert.True(Says(profile.GetAll<UIProfileContinueReadingListPanel>().Single(), Book));
+        app.Tap("^text_list_more", profile.GetAll<UIProfileFavoriteListPanel>().Single());
         app.Wait(1);
         Assert.Equal([ReadingFlow.Foxfire, ReadingFlow.LastLamp],
             app.Find("m_tranGridGroup")!.GetAll<UIRecommendBookItem>().Select(cell => cell.m_iBookId));

@@ -95,6 +95,20 @@ public class LobbyShellTests : LobbyRig
         Assert.Equal(expected, QueueOpens<UINoticePupupWindow>());
     }
 
+    [Fact]
+    public void Signing_in_waits_until_the_last_due_notice_is_closed()
+    {
+        (User.m_iFirstLoginLobby, User.m_iSignDays, User.m_iLastSignInTime) = (1, 0, 0);
+        LogicMgr.Instance.m_NoticeLogic.m_listPopupList =
+            [new() { id = "1", frequency = "1", title = "Older" }, new() { id = "2", frequency = "1", title = "Newer" }];
+        LogicMgr.Instance.m_LobbyPopupLogic.CheckPopupQueue();
+        app.Wait(1);
+        Assert.Equal((false, true, false), (app.Sees("Older"), app.Sees("Newer"), app.IsShown<UISignInWindow>()));
+
+        app.Back();
+        app.Window<UISignInWindow>();
+    }
+
     [Theory]
     [InlineData(6, 13, true)]
     [InlineData(6, 11, false)]

@@ -43,11 +43,13 @@ public class LabelTests : SceneTest
         Assert.InRange(label.CharacterBounds(0).Height, 40, 47);
     }
 
-    [Fact]
-    public void A_paragraph_is_cut_between_words()
+    [Theory]
+    [InlineData("", 1)]
+    [InlineData("I\n", 2)]
+    public void A_text_is_cut_between_words(string before, int lines)
     {
         var words = new Label { Text = "lamp lamp lamp" };
-        var cut = new Label { Text = "I\nlamp lamp lamp lighthouse", MaxLines = 2, Width = words.PreferredWidth + 120 };
+        var cut = new Label { Text = before + "lamp lamp lamp lighthouse", MaxLines = lines, Width = words.PreferredWidth + 120 };
 
         Assert.Equal(new Label { Text = "lamp lamp lamp…" }.PreferredWidth, cut.TextBounds.Width, 2f);
     }

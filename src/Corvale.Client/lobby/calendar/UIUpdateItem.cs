@@ -8,9 +8,9 @@ public class UIUpdateItem : Column
     public UIUpdateItem(WeeklyUpdateBook book)
     {
         (Color, Radius) = (Theme.Panel, Theme.LargeRadius);
-        var released = book.updateState == 1;
-        var date = UtilTime.ConvertToDateTime(book.updateDate).ToString("g", CultureInfo.CurrentCulture);
+        var date = UtilString.GetTimeFormat(book.updateDate, Language.Text("^text_update_date_format"));
         BookPicture cover;
+        Image state;
         Children =
         [
             cover = new BookPicture(Theme.LargeRadius) { Name = "cover", Height = 520 },
@@ -27,18 +27,15 @@ public class UIUpdateItem : Column
                     new Caption(date) { Name = "date" },
                 ],
             },
-            new Row
-            {
-                At = Place.TopLeft(28, 28), Padding = (10, 10, 26, 10), Spacing = 12, Radius = Pill, Color = Theme.Ink.WithAlpha(0.75f),
-                Children =
-                [
-                    new Art(released ? "recommend_img_released_en" : "recommend_img_upcoming_en", 48, 48) { Name = "state" },
-                    new Strong(released ? "^text_update_released" : "^text_update_upcoming") { FontSize = 30 },
-                ],
-            },
+            state = new Image { Name = "state", At = Place.TopLeft(28, 28) },
             new TapArea(() => Open(book)) { Radius = Theme.LargeRadius },
         ];
         cover.Show(book.resource, EBookResUrlType.information);
+        var badge = book.updateState switch { 0 => "recommend_img_upcoming", 1 => "recommend_img_released", _ => null };
+        var suffix = DataCenter.GetLanguage2LastName(Language.Current, true);
+        state.Active = badge is not null;
+        if (state.Active)
+            state.Sprite = UIAtlasMgr.Instance.GetSpriteByName(badge + suffix, EAtlasType.MulLanguage);
     }
 
     static void Open(WeeklyUpdateBook book)

@@ -10,11 +10,13 @@ public class UITagItem : Button
 
     public UITagItem(string name, Action tapped)
     {
-        (Height, Radius, Color, Tapped) = (Theme.Target, Pill, Theme.Panel, tapped);
+        // The grey of an unchosen name needs the darkest of grounds.
+        (Height, Radius, Color, Tapped) = (Theme.Target, Pill, Color.Hex(0x0A081C), tapped);
+        Outline = (Theme.Muted.WithAlpha(0.35f), 2);
         Children =
         [
             select = new Panel { At = Place.Fill(), Radius = Pill, Gradient = Theme.RoseFill },
-            label = new Strong { FontSize = 30, Wraps = false, Literal = true },
+            label = new Strong { FontSize = 32, Wraps = false, Literal = true },
         ];
         Attach(new TextFixWidthControl { text = label, m_iMaxWidth = 216 }).SetFixText(name);
         IsChosen = false;

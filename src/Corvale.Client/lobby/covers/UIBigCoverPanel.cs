@@ -20,7 +20,8 @@ public partial class UIBigCoverPanel : Node
     public EBookBigCoverType bigCoverType;
 
     readonly Node frame, ground;
-    readonly HashSet<Component> awaited = [];
+    readonly HashSet<Component> finished = [];
+    int m_iCoverNeedLoadCount;
     DataOfficialBook? m_bookInfo;
 
     public UIBigCoverPanel(EBookBigCoverType type = EBookBigCoverType.Idle, bool hasTitle = true)
@@ -46,11 +47,15 @@ public partial class UIBigCoverPanel : Node
     /// <summary>How much a cover's picture is enlarged to fill the screen.</summary>
     public float m_fCoverToScreenRadio => Math.Max(Root.Width / DataGameParam.COVER_BG_WIDTH, Root.Height / DataGameParam.COVER_BG_HEIGHT);
 
+    // A picture counts once, however many attempts it took.
+    int m_iCoverCurLoadCount => finished.Count;
+
     public void SetProperty(DataOfficialBook book)
     {
         DropAnimation();
         (m_bookInfo, spineCover.Node.Active, imgLoadingBg.Active) = (book, false, true);
-        awaited.UnionWith(coverTitle is null ? [coverBg] : [coverBg, coverTitle]);
+        finished.Clear();
+        m_iCoverNeedLoadCount = coverTitle is null ? 1 : 2;
         coverTitle?.Node.Active = false;
         var kind = bigCoverType == EBookBigCoverType.Banner ? EBookResUrlType.banner : EBookResUrlType.bigCover;
         coverBg.SetProperty(m_bookInfo.m_sGlobalName, kind, ELanguageType.EN, OnPictureFinished);
@@ -69,7 +74,7 @@ public partial class UIBigCoverPanel : Node
 
     void CountFinished(Component part)
     {
-        awaited.Remove(part);
-        imgLoadingBg.Active = awaited.Count > 0 || coverBg.rawImage?.Texture is null;
+        finished.Add(part);
+        imgLoadingBg.Active = m_iCoverCurLoadCount < m_iCoverNeedLoadCount || coverBg.rawImage?.Texture is null;
     }
 }

@@ -2,7 +2,7 @@ namespace Corvale.Client;
 
 public partial class UILobbyBookDetailsWindow
 {
-    const float BottomBarHeight = 200, SummaryInView = 200, ArrowRoom = 56;
+    const float BottomBarHeight = 200, SummaryInView = 260, ArrowRoom = 56, CoverFoot = 680;
 
     readonly Node page, rTransTop, rTransBottom, transBlock1, transFiller, btnReturn, imgBlack, animArrow, panelNationalFlag;
     readonly Label labTicket, labBookName, labChapterCount, labChapterName, labSummary, labRelease;
@@ -26,8 +26,8 @@ public partial class UILobbyBookDetailsWindow
                 At = Place.Fill(),
                 Children =
                 [
-                    bigCoverPanel = new UIBigCoverPanel(hasTitle: false) { At = Place.Fill(new(Bottom: 520)) },
-                    new Panel { At = Place.Bottom(680, y: 518), Gradient = Theme.FadeToInk },
+                    bigCoverPanel = new UIBigCoverPanel(hasTitle: false) { At = Place.Fill(new(Bottom: CoverFoot)) },
+                    new Panel { At = Place.Bottom(640, y: CoverFoot - 2), Gradient = Theme.FadeToInk },
                     imgBlack = new Panel { At = Place.Fill(), Color = Theme.Ink },
                     scrollMove = new ScrollView
                     {

@@ -2,7 +2,7 @@ namespace Corvale.Client;
 
 public partial class UILobbySimpleItem
 {
-    public const float RowHeight = 940;
+    public const float RowHeight = 1060;
 
     // Two colours and no more room than it needs: a gradient is the dearest thing to draw without a graphics card.
     static readonly Gradient CoverFoot = new(GradientKind.Down, Theme.Panel.WithAlpha(0), Theme.Panel);
@@ -16,8 +16,8 @@ public partial class UILobbySimpleItem
     public UILobbySimpleItem() => Children =
     [
         new Panel { At = Place.Bottom(340), Radius = Theme.LargeRadius, Color = Theme.Panel },
-        rImgCover = new BookPicture(Theme.LargeRadius) { At = Place.Top(700), Focus = new(0.5f, 0.78f) },
-        new Panel { At = Place.Top(382, y: 320), Gradient = CoverFoot },
+        rImgCover = new BookPicture(Theme.LargeRadius) { At = Place.Top(800), Focus = new(0.5f, 0.66f) },
+        new Panel { At = Place.Top(302, y: 500), Gradient = CoverFoot },
         veil = new Panel { At = Place.Fill(), Radius = Theme.LargeRadius, Color = Theme.Smoke },
         new TapArea(OnClickCover) { Name = "btnDetails" },
         new Column

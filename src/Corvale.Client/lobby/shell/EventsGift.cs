@@ -22,8 +22,8 @@ public class EventsGift : Figure
         ],
     })
     {
-        Drive("box", Add(new Art("hall_btn_events", 76, 76)));
-        dot = Add(new RedDot(0));
+        Drive("box", Add(new Art("hall_btn_events", 64, 64)));
+        dot = Add(new RedDot(2));
         Completed += _ =>
         {
             if (--roundsLeft <= 0)

@@ -22,7 +22,6 @@ public partial class UILobbyWindow
             new Row
             {
                 At = Place.Top(Theme.TopBarHeight), Color = Theme.Ink, BlocksPointer = true, Padding = (24, 0, Theme.Margin, 0),
-                Spacing = 8,
                 Children =
                 [
                     new Node
@@ -35,7 +34,8 @@ public partial class UILobbyWindow
                             btn_close = new IconButton("x", OnClickBtnClose) { Color = Theme.Ink, Active = false },
                         ],
                     },
-                    labTitle = new Title(OwnTitle) { Grow = 1, FontSize = 58, MaxLines = 1, MinFontSize = 32 },
+                    new Spacer(8),
+                    labTitle = new Title(OwnTitle) { Grow = 1, FontSize = 56, MaxLines = 1, MinFontSize = 32 },
                     btnSetting = new IconButton("settings", OnClickSetting) { Icon = { Color = Theme.Muted } },
                     btnEvents = new Button
                     {
@@ -43,10 +43,12 @@ public partial class UILobbyWindow
                         Children =
                         [
                             eventsAni = new EventsGift(),
-                            imgClock = new Art("recommend_img_upcoming_en") { At = Place.BottomRight(2, 6).Sized(36, 36) },
+                            imgClock = new Art("hall_img_clock") { At = Place.BottomRight(12, 12).Sized(28, 28) },
                         ],
                     },
+                    new Spacer(16),
                     btnTicket = new Balance(EPropId.Ticket, OnClickTicket),
+                    new Spacer(16),
                     btnDiamond = new Balance(EPropId.Diamond, OnClickDiamond),
                 ],
             },

@@ -109,8 +109,8 @@ sealed class TextLayout
         IsTruncated = true;
         var ellipsis = new ShapedText("…", text.Font, literal: true).Glyphs[0];
         var kept = line.FindLastIndex(placed => placed.Right + ellipsis.Advance * placed.Size <= room) + 1;
-        // A paragraph breaks off between words, unless that would leave half its line empty.
-        if (Lines.Count > 0 && kept < line.Count && line.FindLastIndex(kept, IsBlank) is var gap && gap > kept / 2)
+        // A text breaks off between words, unless that would leave half its line empty.
+        if (kept < line.Count && line.FindLastIndex(kept, IsBlank) is var gap && gap > kept / 2)
             kept = gap;
         while (kept > 0 && IsBlank(line[kept - 1]))
             kept--;

@@ -40,8 +40,8 @@ public sealed class PackerTests : IDisposable
         Assert.NotNull(Archive.Open(Built("workspace/ResourcesAsset/books-tale-bg-sea.assetbundle"))!.Load<Template>("sea"));
 
         Platform.PackageFolder = Built("package");
-        Assert.Contains("^text_yes\tYes\tSí", Package.Load<TextAsset>("Config/mul_language")!.Text);
-        Assert.NotNull(Package.Load<TextAsset>("Config/book_tag"));
+        Assert.Contains("^text_yes\tYes\tSí", Package.Load<TextFile>("Config/mul_language")!.Text);
+        Assert.NotNull(Package.Load<TextFile>("Config/book_tag"));
     }
 
     [Fact]

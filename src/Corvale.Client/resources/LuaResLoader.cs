@@ -10,7 +10,7 @@ public class LuaResLoader
     public void DestroyObject(Node? obj) => ResLoader.DestroyObject(obj);
     public Node? LoadFromAll(string assetName) => ResLoader.LoadFromAll(assetName);
     public Node? LoadFromAll(string assetName, Node? slot) => ResLoader.LoadFromAll(assetName, slot);
-    public TextAsset? LoadText(string fileName) => ResLoader.LoadText(fileName);
+    public TextFile? LoadText(string fileName) => ResLoader.LoadText(fileName);
     public Texture? LoadTexture(string fileName) => ResLoader.LoadTexture(fileName);
     public Material? LoadMaterial(string fileName) => ResLoader.LoadMaterial(fileName);
     public void LoadScene(string name) => ResLoader.LoadScene(name);

@@ -10,7 +10,7 @@ public static class ResLoader
 
     static FileSystemMgr? Files => FileSystemMgr.Get();
 
-    public static TextAsset? LoadText(string fileName) => Files?.GetText(fileName);
+    public static TextFile? LoadText(string fileName) => Files?.GetText(fileName);
     public static Texture? LoadTexture(string fileName) => Files?.GetTexture(fileName);
     public static Material? LoadMaterial(string fileName) => Files?.GetMaterial(fileName) ?? Material.Find(fileName);
     public static AudioClip? LoadAudioClip(string fileName) => Files?.GetSound(fileName);

@@ -10,7 +10,7 @@ public sealed class ArchiveManifest
     ArchiveManifest(Dictionary<string, string[]?> needs) => this.needs = needs;
 
     /// <summary>Everything an archive needs, directly or not, each once and never the archive itself.</summary>
-    public string[] GetAllDependencies(string archive)
+    public string[] NeedsOf(string archive)
     {
         List<string> found = [archive];
         for (var i = 0; i < found.Count; i++)

@@ -34,7 +34,7 @@ public abstract class AssetSource
         var title = Path.GetFileName(name);
         return kind.Name switch
         {
-            nameof(TextAsset) when Text(".txt", ".json") is { } text => new TextAsset(title, text),
+            nameof(TextFile) when Text(".txt", ".json") is { } text => new TextFile(title, text),
             nameof(Texture) when Bytes(".png", ".jpg") is { } bytes => Texture.Decode(bytes, title),
             nameof(Sprite) when Load<Texture>(name) is { } texture => new Sprite(texture),
             nameof(AudioClip) when Bytes(".mp3", ".wav") is { } bytes => AudioClip.Decode(bytes, title),

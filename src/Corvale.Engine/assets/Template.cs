@@ -5,8 +5,6 @@ public sealed class Template(string name, Func<Node> build, string tag = Node.Un
 {
     static readonly Dictionary<string, Template> builtIn = new(StringComparer.OrdinalIgnoreCase);
 
-    public string Name => name;
-
     /// <summary>Given to every instance's root.</summary>
     public string Tag => tag;
 

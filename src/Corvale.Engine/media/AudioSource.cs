@@ -31,7 +31,7 @@ public class AudioSource : Component
         main = Clip is null ? null : Begin(Clip, Loop);
     }
 
-    public void PlayOneShot(AudioClip clip) => Begin(clip, loop: false);
+    public void PlayOnce(AudioClip clip) => Begin(clip, loop: false);
 
     /// <summary>Stops the clip and every one-shot.</summary>
     public void Stop() => voices.ForEach(voice => voice.IsStopped = true);

@@ -50,7 +50,7 @@ public static class Scenes
             return;
         if (load.Roots is null)
             load.Prepare();
-        else if (load.AllowActivation)
+        else if (load.MayBegin)
         {
             pending = null;
             DestroyRoots(root => !kept.Contains(root));
@@ -108,7 +108,7 @@ public sealed class SceneLoad
     public string Name { get; }
 
     /// <summary>While false the built scene is held back and <see cref="Progress"/> stays at 0.9.</summary>
-    public bool AllowActivation { get; set; } = true;
+    public bool MayBegin { get; set; } = true;
 
     public bool IsDone { get; internal set; }
 

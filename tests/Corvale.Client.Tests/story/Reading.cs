@@ -21,7 +21,7 @@ sealed class Reading : IDisposable
         Driver = Driver.Start(launch: launch => launch with { Scene = "debug", Book = "tiny", Workspace = workspace.Path });
         Template.Register("books/tiny/role/person/person", () => new Figure(StageFixture.Person()));
         foreach (var picture in (string[])["bg/wide/wide", "bg/tall/tall", "effect/tall/tall"])
-            Template.Register("books/tiny/" + picture, () => new SpriteRenderer { Size = new(20, 10) });
+            Template.Register("books/tiny/" + picture, () => new StagePicture { Size = new(20, 10) });
         Driver.Until(() => BookReaderMgr.Get() is not null);
         Log.Threshold = LogLevel.Info;
         Log.Logged += NoteCommand;

@@ -13,7 +13,7 @@ public class ArchiveTests : EngineTest
         var archive = Archive.Open(path)!;
         File.Delete(path);
 
-        Assert.Equal("dawn", archive.Load<TextAsset>("DAY")!.Text);
+        Assert.Equal("dawn", archive.Load<TextFile>("DAY")!.Text);
         Assert.Equal(new Vector2(8, 4), archive.Load<Sprite>("day")!.Size);
         Assert.Same(archive.Load<Texture>("Day"), archive.Load<Sprite>("day")!.Texture);
         Assert.Null(archive.Load<AudioClip>("day"));
@@ -21,7 +21,7 @@ public class ArchiveTests : EngineTest
         Assert.Empty(Errors);
 
         archive.Unload();
-        Assert.Null(archive.Load<TextAsset>("day"));
+        Assert.Null(archive.Load<TextFile>("day"));
     }
 
     [Theory]
@@ -58,7 +58,7 @@ public class ArchiveTests : EngineTest
             {
                 File.WriteAllBytes(path, damaged);
                 var archive = Archive.Open(path);
-                Assert.Equal(text, archive?.Load<TextAsset>("a")?.Text ?? text);
+                Assert.Equal(text, archive?.Load<TextFile>("a")?.Text ?? text);
                 archive?.Load<Texture>("a");
             }
         }
@@ -70,8 +70,8 @@ public class ArchiveTests : EngineTest
     {
         var archive = Archive.Open(Write(("m.json", [.. """{"a":["b","c"],"b":["c","d"],"d":["a"]}"""u8])))!;
 
-        Assert.Equal(["b", "c", "d"], archive.Load<ArchiveManifest>("m")!.GetAllDependencies("a"));
-        Assert.Empty(archive.Load<ArchiveManifest>("m")!.GetAllDependencies("unknown"));
+        Assert.Equal(["b", "c", "d"], archive.Load<ArchiveManifest>("m")!.NeedsOf("a"));
+        Assert.Empty(archive.Load<ArchiveManifest>("m")!.NeedsOf("unknown"));
     }
 
     [Fact]
@@ -81,9 +81,9 @@ public class ArchiveTests : EngineTest
         SafeFile.Write(Path.Combine(Folder.Path, "secret.txt"), "outside");
         Platform.PackageFolder = Folder.Path;
 
-        Assert.Equal("inside", Package.Load<TextAsset>("config/TABLE")!.Text);
-        Assert.Null(Package.Load<TextAsset>("../secret"));
-        Assert.Null(Package.Load<TextAsset>(Path.Combine(Folder.Path, "secret")));
+        Assert.Equal("inside", Package.Load<TextFile>("config/TABLE")!.Text);
+        Assert.Null(Package.Load<TextFile>("../secret"));
+        Assert.Null(Package.Load<TextFile>(Path.Combine(Folder.Path, "secret")));
     }
 
     string Write(params (string Name, byte[] Bytes)[] files)

@@ -14,7 +14,7 @@ public sealed class TemplateReaderTests : EngineTest
         Frame.Step(2.5f);
         var second = template.Instantiate(null).Find("beam")!;
 
-        Assert.Equal(new Rect(3, 1, 4, 2), first.GetAll<SpriteRenderer>().Single().WorldBounds);
+        Assert.Equal(new Rect(3, 1, 4, 2), first.GetAll<StagePicture>().Single().WorldBounds);
         Assert.Equal((new Vector2(1, 2), 3), (second.Position, second.Depth));
         Assert.Empty(Errors);
     }

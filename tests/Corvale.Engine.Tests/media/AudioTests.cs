@@ -14,7 +14,7 @@ public class AudioTests : EngineTest
     public void A_tone_keeps_its_pitch_loudness_and_length_in_every_format(string name, string format)
     {
         var clip = AudioClip.Decode(Tone(name, format))!;
-        source.PlayOneShot(clip);
+        source.PlayOnce(clip);
 
         var middle = Listen(0.75f)[(Mixer.Rate / 4)..];
         Assert.InRange(middle.Zip(middle[1..]).Count(pair => pair.First < 0 && pair.Second >= 0), 219, 221);
@@ -34,8 +34,8 @@ public class AudioTests : EngineTest
         source.Play();
         Assert.All(Listen(1)[1000..], sample => Assert.Equal(0.125f, sample));
 
-        source.PlayOneShot(Level(0.25f));
-        source.PlayOneShot(Level(0.25f));
+        source.PlayOnce(Level(0.25f));
+        source.PlayOnce(Level(0.25f));
         Assert.Equal(0.625f, Listen(0.02f)[^1]);
 
         source.Volume = 0.5f;
@@ -49,7 +49,7 @@ public class AudioTests : EngineTest
     [Fact]
     public void Without_a_device_sounds_end_by_the_frame_clock()
     {
-        source.PlayOneShot(Level(1));
+        source.PlayOnce(Level(1));
         Frame.Step(0.06f);
         Assert.True(source.IsPlaying);
         Frame.Step(0.06f);

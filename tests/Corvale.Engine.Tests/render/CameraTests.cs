@@ -29,7 +29,7 @@ public sealed class CameraTests : EngineTest
         Scenes.Add(new Panel { Color = Blue, Size = new(40), Layer = "Other" });
         Assert.Equal([SKColors.Red, SKColors.Lime], Pixels((70, 60), (50, 100)));
 
-        (camera.Node.Position, camera.OrthographicSize) = (new(1, 2), 1);
+        (camera.Node.Position, camera.HalfHeight) = (new(1, 2), 1);
         Assert.Equal([SKColors.Red, SKColors.Lime], Pixels((50, 145), (50, 155)));
     }
 

@@ -70,12 +70,12 @@ public class LifeCycleTests : SceneTest
         Scenes.Register("next", () => [new Node { Components = [Spy("new")] }]);
 
         var load = Scenes.LoadInBackground("next");
-        load.AllowActivation = false;
+        load.MayBegin = false;
         Step(5);
         Assert.Equal((0.9f, false, true), (load.Progress, load.IsDone, Canvas.IsAlive));
 
         calls.Clear();
-        load.AllowActivation = true;
+        load.MayBegin = true;
         Step();
         Expect("old.update old.late old.disable old.destroy new.wake new.enable new.start");
         Assert.Equal(("next", 1, true), (Scenes.ActiveName, load.Progress, kept.IsActiveInScene));

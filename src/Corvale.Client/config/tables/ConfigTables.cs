@@ -81,7 +81,7 @@ public class TConfigDictionary<T> : IConfigList where T : ConfigRow, new()
 
 file static class TableFile
 {
-    public static string? BuiltIn(string name) => Package.Load<TextAsset>("Config/" + name)?.Text;
+    public static string? BuiltIn(string name) => Package.Load<TextFile>("Config/" + name)?.Text;
     public static string? Downloaded(string name) => ResLoader.LoadText("Books/Config/" + name)?.Text;
 
     public static IEnumerable<T> Rows<T>(string path, string content) where T : ConfigRow, new()

@@ -40,7 +40,7 @@ public partial class UIBigCoverPanel
             Log.Error("封面动画的skeletonGraphic组件为空");
             return;
         }
-        figure.Skeleton.SetToSetupPose();
+        figure.Skeleton.ResetPose();
         figure.ClearTracks();
         figure.Play(animName, loop: true);
         SetSpineProperty(animName);

@@ -38,7 +38,7 @@ public class EventsGift : Figure
         if (animation == StartAnimation)
             return;
         (StartAnimation, dot.Active, roundsLeft) = (animation, animation == Calling, animation == Calling ? Rounds : 1);
-        Skeleton.SetToSetupPose();
+        Skeleton.ResetPose();
         ClearTracks();
         Play(animation, loop: true);
     }

@@ -127,7 +127,7 @@ public partial class UIBookCoverWindow : UIWindow
         book.m_iInitSource = 0;
 
         if (LevelStartor.Instance.domain == LevelStartor.EDomain.BookReader)
-            (operation = ResLoader.LoadSceneAsync("BookReader")).AllowActivation = false;
+            (operation = ResLoader.LoadSceneAsync("BookReader")).MayBegin = false;
         else
             ResLoader.LoadScene("BookReader");
     }
@@ -138,7 +138,7 @@ public partial class UIBookCoverWindow : UIWindow
         textPercent.Text = $"{(int)(m_fProgress * 100)}%";
         // The new scene takes this window away with the old one.
         if (m_fProgress == 1 && Clock.Now - m_fBeginTime >= LeastShowTime)
-            operation?.AllowActivation = true;
+            operation?.MayBegin = true;
     }
 
     void StopDownloads()

@@ -5,7 +5,7 @@ public partial class UIFittingRoomWindow
 {
     const string RoomLayer = "FittingRoom";
 
-    readonly RenderTexture room = new();
+    readonly CameraTarget room = new();
     readonly Node objBGContent = new() { Name = RoomLayer };
     string m_sBGName = "";
     Node? objBG;
@@ -37,7 +37,7 @@ public partial class UIFittingRoomWindow
     protected override void OnWake()
     {
         base.OnWake();
-        objBGContent.Attach(new Camera { Layers = [RoomLayer], Target = room, OrthographicSize = 5 / BookSceneMgr.SceneScale });
+        objBGContent.Attach(new Camera { Layers = [RoomLayer], Target = room, HalfHeight = 5 / BookSceneMgr.SceneScale });
         objBGContent.SetParent(ResLoader.DefaultSlot());
     }
 

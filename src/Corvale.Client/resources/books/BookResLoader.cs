@@ -17,8 +17,8 @@ public partial class BookResLoader
 
     public string GetBookPath() => "books/" + mBookName;
 
-    public TextAsset? LoadConfig(string name) => ResLoader.LoadText($"{GetBookPath()}/{config}/{name}");
-    public TextAsset? LoadScript(int chapter) => ResLoader.LoadText($"{GetBookPath()}/{script}/chapter({chapter})");
+    public TextFile? LoadConfig(string name) => ResLoader.LoadText($"{GetBookPath()}/{config}/{name}");
+    public TextFile? LoadScript(int chapter) => ResLoader.LoadText($"{GetBookPath()}/{script}/chapter({chapter})");
 
     public string BgResName(string name) => PathOf(bg, name, "BgResName not found:");
     public string IconItemResName(string name) => PathOf(item, name, "ItemResName file not found:");
@@ -39,7 +39,7 @@ public partial class BookResLoader
         if (Row(bg, name) is not { } row || ResLoader.LoadSprite(row.LocalPath()) is not { } sprite)
             return null;
         var height = BookSceneMgr.SceneHeight / BookSceneMgr.SceneScale;
-        var picture = new SpriteRenderer { Name = "BGSprite", Sprite = sprite, Height = height };
+        var picture = new StagePicture { Name = "BGSprite", Sprite = sprite, Height = height };
         picture.SetParent(ResLoader.DefaultSlot());
         return picture;
     }
@@ -79,7 +79,7 @@ public partial class BookResLoader
         return type == ERoleType.Image ? LoadPictureRole(row!, roleName, avatarName) : InstanceOf(row);
     }
 
-    static SpriteRenderer? LoadPictureRole(ConfigStoryRes row, string roleName, string avatarName)
+    static StagePicture? LoadPictureRole(ConfigStoryRes row, string roleName, string avatarName)
     {
         if (avatarName == "" && Book.storyData.FindRole(roleName)?.avatarList is [var first, ..])
             avatarName = "cloth_" + first.index;
@@ -93,7 +93,7 @@ public partial class BookResLoader
             return null;
         }
         var sprite = new Sprite(texture) { Name = roleName, Pivot = new(0.5f, 0) };
-        return Scenes.Add(new SpriteRenderer { Name = roleName, Sprite = sprite, Pivot = sprite.Pivot, Y = 8.5f });
+        return Scenes.Add(new StagePicture { Name = roleName, Sprite = sprite, Pivot = sprite.Pivot, Y = 8.5f });
     }
 
     static ConfigStoryRes? Row(EResSubDir folder, string name, string? complaint = null)

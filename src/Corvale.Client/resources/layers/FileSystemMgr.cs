@@ -37,7 +37,7 @@ public partial class FileSystemMgr : SingletonObject<FileSystemMgr>
     public void CollectBookList(List<string> bookList) => diskFileSystem.CollectBookList(bookList);
 
     public Template? GetPrefab(string name) => First(stream => stream.GetPrefab(name));
-    public TextAsset? GetText(string name) => First(stream => stream.GetText(name));
+    public TextFile? GetText(string name) => First(stream => stream.GetText(name));
     public Texture? GetTexture(string name) => First(stream => stream.GetTexture(name));
     public AudioClip? GetSound(string name) => First(stream => stream.GetSound(name));
     public Material? GetMaterial(string name) => First(stream => stream.GetMaterial(name));

@@ -49,7 +49,7 @@ public abstract class ArchiveStream : BaseStream
     /// <summary>Opens what an archive depends on. The manifest lists indirect dependencies too.</summary>
     public void LoadDependentStreams(string streamName)
     {
-        foreach (var dependency in mManifest?.GetAllDependencies(streamName + ManifestSuffix) ?? [])
+        foreach (var dependency in mManifest?.NeedsOf(streamName + ManifestSuffix) ?? [])
             Open(dependency.Replace(ManifestSuffix, ""));
     }
 

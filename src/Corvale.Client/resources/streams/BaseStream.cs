@@ -15,7 +15,7 @@ public class BaseStream
     public virtual Archive? FindStream(string name) => null;
 
     public virtual Template? GetPrefab(string name) => GetAsset<Template>(name);
-    public virtual TextAsset? GetText(string name) => GetAsset<TextAsset>(name);
+    public virtual TextFile? GetText(string name) => GetAsset<TextFile>(name);
     public virtual Texture? GetTexture(string name) => GetAsset<Texture>(name);
     public virtual AudioClip? GetSound(string name) => GetAsset<AudioClip>(name);
     public virtual Material? GetMaterial(string name) => GetAsset<Material>(name);

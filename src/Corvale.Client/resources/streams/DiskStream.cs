@@ -3,10 +3,10 @@ namespace Corvale.Client;
 /// <summary>The loose files: texts and pictures, each read once and kept.</summary>
 public class DiskStream : BaseStream
 {
-    readonly Dictionary<string, TextAsset> mTextList = [];
+    readonly Dictionary<string, TextFile> mTextList = [];
     readonly Dictionary<string, Texture> mTextureList = [];
 
-    public override TextAsset? GetText(string name) => mTextList.GetValueOrDefault(name)
+    public override TextFile? GetText(string name) => mTextList.GetValueOrDefault(name)
         ?? (LoadAssetTextAtPath(name, ".txt") is { Length: > 0 } text ? mTextList[name] = new(name, text) : null);
 
     public override Texture? GetTexture(string name)

@@ -131,7 +131,7 @@ public class UI : SingletonObject<UI>
     public void PlayAudio(AudioClip? clip)
     {
         if (clip is not null)
-            mAudioSource?.PlayOneShot(clip);
+            mAudioSource?.PlayOnce(clip);
     }
 
     public void PlayAudio(string path) => PlayAudio(ResLoader.LoadAudioClip(path));

@@ -22,7 +22,7 @@ static class RigReader
         _ = new Skeleton(rig);
         return () =>
         {
-            var figure = new Figure(rig) { Size = rig.Canvas / SpriteRenderer.PixelsPerUnit };
+            var figure = new Figure(rig) { Size = rig.Canvas / StagePicture.PixelsPerUnit };
             foreach (var (track, clip) in looping.Index())
                 figure.Play(clip, loop: true, track);
             return figure;

@@ -63,7 +63,7 @@ public static class TemplateReader
     {
         var (sprite, color, additive) = (fields.Picture() ?? Glow.Dot, fields.Color(), fields.Flag("additive"));
         var (size, pivot) = (fields.Pair("size") ?? new(Node.Auto), fields.Pair("pivot") ?? new(0.5f));
-        return () => new SpriteRenderer { Sprite = sprite, Size = size, Pivot = pivot, Color = color, Additive = additive };
+        return () => new StagePicture { Sprite = sprite, Size = size, Pivot = pivot, Color = color, Additive = additive };
     }
 
     static Func<Entity> ReadLight(Fields fields)

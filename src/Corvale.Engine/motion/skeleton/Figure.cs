@@ -14,17 +14,17 @@ public class Figure(Rig rig) : Artwork
     public Skeleton Skeleton { get; } = new(rig);
 
     /// <summary>Raised whenever a clip of any track reaches its end.</summary>
-    public event Action<TrackEntry>? Completed;
+    public event Action<ClipRun>? Completed;
 
     /// <summary>Replaces whatever the track plays or has waiting. An unknown clip is logged and changes nothing.</summary>
-    public TrackEntry? Play(string clip, bool loop = false, int track = 0) =>
+    public ClipRun? Play(string clip, bool loop = false, int track = 0) =>
         Begin(clip, loop, track, static (on, entry) => on.Play(entry));
 
     /// <summary>Plays a clip when those before it on the track have ended; a looping one ends its present round.</summary>
-    public TrackEntry? Queue(string clip, bool loop = false, int track = 0) =>
+    public ClipRun? Queue(string clip, bool loop = false, int track = 0) =>
         Begin(clip, loop, track, static (on, entry) => on.Queue(entry));
 
-    public TrackEntry? Playing(int track = 0) => tracks.GetValueOrDefault(track)?.Current;
+    public ClipRun? Playing(int track = 0) => tracks.GetValueOrDefault(track)?.Current;
 
     public void ClearTracks()
     {
@@ -47,7 +47,7 @@ public class Figure(Rig rig) : Artwork
     {
         if (!tracks.Values.Any(track => track.IsMoving))
             return;
-        TrackEntry[] completed = [.. tracks.Values.Select(track => track.Advance(Clock.Delta)).OfType<TrackEntry>()];
+        ClipRun[] completed = [.. tracks.Values.Select(track => track.Advance(Clock.Delta)).OfType<ClipRun>()];
         Pose();
         foreach (var entry in completed)
         {
@@ -76,7 +76,7 @@ public class Figure(Rig rig) : Artwork
         }
     }
 
-    TrackEntry? Begin(string name, bool loop, int track, Func<Track, TrackEntry, TrackEntry> put)
+    ClipRun? Begin(string name, bool loop, int track, Func<Track, ClipRun, ClipRun> put)
     {
         if (rig.FindClip(name) is not { } clip)
         {

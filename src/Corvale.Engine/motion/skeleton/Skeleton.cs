@@ -11,7 +11,7 @@ public sealed class Skeleton
         (Rig, Skin) = (rig, rig.Skins.FirstOrDefault());
         Bones = [.. rig.Bones.Select(bone => bonesByName[bone.Name] = new(bone, Required(bone.Parent)))];
         Slots = [.. rig.Slots.Select(slot => slotsByName[slot.Name] = new(slot, Required(slot.Bone)))];
-        SetToSetupPose();
+        ResetPose();
 
         Bone? Required(string? name) =>
             name is null ? null : FindBone(name) ?? throw new ArgumentException($"There is no bone \"{name}\".");
@@ -42,7 +42,7 @@ public sealed class Skeleton
     public SkeletonSlot? FindSlot(string name) => slotsByName.GetValueOrDefault(name);
 
     /// <summary>Straightens every bone and gives every slot the attachment it started with.</summary>
-    public void SetToSetupPose()
+    public void ResetPose()
     {
         foreach (var slot in Slots)
             slot.Attachment = Skin?.Find(slot.Name, slot.Setup.Shows);

@@ -1,11 +1,10 @@
 namespace Corvale.Engine;
 
 /// <summary>One run of a clip on a track.</summary>
-public sealed class TrackEntry(SkeletonClip clip, bool loop)
+public sealed class ClipRun(SkeletonClip clip, bool loop)
 {
     public SkeletonClip Clip => clip;
 
-    public bool Loop => loop;
 
     /// <summary>Seconds into the clip. Set it to the clip's duration to show the end at once.</summary>
     public float Time { get; set; }
@@ -34,21 +33,21 @@ sealed class Track
 {
     const float MixSeconds = 0.2f;
 
-    readonly Queue<TrackEntry> waiting = [];
-    TrackEntry? fading;
+    readonly Queue<ClipRun> waiting = [];
+    ClipRun? fading;
     float mixed;
 
-    public TrackEntry? Current { get; private set; }
+    public ClipRun? Current { get; private set; }
 
     public bool IsMoving => Current is { HasEnded: false } || fading is not null || waiting.Count > 0;
 
-    public TrackEntry Play(TrackEntry entry)
+    public ClipRun Play(ClipRun entry)
     {
         waiting.Clear();
         return Begin(entry);
     }
 
-    public TrackEntry Queue(TrackEntry entry)
+    public ClipRun Queue(ClipRun entry)
     {
         if (Current is null)
             return Begin(entry);
@@ -57,7 +56,7 @@ sealed class Track
     }
 
     /// <summary>Gives the entry that reached its end, if one did.</summary>
-    public TrackEntry? Advance(float seconds)
+    public ClipRun? Advance(float seconds)
     {
         if ((mixed += seconds) >= MixSeconds)
             fading = null;
@@ -74,7 +73,7 @@ sealed class Track
         Current?.Clip.Apply(skeleton, Current.Time, weight, choosesAttachments: true);
     }
 
-    TrackEntry Begin(TrackEntry entry)
+    ClipRun Begin(ClipRun entry)
     {
         (fading, mixed) = (Current, 0);
         return Current = entry;

@@ -25,8 +25,6 @@ public sealed class Material(Shader? shader)
     /// <summary>The shader samples it from (0, 0) to (1, 1), smoothly, and clamped at its edges.</summary>
     public void SetTexture(string name, Texture? texture) => Set(textures, name, texture);
 
-    public Vector4 GetVector(string name) => numbers.GetValueOrDefault(name) is { Length: 4 } value ? new(value) : default;
-
     internal SKShader Over(SKImage source, SKRuntimeEffect program)
     {
         // The drawing itself must not ask for another drawing, so this one value bypasses the setters.

@@ -27,7 +27,7 @@ public abstract class Artwork : Graphic
 }
 
 /// <summary>A picture on a stage. Unless given a size it has a hundred pixels to the unit.</summary>
-public class SpriteRenderer : Artwork
+public class StagePicture : Artwork
 {
     public const float PixelsPerUnit = 100;
 

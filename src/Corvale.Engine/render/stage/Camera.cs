@@ -9,7 +9,7 @@ public sealed class Camera : Component
     readonly EffectPass pass = new();
 
     /// <summary>Half the height it sees, in world units.</summary>
-    public float OrthographicSize { get; set => Change(ref field, value); } = 5;
+    public float HalfHeight { get; set => Change(ref field, value); } = 5;
 
     public IReadOnlyCollection<string> Layers { get; init; } = [];
 
@@ -19,7 +19,7 @@ public sealed class Camera : Component
     /// <summary>What it fills its picture with first; null to draw over the cameras before it.</summary>
     public Color? Background { get; init; }
 
-    public RenderTexture? Target
+    public CameraTarget? Target
     {
         get;
         set
@@ -57,7 +57,7 @@ public sealed class Camera : Component
         if (Background is { } background)
             canvas.DrawColor(background.ToSkia(), SKBlendMode.SrcOver);
 
-        var scale = size.Y / (2 * OrthographicSize);
+        var scale = size.Y / (2 * HalfHeight);
         var view = Matrix3x2.CreateTranslation(-Node.WorldPosition) * Matrix3x2.CreateScale(scale, -scale)
             * Matrix3x2.CreateTranslation(size / 2) * canvas.TotalMatrix.ToNumerics();
         foreach (var root in Scenes.Roots)

@@ -74,7 +74,7 @@ public class RawImage : Picture
 
     private protected override void Paint(SKCanvas canvas, float alpha)
     {
-        if (Texture is RenderTexture live)
+        if (Texture is CameraTarget live)
             live.Paint(canvas, Size, alpha * Color.A);
         else if (Texture?.Image is { } image)
             DrawFitted(canvas, image, SKRect.Create(image.Width, image.Height), alpha);

@@ -22,8 +22,6 @@ public static class Input
         }
     }
 
-    public static Vector2 PointerPosition => pointer.Position;
-
     internal static Node? HeldNode => pointer.Held;
 
     /// <summary>Whether a key came up in this frame. A key that went down in a text field doesn't count.</summary>

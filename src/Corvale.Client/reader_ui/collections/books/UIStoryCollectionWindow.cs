@@ -54,7 +54,7 @@ public abstract class UIStoryCollectionWindow : UIWindow
     /// <summary>Plays clips of the book one after another from its closed state.</summary>
     protected void PlayInTurn(params IEnumerable<string> clips)
     {
-        sgAnimator.Skeleton.SetToSetupPose();
+        sgAnimator.Skeleton.ResetPose();
         sgAnimator.ClearTracks();
         foreach (var clip in clips)
             sgAnimator.Queue(clip);

@@ -52,7 +52,7 @@ public class UIStorySearchItem : Button
     {
         if (!spot.Exists() || BookCamera.Get()?.thisCamera is not { } camera)
             return;
-        var point = (spot.WorldPosition - camera.Node.WorldPosition) * Screen.Size.Y / (2 * camera.OrthographicSize);
+        var point = (spot.WorldPosition - camera.Node.WorldPosition) * Screen.Size.Y / (2 * camera.HalfHeight);
         // A spot that a narrow window crops away must stay within reach, or the search could never end.
         var reach = (Screen.Size - new Vector2(Theme.Target)) / 2;
         Position = Vector2.Clamp(point, -reach, reach);

@@ -14,7 +14,7 @@ public class BookSceneMgr : Component
     readonly Dictionary<string, Node> mEffectList = [];
     Node? mBGObject, mDefaultLight;
     string mBGName = "";
-    SpriteRenderer? mSpriteRender;
+    StagePicture? mSpriteRender;
 
     /// <summary>The scenes of older books are drawn smaller.</summary>
     public static float SceneScale => IsOldBook ? 1.45f : 1;
@@ -44,7 +44,7 @@ public class BookSceneMgr : Component
         }
         Adopt(scene);
         scene.Scale = new(SceneScale);
-        mSpriteRender = scene.GetAll<SpriteRenderer>().FirstOrDefault();
+        mSpriteRender = scene.GetAll<StagePicture>().FirstOrDefault();
         if (!IsOldBook)
             mSpriteRender?.Reset();
         (scene.WorldPosition, scene.Depth) = (default, SceneDepth);

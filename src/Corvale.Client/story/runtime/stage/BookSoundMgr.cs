@@ -53,7 +53,7 @@ public class BookSoundMgr : SingletonObject<BookSoundMgr>
             return;
         if (!isMusic)
         {
-            channel.PlayOneShot(clip);
+            channel.PlayOnce(clip);
             return;
         }
         channel.Stop();

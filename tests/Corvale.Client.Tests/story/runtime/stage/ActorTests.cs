@@ -78,7 +78,7 @@ public class ActorTests : StageFixture
         Assert.Null(Book.roleMgr.LoadActor("nobody"));
         Assert.Equal(["LoadRole failed:nobody"], Errors);
 
-        static string PictureOf(Actor actor) => ((SpriteRenderer)actor.Artwork!).Sprite!.Texture.Name;
+        static string PictureOf(Actor actor) => ((StagePicture)actor.Artwork!).Sprite!.Texture.Name;
     }
 
     [Fact]

@@ -21,8 +21,8 @@ public abstract class StageFixture : CoreRig
 
         StageTemplates.Register();
         Template.Register("books/tiny/role/person/person", () => new Figure(Person()));
-        Template.Register("books/tiny/bg/wide/wide", () => new SpriteRenderer { Size = new(20, 10) });
-        Template.Register("books/tiny/bg/tall/tall", () => new SpriteRenderer { Size = new(8, 10), Children = [new Light()] });
+        Template.Register("books/tiny/bg/wide/wide", () => new StagePicture { Size = new(20, 10) });
+        Template.Register("books/tiny/bg/tall/tall", () => new StagePicture { Size = new(8, 10), Children = [new Light()] });
         OpenWorkspace();
         Scenes.Add(new Node { Components = [new SoundManager()] });
         ResLoader.LoadBookReader();

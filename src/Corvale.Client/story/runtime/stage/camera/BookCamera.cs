@@ -18,12 +18,12 @@ public class BookCamera : SingletonObject<BookCamera>
     public required Node cameraNode;
     public Material? blur;
 
-    readonly RenderTexture mRT = new();
+    readonly CameraTarget mRT = new();
     float mInitSize, mDisOffsetX;
     Camera[] mCameraList = [];
     CameraDisInfo[] mCameraDisInfoList = [];
 
-    public RenderTexture rt => mRT;
+    public CameraTarget rt => mRT;
 
     public ECameraDis mCameraDis { get; private set; }
     public EScenePos mPosTypeScene { get; private set; } = EScenePos.middle;
@@ -34,11 +34,11 @@ public class BookCamera : SingletonObject<BookCamera>
 
     static BookSceneMgr Scene => BookReaderMgr.Instance.sceneMgr;
 
-    public float GetCameraSize() => thisCamera.OrthographicSize;
+    public float GetCameraSize() => thisCamera.HalfHeight;
 
     public float GetCameraAspect() => thisCamera.Aspect;
 
-    public void SetCameraSize(float size) => Array.ForEach(mCameraList, camera => camera.OrthographicSize = size);
+    public void SetCameraSize(float size) => Array.ForEach(mCameraList, camera => camera.HalfHeight = size);
 
     public void ShowRoleCamera() => cameraRole.Node.Active = true;
 

@@ -25,7 +25,7 @@ public class CameraFilter : Component
     /// <summary>Four drops on the lens: where each is (x, y), its age (z) and its shape (w).</summary>
     public readonly Vector4[] Coord = new Vector4[4];
 
-    public RenderTexture? renderTexture;
+    public CameraTarget? renderTexture;
 
     readonly Curve dropBrightness = new((0, 0.01f), (64, 5), (128, 80), (255, 255), (300, 255));
     Texture? gradient;

@@ -1,7 +1,7 @@
 namespace Corvale.Client;
 
 /// <summary>What the role camera adds: the edges of the picture darken, as far as a role is there to be looked at.</summary>
-sealed class Spotlight : SpriteRenderer
+sealed class Spotlight : StagePicture
 {
     const float FadeSeconds = 0.4f;
 
@@ -13,6 +13,6 @@ sealed class Spotlight : SpriteRenderer
     {
         Alpha = Math.Min(Alpha + Clock.Delta / FadeSeconds, BookReaderMgr.Get()?.roleMgr.curRole?.GetImage().GetAlpha() ?? 0);
         if (GetAbove<Camera>() is { } camera)
-            Scale = 2 * camera.OrthographicSize * new Vector2(camera.Aspect, 1) / Size;
+            Scale = 2 * camera.HalfHeight * new Vector2(camera.Aspect, 1) / Size;
     }
 }

@@ -71,7 +71,7 @@ public static class StageTemplates
     {
         Children =
         [
-            new SpriteRenderer
+            new StagePicture
             {
                 Layer = StageLayers.RoleImage, Depth = 1, Y = 1, Size = new(8, 12), Sprite = Glow.Dot, Color = Gold, Additive = true,
                 Components = [new KeyedMotion { Tint = new(Color.Lerp, (0, Color.White), (1.2f, new(1, 1, 1, 0.6f)), (2.4f, Color.White)) }],

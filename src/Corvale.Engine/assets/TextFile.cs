@@ -1,4 +1,4 @@
 namespace Corvale.Engine;
 
 /// <summary>A named text: a table, a script.</summary>
-public sealed record TextAsset(string Name, string Text);
+public sealed record TextFile(string Name, string Text);

@@ -6,7 +6,7 @@ namespace Corvale.Engine;
 /// The picture of the cameras that target it, in the shape of the screen. It keeps no pixels: its cameras draw straight into the
 /// <see cref="RawImage"/> that shows it, so it is always sharp and costs no pass of its own.
 /// </summary>
-public sealed class RenderTexture() : Texture(null, nameof(RenderTexture))
+public sealed class CameraTarget() : Texture(null, nameof(CameraTarget))
 {
     public override int Width => Screen.Width;
 

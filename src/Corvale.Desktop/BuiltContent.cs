@@ -14,6 +14,17 @@ public static class BuiltContent
     /// <summary>The sample books for authors. Work on a copy: the next build puts them back.</summary>
     public static string Workspace => Find("workspace");
 
+    /// <summary>Copies one of these folders, or a folder in one, with everything below it.</summary>
+    public static void Copy(string folder, string to)
+    {
+        foreach (var file in Directory.EnumerateFiles(folder, "*", SearchOption.AllDirectories))
+        {
+            var copy = new FileInfo(Path.Combine(to, Path.GetRelativePath(folder, file)));
+            copy.Directory!.Create();
+            File.Copy(file, copy.FullName, overwrite: true);
+        }
+    }
+
     static string Find(string name)
     {
         for (var folder = new DirectoryInfo(AppContext.BaseDirectory); folder is not null; folder = folder.Parent)

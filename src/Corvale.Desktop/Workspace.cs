@@ -19,13 +19,8 @@ static class Workspace
     // The copy gets its name only when it is whole.
     static void CopySamples(string folder)
     {
-        var (samples, draft) = (BuiltContent.Workspace, folder + ".draft");
-        foreach (var file in Directory.EnumerateFiles(samples, "*", SearchOption.AllDirectories))
-        {
-            var copy = new FileInfo(Path.Combine(draft, Path.GetRelativePath(samples, file)));
-            copy.Directory!.Create();
-            File.Copy(file, copy.FullName, overwrite: true);
-        }
+        var draft = folder + ".draft";
+        BuiltContent.Copy(BuiltContent.Workspace, draft);
         Directory.CreateDirectory(Path.Combine(draft, "ResourcesDisk", "books"));
         Directory.Move(draft, folder);
     }

@@ -1,5 +1,3 @@
-using System.Reflection;
-
 namespace Corvale.Server.Tests;
 
 /// <summary>A real server on loopback, with the shipped catalogue and tables, one-line scripts and a clock that the test moves.</summary>
@@ -8,14 +6,14 @@ public abstract class ServerTest : IDisposable
     public const int Lamp = 1001, Foxfire = 1002, FoxfireInSpanish = 2002, Train = 1003, Orchard = 1004;
     public const string Key = "0123456789abcdef", IV = "6543210987654321";
 
-    static readonly string Content = Path.Combine(
-        typeof(ServerTest).Assembly.GetCustomAttributes<AssemblyMetadataAttribute>().Single(entry => entry.Key == "Root").Value!,
-            "content");
+    static readonly string Content = Path.Combine(Repository.Root, "content");
 
-    readonly DirectoryInfo folder = Directory.CreateTempSubdirectory("corvale-");
+    readonly TempFolder folder = new();
     readonly List<string> faults = [];
-    readonly SteppedTime time = new();
     ServerOptions options;
+
+    // A Wednesday morning, later than any content file.
+    readonly SteppedTime time = new(new(2035, 1, 3, 9, 0, 0, TimeSpan.Zero));
 
     protected ServerTest()
     {
@@ -28,7 +26,7 @@ public abstract class ServerTest : IDisposable
         {
             DataFolder = DataFolder,
             ContentFolder = Path.Combine(Content, "server"),
-            UpdateFolder = Path.Combine(folder.FullName, "update"),
+            UpdateFolder = Path.Combine(folder.Path, "update"),
             PrivateKey = Key,
             IV = IV,
             Time = time,
@@ -40,20 +38,20 @@ public abstract class ServerTest : IDisposable
 
     public LocalServer Server { get; private set; }
     public HttpClient Http { get; } = new();
-    public int Now => (int)time.Now.ToUnixTimeSeconds();
-    protected string DataFolder => Path.Combine(folder.FullName, "data");
+    public int Now => (int)time.GetUtcNow().ToUnixTimeSeconds();
+    protected string DataFolder => Path.Combine(folder.Path, "data");
 
     public void Dispose()
     {
         Http.Dispose();
         Server.Dispose();
-        folder.Delete(recursive: true);
+        folder.Dispose();
         Assert.Empty(faults);
     }
 
     protected User Guest(string name = "ann") => new User(this).SignIn(ELoginType.Guest, name, $"{name}'s password");
 
-    protected void Wait(int days = 0, int hours = 0, int seconds = 0) => time.Now += new TimeSpan(days, hours, 0, seconds);
+    protected void Wait(int days = 0, int hours = 0, int seconds = 0) => time.Advance(new(days, hours, 0, seconds));
 
     protected void Restart(Func<ServerOptions, ServerOptions>? change = null)
     {
@@ -63,18 +61,8 @@ public abstract class ServerTest : IDisposable
 
     protected void Publish(string name, string text)
     {
-        var file = new FileInfo(Path.Combine(folder.FullName, "update", "ResourcesDisk", "books", name));
+        var file = new FileInfo(Path.Combine(folder.Path, "update", "ResourcesDisk", "books", name));
         file.Directory!.Create();
         File.WriteAllText(file.FullName, text);
-    }
-
-    sealed class SteppedTime : TimeProvider
-    {
-        // A Wednesday morning, later than any content file.
-        public DateTimeOffset Now = new(2035, 1, 3, 9, 0, 0, TimeSpan.Zero);
-
-        public override TimeZoneInfo LocalTimeZone => TimeZoneInfo.Utc;
-
-        public override DateTimeOffset GetUtcNow() => Now;
     }
 }

@@ -31,5 +31,5 @@ public class ValueDelegate<T>
     public void CallOnChanged(T prev, T cur) => onChanged?.Invoke(prev, cur);
 }
 
-/// <summary>The name kept for an observable reference; it holds nothing.</summary>
+/// <summary>An observable reference. It holds nothing.</summary>
 public class RefValueDelegate<T>;

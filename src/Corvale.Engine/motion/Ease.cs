@@ -1,10 +1,12 @@
 namespace Corvale.Engine;
 
+/// <summary>How a motion gathers and loses speed.</summary>
 public enum Ease
 {
     Linear, InSine, OutSine, InOutSine, InQuad, OutQuad, InOutQuad, InCubic, OutCubic, InOutCubic, InBack, OutBack, InOutBack, InFlash,
 }
 
+/// <summary>The curves behind each ease.</summary>
 public static class Easing
 {
     const float Overshoot = 1.70158f;
@@ -13,7 +15,6 @@ public static class Easing
     public static float At(this Ease ease, float t) => ease switch
     {
         Ease.InSine => 1 - MathF.Cos(t * MathF.PI / 2),
-        // A flashing ease of a single flash is the plain square.
         Ease.InQuad or Ease.InFlash => t * t,
         Ease.InCubic => t * t * t,
         Ease.InBack => t * t * ((Overshoot + 1) * t - Overshoot),

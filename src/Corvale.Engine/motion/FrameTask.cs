@@ -20,6 +20,7 @@ public readonly struct Wait
     internal Func<bool>? Condition { get; init; }
 }
 
+/// <summary>An iterator that is resumed whenever the wait it yielded is over.</summary>
 sealed class FrameTask(Entity owner, IEnumerable<Wait> task) : Job(owner)
 {
     readonly IEnumerator<Wait> steps = task.GetEnumerator();

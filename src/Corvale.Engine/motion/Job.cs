@@ -17,6 +17,7 @@ public abstract class Job
     internal abstract void Tick();
 }
 
+/// <summary>A call after a delay, once or at an interval.</summary>
 sealed class TimedCall(Entity owner, float delay, float? interval, Action call) : Job(owner)
 {
     float remaining = delay;

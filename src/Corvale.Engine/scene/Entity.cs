@@ -114,6 +114,7 @@ public abstract class Entity
     void Guard(Action<Entity> hook) => Log.Guard(hook, this);
 }
 
+/// <summary>What may be asked of an entity that could be null.</summary>
 public static class EntityExtensions
 {
     /// <summary>Neither null nor destroyed.</summary>

@@ -1,7 +1,9 @@
 namespace Corvale.Engine;
 
+/// <summary>How serious a log entry is.</summary>
 public enum LogLevel { Info, Warning, Error, Exception }
 
+/// <summary>One line of the log. Only errors and exceptions have a stack trace.</summary>
 public readonly record struct LogEntry(LogLevel Level, string Message, string StackTrace);
 
 /// <summary>The engine's log. It writes nowhere itself: the host and the debug console listen. Main thread only.</summary>

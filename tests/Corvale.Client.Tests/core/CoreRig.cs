@@ -32,7 +32,7 @@ public abstract class CoreRig : IDisposable
 
     protected string At(string name) => Path.Combine(temp.Path, name);
 
-    protected static void Speak(ELanguageType language) => DataCenter.Instance.m_dataCenterUser.m_curLanguage.value = language;
+    protected static void Speak(ELanguageType language) => DataCenter.User.m_curLanguage.value = language;
     protected static byte[] Bytes(string text) => Encoding.UTF8.GetBytes(text);
     protected static void BuildIn(string name, string text) => SafeFile.Write($"{Platform.PackageFolder}/Resources/{name}", text);
 
@@ -51,15 +51,8 @@ public abstract class CoreRig : IDisposable
     }
 
     /// <summary>Copies a folder of the built package, such as "Resources" with its fonts and texts, into this run's.</summary>
-    protected static void Ship(string folder)
-    {
-        foreach (var file in Directory.GetFiles(Path.Combine(BuiltContent.Package, folder), "*", SearchOption.AllDirectories))
-        {
-            var copy = Path.Combine(Platform.PackageFolder, Path.GetRelativePath(BuiltContent.Package, file));
-            Util.CreateFileDir(copy);
-            File.Copy(file, copy);
-        }
-    }
+    protected static void Ship(string folder) =>
+        BuiltContent.Copy(Path.Combine(BuiltContent.Package, folder), Path.Combine(Platform.PackageFolder, folder));
 
     /// <summary>Gives windows a place to open, with nothing started behind them.</summary>
     protected static void AddCanvas()

@@ -55,9 +55,9 @@ public class SettingsTests : CoreRig
     [Fact]
     public void One_users_keys_are_not_seen_by_another()
     {
-        DataCenter.Instance.m_dataCenterUser.m_iUserID = 1234;
+        DataCenter.User.m_iUserID = 1234;
         IPlayerPrefs.SetBool(IPlayerPrefs.ActivityVipPoint, false, isUser: true);
-        DataCenter.Instance.m_dataCenterUser.m_iUserID = 5678;
+        DataCenter.User.m_iUserID = 5678;
 
         Assert.True(IPlayerPrefs.GetBool(IPlayerPrefs.ActivityVipPoint, true, isUser: true));
         Assert.Equal(0, Prefs.GetInt("activityVipPoint1234", -1));

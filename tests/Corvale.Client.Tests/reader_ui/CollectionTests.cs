@@ -88,7 +88,7 @@ public class CollectionTests
     public void A_covering_placeholder_hides_the_entry_before_it_and_all_after()
     {
         using var story = new Rehearsal("narrator: Begin");
-        Rehearsal.Book.configItemVademecumList.LoadContent("item_vademecum", Rehearsal.Table("name,type,showName,resName",
+        Rehearsal.Book.configItemVademecumList.LoadContent("item_vademecum", TestBook.Table("name,type,showName,resName",
             "a,Collect,A,rope", "b,Collect,B,rope", "xxx,PlaceHolder,?,rope", "c,Collect,C,rope"));
 
         var handbook = UI.Instance.ShowWindow<UIStoryVademecumWindow>()!;

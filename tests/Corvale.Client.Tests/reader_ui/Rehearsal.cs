@@ -40,14 +40,9 @@ sealed class Rehearsal : IDisposable
 
     public Rehearsal(string script, ELanguageType language = ELanguageType.EN)
     {
-        foreach (var file in Directory.EnumerateFiles(BuiltContent.Workspace, "*", SearchOption.AllDirectories))
-        {
-            var copy = Path.Combine(workspace.Path, Path.GetRelativePath(BuiltContent.Workspace, file));
-            Directory.CreateDirectory(Path.GetDirectoryName(copy)!);
-            File.Copy(file, copy);
-        }
+        BuiltContent.Copy(BuiltContent.Workspace, workspace.Path);
         foreach (var (name, rows) in Tables)
-            Write($"config/{name}.txt", Table(rows));
+            Write($"config/{name}.txt", TestBook.Table(rows));
         Write("script/chapter(1).txt", TestBook.Lines($"* scene study / {script} / narrator: Over / end"));
         foreach (var video in (string[])["broken", "film"])
             Write($"video/{video}.mp4", "Not a film");
@@ -59,13 +54,12 @@ sealed class Rehearsal : IDisposable
     public Driver App { get; }
     public static BookReaderMgr Book => BookReaderMgr.Instance;
 
-    public static string Table(params string[] rows) => string.Join('\n', rows).Replace(',', '\t');
     public static T Get<T>() where T : UIWindow => UI.Instance.GetWindow<T>()!;
 
     /// <summary>Only now, since a book with this table counts as one of the older format.</summary>
     public static UIFittingRoomWindow OpenWardrobe(string role)
     {
-        Book.configAvatarEnList.LoadContent("avatar_en", Table("name,showName,desc,partID,position,closetIcon",
+        Book.configAvatarEnList.LoadContent("avatar_en", TestBook.Table("name,showName,desc,partID,position,closetIcon",
             "waves,Waves,Long and auburn,1,3,hair_waves", "bob,Bob,Sharp and black,2,3,hair_bob",
             "curls,Curls,A crown of them,3,3,hair_curls",
             "coat,Coat,Ready for rain,1,2,outfit_coat", "unlisted,Unlisted,,2,2,", "cloak,Cloak,Red as a buoy,3,2,outfit_cloak",

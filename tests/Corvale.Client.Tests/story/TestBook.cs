@@ -26,5 +26,5 @@ static class TestBook
 
     static string Resources(params string[] rows) => Table(["name,resName,type,book", .. rows.Select(row => row + ",tiny")]);
 
-    static string Table(params string[] rows) => string.Join('\n', rows).Replace(',', '\t');
+    public static string Table(params string[] rows) => string.Join('\n', rows).Replace(',', '\t');
 }

@@ -104,7 +104,7 @@ public sealed class WidgetTests : IDisposable
     {
         if (lobby)
             UI.Instance.GetWindow<UILobbyWindow>();
-        var user = DataCenter.Instance.m_dataCenterUser;
+        var user = DataCenter.User;
         var (before, calls) = (user.GetDiamond(), 0);
 
         UtilUI.Instance.RewardFlyAnimation(default, EPropId.Diamond, 25, () => calls++);

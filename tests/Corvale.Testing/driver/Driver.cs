@@ -73,7 +73,7 @@ public sealed partial class Driver : IDisposable
         driver.Until(() => FileSystemMgr.Get()?.IsReady() == true);
         driver.Step(2);
         UI.Instance.ignoreDomain = true;
-        DataCenter.Instance.m_dataCenterUser.m_curLanguage.value = language;
+        DataCenter.User.m_curLanguage.value = language;
     });
 
     /// <summary>

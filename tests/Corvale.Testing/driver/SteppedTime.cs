@@ -1,9 +1,9 @@
 namespace Corvale.Testing;
 
-/// <summary>Wall time that moves only when told to. It begins at noon on a Wednesday, in UTC.</summary>
-public sealed class SteppedTime : TimeProvider
+/// <summary>Wall time that moves only when told to. Unless given a start it begins at noon on a Wednesday, in UTC.</summary>
+public sealed class SteppedTime(DateTimeOffset? start = null) : TimeProvider
 {
-    long ticks = new DateTimeOffset(2027, 3, 10, 12, 0, 0, TimeSpan.Zero).Ticks;
+    long ticks = (start ?? new(2027, 3, 10, 12, 0, 0, TimeSpan.Zero)).UtcTicks;
 
     public override TimeZoneInfo LocalTimeZone => TimeZoneInfo.Utc;
 

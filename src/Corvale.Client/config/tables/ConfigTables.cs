@@ -79,6 +79,7 @@ public class TConfigDictionary<T> : IConfigList where T : ConfigRow, new()
     }
 }
 
+/// <summary>The two places where a table's file may be, and its rows.</summary>
 file static class TableFile
 {
     public static string? BuiltIn(string name) => Package.Load<TextFile>("Config/" + name)?.Text;

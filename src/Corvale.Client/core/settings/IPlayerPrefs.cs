@@ -83,5 +83,5 @@ public static class IPlayerPrefs
     static bool IsMirroredCredential(string key) =>
         key is GuestUserName or GuestUserPwd or FBAccountName or FBAccountPwd or GoogleAccountName or GoogleAccountPwd;
 
-    static string StoredName(string key, bool isUser) => isUser ? $"{key}{DataCenter.Instance.m_dataCenterUser.m_iUserID}" : key;
+    static string StoredName(string key, bool isUser) => isUser ? $"{key}{DataCenter.User.m_iUserID}" : key;
 }

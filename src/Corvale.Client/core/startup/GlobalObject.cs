@@ -27,7 +27,7 @@ public class GlobalObject : SingletonObject<GlobalObject>
         Scenes.Keep(Node);
         Log.Threshold = LogLevel.Error;
         (Constant.DeviceScreenWidth, Constant.DeviceScreenHeight) = (Screen.Width, Screen.Height);
-        if (OperatingSystem.IsAndroid() || OperatingSystem.IsIOS())
+        if (Util.IsMobile())
         {
             Frame.RateCap = 30;
             Util.SetResolution(false);

@@ -87,7 +87,7 @@ public class LevelStartor : SingletonObject<LevelStartor>
     static void OnLevelLobbyInit()
     {
         UI.Instance.ShowWindow<UILobbyWindow>();
-        if (DataCenter.Instance.m_dataCenterUser.GetIsEasyLobby())
+        if (DataCenter.User.GetIsEasyLobby())
             UI.Instance.ShowWindow<UILobbySimpleWindow>();
         else
             UI.Instance.ShowWindow<UIBookShelfWindow>();

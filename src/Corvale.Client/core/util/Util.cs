@@ -43,7 +43,7 @@ public static partial class Util
 
     public static void OpenMailWindow()
     {
-        var userId = DataCenter.Instance.m_dataCenterUser.m_iUserID;
+        var userId = DataCenter.User.m_iUserID;
         var who = userId != 0 ? $"_ID_{userId}" : $"_IDtoken_{FootPrint.Get()?.m_sToken}";
         GotoEmail(DataGameParam.SupportMail, $"Version_{DataCenter.Instance.m_sSystemVersion}{who}");
     }

@@ -25,6 +25,7 @@ public enum Tone
     Bare,
 }
 
+/// <summary>The colours of each tone.</summary>
 static class Tones
 {
     /// <summary>Colours a panel and gives the colour of what is written on it.</summary>

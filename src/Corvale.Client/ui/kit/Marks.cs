@@ -10,9 +10,6 @@ public class Chip : Row
     }
 
     public Label Label { get; }
-
-    /// <summary>Takes a key or a plain text.</summary>
-    public string Text { get => Label.Text; set => Label.Text = Language.Text(value); }
 }
 
 /// <summary>Says that there is something new, at its parent's top right corner. It starts hidden.</summary>
@@ -31,8 +28,6 @@ public class Amount : Row
     }
 
     public Label Label { get; }
-
-    public int Count { set => Label.Text = $"{value}"; }
 }
 
 /// <summary>A balance with a plus that leads to the store.</summary>
@@ -53,6 +48,7 @@ public class Balance : Button
     public Label Label { get; }
 }
 
+/// <summary>A bar that fills from the left.</summary>
 public class ProgressBar : Panel
 {
     readonly Panel bar;

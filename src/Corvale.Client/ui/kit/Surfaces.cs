@@ -12,6 +12,7 @@ public class Scrim : TapArea
     public Scrim(Action? tapped = null) : base(tapped) => Color = Color.Hex(0x07051A, 0.76f);
 }
 
+/// <summary>A rounded panel that groups a few things on a page.</summary>
 public class Card : Column
 {
     public Card() => (Color, Radius, Padding, Spacing) = (Theme.Panel, Theme.Radius, 36, 16);
@@ -64,6 +65,7 @@ public class TopBar : Row
     public Label Title { get; }
 }
 
+/// <summary>A faint line between rows.</summary>
 public class Divider : Panel
 {
     public Divider() => (Height, Color) = (2, Color.White.WithAlpha(0.08f));

@@ -20,6 +20,7 @@ public class Heading(string text = "") : StyledText(text, Theme.SerifBold, 48, T
 /// <summary>Story text, dark for paper.</summary>
 public class Prose(string text = "") : StyledText(text, Theme.Serif, 50, Theme.Panel);
 
+/// <summary>Ordinary running text.</summary>
 public class Body(string text = "") : StyledText(text, Theme.Sans, 38, Theme.Text);
 
 /// <summary>Controls, names and figures.</summary>

@@ -1,5 +1,6 @@
 namespace Corvale.Client;
 
+/// <summary>Where a link leads.</summary>
 public enum EJumpType { JUMP_BOOK, JUMP_LINK, JUMP_MAIL, JUMP_NEWS }
 
 /// <summary>The link that banners, news and notifications carry as JSON text.</summary>

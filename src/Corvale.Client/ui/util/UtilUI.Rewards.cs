@@ -1,5 +1,6 @@
 namespace Corvale.Client;
 
+/// <summary>The two currencies, by their numbers in reward texts.</summary>
 public enum EPropId { Diamond = 1, Ticket = 2 }
 
 // The reward flight: icons fly to the lobby's counter, which counts up. It is also the step that credits the reward.
@@ -61,7 +62,7 @@ public partial class UtilUI
     {
         if (Counter(propId) is { } label)
         {
-            var user = DataCenter.Instance.m_dataCenterUser;
+            var user = DataCenter.User;
             var shown = propId == EPropId.Ticket ? user.GetTicket() : user.GetDiamond();
             label.Sequence().Then(() => label.ScaleTo(1.2f, 0.4f, Ease.InOutCubic)).Then(() => label.ScaleTo(1, 0.4f));
 
@@ -83,7 +84,7 @@ public partial class UtilUI
     // The user's record refreshes the lobby's counters itself.
     static void Credit(EPropId propId, int count)
     {
-        var user = DataCenter.Instance.m_dataCenterUser;
+        var user = DataCenter.User;
         if (propId == EPropId.Ticket)
             user.AddTicket(count);
         else

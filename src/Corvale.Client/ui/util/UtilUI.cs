@@ -21,11 +21,11 @@ public partial class UtilUI : SingletonObject<UtilUI>
     /// <summary>Opens the address that a world parameter holds, if any.</summary>
     public static void OpenPage(string param) => OpenURL(Config.Instance.world_param.GetParamValue(param, ""));
 
-    public static string GetLoginTypeImg() => (int?)DataCenter.Get()?.m_dataCenterUser.m_iLoginType switch
+    public static string GetLoginTypeImg() => DataCenter.Get()?.m_dataCenterUser.m_iLoginType switch
     {
-        3 => "head_img_icon_facebook",
-        7 => "head_img_icon_google",
-        9 => "head_img_icon_apple",
+        ELoginType.Facebook => "head_img_icon_facebook",
+        ELoginType.Google => "head_img_icon_google",
+        ELoginType.Apple => "head_img_icon_apple",
         _ => "",
     };
 

@@ -1,5 +1,6 @@
 namespace Corvale.Engine;
 
+/// <summary>The ways a view can move.</summary>
 public enum ScrollAxes { Vertical, Horizontal, Both }
 
 /// <summary>

@@ -2,6 +2,7 @@ using SkiaSharp;
 
 namespace Corvale.Engine;
 
+/// <summary>The way a gradient runs.</summary>
 public enum GradientKind { Down, Across, Diagonal, Radial }
 
 /// <summary>Evenly spaced colours: from the top, the left, the top left corner, or the middle outward.</summary>

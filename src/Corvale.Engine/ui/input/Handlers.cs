@@ -10,6 +10,7 @@ public readonly record struct PointerEvent(Vector2 Position, Vector2 PressPositi
 
 // A pointer event goes to the nearest node or component that handles its kind, from the node under the pointer upward.
 
+/// <summary>Takes presses and taps.</summary>
 public interface IPressHandler
 {
     void OnPress(PointerEvent e) { }
@@ -21,11 +22,13 @@ public interface IPressHandler
     void OnTap(PointerEvent e) { }
 }
 
+/// <summary>Hears when the pointer comes over it and leaves.</summary>
 public interface IHoverHandler
 {
     void OnHover(bool inside);
 }
 
+/// <summary>Takes a press over once it has moved far enough.</summary>
 public interface IDragHandler
 {
     /// <summary>Declining passes the drag to the next handler above.</summary>
@@ -38,6 +41,7 @@ public interface IDragHandler
     void OnDragEnd(PointerEvent e) { }
 }
 
+/// <summary>Takes turns of the wheel.</summary>
 public interface IWheelHandler
 {
     /// <summary>False passes the turn to the next handler above.</summary>

@@ -1,5 +1,6 @@
 namespace Corvale.Engine;
 
+/// <summary>The keys that a host reports. The letters are in order, so that it can count from A.</summary>
 public enum Key
 {
     None, Escape, Enter, Tab, Space, Backspace, Delete, Left, Right, Up, Down, Home, End,

@@ -21,9 +21,8 @@ public readonly record struct Place(Vector2 AnchorMin, Vector2 AnchorMax, Vector
     public static Place Bottom(float height = Auto, float y = 0, float sides = 0) => Band(0, height, y, sides);
 
     /// <summary>A strip down the left side.</summary>
-    public static Place Left(float width = Auto, float x = 0, float ends = 0) => Strip(0, width, x, ends);
-
-    public static Place Right(float width = Auto, float x = 0, float ends = 0) => Strip(1, width, -x, ends);
+    public static Place Left(float width = Auto, float x = 0, float ends = 0) =>
+        new(new(0, 0), new(0, 1), new(0, 0.5f), new(x, 0), new(width, -2 * ends));
 
     /// <summary>In the middle, moved right by x and up by y.</summary>
     public static Place Center(float x = 0, float y = 0) => Point(0.5f, 0.5f, x, y);
@@ -44,7 +43,4 @@ public readonly record struct Place(Vector2 AnchorMin, Vector2 AnchorMax, Vector
 
     static Place Band(float ay, float height, float y, float sides) =>
         new(new(0, ay), new(1, ay), new(0.5f, ay), new(0, y), new(-2 * sides, height));
-
-    static Place Strip(float ax, float width, float x, float ends) =>
-        new(new(ax, 0), new(ax, 1), new(ax, 0.5f), new(x, 0), new(width, -2 * ends));
 }

@@ -57,9 +57,6 @@ public sealed class Font
 
     public bool Has(int codePoint) => shaper.TryGetNominalGlyph(codePoint, out _);
 
-    /// <summary>How far a character moves the pen.</summary>
-    public float Advance(char character, float size) => Advance(character.ToString(), size);
-
     /// <summary>The width of plain text on one line.</summary>
     public float Advance(string text, float size) => new ShapedText(text, this, literal: true).Glyphs.Sum(glyph => glyph.Advance) * size;
 

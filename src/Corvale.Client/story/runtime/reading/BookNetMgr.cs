@@ -25,7 +25,7 @@ public sealed class BookNetMgr
         if (result != 0 || reqDef.price <= 0 || BookReaderMgr.CurrentEdition is not { } edition || edition.IsPayOption(sign))
             return;
 
-        DataCenter.Instance.m_dataCenterUser.AddDiamond(-reqDef.price);
+        DataCenter.User.AddDiamond(-reqDef.price);
         edition.AddPayOption(sign);
         m_resultCall?.Invoke(0);
     }

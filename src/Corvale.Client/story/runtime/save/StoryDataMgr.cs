@@ -165,7 +165,7 @@ public sealed partial class StoryDataMgr
     static (int, int) PlaceOf(DataOfficialBook edition) => (edition.m_iId, edition.GetCurChapterId(false));
 
     static DataOfficialBookRead? RecordOf(DataOfficialBook edition) =>
-        DataCenter.Instance.m_dataCenterBook.GetOfficialBookReadById(edition.m_iBigBookId);
+        DataCenter.Books.GetOfficialBookReadById(edition.m_iBigBookId);
 
     static List<T> ListOf<TKey, T>(OrderedDictionary<TKey, List<T>> lists, TKey key) where TKey : notnull =>
         lists.TryGetValue(key, out var list) ? list : lists[key] = [];

@@ -74,9 +74,17 @@ public class LobbyBookBtnFuncPanel : Row
         likeTimer.Cancel();
         likeTimer = null;
         if (book.m_iBeforeLike == NothingPending || book.m_iBeforeLike == book.m_iIsLike)
+        {
             book.m_iBeforeLike = NothingPending;
-        else
-            SendLike(book, placeInFavorites);
+            return;
+        }
+        var place = placeInFavorites;
+        Books.LikeBook(book.m_iId, book.m_iIsLike == 1, result =>
+        {
+            if (result != 0 && book.m_iBeforeLike != NothingPending && book.m_iBeforeLike != book.m_iIsLike)
+                UndoLike(book, place);
+            book.m_iBeforeLike = NothingPending;
+        });
     }
 
     public void onResetClick() => UI.Instance.GetWindow<UIRestartWindow>()?.ShowWindow(m_bookInfo!.m_iId, m_restartCall);
@@ -89,23 +97,6 @@ public class LobbyBookBtnFuncPanel : Row
         UI.Instance.GetWindow<UICommentBookWindow>()?.ShowWindow(m_bookInfo!.m_iId, ECommentFromType.BookDetails, 0);
 
     static string Heart(bool liked) => liked ? "cover_btn_cover_favorites02" : "cover_btn_cover_favorites01";
-
-    void SendLike(DataOfficialBook book, int place)
-    {
-        var sent = book.m_iIsLike;
-        Books.LikeBook(book.m_iId, sent == 1, result =>
-        {
-            book.m_iBeforeLike = NothingPending;
-            if (result != 0 && book.m_iIsLike == sent)
-                UndoLike(book, place);
-            else if (result == 0 && book.m_iIsLike != sent)
-            {
-                // The heart was tapped again while the request was out.
-                book.m_iBeforeLike = sent;
-                SendLike(book, place: sent == 1 ? 0 : -1);
-            }
-        });
-    }
 
     void UndoLike(DataOfficialBook book, int place)
     {

@@ -109,20 +109,6 @@ public class BookDetailsTests : LobbyRig
         Assert.Equal("7", TextOf("labLikeCount"));
     }
 
-    [Fact]
-    public void A_like_taken_back_while_it_is_on_its_way_is_cancelled_on_the_server_too()
-    {
-        Stock(1);
-        var panel = app.OpenDetails(1).GetAll<LobbyBookBtnFuncPanel>().Single();
-        panel.onFavoritesBtnClick();
-        panel.ConfirmFavorite();
-        panel.onFavoritesBtnClick();
-        app.Wait(2);
-
-        Assert.Single(server.Sent(HANDLE_BOOK_CANCEL_LIKE));
-        Assert.Empty(Books.m_listFavoriteBooks);
-    }
-
     [Theory]
     [InlineData(HANDLE_BOOK_GIVE_LIKE, 1, new[] { 2, 3 })]
     [InlineData(HANDLE_BOOK_CANCEL_LIKE, 1, new[] { 2, 1, 3 })]

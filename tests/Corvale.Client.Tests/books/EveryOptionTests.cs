@@ -55,6 +55,7 @@ public class EveryOptionTests
             app.ClaimReward();
         }
 
-        static string Key(BookScriptCmd option) => $"{BookReaderMgr.Instance.GetCurChapterIndex()}:{option.lineNumber} {option.lineContent}";
+        static string Key(BookScriptCmd option) =>
+            $"{BookReaderMgr.Instance.GetCurChapterIndex()}:{option.lineNumber} {option.lineContent}";
     }
 }

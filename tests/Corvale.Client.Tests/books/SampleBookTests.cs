@@ -28,8 +28,7 @@ public class SampleBookTests
                 Parser.CheckGrammer();
                 app.ReadToEnd(choose);
             }
-            // Building the end of a close-up is logged as an error, though nothing is wrong.
-            Assert.DoesNotContain(app.Faults, fault => !fault.StartsWith("执行 closeup"));
+            Assert.Empty(app.Faults);
         }
     }
 

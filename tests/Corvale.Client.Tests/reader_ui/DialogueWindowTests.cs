@@ -28,6 +28,36 @@ public class DialogueWindowTests
         Assert.False(app.IsShown<UIBookTapHintWindow>());
     }
 
+    [Theory]
+    [InlineData("anna * think:")]
+    [InlineData("narrator:")]
+    [InlineData("letter")]
+    public void However_long_a_text_is_no_tap_can_put_it_away_half_written(string opening)
+    {
+        using var reading = new Reading($"{opening} {Long} / end");
+        reading.Driver.Until(() => ReadingFlow.Runner.IsWaiting());
+
+        Assert.True(reading.Driver.Sees("word40"));
+        Assert.DoesNotContain(Scenes.All<TextAnimator>(), writer => writer.IsPlaying);
+    }
+
+    [Fact]
+    public void A_bubble_does_not_blink_between_two_lines_of_one_speaker_nor_show_through_a_letter()
+    {
+        using var reading = new Reading("anna: One. / anna: Two. / letter Dear Anna / anna: Three. / end");
+        var app = reading.Driver;
+        reading.UntilWaitingAt("anna: One.");
+        var bubble = app.Window<UIRoleTalkWindow>().GetAll<UIRoleTalkDialog>().Single();
+
+        app.TapAt(default);
+        app.Until(() => app.Sees("Two."));
+        Assert.Equal(1, bubble.board.Alpha);
+        app.ReadUntil(cmd => cmd.lineContent.StartsWith("letter"));
+        Assert.Equal(0, bubble.Alpha);
+        app.ReadUntil(cmd => cmd.lineContent.EndsWith("Three."));
+        Assert.Equal(1, bubble.Alpha);
+    }
+
     [Fact]
     public void The_name_is_on_the_speakers_side_and_the_bubble_grows_with_its_text()
     {

@@ -107,7 +107,7 @@ public class LabelTests : SceneTest
         Pass(1.2f);
         Assert.Equal((1, 0), (label.Pose!(0).Alpha, label.Pose(Sentence.Length - 1).Alpha));
         Assert.Empty(finished);
-        Pass(0.8f);
+        Pass(0.85f);
         Assert.Equal([TextAnimator.TypeWriter], finished);
         AssertAtRest();
     }

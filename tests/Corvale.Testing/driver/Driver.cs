@@ -38,9 +38,9 @@ public sealed partial class Driver : IDisposable
     /// <summary>The errors logged so far.</summary>
     public IEnumerable<string> Errors => log.Where(entry => entry.Level == LogLevel.Error).Select(entry => entry.Message);
 
-    /// <summary>The errors, less the lines that the story engine logs whenever it builds its grammar or a close-up, or hands out an item.</summary>
-    public IEnumerable<string> Faults => Errors.Where(error =>
-        !error.StartsWith("two grammer has same end") && !error.StartsWith("执行 closeup") && !error.StartsWith("获得物品"));
+    /// <summary>The errors, less what the story engine always logs on building its grammar or a close-up, giving an item or resuming.</summary>
+    public IEnumerable<string> Faults =>
+        Errors.Where(error => !((string[])["two grammer has same end", "执行 closeup", "获得物品", "测试 找到index"]).Any(error.StartsWith));
 
     public List<string> OpenedUrls { get; } = [];
 

@@ -52,5 +52,13 @@ public class UIBookOptionItem : Button
 
     public void ShowTime(float left, float whole) => (sliderTime.Value, textTime.Text) = (left / whole, $"{(int)MathF.Ceiling(left)}");
 
+    /// <summary>Shows which option it was, also when the countdown has picked it.</summary>
+    public void MarkPicked()
+    {
+        if (mDiamond <= 0)
+            Tone.Main.Paint(this);
+        Outline = (Theme.Paper, 4);
+    }
+
     public void OnClick() => mCmd?.OnSelectThis();
 }

@@ -42,6 +42,7 @@ public class UIBookOptionWindow : UIWindow
     {
         var item = optionSlot.Add(new UIBookOptionItem { Width = 904, Alpha = 0 });
         item.SetProperty(cmd, mTime);
+        cmd.accepted = item.MarkPicked;
         mItems.Add(item);
         payFrame.Active |= item.mDiamond > 0;
         UpdateLabel();

@@ -3,6 +3,9 @@ namespace Corvale.Client;
 /// <summary>A sheet of letter paper on which the text is typed out.</summary>
 public class UIBookLetterWindow : UIWindow
 {
+    // Any slower, and the story would take a tap that puts the letter away before its last words are written.
+    const float TypingSpeed = 0.7f;
+
     readonly Label text;
     readonly TextAnimator textAnim;
     readonly ScrollView page;
@@ -34,7 +37,7 @@ public class UIBookLetterWindow : UIWindow
                 ],
             },
         ];
-        textAnim = text.Attach<TextAnimator>();
+        textAnim = text.Attach(new TextAnimator { Speed = TypingSpeed });
         textAnim.Finished += _ => mIsShowAnimationPlaying = false;
     }
 

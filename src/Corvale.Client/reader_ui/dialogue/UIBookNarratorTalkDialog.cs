@@ -3,7 +3,7 @@ namespace Corvale.Client;
 /// <summary>The narrator's card, with an optional title. A shout's card has a fixed size; the others grow with their text.</summary>
 public class UIBookNarratorTalkDialog : UIBookTalkDialog
 {
-    const float mActionTime = 0.2f, Small = 0.7f;
+    const float mActionTime = 0.2f, Small = 0.7f, Sides = 56;
 
     /// <summary>Where the card's top is, from the middle of the screen.</summary>
     const float Top = 250;
@@ -18,9 +18,9 @@ public class UIBookNarratorTalkDialog : UIBookTalkDialog
         {
             EDialog.think => (Color.Hex(0x2F285A, 0.94f), Color.Hex(0xB9A7F5)),
             EDialog.shout => (Color.Hex(0x5A1134, 0.96f), Theme.Rose),
-            _ => (Theme.Ink.WithAlpha(0.9f), Theme.Gold),
+            _ => (Theme.Ink.WithAlpha(0.94f), Theme.Gold),
         };
-        (textMsg.At, textMsg.Color, textMsg.Align) = (Place.Middle(sides: 56), Theme.Text, Align.Center);
+        (textMsg.At, textMsg.Color, textMsg.Align) = (Place.Middle(sides: Sides), Theme.Text, Align.Center);
         Children =
         [
             new Panel
@@ -45,7 +45,7 @@ public class UIBookNarratorTalkDialog : UIBookTalkDialog
     {
         Conceal(msg);
         (textName.Text, textMsg.Y) = (title, title == "" ? 0 : -40);
-        if (dialogType != EDialog.shout && textMsg.PreferredHeight is > 0 and var height)
+        if (dialogType != EDialog.shout && EvenOutLines() is > 0 and var height)
             Resize(Math.Max(title == "" ? height : height + 100, 125) + 73);
     }
 
@@ -68,6 +68,24 @@ public class UIBookNarratorTalkDialog : UIBookTalkDialog
         mHideAnimationPlaying = true;
         this.Fade(0, mActionTime);
         this.ScaleTo(Small, mActionTime, Ease.InBack).OnComplete(() => mHideAnimationPlaying = false);
+    }
+
+    /// <summary>Narrows the text as far as adds no line, so that no word is left alone on the last. Gives its height.</summary>
+    float EvenOutLines()
+    {
+        var (sides, height) = (Sides, HeightBetween(Sides));
+        for (var step = 96; step >= 12; step /= 2)
+        {
+            if (HeightBetween(sides + step) <= height)
+                sides += step;
+        }
+        return HeightBetween(sides);
+
+        float HeightBetween(float margins)
+        {
+            textMsg.At = Place.Middle(y: textMsg.Y, sides: margins);
+            return textMsg.PreferredHeight;
+        }
     }
 
     // It is scaled about its middle, but hangs from its top.

@@ -13,8 +13,8 @@ public class UIRoleAvatarWindow : UIWindow
         domain = LevelStartor.EDomain.BookReader;
         Children =
         [
-            mBG = new Veil(0.9f),
-            shade = new Shade(1, edge: 440) { At = Place.Fill() with { AnchorMax = new(1, 0.41f) }, Alpha = 0 },
+            mBG = new Veil(0.9f) { Active = false },
+            shade = new Shade(0.6f, edge: 440) { At = Place.Fill() with { AnchorMax = new(1, 0.41f) }, Alpha = 0 },
             leftRole = Medallion(-328),
             rightRole = Medallion(328),
         ];

@@ -11,6 +11,9 @@ public class UIRoleTalkDialog : UIBookTalkDialog
     public readonly Animator animator;
     readonly Image tail;
 
+    // A bubble that is still up from the line before only nods: fading it in anew would make it blink.
+    bool isUp;
+
     public UIRoleTalkDialog(EDialog kind, float top = StageTop) : base(kind)
     {
         var (paper, ink, plate, rim) = kind switch
@@ -33,9 +36,9 @@ public class UIRoleTalkDialog : UIBookTalkDialog
             ],
         });
 
-        Clip talk = new(UIRoleTalkWindow.mTalkInAnim, 0.18f, t => Pose(t, float.Lerp(0.9f, 1, Ease.OutBack.At(t))));
-        Clip think = new(UIRoleTalkWindow.mThinkInAnim, 0.26f, t => Pose(t, float.Lerp(0.96f, 1, Ease.OutSine.At(t))));
-        Clip shout = new(UIRoleTalkWindow.mShoutInAnim, 0.14f, t => Pose(t, float.Lerp(1.25f, 1, Ease.InQuad.At(t))));
+        Clip talk = new(UIRoleTalkWindow.mTalkInAnim, 0.18f, t => Enter(t, float.Lerp(0.9f, 1, Ease.OutBack.At(t))));
+        Clip think = new(UIRoleTalkWindow.mThinkInAnim, 0.26f, t => Enter(t, float.Lerp(0.96f, 1, Ease.OutSine.At(t))));
+        Clip shout = new(UIRoleTalkWindow.mShoutInAnim, 0.14f, t => Enter(t, float.Lerp(1.25f, 1, Ease.InQuad.At(t))));
         // Whatever the kind, the entry goes by the first clip's name: its end starts the reveal.
         var entry = (kind switch { EDialog.think => think, EDialog.shout => shout, _ => talk }) with { Name = talk.Name };
         animator = Attach(new Animator
@@ -66,6 +69,18 @@ public class UIRoleTalkDialog : UIBookTalkDialog
     }
 
     public void AnimReset() => (board.Alpha, board.Rotation, board.Scale) = (1, 0, Vector2.One);
+
+    protected override void OnEnable()
+    {
+        this.KillTweens();
+        (Alpha, isUp) = (1, false);
+    }
+
+    void Enter(float alpha, float scale)
+    {
+        Pose(isUp ? 1 : alpha, isUp ? float.Lerp(1, scale, 0.3f) : scale);
+        isUp |= alpha >= 1;
+    }
 
     void Pose(float alpha, float scale)
     {

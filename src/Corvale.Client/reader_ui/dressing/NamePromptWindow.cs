@@ -26,10 +26,7 @@ public abstract class NamePromptWindow : UIWindow
                         Children = [picture],
                     },
                     textMsg = new Prose { Color = Theme.Text, Align = Align.Center, MaxLines = 8, MinFontSize = 34 },
-                    inputName = new Field
-                    {
-                        Limit = 24, Submitted = _ => OnOK(), Label = { Align = Align.Center }, PlaceholderLabel = { Align = Align.Center },
-                    },
+                    inputName = new Field { Limit = 24, Submitted = _ => OnOK() },
                     new PillButton("^text_dialog_ok", OnOK) { Name = "btnOK" },
                 ],
             },

@@ -86,7 +86,10 @@ public partial class UIBookEndingWindow : UIWindow
     protected override void OnShowFinished()
     {
         if (Util.IsScriptDebugMode())
+        {
+            ShowHeading(BookReaderMgr.Instance.bookName, BookReaderMgr.Instance.bookName, BookReaderMgr.Instance.GetCurChapterIndex());
             return;
+        }
         var bookId = DataCenter.User.m_iCurBookId;
         if ((m_book = DataCenter.Books.GetBookDataById(bookId, isCloseLog: true)) is not { } book)
         {
@@ -98,13 +101,18 @@ public partial class UIBookEndingWindow : UIWindow
         bookState = chapter < book.m_iChapterCount ? EBookState.ChapterEnd
             : book.m_iIsUpdate == EBookUpdateType.TheEnd ? EBookState.Finished
             : EBookState.ToBeContinue;
-        cover.SetPropertyCurLanguage(book.m_sGlobalName, EBookResUrlType.endCover, null);
-        (labBook.Text, labChapter.Text) = (book.m_sName, Language.Text("^text_chapter_complete", chapter));
+        ShowHeading(book.m_sGlobalName, book.m_sName, chapter);
         // The record says "in progress" until the server has answered, which would give the teaser of the chapter just read.
         labSummary.Text = Logic.GetShowTitleAndSynopsis(book, bookState).synopsis is { Length: > 0 } teaser ? teaser : book.m_sSummary;
         ShowState(book);
         After(0.1f, FitPanel);
         HttpMsgReq.SendOfficalCompleteChapterReq(book.m_iId, book.GetCurChapterId(), 0, m_iWatchVideo);
+    }
+
+    void ShowHeading(string folder, string title, int chapter)
+    {
+        cover.SetPropertyCurLanguage(folder, EBookResUrlType.endCover, null);
+        (labBook.Text, labChapter.Text) = (title, Language.Text("^text_chapter_complete", chapter));
     }
 
     void ShowState(DataOfficialBook book)

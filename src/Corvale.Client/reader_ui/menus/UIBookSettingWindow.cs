@@ -18,7 +18,8 @@ public class UIBookSettingWindow : UIWindow
                 [
                     new Row
                     {
-                        Padding = new(Left: 12), Children = [new Heading("^text_reader_settings") { Grow = 1 }, new IconButton("x", OnClickCancel)],
+                        Padding = new(Left: 12),
+                        Children = [new Heading("^text_reader_settings") { Grow = 1 }, new IconButton("x", OnClickCancel)],
                     },
                     switches = new(OnClickMusic, OnClickSound),
                     new MenuRow("share-2", "^text_reader_share", OnClickShare) { Color = Theme.Raised },

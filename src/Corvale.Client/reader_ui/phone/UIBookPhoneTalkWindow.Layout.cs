@@ -16,7 +16,7 @@ public partial class UIBookPhoneTalkWindow
         [
             new Panel
             {
-                At = Place.Fill(), Gradient = new(GradientKind.Down, Color.Hex(0x33287A, 0.92f), Theme.Ink.WithAlpha(0.7f), Theme.Ink),
+                At = Place.Fill(), Gradient = new(GradientKind.Down, Color.Hex(0x33287A), Color.Hex(0x1F1948, 0.92f), Theme.Ink),
             },
             calling1 = State("phone", "^text_phone_calling", Theme.Gold, Ripple()),
             calling2 = State("audio-lines", "^text_phone_connected", Theme.Teal, new Halo(Theme.Teal, 620) { Y = FaceY }),
@@ -38,7 +38,8 @@ public partial class UIBookPhoneTalkWindow
             aura,
             new Row
             {
-                At = Place.Center(y: 356), Spacing = 16, Children = [new Icon(icon, 40) { Color = color }, new Body(text) { Color = color }],
+                At = Place.Center(y: 356), Spacing = 16,
+                Children = [new Icon(icon, 40) { Color = color }, new Body(text) { Color = color }],
             },
         ],
     };

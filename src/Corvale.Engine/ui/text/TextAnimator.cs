@@ -8,8 +8,8 @@ public sealed class TextAnimator : Component
 {
     public const string TypeWriter = "TypeWriter";
 
-    /// <summary>The type-writer's pace at speed 1.</summary>
-    public const float CharactersPerSecond = 70;
+    /// <summary>How long the type-writer takes at speed 1, whatever the length of the text.</summary>
+    public const float TypingSeconds = 1;
 
     const float FadeSeconds = 0.15f;
 
@@ -40,10 +40,10 @@ public sealed class TextAnimator : Component
     public bool Play(string name, int start = 0, int length = int.MaxValue)
     {
         Stop();
-        if ((effect = Named(name)) is null)
-            return false;
         this.start = Math.Clamp(start, 0, Label.PlainText.Length);
         this.length = Math.Clamp(length, 0, Label.PlainText.Length - this.start);
+        if ((effect = Named(name)) is null)
+            return false;
         (Current, time, Label.Pose) = (name, 0, PoseOf);
         return true;
     }
@@ -72,9 +72,9 @@ public sealed class TextAnimator : Component
 
     protected override void OnDestroy() => Stop();
 
-    static Effect? Named(string name) => name.ToLowerInvariant() switch
+    Effect? Named(string name) => name.ToLowerInvariant() switch
     {
-        "typewriter" => new(FadeSeconds, 1 / CharactersPerSecond, (t, _) => new(Alpha: t)),
+        "typewriter" => new(FadeSeconds, (TypingSeconds - FadeSeconds) / Math.Max(1, length - 1), (t, _) => new(Alpha: t)),
         "shake" => new(0.9f, 0, (t, i) => new(Swell(t) * 0.06f * new Vector2(MathF.Sin(t * 57 + i * 2.4f), MathF.Cos(t * 71 + i * 4.1f)))),
         "wave" => new(0.8f, 0.06f, (t, _) => new(new Vector2(0, 0.16f * Swell(t) * MathF.Sin(t * MathF.Tau)))),
         "pulse" => new(0.8f, 0.02f, (t, _) => new(Scale: 1 + 0.2f * Swell(t))),

@@ -10,9 +10,10 @@ public class EveryOptionTests
     [InlineData(LastLamp)]
     [InlineData(Foxfire)]
     [InlineData(NightTrain)]
-    public void A_sample_book_is_tapped_through_until_every_option_has_been_taken(int bookId)
+    [InlineData(SpanishFoxfire, ELanguageType.SP)]
+    public void A_sample_book_is_tapped_through_until_every_option_has_been_taken(int bookId, ELanguageType? language = null)
     {
-        using var app = Driver.Boot().DismissPopups();
+        using var app = Driver.Boot(language).DismissPopups();
         app.Give(diamonds: Plenty, tickets: Plenty);
         var chance = new Random(1);
         Dictionary<string, int> taken = [];

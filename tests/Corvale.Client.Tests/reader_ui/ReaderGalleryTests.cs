@@ -84,6 +84,19 @@ public class ReaderGalleryTests
             B. I'm going in
             * * *
             * text end
+            * role Mara
+            #option_outfit
+            A. outfit velvet*flirty (Plum velvet cost: 12 diamonds)
+            B. outfit stripes*smile (Stripes)
+            * * *
+            * Mara naming: What name is on your luggage label? | Mara
+            * brass_key Take the key
+            * item
+            #option_kit
+            A. brass_key Take the key
+            B. badge Take the badge
+            C. compass Take the compass
+            * * *
             end
             """);
 
@@ -93,6 +106,11 @@ public class ReaderGalleryTests
         Moment("speech", "Someone lit");
         Moment("speech-think", "at no point");
         Moment("speech-shout", "Crew!");
+        BookCamera.Instance.MoveToDis(BookCamera.ECameraDis.Closeup, null);
+        app.Window<UIBookCloseUpWindow>();
+        app.Exhibit($"moments/{shape}/close-up", settle: 1);
+        BookCamera.Instance.MoveToDis(BookCamera.ECameraDis.Far, null);
+        app.Until(() => !app.IsShown<UIBookCloseUpWindow>());
         Choice("choice");
         app.Tap("Say nothing");
         app.Window<UIBookMessageWindow>();
@@ -102,9 +120,15 @@ public class ReaderGalleryTests
         Moment("call-reply", "one more day");
         Moment("call-thought", "pleased");
         Choice("chat");
+        Show("outfit", cmd => cmd is BookScriptCmd_SwitchModule_Avatar);
+        Moment("name", "luggage");
+        Moment("item", "brass_key");
+        Show("item-choice", cmd => cmd is BookScriptCmd_SwitchModule_Item);
         app.ReadToEnd();
         app.ClaimReward();
         app.Exhibit($"moments/{shape}/ending");
+        app.NextChapter();
+        Show("search", cmd => cmd is BookScriptCmd_SwitchModule_Searching);
 
         void Moment(string name, string words) => Show(name, cmd => cmd.lineContent.Contains(words));
         void Choice(string name) => Show(name, cmd => cmd.IsSwitchModule());

@@ -231,17 +231,16 @@ public sealed class ReadingJourneyTests : IDisposable
     [Fact]
     public void An_edition_in_a_third_language_opens_only_after_the_countdown()
     {
-        const int spanishFoxfire = 2002;
         User.SetLanguage(ELanguageType.FR);
-        DataCenter.Books.GetServerBookDataById(spanishFoxfire, Foxfire,
-            _ => LogicMgr.Instance.m_LobbyBookInfoLogic.PlayBook(spanishFoxfire, "", ETicketType.Normal, false, 0));
+        DataCenter.Books.GetServerBookDataById(SpanishFoxfire, Foxfire,
+            _ => LogicMgr.Instance.m_LobbyBookInfoLogic.PlayBook(SpanishFoxfire, "", ETicketType.Normal, false, 0));
         app.Tap("^text_go");
         Assert.False(app.IsShown<UIBookCoverWindow>());
 
         app.Wait(4);
         app.Tap("^text_go");
         Assert.True(app.IsShown<UIBookCoverWindow>());
-        Assert.Equal(spanishFoxfire, User.m_iCurBookId);
+        Assert.Equal(SpanishFoxfire, User.m_iCurBookId);
     }
 
     void FinishChapter()

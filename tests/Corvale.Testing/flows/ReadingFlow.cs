@@ -6,7 +6,7 @@ public delegate BookScriptCmd_SelectBranchOption Chooser(IReadOnlyList<BookScrip
 /// <summary>Opens books and reads them by tapping.</summary>
 public static partial class ReadingFlow
 {
-    public const int LastLamp = 1001, Foxfire = 1002, NightTrain = 1003;
+    public const int LastLamp = 1001, Foxfire = 1002, NightTrain = 1003, SpanishFoxfire = 2002;
 
     // Motion passes this much faster while reading, so that a chapter takes fewer frames.
     const float Haste = 6;

@@ -13,7 +13,7 @@ public class UIRoleAvatarWindow : UIWindow
         domain = LevelStartor.EDomain.BookReader;
         Children =
         [
-            mBG = new Veil(0.9f) { Active = false },
+            mBG = new Veil(0.75f) { Active = false },
             shade = new Shade(0.6f, edge: 440) { At = Place.Fill() with { AnchorMax = new(1, 0.41f) }, Alpha = 0 },
             leftRole = Medallion(-328),
             rightRole = Medallion(328),

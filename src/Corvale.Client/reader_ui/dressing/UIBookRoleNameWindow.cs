@@ -51,6 +51,13 @@ public class UIBookRoleNameWindow : NamePromptWindow
         }
     }
 
+    protected override void OnShowFinished()
+    {
+        base.OnShowFinished();
+        // The portrait needs the actor, who may not have spoken yet.
+        BookReaderMgr.Get()?.roleMgr.GetRole(mRoleName, "");
+    }
+
     protected override void OnHideFinished()
     {
         base.OnHideFinished();

@@ -23,6 +23,10 @@ public class UIBookCloseUpWindow : UIWindow
 
     public override void Hide() => Slide(Away).OnComplete(base.Hide);
 
+    protected override void OnShowFinished() => BookReaderMgr.Get()?.cmdMgr.curCloseUpWindow = true;
+
+    protected override void OnHideFinished() => BookReaderMgr.Get()?.cmdMgr.curCloseUpWindow = false;
+
     Tween Slide(float distance)
     {
         upPanel.KillTweens();

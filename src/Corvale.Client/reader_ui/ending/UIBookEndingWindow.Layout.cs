@@ -3,6 +3,7 @@ namespace Corvale.Client;
 public partial class UIBookEndingWindow
 {
     readonly UIBookIcon cover = new();
+    readonly RawImage picture;
     readonly Label labBook, labChapter, labSummary, labEnding, labPriview;
     readonly ScrollView scrollSummary;
     readonly Image imgEndingBg;
@@ -21,7 +22,7 @@ public partial class UIBookEndingWindow
         Children =
         [
             new Backdrop(),
-            new RawImage
+            picture = new RawImage
             {
                 At = Place.Fill(new(Bottom: 960)), Components = [cover],
                 Children = [new Panel { At = Place.Bottom(420, -1), Gradient = Theme.FadeToInk }],

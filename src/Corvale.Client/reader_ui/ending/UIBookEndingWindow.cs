@@ -87,7 +87,9 @@ public partial class UIBookEndingWindow : UIWindow
     {
         if (Util.IsScriptDebugMode())
         {
-            ShowHeading(BookReaderMgr.Instance.bookName, BookReaderMgr.Instance.bookName, BookReaderMgr.Instance.GetCurChapterIndex());
+            // A book in the making may have no cover yet: its last scene stands in.
+            picture.Texture = BookCamera.Get()?.rt;
+            ShowHeading(BookReaderMgr.Instance.bookName, BookReaderMgr.Instance.GetCurChapterIndex());
             return;
         }
         var bookId = DataCenter.User.m_iCurBookId;
@@ -101,7 +103,8 @@ public partial class UIBookEndingWindow : UIWindow
         bookState = chapter < book.m_iChapterCount ? EBookState.ChapterEnd
             : book.m_iIsUpdate == EBookUpdateType.TheEnd ? EBookState.Finished
             : EBookState.ToBeContinue;
-        ShowHeading(book.m_sGlobalName, book.m_sName, chapter);
+        cover.SetPropertyCurLanguage(book.m_sGlobalName, EBookResUrlType.endCover, null);
+        ShowHeading(book.m_sName, chapter);
         // The record says "in progress" until the server has answered, which would give the teaser of the chapter just read.
         labSummary.Text = Logic.GetShowTitleAndSynopsis(book, bookState).synopsis is { Length: > 0 } teaser ? teaser : book.m_sSummary;
         ShowState(book);
@@ -109,11 +112,8 @@ public partial class UIBookEndingWindow : UIWindow
         HttpMsgReq.SendOfficalCompleteChapterReq(book.m_iId, book.GetCurChapterId(), 0, m_iWatchVideo);
     }
 
-    void ShowHeading(string folder, string title, int chapter)
-    {
-        cover.SetPropertyCurLanguage(folder, EBookResUrlType.endCover, null);
+    void ShowHeading(string title, int chapter) =>
         (labBook.Text, labChapter.Text) = (title, Language.Text("^text_chapter_complete", chapter));
-    }
 
     void ShowState(DataOfficialBook book)
     {

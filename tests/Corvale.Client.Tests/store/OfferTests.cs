@@ -74,7 +74,9 @@ public sealed class OfferTests : IDisposable
         Assert.Equal(app.App.Server!.GetAccount(DataCenter.User.m_iUserID).VipUntil, DataCenter.User.m_iMonthCardOver);
         Assert.True(app.Sees("29 days"));
 
-        app.Time.Advance(TimeSpan.FromDays(1));
+        // The day turns at the reader's own midnight, for both sides: here nine hours before it does in UTC.
+        app.Time.Zone = TimeZoneInfo.CreateCustomTimeZone("East", TimeSpan.FromHours(9), null, null);
+        app.Time.Advance(TimeSpan.FromHours(4));
         app.Restart();
         app.UntilScene("Lobby");
         app.Tap("x", app.Window<UISignInWindow>());

@@ -5,7 +5,9 @@ public sealed class SteppedTime(DateTimeOffset? start = null) : TimeProvider
 {
     long ticks = (start ?? new(2027, 3, 10, 12, 0, 0, TimeSpan.Zero)).UtcTicks;
 
-    public override TimeZoneInfo LocalTimeZone => TimeZoneInfo.Utc;
+    public TimeZoneInfo Zone { get; set; } = TimeZoneInfo.Utc;
+
+    public override TimeZoneInfo LocalTimeZone => Zone;
 
     public override long TimestampFrequency => TimeSpan.TicksPerSecond;
 

@@ -78,12 +78,22 @@ public class EventTests
         app.Tap("x", app.Window<UIVipPassWindow>());
         Assert.False(Store.HavePoint());
 
+        Opens<UISignInWindow>("entrySignIn");
+        Opens<UILoginWindow>("entryLink");
+        Opens<UIExchangeCodeWindow>("entryGiftCode");
+
         app.Tap("btn_close");
         app.Tap("btnEvents");
         Assert.Equal("event2 event3 entrySignIn entryVideos entryVip entryLink entryGiftCode event1", Listed());
         app.Tap("event3");
         app.Tap("The Night Train", app.Window<UIActivityBookWindow>());
         app.Window<UILobbyBookDetailsWindow>();
+
+        void Opens<T>(string entry) where T : UIWindow
+        {
+            app.Tap(entry);
+            app.Tap("x", app.Window<T>());
+        }
 
         string Listed() => string.Join(' ', app.Window<UIActivityWindow>().GetAll<UIActivityItem>().Select(item => item.Name));
     }

@@ -28,6 +28,9 @@ public class UILocalEditorSelectBookItem : Card
         mChapterList.Clear();
         Util.EditorCollectChapters(bookName, mChapterList);
         dropDownChapterList.Options = [.. mChapterList];
+        dropDownChapterList.Interactable = mChapterList is not [];
+        if (mChapterList is [])
+            dropDownChapterList.Caption.Text = Language.Text("^text_editor_no_scripts");
     }
 
     /// <summary>Scripts are named chapter(N); any other name leaves the number as it was.</summary>

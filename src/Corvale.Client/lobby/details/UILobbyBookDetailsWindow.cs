@@ -109,7 +109,8 @@ public partial class UILobbyBookDetailsWindow : UIPopupWindow
         var book = m_bookInfo!;
         var chapter = book.GetCurChapterOrderNum();
         var reached = book.m_language == ELanguageType.EN ? chapter : Math.Min(chapter, book.m_iChapterCount);
-        labChapterCount.Text = $"{Language.Text("^text_chapter_countshow", reached, book.m_iChapterCount)}  ·  {book.m_iReadDuration} min";
+        var duration = $"<color=#4db39e>{book.m_iReadDuration} min</color>";
+        labChapterCount.Text = $"{Language.Text("^text_chapter_countshow", reached, book.m_iChapterCount)}  {duration}";
         labChapterCount.Active = book.m_iChapterCount > 0;
 
         var teaser = Logic.GetShowTitleAndSynopsis(book);

@@ -1,4 +1,5 @@
 using System.IO.Compression;
+using System.IO.Hashing;
 
 namespace Corvale.Engine;
 
@@ -49,6 +50,6 @@ public sealed class Archive : AssetSource
         stream.ReadExactly(bytes);
 
         // The zip reader doesn't check, and most damage to a compressed text still unpacks: as another text.
-        return Crc32.Of(bytes) == entry.Crc32 ? bytes : throw new InvalidDataException("Its checksum is wrong.");
+        return Crc32.HashToUInt32(bytes) == entry.Crc32 ? bytes : throw new InvalidDataException("Its checksum is wrong.");
     }
 }

@@ -1,4 +1,6 @@
+using System.IO.Hashing;
 using SkiaSharp;
+using static System.Buffers.Binary.BinaryPrimitives;
 
 namespace Corvale.Engine;
 
@@ -46,9 +48,26 @@ public class Texture
         using var codec = SKCodec.Create(data);
         if (codec is not { Info: { Width: <= LargestSide, Height: <= LargestSide } })
             return false;
+        if (codec.EncodedFormat == SKEncodedImageFormat.Png)
+            return HasSoundChunks(data.AsSpan()[8..]);
         var size = codec.GetScaledDimensions(0.125f);
         using var pixels = new SKBitmap(new SKImageInfo(size.Width, size.Height));
         return codec.GetPixels(pixels.Info, pixels.GetPixels()) == SKCodecResult.Success;
+    }
+
+    // A PNG cannot be decoded small, but it carries checksums. A chunk is a length, a type, the content, and the sum of the last two.
+    static bool HasSoundChunks(ReadOnlySpan<byte> rest)
+    {
+        while (rest.Length >= 12 && ReadInt32BigEndian(rest) is >= 0 and var length && length <= rest.Length - 12)
+        {
+            var chunk = rest.Slice(4, 4 + length);
+            if (Crc32.HashToUInt32(chunk) != ReadUInt32BigEndian(rest[(8 + length)..]))
+                return false;
+            if (chunk.StartsWith("IEND"u8))
+                return true;
+            rest = rest[(12 + length)..];
+        }
+        return false;
     }
 
     /// <summary>The picture on white as a JPEG, shrunk if need be until neither side is longer than the limit.</summary>

@@ -57,8 +57,11 @@ public class DrawingTests : SceneTest
     [Fact]
     public void A_damaged_picture_is_logged_and_gives_nothing()
     {
-        Assert.All((byte[][])[[], "not a picture"u8.ToArray(), FramedSquare()[..^40]], bytes => Assert.Null(Texture.Decode(bytes)));
-        Assert.Equal(3, Errors.Count);
+        var flipped = FramedSquare();
+        flipped[^30] ^= 1;
+        byte[][] damaged = [[], "not a picture"u8.ToArray(), FramedSquare()[..^40], flipped];
+        Assert.All(damaged, bytes => Assert.Null(Texture.Decode(bytes)));
+        Assert.Equal(4, Errors.Count);
     }
 
     [Fact]

@@ -49,12 +49,7 @@ public class Panel : Shape
             return;
 
         if (Shadow.Color.A > 0)
-        {
-            using var blur = SKMaskFilter.CreateBlur(SKBlurStyle.Normal, Shadow.Blur / 2);
-            var paint = Brush(Shadow.Color.ToSkia(alpha));
-            paint.MaskFilter = blur;
-            canvas.DrawRoundRect(SKRect.Create(0, Shadow.Drop, box.Width, box.Height), Corner, Corner, paint);
-        }
+            SoftBox.Draw(canvas, SKRect.Create(0, Shadow.Drop, Width, Height), Corner, Shadow.Blur, Brush(Shadow.Color.ToSkia(alpha)));
         if (Gradient is not null)
         {
             using var stretched = Gradient.Shader.WithLocalMatrix(SKMatrix.CreateScale(box.Width, box.Height));

@@ -33,14 +33,11 @@ sealed class Runs : IDisposable
         window.DrawIfNeeded();
         log.Note($"First frame, drawn {(window.UsesGl ? "with OpenGL" : "on the processor")}.");
 
-        var pacer = new Pacer();
-        while (!ending.IsSet && pacer.NextFrame() is var seconds && window.PumpEvents())
-        {
-            Frame.Step(seconds);
-            window.DrawIfNeeded();
+        var loop = new WindowLoop(window);
+        while (!ending.IsSet && loop.Turn())
             log.NoteScreen();
-        }
         window.Hide();
+        var pacer = new Pacer();
         App.Finish(() => Frame.Step(pacer.NextFrame()));
     }
 

@@ -45,12 +45,8 @@ static class LobbyFigures
     /// <summary>The program's own loop.</summary>
     static void Run(AppWindow window, float seconds)
     {
-        for (var pacer = new Pacer(); seconds > 0 && window.PumpEvents(); window.DrawIfNeeded())
-        {
-            var step = pacer.NextFrame();
-            Frame.Step(step);
-            seconds -= step;
-        }
+        for (var loop = new WindowLoop(window); seconds > 0 && loop.Turn();)
+            seconds -= Clock.RealDelta;
     }
 
     /// <summary>Every book has texts of its own; the covers are those of the sample books, in turn.</summary>

@@ -25,6 +25,9 @@ public sealed unsafe partial class AppWindow
         return true;
     }
 
+    /// <summary>Sleeps until there is something to pass on; false if the time ran out first.</summary>
+    public bool WaitForEvent(TimeSpan limit) => SDL_WaitEventTimeout(null, (int)limit.TotalMilliseconds);
+
     void Handle(SDL_Event e)
     {
         switch (e.Type)

@@ -3,7 +3,7 @@ using System.Diagnostics;
 namespace Corvale.Desktop;
 
 /// <summary>Keeps frames to the engine's rate cap by sleeping between them.</summary>
-public sealed class Pacer
+sealed class Pacer
 {
     // After a stall the application goes on from where it was, and doesn't leap.
     const double LongestFrame = 0.25;

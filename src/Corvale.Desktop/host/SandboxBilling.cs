@@ -37,7 +37,7 @@ sealed class SandboxBilling
                     Color = Theme.Raised, Radius = Theme.Radius, Padding = 40, Spacing = Theme.Gap,
                     Children =
                     [
-                        new Body(product.desc) { Grow = 1 },
+                        new Column { Grow = 1, Children = [new Body(product.desc), new Caption("^text_sandbox_bonus")] },
                         new Strong(product.GetShowPrice()) { Color = Theme.Gold, FontSize = 48 },
                     ],
                 },

@@ -1,3 +1,5 @@
+using System.Diagnostics;
+
 namespace Corvale.Engine;
 
 /// <summary>How serious a log entry is.</summary>
@@ -7,6 +9,7 @@ public enum LogLevel { Info, Warning, Error, Exception }
 public readonly record struct LogEntry(LogLevel Level, string Message, string StackTrace);
 
 /// <summary>The engine's log. It writes nowhere itself: the host and the debug console listen. Main thread only.</summary>
+[StackTraceHidden] // Skipping frames by count would drop the caller once these methods are inlined.
 public static class Log
 {
     /// <summary>Entries below this level are dropped.</summary>
@@ -42,6 +45,6 @@ public static class Log
     static void Write(LogLevel level, string message)
     {
         if (level >= Threshold)
-            Logged?.Invoke(new(level, message, level == LogLevel.Error ? new System.Diagnostics.StackTrace(2).ToString() : ""));
+            Logged?.Invoke(new(level, message, level == LogLevel.Error ? new StackTrace().ToString() : ""));
     }
 }

@@ -13,7 +13,7 @@ public partial class NativeReceiver : SingletonObject<NativeReceiver>
     /// <summary>Where the host leaves a picked photo.</summary>
     public static string PhotoPath => Path.Combine(Platform.DataFolder, "ClipPhoto", "photo0.jpg");
 
-    static DataCenterPhone Phone => DataCenter.Instance.m_dataCenterPhone;
+    static DataCenterPhone Phone => DataCenter.Phone;
 
     public void SetUploadPhotoCallback(Action<string> callback) => m_uploadPhotoCallback = callback;
 

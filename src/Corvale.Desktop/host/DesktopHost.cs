@@ -43,7 +43,7 @@ public sealed class DesktopHost : IHostActivity
     {
         // With no share address in the settings, a link is only its query.
         Platform.WriteClipboard(url.StartsWith("http", StringComparison.Ordinal) ? $"{text} {url}".Trim() : text);
-        UI.Get()?.GetWindow<UIPopupMessageWindow>()?.ShowWindow("^text_host_copied");
+        UIPopupMessageWindow.Toast("^text_host_copied");
         Answer(nameof(NativeReceiver.SystemShareResult), "1");
     }
 
@@ -75,7 +75,7 @@ public sealed class DesktopHost : IHostActivity
         var photo = Util.TryReadBytes(path) is { } bytes ? Texture.Decode(bytes) : null;
         var taken = photo is not null && Util.TryFileWork(() => SafeFile.Write(NativeReceiver.PhotoPath, photo.ToJpeg(PhotoSide)));
         if (!taken)
-            UI.Get()?.GetWindow<UIPopupMessageWindow>()?.ShowWindow("^text_host_bad_photo");
+            UIPopupMessageWindow.Toast("^text_host_bad_photo");
         Answer(nameof(NativeReceiver.UploadPhoto), $"{taken}{NativeReceiver.FieldSeparator}");
     }
 }

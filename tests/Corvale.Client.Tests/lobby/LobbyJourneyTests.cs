@@ -15,8 +15,7 @@ public class LobbyJourneyTests
         app.OpenBook();
         app.Wait(1);
 
-        app.Restart();
-        app.UntilScene("Lobby");
+        app.RestartToLobby();
         Assert.Contains(ReadingFlow.Foxfire, DataCenter.Books.m_listFavoriteBooks);
     }
 
@@ -40,8 +39,7 @@ public class LobbyJourneyTests
         app.Tap("btnFavorites");
         app.Wait(2);
 
-        app.Restart();
-        app.UntilScene("Lobby");
+        app.RestartToLobby();
         var details = OpenFromHome();
         Assert.Contains(details.GetAll<Art>(), art => art.SpriteName == "cover_btn_cover_favorites02");
         app.Tap("btnReturn");

@@ -25,8 +25,7 @@ public class GiftTests
             app.Time.Advance(TimeSpan.FromDays(1));
         }
 
-        app.Restart();
-        app.UntilScene("Lobby");
+        app.RestartToLobby();
         app.Wait(1);
         Assert.False(app.IsShown<UISignInWindow>());
         UI.Instance.GetWindow<UISignInWindow>()!.ShowWindow(null);

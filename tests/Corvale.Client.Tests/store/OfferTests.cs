@@ -77,8 +77,7 @@ public sealed class OfferTests : IDisposable
         // The day turns at the reader's own midnight, for both sides: here nine hours before it does in UTC.
         app.Time.Zone = TimeZoneInfo.CreateCustomTimeZone("East", TimeSpan.FromHours(9), null, null);
         app.Time.Advance(TimeSpan.FromHours(4));
-        app.Restart();
-        app.UntilScene("Lobby");
+        app.RestartToLobby();
         app.Tap("x", app.Window<UISignInWindow>());
         app.Tap("^text_collect", app.Window<UIVipPassRewardWindow>());
         app.Wait(2);

@@ -244,7 +244,6 @@ public sealed class PurchaseTests : IDisposable
 
     void Relaunch()
     {
-        app.Restart(kill: true);
-        app.UntilScene("Lobby");
+        app.RestartToLobby(kill: true);
     }
 }

@@ -124,8 +124,7 @@ public class ConsoleTests
         Command(app, "Delete User");
         Assert.True(app.AskedToQuit);
 
-        app.Restart();
-        app.UntilScene("Lobby");
+        app.RestartToLobby();
         Assert.NotEqual(before, DataCenter.User.m_iUserID);
     }
 

@@ -1,6 +1,6 @@
 namespace Corvale.Engine.Tests;
 
-public class SafeStorageTests : EngineTest
+public class SafePathTests : EngineTest
 {
     [Theory]
     [InlineData("")]
@@ -22,18 +22,17 @@ public class SafeStorageTests : EngineTest
         Assert.Equal(2, Directory.GetFiles(Path.Combine(Folder.Path, "Books", "Tale")).Length);
     }
 
-    [Fact]
-    public void A_write_that_fails_midway_leaves_the_old_file_and_nothing_else()
+    [Theory]
+    [InlineData("books/COVER.png", "Books/Cover.png")]
+    [InlineData(@"BOOKS\new..png", "Books/new..png")]
+    [InlineData("", null)]
+    [InlineData("/etc/passwd", null)]
+    [InlineData(@"C:\boot", null)]
+    [InlineData("books/../../outside", null)]
+    [InlineData(@"books\..\..\outside", null)]
+    public void An_outside_name_is_found_in_any_letter_case_but_never_leaves_its_folder(string name, string? expected)
     {
-        var path = Path.Combine(Folder.Path, "save");
-        SafeFile.Write(path, "old");
-
-        Assert.Throws<IOException>(() => SafeFile.Write(path, stream =>
-        {
-            stream.Write("new"u8);
-            throw new IOException("The disk is full.");
-        }));
-
-        Assert.Equal("old", File.ReadAllText(Assert.Single(Directory.GetFiles(Folder.Path))));
+        SafeFile.Write(Path.Combine(Folder.Path, "Books", "Cover.png"), "");
+        Assert.Equal(expected is null ? null : Path.Combine(Folder.Path, expected), SafePath.Resolve(Folder.Path, name));
     }
 }

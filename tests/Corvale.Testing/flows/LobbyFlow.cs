@@ -3,6 +3,14 @@ namespace Corvale.Testing;
 /// <summary>Getting about in the lobby.</summary>
 public static class LobbyFlow
 {
+    /// <summary>Ends the run and starts another, which is expected to stop in the lobby.</summary>
+    public static Driver RestartToLobby(this Driver app, bool kill = false)
+    {
+        app.Restart(kill);
+        app.UntilScene("Lobby");
+        return app;
+    }
+
     /// <summary>Closes the popups that greet the user, as the back key does.</summary>
     public static Driver DismissPopups(this Driver app)
     {

@@ -41,21 +41,10 @@ public static class StoreFlow
         app.Wait(Flight + 0.5f);
     }
 
-    /// <summary>The diamonds and tickets that the client holds, which must be the server's.</summary>
-    public static (int Diamonds, int Tickets) Balances(this Driver app)
-    {
-        var user = DataCenter.User;
-        var account = app.App.Server!.GetAccount(user.m_iUserID);
-        var (shown, kept) = ((user.GetDiamond(), user.GetTicket()), (account.Diamonds, account.Tickets));
-        return shown == kept ? shown : throw new DriverException($"The client shows {shown}, but the server keeps {kept}.");
-    }
-
     /// <summary>Changes the account on the server, and starts again so that the client knows.</summary>
     public static void RestartWith(this Driver app, Action<Account> edit)
     {
         app.App.Server!.EditAccount(DataCenter.User.m_iUserID, edit);
-        app.Restart();
-        app.UntilScene("Lobby");
-        app.DismissPopups();
+        app.RestartToLobby().DismissPopups();
     }
 }

@@ -16,4 +16,11 @@ public static class WalletFlow
         var account = app.App.Server!.GetAccount(DataCenter.User.m_iUserID);
         return (account.Diamonds, account.Tickets);
     }
+
+    /// <summary>The diamonds and tickets that the client holds, which must be the server's.</summary>
+    public static (int Diamonds, int Tickets) Balances(this Driver app)
+    {
+        var (shown, kept) = ((DataCenter.User.GetDiamond(), DataCenter.User.GetTicket()), app.ServerBalances());
+        return shown == kept ? shown : throw new DriverException($"The client shows {shown}, but the server keeps {kept}.");
+    }
 }

@@ -17,7 +17,7 @@ public class GlobalObject : SingletonObject<GlobalObject>
     protected override void OnUpdate()
     {
         if (Input.WasReleased(Key.B))
-            BookCamera.Get()?.ChangeEffect("shader_watersurface", -1);
+            BookCamera.Get()?.ChangeEffect(StageShaders.Water, -1);
     }
 
     public void SetupFileSystem() => Node.GetorAddComponent<FileSystemMgr>();

@@ -19,7 +19,7 @@ public partial class UIStartWindow : SingletonObject<UIStartWindow>
     {
         Log.Info("Show Feedback Window");
         if (DataCenter.User.m_iUserID != 0)
-            UI.Instance.GetWindow<UIFeedbackWindow>()?.ShowWindow(showRobot: false);
+            UIFeedbackWindow.Open();
         else
             Util.OpenMailWindow();
     }

@@ -8,8 +8,8 @@ public class UIUpdatePanel : Node
 
     readonly ToggleGroup weekToggleGroup = new();
     readonly ChoicePill[] toggles;
-    readonly DayPage[] WeekScrolls;
-    readonly ScrollView UpdateScrollParent;
+    readonly ScrollView[] WeekScrolls;
+    readonly Pager UpdateScrollParent;
     readonly Node bg_NoUpdate;
     readonly List<UIUpdateItem> m_listGo = [];
     List<int> m_listWeek = [];
@@ -20,14 +20,13 @@ public class UIUpdatePanel : Node
     public UIUpdatePanel()
     {
         toggles = [.. Enumerable.Range(0, 7).Select(DayToggle)];
-        WeekScrolls = [.. toggles.Select(_ => new DayPage(this) { Active = false })];
+        WeekScrolls = [.. toggles.Select(_ => DayPage())];
         Children =
         [
             new Row { At = Place.Top(Theme.Target, sides: Theme.Margin), Spacing = 10, Components = [weekToggleGroup], Children = toggles },
-            UpdateScrollParent = new PageStrip
+            UpdateScrollParent = new Pager(WeekScrolls)
             {
-                At = Place.Fill(new(Top: Theme.Target + Theme.Gap)), Axes = ScrollAxes.Horizontal, HasInertia = false,
-                Content = new Row { Align = Align.Stretch, Children = WeekScrolls },
+                At = Place.Fill(new(Top: Theme.Target + Theme.Gap)),
                 DragStarted = _ => OnBeginDrag(), DragEnded = _ => m_bMoveEnd = true,
             },
             bg_NoUpdate = new EmptyState("calendar-days", "^text_update_none") { Active = false },
@@ -61,6 +60,9 @@ public class UIUpdatePanel : Node
         if (UpdateScrollParent.Progress is > 0 and < 1 and var position)
             MoveToIndex(Math.Clamp(m_iCurIndex + Math.Sign(position - m_fScrollPos), 0, m_listWeek.Count - 1));
     }
+
+    static ScrollView DayPage() =>
+        new() { Active = false, Content = new Column { Padding = (Theme.Margin, 8, Theme.Margin, 36), Spacing = 36 } };
 
     ChoicePill DayToggle(int day) => new($"^text_{(day == 0 ? EWeekType.sunday : (EWeekType)day)}")
     {
@@ -97,28 +99,6 @@ public class UIUpdatePanel : Node
         if (!m_listWeek.Contains(day))
             return;
         m_iCurIndex = m_listWeek.IndexOf(day);
-        var (strip, position) = (UpdateScrollParent, (float)m_iCurIndex / Math.Max(1, m_listWeek.Count - 1));
-        strip.KillTweens();
-        strip.Tween(() => strip.Progress, value => strip.Progress = value, position, TurnTime, Ease.OutSine);
-    }
-
-    /// <summary>It moves only by whole pages, so the wheel is not for it.</summary>
-    class PageStrip : ScrollView
-    {
-        public override bool OnWheel(PointerEvent e) => false;
-    }
-
-    /// <summary>One day's cards, as wide as the calendar.</summary>
-    class DayPage : ScrollView
-    {
-        readonly Node calendar;
-
-        public DayPage(Node calendar)
-        {
-            this.calendar = calendar;
-            Content = new Column { Padding = (Theme.Margin, 8, Theme.Margin, 36), Spacing = 36 };
-        }
-
-        protected override float MeasureWidth() => calendar.Width;
+        UpdateScrollParent.Slide((float)m_iCurIndex / Math.Max(1, m_listWeek.Count - 1), TurnTime, Ease.OutSine);
     }
 }

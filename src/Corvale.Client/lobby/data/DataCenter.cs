@@ -18,6 +18,9 @@ public class DataCenter : SingletonObject<DataCenter>
 
     public static DataCenterUser User => Instance.m_dataCenterUser;
     public static DataCenterBook Books => Instance.m_dataCenterBook;
+    public static DataCenterActivity Activities => Instance.m_dataCenterActivity;
+    public static DataCenterComment Comments => Instance.m_dataCenterComment;
+    public static DataCenterPhone Phone => Instance.m_dataCenterPhone;
 
     public string GetUuid() => m_dataCenterPhone.m_phoneInfoData.uuid;
 

@@ -17,11 +17,7 @@ public class DataChapter
 
     public bool IsPayOption(string optionSign) => m_buyItems.Contains(optionSign);
 
-    public void AddPayOption(string optionSign)
-    {
-        if (!IsPayOption(optionSign))
-            m_buyItems.Add(optionSign);
-    }
+    public void AddPayOption(string optionSign) => m_buyItems.AddOnce(optionSign);
 
     /// <summary>A preface is a text, then optionally "|" and a title.</summary>
     internal static (string Text, string Title) SplitPreface(string preface) =>

@@ -112,8 +112,7 @@ public class LobbyBookBtnFuncPanel : Row
         (book.m_iIsLike, book.m_iBookLike) = book.m_iIsLike == 1 ? (0, book.m_iBookLike - 1) : (1, book.m_iBookLike + 1);
         book.SyncCommonData();
         ShowFavorite();
-        if (UI.Get()?.FindWindow<UIProfileWindow>() is { Active: true } profile)
-            profile.UpdateBookPanels();
+        UI.Get()?.FindVisibleWindow<UIProfileWindow>()?.UpdateBookPanels();
     }
 
     void ShowFavorite() =>

@@ -50,7 +50,7 @@ public partial class LobbyBookInfoLogic
         TellTicketsLack(() =>
         {
             UI.Instance.HideWindow<UIRestartWindow>();
-            LogicMgr.Instance.m_ShopLogic.OpenPurchaseWindow((int)EPropId.Ticket);
+            LogicMgr.Instance.m_ShopLogic.OpenPurchaseWindow(EPropId.Ticket);
         });
     }
 
@@ -69,8 +69,7 @@ public partial class LobbyBookInfoLogic
             if (type == ETicketType.Video)
                 Restart(type);
             else
-                UI.Instance.GetWindow<UIAlertWindow>()?
-                    .ShowWindow("^text_reset_chapter_title", "^text_reset_chapter_tips", () => HandleConsumeTicketLogic(book, Restart));
+                UIAlertWindow.Ask("^text_reset_chapter_title", "^text_reset_chapter_tips", () => HandleConsumeTicketLogic(book, Restart));
         }
     }
 

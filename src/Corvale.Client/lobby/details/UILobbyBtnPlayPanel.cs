@@ -75,7 +75,7 @@ public partial class UILobbyBtnPlayPanel : Column
                 Logic.HandleConsumeTicketLogic(book, Play);
                 break;
             case EBookState.Finished:
-                UI.Instance.GetWindow<UIAlertWindow>()?.ShowWindow("^text_restart_title", "^text_reset_book_tips", Restart);
+                UIAlertWindow.Ask("^text_restart_title", "^text_reset_book_tips", Restart);
                 break;
         }
 

@@ -23,11 +23,11 @@ public partial class UILobbyChapterWarningWindow
                     labSecond = new Body { Align = Align.Center, Color = Theme.Soft },
                     imgBtnMaintain = new PillButton("^text_maintain", OnMainTainClick, Tone.Teal)
                     {
-                        Children = [imgMaintainCountry = Flag()],
+                        Children = [imgMaintainCountry = NewFlag()],
                     },
                     imgBtnGo = new PillButton("^text_go", OnGoClick, Tone.Teal)
                     {
-                        Children = [imgGoCountry = Flag(), objTicket = new TicketCost(), labCountdown = new Strong { Color = Theme.Ink }],
+                        Children = [imgGoCountry = NewFlag(), objTicket = new TicketCost(), labCountdown = new Strong { Color = Theme.Ink }],
                     },
                 ],
             },
@@ -35,5 +35,5 @@ public partial class UILobbyChapterWarningWindow
         (labMaintain, labGo) = (imgBtnMaintain.Label, imgBtnGo.Label);
     }
 
-    static Art Flag() => new(FlagOf(ELanguageType.EN), 60, 60);
+    static Art NewFlag() => new(Flag.SpriteOf(ELanguageType.EN), 60, 60);
 }

@@ -23,7 +23,7 @@ public partial class UILobbyChapterWarningWindow : UIWindow
         var language = DataCenter.GetLanguageName(Language.Current);
         labFirst.Text = Language.Text("^text_chapter_warning_first", language);
         labSecond.Text = Language.Text("^text_chapter_warning_second", language);
-        imgGoCountry.SpriteName = FlagOf(Language.Current);
+        imgGoCountry.SpriteName = Flag.SpriteOf(Language.Current);
         ShowStayButton();
 
         (m_iCountDown, labCountdown.Text) = (3, "");
@@ -56,7 +56,7 @@ public partial class UILobbyChapterWarningWindow : UIWindow
         var chapters = m_bookInfo.m_listOLChapterCount.get(position);
         var isUsedUp = m_bookReadInfo is { } record && chapters < record.m_iCurChapterOrderNum + (record.m_iCurChapterStatus == 1 ? 1 : 0);
         labMaintain.Text = Language.Text(isUsedUp ? "^text_go" : "^text_maintain");
-        imgMaintainCountry.SpriteName = FlagOf(isUsedUp ? ELanguageType.EN : ReadingLanguage);
+        imgMaintainCountry.SpriteName = Flag.SpriteOf(isUsedUp ? ELanguageType.EN : ReadingLanguage);
     }
 
     void CountDown()
@@ -79,6 +79,4 @@ public partial class UILobbyChapterWarningWindow : UIWindow
         if (edition is not null)
             LogicMgr.Instance.m_LobbyBookInfoLogic.ConfirmRead(edition, m_sOpenSource, m_iTicketType, false, 0);
     }
-
-    static string FlagOf(ELanguageType language) => $"cover_btn_country{(int)language}";
 }

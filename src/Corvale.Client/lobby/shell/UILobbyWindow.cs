@@ -124,7 +124,7 @@ public partial class UILobbyWindow : UIWindow
 
     void CheckEvents()
     {
-        var activities = DataCenter.Instance.m_dataCenterActivity;
+        var activities = DataCenter.Activities;
         imgClock.Active = activities.HaveTimeLimitActivity();
         eventsAni.Show(activities.HavePoint() ? EventsGift.Calling : EventsGift.Idle);
     }

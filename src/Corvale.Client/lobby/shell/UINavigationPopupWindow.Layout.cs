@@ -57,11 +57,7 @@ public partial class UINavigationPopupWindow
                         Children =
                         [
                             loginBtn = new PillButton("", OnClickLogin),
-                            rewardTip = new Row
-                            {
-                                Spacing = 14, Justify = Align.Center,
-                                Children = [new Art(Art.Diamond, 44, 44), new Caption("^text_drawer_reward") { Color = Theme.Gold }],
-                            },
+                            rewardTip = new LinkRewardTip(),
                         ],
                     },
                     new Divider(),

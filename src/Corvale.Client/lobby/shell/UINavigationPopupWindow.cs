@@ -59,7 +59,7 @@ public partial class UINavigationPopupWindow : UIPopupWindow
 
     public void OnClickAbout() => UI.Instance.GetWindow<UIAboutWindow>()?.ShowWindow();
 
-    public void OnClickHelp() => UI.Instance.GetWindow<UIFeedbackWindow>()?.ShowWindow(showRobot: false);
+    public void OnClickHelp() => UIFeedbackWindow.Open();
 
     public void OnClickLogin()
     {
@@ -69,7 +69,7 @@ public partial class UINavigationPopupWindow : UIPopupWindow
             UI.Instance.ShowWindow<UILoginWindow>();
         }
         else
-            UI.Instance.GetWindow<UIAlertWindow>()?.ShowWindow("^text_logout_title", "^text_logout_content", SignOut);
+            UIAlertWindow.Ask("^text_logout_title", "^text_logout_content", SignOut);
     }
 
     protected override void OnWake()
@@ -92,7 +92,7 @@ public partial class UINavigationPopupWindow : UIPopupWindow
         (texName.Text, texId.Text, imgLanguage.Language) = (user.m_sNickName, $"ID:{user.m_iUserID}", Language.Current);
         labLogin.Text = Language.Text(IsGuest ? "^text_login_function" : "^text_sign_out_title");
         (loginBtn.Tone, rewardTip.Active, imgHeadFrame.Active) = (IsGuest ? Tone.Main : Tone.Quiet, IsGuest, !IsGuest);
-        imgLogo.Sprite = UtilUI.GetLoginTypeImg() is not "" and var logo ? UIAtlasMgr.Instance.GetSpriteByName(logo) : null;
+        imgLogo.Sprite = UtilUI.LoginBadge;
         if (IsGuest)
             imgHead.Texture = null;
         else if (user.m_sIconUrl != "")

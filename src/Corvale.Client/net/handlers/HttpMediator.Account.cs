@@ -88,7 +88,7 @@ public partial class HttpMediator
             return;
         User.Fill(res);
         Comments.SetUser(User.m_iUserID);
-        DataCenter.Instance.m_dataCenterActivity.LoginInit(res.activityKey, res.activityList, res.userActivityList);
+        DataCenter.Activities.LoginInit(res.activityKey, res.activityList, res.userActivityList);
         LoginLogic.Instance.SetLoginProgress(ELoginProcess.GetLobbyInfo);
         ThirdSDK.Instance.AFSendEvent(User.m_iNewer == 1 ? "register_account" : "login_game");
         if (User.m_iIsTester == 1)

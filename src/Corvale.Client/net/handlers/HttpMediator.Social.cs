@@ -2,7 +2,7 @@ namespace Corvale.Client;
 
 public partial class HttpMediator
 {
-    static DataCenterComment Comments => DataCenter.Instance.m_dataCenterComment;
+    static DataCenterComment Comments => DataCenter.Comments;
 
     static void HandleCommentReport(CommentReportResDef res)
     {

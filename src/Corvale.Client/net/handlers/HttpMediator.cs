@@ -112,5 +112,5 @@ public partial class HttpMediator : SingletonObject<HttpMediator>, IGameLogicCom
 
     static T? Window<T>() where T : UIWindow => UI.Get()?.FindWindow<T>();
 
-    static T? Shown<T>() where T : UIWindow => Window<T>() is { Active: true } window ? window : null;
+    static T? Shown<T>() where T : UIWindow => UI.Get()?.FindVisibleWindow<T>();
 }

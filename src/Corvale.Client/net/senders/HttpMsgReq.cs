@@ -22,7 +22,7 @@ public static partial class HttpMsgReq
     public static long m_sendMsgTime;
 
     static DataCenterUser User => DataCenter.User;
-    static DataPhone Phone => DataCenter.Instance.m_dataCenterPhone.m_phoneInfoData;
+    static DataPhone Phone => DataCenter.Phone.m_phoneInfoData;
     static string Version => DataCenter.Instance.m_sSystemVersion;
 
     public static void HttpSendMsg(int byMsgType, ReqHeadDef obj, bool lockWindow, ConnectionType connectionType = ConnectionType.GET)

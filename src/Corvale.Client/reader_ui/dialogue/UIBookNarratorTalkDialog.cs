@@ -16,7 +16,7 @@ public class UIBookNarratorTalkDialog : UIBookTalkDialog
     {
         var (ground, rim) = kind switch
         {
-            EDialog.think => (Color.Hex(0x2F285A, 0.94f), Color.Hex(0xB9A7F5)),
+            EDialog.think => (Theme.Raised.WithAlpha(0.94f), Color.Hex(0xB9A7F5)),
             EDialog.shout => (Color.Hex(0x5A1134, 0.96f), Theme.Rose),
             _ => (Theme.Ink.WithAlpha(0.94f), Theme.Gold),
         };

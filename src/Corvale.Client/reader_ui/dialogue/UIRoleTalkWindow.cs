@@ -39,7 +39,7 @@ public class UIRoleTalkWindow : UIWindow
         SetContent(dialog);
 
         // The phrase is looked for in the text as it is shown: with names in place, and without markup.
-        (dialog.mMsg2, dialog.mMsgAnim) = (new Label { Text = cmd.msg2 }.PlainText, cmd.textAnim2);
+        (dialog.mMsg2, dialog.mMsgAnim) = (Markup.Strip(cmd.msg2), cmd.textAnim2);
         dialog.mStartIndex = dialog.textMsg.PlainText.IndexOf(dialog.mMsg2, StringComparison.Ordinal);
         dialog.animator.SetAnimatorEvent(mTalkInAnim, PlayShowAnim);
     }

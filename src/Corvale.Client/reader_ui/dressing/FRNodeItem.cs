@@ -12,8 +12,7 @@ public class FRNodeItem
         {
             var mark = new Panel { Size = new(22), Radius = Shape.Pill, Color = Theme.Rose };
             var dot = new Panel { Size = new(14), Radius = Shape.Pill, Color = Theme.Muted.WithAlpha(0.5f), Children = [mark] };
-            dots.Add(new());
-            dots[^1].Init(row.Add(dot));
+            dots.Appended(new()).Init(row.Add(dot));
         }
         foreach (var (index, dot) in dots.Index())
         {

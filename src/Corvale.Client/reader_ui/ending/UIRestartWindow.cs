@@ -50,7 +50,7 @@ public class UIRestartWindow : UIWindow
     }
 
     public void OnClickBookRestart() =>
-        UI.Instance.GetWindow<UIAlertWindow>()?.ShowWindow("^text_restart_title", "^text_reset_book_tips", RestartBook);
+        UIAlertWindow.Ask("^text_restart_title", "^text_reset_book_tips", RestartBook);
 
     public void OnClickClose() => Hide();
 

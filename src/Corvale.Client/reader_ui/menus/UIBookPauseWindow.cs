@@ -57,7 +57,7 @@ public class UIBookPauseWindow : UIPopupWindow
 
     public void OnClickSound() => switches.FlipSound();
 
-    public void OnClickFeedback() => UI.Instance.GetWindow<UIFeedbackWindow>()?.ShowWindow(showRobot: false);
+    public void OnClickFeedback() => UIFeedbackWindow.Open();
 
     public void OnClickShare() => ThirdSDK.Instance.FBShare();
 

@@ -66,7 +66,7 @@ public partial class UIBookCoverWindow : UIWindow
         UI.Instance.FindWindow<UIBookEndingWindow>()?.Return();
     }
 
-    public void OnFeedback() => UI.Instance.GetWindow<UIFeedbackWindow>()?.ShowWindow(showRobot: false);
+    public void OnFeedback() => UIFeedbackWindow.Open();
 
     public override void Show()
     {
@@ -93,7 +93,8 @@ public partial class UIBookCoverWindow : UIWindow
 
     void LoadConfig()
     {
-        Collect(tables = new(), m_curBookInfo.m_sGlobalName, "config");
+        tables = new();
+        tables.AddBookFolder(m_curBookInfo.m_sGlobalName, EResSubDir.config);
         tables.DownloadStart(LoadAsset);
     }
 
@@ -101,9 +102,9 @@ public partial class UIBookCoverWindow : UIWindow
     {
         var book = m_curBookInfo;
         book.m_iInitSourceStartTime = Clock.Now;
-        Collect(mDownloadList, book.m_sGlobalName, "script");
-        Collect(mDownloadList, book.m_sGlobalName, "item");
-        Collect(mDownloadList, "common", "config");
+        mDownloadList.AddBookFolder(book.m_sGlobalName, EResSubDir.script);
+        mDownloadList.AddBookFolder(book.m_sGlobalName, EResSubDir.item);
+        mDownloadList.AddBookFolder("common", EResSubDir.config);
 
         var loader = new BookResLoader();
         loader.SetProperty(book.m_sGlobalName, m_sScriptContent);
@@ -145,12 +146,5 @@ public partial class UIBookCoverWindow : UIWindow
     {
         tables?.StopDownLoad();
         mDownloadList.StopDownLoad();
-    }
-
-    static void Collect(ResDownloadList batch, string bookName, string folder)
-    {
-        List<FileSystemInfo> files = [];
-        FileSystemMgr.Instance.CollectBookRes(bookName, folder, files);
-        files.ForEach(file => batch.AddFile(file.fileName));
     }
 }

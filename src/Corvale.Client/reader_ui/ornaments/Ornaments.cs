@@ -28,9 +28,3 @@ public class Arrow : IconButton
     public Arrow(string direction, Action tapped) : base($"chevron-{direction}", tapped, 112) =>
         (Color, Outline) = (Theme.Ink.WithAlpha(0.72f), (Color.White.WithAlpha(0.25f), 2));
 }
-
-/// <summary>A price in diamonds, to go on a golden button.</summary>
-public class PriceTag : Amount
-{
-    public PriceTag() : base(EPropId.Diamond) => (Height, Padding, Color) = (72, (20, 0, 26, 0), Theme.OnGold);
-}

@@ -48,7 +48,6 @@ public class UIBookPhoneTextWindow : UIWindow
                 ],
             },
         ];
-        iconFace.image.Radius = Shape.Pill;
     }
 
     public void SetProperty(string roleName)

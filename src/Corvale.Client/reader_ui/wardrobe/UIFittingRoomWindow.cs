@@ -58,7 +58,7 @@ public partial class UIFittingRoomWindow : UIWindow
     public void OnClickBtnUp() => ShownPanel.SlideTo(PanelUpY).OnComplete(() => (btnDown.Active, btnUp.Active) = (true, false));
     public void OnClickBtnPre() => MoveDot(-1, "错误，index 小于 0");
     public void OnClickBtnNext() => MoveDot(1, "错误，index 大于 Count");
-    public void OnClickBtnShop() => LogicMgr.Instance.m_ShopLogic.OpenPurchaseWindow((int)EPropId.Diamond);
+    public void OnClickBtnShop() => LogicMgr.Instance.m_ShopLogic.OpenPurchaseWindow(EPropId.Diamond);
 
     public void OnClickBtnConfirm()
     {

@@ -20,14 +20,10 @@ public partial class BookResLoader
         ];
     }
 
-    /// <summary>A resource may be a plain file or a template in a folder of its name, so both forms are asked for.</summary>
     public ResDownloadList LoadChapterRes(int chapter, ResDownloadList downloadList)
     {
         foreach (var need in GetBookResList(chapter, mScript))
-        {
-            downloadList.AddFile(need.fileName);
-            downloadList.AddFile($"{need.fileName}/{Path.GetFileNameWithoutExtension(need.fileName)}");
-        }
+            downloadList.AddResource(need.fileName);
         return downloadList;
     }
 }

@@ -57,7 +57,7 @@ public partial class UILobbyClearCacheWindow : UIWindow
         if (Util.UsesWorkspace())
             Log.Error("编辑器调试模式无法删除缓存");
         else if (books.Length > 0)
-            UI.Instance.GetWindow<UIAlertWindow>()?.ShowWindow("^text_clear_function", question, () => Delete(books));
+            UIAlertWindow.Ask("^text_clear_function", question, () => Delete(books));
     }
 
     void Delete(DataBookCache[] books)

@@ -18,6 +18,19 @@ public class ResDownloadList
             mUrlDic[url].Add(cb);
     }
 
+    /// <summary>A resource may be a plain file or a template in a folder of its name.</summary>
+    public static string[] FormsOf(string resource) => [resource, $"{resource}/{Path.GetFileNameWithoutExtension(resource)}"];
+
+    public void AddResource(string resource, Action? cb = null) => Array.ForEach(FormsOf(resource), form => AddFile(form, cb));
+
+    /// <summary>Registers all that the layers offer in one folder of a book.</summary>
+    public void AddBookFolder(string bookName, EResSubDir folder)
+    {
+        List<FileSystemInfo> files = [];
+        FileSystemMgr.Instance.CollectBookRes(bookName, $"{folder}", files);
+        files.ForEach(file => AddFile(file.fileName));
+    }
+
     /// <summary>Starts the downloads; with nothing to fetch, calls back at once.</summary>
     public void DownloadStart(Action? act)
     {

@@ -13,7 +13,7 @@ public partial class UICommentBookWindow : UIWindow
     bool m_bIsWaitLikeReq;
     Action? m_likeReqEndCall;
 
-    static DataCenterComment Store => DataCenter.Instance.m_dataCenterComment;
+    static DataCenterComment Store => DataCenter.Comments;
 
     UICommentScrollerControl TabControl => m_iCurOptionIndex == NewTab ? controlNew : controlHot;
     List<DataComment> TabComments => m_iCurOptionIndex == NewTab ? Store.m_listNewBookComments : Store.m_listHotBookComments;

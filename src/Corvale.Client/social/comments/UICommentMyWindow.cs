@@ -8,7 +8,7 @@ public partial class UICommentMyWindow : UIWindow
 
     int m_iCurOptionIndex, m_iHistoryCurrentPage = Constant.COMMENT_START_PAGE;
 
-    static DataCenterComment Store => DataCenter.Instance.m_dataCenterComment;
+    static DataCenterComment Store => DataCenter.Comments;
 
     bool IsOnNew => m_iCurOptionIndex == NEW_OPTION_INDEX;
     UICommentScrollerControl TabControl => IsOnNew ? controlNew : controlHistory;

@@ -63,5 +63,6 @@ public class UIActivityBookItem : Button
     }
 
     public void OnClickItem() =>
-        LogicMgr.Instance.m_LobbyBookInfoLogic.OpenBookDetailsWindow(m_officalBook!.m_iId, EBookCoverType.Undefined, "activity");
+        LogicMgr.Instance.m_LobbyBookInfoLogic
+            .OpenBookDetailsWindow(m_officalBook!.m_iId, EBookCoverType.Undefined, Constant.OPEN_SOURCE_ACTIVITY);
 }

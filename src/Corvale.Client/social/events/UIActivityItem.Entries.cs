@@ -11,7 +11,7 @@ public partial class UIActivityItem
     ConfigTencentInfull? m_infullConfig;
 
     static DataCenterUser User => DataCenter.User;
-    static DataCenterActivity Activities => DataCenter.Instance.m_dataCenterActivity;
+    static DataCenterActivity Activities => DataCenter.Activities;
     Entry Kind => (Entry)(m_config?.activityType ?? 0);
 
     /// <summary>The switch behind this entry's "new" mark.</summary>

@@ -17,7 +17,7 @@ public class UIActivityWindow : LobbyListPage
         if (!m_bInit)
             Config.Instance.activity.values.ForEach(entry => AddItem().Init(entry));
         m_bInit = true;
-        foreach (var activity in DataCenter.Instance.m_dataCenterActivity.m_activityList)
+        foreach (var activity in DataCenter.Activities.m_activityList)
             (m_list.Find(item => item.m_activity?.actiId == activity.actiId) ?? AddItem()).Init(activity);
 
         m_list.Sort(m_itemOrderComparer);
@@ -27,9 +27,5 @@ public class UIActivityWindow : LobbyListPage
 
     public void RefreshList() => m_list.ForEach(item => item.UpdateShow());
 
-    UIActivityItem AddItem()
-    {
-        m_list.Add(scrollContent.Add(new UIActivityItem(this)));
-        return m_list[^1];
-    }
+    UIActivityItem AddItem() => m_list.Appended(scrollContent.Add(new UIActivityItem(this)));
 }

@@ -19,14 +19,7 @@ public class UIAdvisorsWindow : UIPopupWindow
                     new Title("^text_advisors_title") { Align = Align.Center },
                     txtContent = new Field("^text_advisors_hint", lines: 5),
                     new Row { Spacing = Theme.Gap, Children = imgArray },
-                    new ButtonRow
-                    {
-                        Children =
-                        [
-                            new PillButton("^text_dialog_cancel", OnClickCancel, Tone.Quiet) { Grow = 1 },
-                            new PillButton("^text_feedback_submit", OnClickSubmit) { Grow = 1 },
-                        ],
-                    },
+                    ButtonRow.CancelOrConfirm(OnClickCancel, OnClickSubmit, "^text_feedback_submit"),
                 ],
             },
         ];

@@ -32,14 +32,7 @@ public partial class UIFeedbackSendPanel : ScrollPage
                 imageGroup = new(),
             ],
         });
-        Column.Add(new ButtonRow
-        {
-            Children =
-            [
-                new PillButton("^text_dialog_cancel", cancel, Tone.Quiet) { Grow = 1 },
-                new PillButton("^text_feedback_submit", OnClickSubmit) { Grow = 1 },
-            ],
-        });
+        Column.Add(ButtonRow.CancelOrConfirm(cancel, OnClickSubmit, "^text_feedback_submit"));
         inputFieldContent.LimitWeight(Constant.FEEDBACK_MAX_CHARACTERS, labLimit);
     }
 

@@ -23,6 +23,8 @@ public class UIFeedbackWindow : UIWindow
         Children = [imgMask = new(), bar, tabs, m_UIFeedbackPanel = new() { At = body }, m_UIFeedbackHelpPanel = new() { At = body }];
     }
 
+    public static void Open() => UI.Instance.GetWindow<UIFeedbackWindow>()?.ShowWindow(showRobot: false);
+
     /// <summary>Opens on the form, whatever the argument.</summary>
     public void ShowWindow(bool showRobot)
     {

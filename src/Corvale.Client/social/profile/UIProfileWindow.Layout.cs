@@ -49,11 +49,7 @@ public partial class UIProfileWindow
                     ],
                 },
                 loginBtn = new PillButton("^text_login_function", OnClickLogin),
-                loginRewardTip = new Row
-                {
-                    Spacing = 14, Justify = Align.Center,
-                    Children = [new Art(Art.Diamond, 44, 44), new Caption("^text_drawer_reward") { Color = Theme.Gold }],
-                },
+                loginRewardTip = new LinkRewardTip(),
             ],
         };
         Add(new ScrollView

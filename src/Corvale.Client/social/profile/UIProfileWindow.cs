@@ -33,7 +33,7 @@ public partial class UIProfileWindow : UIWindow
         headImg.Active = isLogined;
         if (isLogined && user.m_sIconUrl != "")
             ResDownloadMgr.Instance.LoadImageFromNet(user.m_sIconUrl, headImg);
-        loginTypeImg.Sprite = UtilUI.GetLoginTypeImg() is not "" and var badge ? UIAtlasMgr.Instance.GetSpriteByName(badge) : null;
+        loginTypeImg.Sprite = UtilUI.LoginBadge;
     }
 
     void SetLoginBtnState(bool isLogined)
@@ -46,5 +46,5 @@ public partial class UIProfileWindow : UIWindow
     static void OnClickLogin() => UI.Instance.ShowWindow<UILoginWindow>();
 
     static void OnClickLogout() =>
-        UI.Instance.GetWindow<UIAlertWindow>()?.ShowWindow("^text_logout_title", "^text_logout_content", ThirdSDK.Instance.SignOut);
+        UIAlertWindow.Ask("^text_logout_title", "^text_logout_content", ThirdSDK.Instance.SignOut);
 }

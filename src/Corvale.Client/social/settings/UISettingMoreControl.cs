@@ -20,7 +20,7 @@ public class UISettingMoreControl : Card
 
     public void OnClickPrivacy() => UtilUI.OpenPage("PolicyUrl");
 
-    public void OnClickFeedback() => UI.Instance.GetWindow<UIFeedbackWindow>()?.ShowWindow(showRobot: false);
+    public void OnClickFeedback() => UIFeedbackWindow.Open();
 
     public void OnClickClean() => UI.Instance.GetWindow<UILobbyClearCacheWindow>()?.ShowWindow();
 

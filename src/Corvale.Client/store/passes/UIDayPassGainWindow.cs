@@ -15,7 +15,8 @@ public class UIDayPassGainWindow : OfferPopup
     {
         Open(_ =>
         {
-            LogicMgr.Instance.m_LobbyBookInfoLogic.OpenBookDetailsWindow(book.m_iId, EBookCoverType.Undefined, "free_daypass");
+            LogicMgr.Instance.m_LobbyBookInfoLogic
+                .OpenBookDetailsWindow(book.m_iId, EBookCoverType.Undefined, Constant.OPEN_SOURCE_FREE_DAYPASS);
             closed?.Invoke();
         });
         dayPassCover.Show(book);

@@ -11,7 +11,7 @@ public sealed record Offer(int[] Counts, DataCustomActivity? Event = null, bool 
     {
         if (product is not { awardType: >= Products.Diamonds and <= Products.Tickets, awardNum: [var first, .. var rest] })
             return new([]);
-        if (DataCenter.Instance.m_dataCenterActivity.GetInfullActivity(product.payId) is { } activity)
+        if (DataCenter.Activities.GetInfullActivity(product.payId) is { } activity)
         {
             var bonus = activity.GetInfullActivityValue(product.payId);
             return new([first + bonus, .. rest], activity, activity.Kind == ECustomActivity.TYPE_RECHARGE_DOUBLE);

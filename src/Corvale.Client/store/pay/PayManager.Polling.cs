@@ -84,8 +84,8 @@ public static partial class PayManager
             HandOver(product);
 
         user.AddPayIdBuyCount(s_curItemId);
-        DataCenter.Instance.m_dataCenterActivity.AddProcess((int)ECustomActivity.TYPE_RECHARGE_REBATE, [s_curItemId]);
-        DataCenter.Instance.m_dataCenterActivity.AddProcess((int)ECustomActivity.TYPE_RECHARGE_DOUBLE, [s_curItemId]);
+        DataCenter.Activities.AddProcess((int)ECustomActivity.TYPE_RECHARGE_REBATE, [s_curItemId]);
+        DataCenter.Activities.AddProcess((int)ECustomActivity.TYPE_RECHARGE_DOUBLE, [s_curItemId]);
     }
 
     static void HandOver(ConfigTencentInfull product)

@@ -14,8 +14,6 @@ public class ShopLogic
             UIShopWindow.Open();
     }
 
-    public void OpenPurchaseWindow(int shortType) => OpenPurchaseWindow((EPropId)shortType);
-
     static void PurchaseResultCallback(int result)
     {
         if (result == 0)

@@ -95,11 +95,8 @@ public partial class UIShopWindow : UIWindow
         }
     }
 
-    void Shelve(Node shelf, int itemType, ConfigTencentInfull? product)
-    {
-        m_list.Add(shelf.Add(new UIShopItem()));
-        m_list[^1].Init(this, itemType, product);
-    }
+    void Shelve(Node shelf, int itemType, ConfigTencentInfull? product) =>
+        m_list.Appended(shelf.Add(new UIShopItem())).Init(this, itemType, product);
 
     void RefreshVip()
     {

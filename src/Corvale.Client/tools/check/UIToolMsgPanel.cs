@@ -20,7 +20,7 @@ public class UIToolMsgPanel : Node
                 [
                     textMsg = new Title { Align = Align.Center },
                     textMeaning = new Body { Align = Align.Center, Color = Theme.Soft },
-                    EditorKit.CancelOrConfirm(OnCancel, OnOK),
+                    ButtonRow.CancelOrConfirm(OnCancel, OnOK),
                 ],
             },
         ];

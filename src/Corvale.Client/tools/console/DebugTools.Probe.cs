@@ -39,10 +39,8 @@ public partial class DebugTools
 
     static void LoadConfig(DataOfficialBook book)
     {
-        List<FileSystemInfo> tables = [];
-        FileSystemMgr.Instance.CollectBookRes(book.m_sGlobalName, nameof(EResSubDir.config), tables);
         var batch = new ResDownloadList();
-        tables.ForEach(table => batch.AddFile(table.fileName));
+        batch.AddBookFolder(book.m_sGlobalName, EResSubDir.config);
         batch.DownloadStart(() => SendGetChapter(book));
     }
 
@@ -65,10 +63,9 @@ public partial class DebugTools
             CheckOne(file, chapter);
     }
 
-    /// <summary>A name stands for a loose file, or for the template of the same name in a folder of that name.</summary>
     void CheckOne(string file, int chapter)
     {
-        string[] names = [file, $"{file}/{Path.GetFileNameWithoutExtension(file)}"];
+        var names = ResDownloadList.FormsOf(file);
         var answers = Array.ConvertAll(names, name => FileSystemMgr.Instance.TestDownloadFile(name, OnFileDownloaded));
         if (answers.Any(answer => answer?.url == ""))
             Report("[Test]Existed: " + file, "[Test]资源本地已存在:" + file, Plain);

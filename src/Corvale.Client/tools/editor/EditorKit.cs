@@ -98,15 +98,6 @@ static class EditorKit
         Children = [picture = new RawImage { At = Place.Fill(), Radius = radius, Focus = new(0.5f, 0.75f) }],
     };
 
-    public static ButtonRow CancelOrConfirm(Action cancel, Action confirm) => new()
-    {
-        Children =
-        [
-            new PillButton("^text_dialog_cancel", cancel, Tone.Quiet) { Grow = 1 },
-            new PillButton("^text_dialog_ok", confirm) { Grow = 1 },
-        ],
-    };
-
     public static List<FileSystemInfo> OutfitsOf(FileSystemInfo? rolePicture)
     {
         List<FileSystemInfo> files = [];

@@ -16,6 +16,10 @@ public partial class UIAlertWindow : UIPopupWindow
     public static void Tip(string message, Action? confirm = null, Action? cancel = null) =>
         UI.Get()?.GetWindow<UIAlertWindow>()?.ShowWindow("^text_tips_title", message, confirm, cancel);
 
+    /// <summary>Asks before doing something, under a title of its own.</summary>
+    public static void Ask(string title, string question, Action confirm) =>
+        UI.Instance.GetWindow<UIAlertWindow>()?.ShowWindow(title, question, confirm);
+
     /// <summary>Title and message are texts or text keys. The chosen action runs after the dialog has gone.</summary>
     public void ShowWindow(string title, string message, Action? confirm = null, Action? cancel = null, Action? maskClk = null,
         bool hideClose = false)

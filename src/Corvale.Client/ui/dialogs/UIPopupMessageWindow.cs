@@ -24,6 +24,9 @@ public class UIPopupMessageWindow : UIWindow
         ];
     }
 
+    /// <summary>Shows a text or text key, if the scene has windows.</summary>
+    public static void Toast(string text) => UI.Get()?.GetWindow<UIPopupMessageWindow>()?.ShowWindow(text);
+
     public void ShowWindow(string _content)
     {
         Show();

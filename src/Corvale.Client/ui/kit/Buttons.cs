@@ -94,6 +94,15 @@ public class IconButton : Button
 public class ButtonRow : Row
 {
     public ButtonRow() => (Spacing, Justify, Padding) = (Theme.Gap, Align.Center, new Edges(Top: 16));
+
+    public static ButtonRow CancelOrConfirm(Action cancel, Action confirm, string confirmText = "^text_dialog_ok") => new()
+    {
+        Children =
+        [
+            new PillButton("^text_dialog_cancel", cancel, Tone.Quiet) { Grow = 1 },
+            new PillButton(confirmText, confirm) { Grow = 1 },
+        ],
+    };
 }
 
 /// <summary>An invisible area that can be tapped, covering its parent.</summary>

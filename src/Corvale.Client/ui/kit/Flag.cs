@@ -8,6 +8,8 @@ public class Flag : Image
     public ELanguageType Language
     {
         get;
-        set => (field, Sprite) = (value, UIAtlasMgr.Get()?.GetSpriteByName($"cover_btn_country{(int)value}"));
+        set => (field, Sprite) = (value, UIAtlasMgr.Get()?.GetSpriteByName(SpriteOf(value)));
     }
+
+    public static string SpriteOf(ELanguageType language) => $"cover_btn_country{(int)language}";
 }

@@ -30,6 +30,18 @@ public class Amount : Row
     public Label Label { get; }
 }
 
+/// <summary>A price in diamonds, to go on a golden button.</summary>
+public class PriceTag : Amount
+{
+    public PriceTag() : base(EPropId.Diamond) => (Height, Padding, Color) = (72, (20, 0, 26, 0), Theme.OnGold);
+}
+
+/// <summary>On a button: it costs one ticket.</summary>
+public class TicketCost : Amount
+{
+    public TicketCost() : base(EPropId.Ticket, 1, 34) => (Height, Padding, Color) = (68, (22, 0), Theme.Smoke);
+}
+
 /// <summary>A balance with a plus that leads to the store.</summary>
 public class Balance : Button
 {

@@ -52,3 +52,13 @@ public class Countdown : Row
 
     public Label Label { get; }
 }
+
+/// <summary>Tells a guest that signing in is rewarded.</summary>
+public class LinkRewardTip : Row
+{
+    public LinkRewardTip()
+    {
+        (Spacing, Justify) = (14, Align.Center);
+        Children = [new Art(Art.Diamond, 44, 44), new Caption("^text_drawer_reward") { Color = Theme.Gold }];
+    }
+}

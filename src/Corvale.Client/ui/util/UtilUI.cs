@@ -21,6 +21,9 @@ public partial class UtilUI : SingletonObject<UtilUI>
     /// <summary>Opens the address that a world parameter holds, if any.</summary>
     public static void OpenPage(string param) => OpenURL(Config.Instance.world_param.GetParamValue(param, ""));
 
+    /// <summary>The mark of the provider that the user is signed in with; null for a guest.</summary>
+    public static Sprite? LoginBadge => GetLoginTypeImg() is not "" and var name ? UIAtlasMgr.Instance.GetSpriteByName(name) : null;
+
     public static string GetLoginTypeImg() => DataCenter.Get()?.m_dataCenterUser.m_iLoginType switch
     {
         ELoginType.Facebook => "head_img_icon_facebook",

@@ -18,8 +18,7 @@ public class AccountTests
         Assert.Equal(DataGameParam.CDN_URL_RELEASE, User.m_sOssUrl);
         Assert.Empty(app.Errors);
 
-        app.Restart(kill: true);
-        app.UntilScene("Lobby");
+        app.RestartToLobby(kill: true);
         Assert.Equal((id, device, 0), (User.m_iUserID, DataCenter.Instance.GetUuid(), User.m_iNewer));
     }
 

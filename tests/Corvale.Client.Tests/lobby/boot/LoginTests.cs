@@ -15,7 +15,7 @@ public sealed class LoginTests : IDisposable
     {
         using var app = server.Boot();
         server.Next(HANDLE_LOGIN, new { code = 99 }, new { code = 120 });
-        Restart(app);
+        app.RestartToLobby();
 
         Assert.Matches(@"^g(\d{13})\d{8} p\1\d{8}$", $"{Logins[0].openId} {Logins[0].openKey}");
         Assert.Equal([true, true, true, false], Logins.Select(login => login.openId == Logins[0].openId));
@@ -72,7 +72,7 @@ public sealed class LoginTests : IDisposable
         Link(app, button, "accept");
         app.UntilSeen("No.");
         Assert.Equal(ELoginType.Guest, DataCenter.User.m_iLoginType);
-        Restart(app);
+        app.RestartToLobby();
 
         Assert.Equal((5, Logins[0].openId), (Logins[^1].loginChannel, Logins[^1].openId));
     }
@@ -147,12 +147,6 @@ public sealed class LoginTests : IDisposable
         app.Tap("agreeToggle");
         app.Tap(button);
         app.Tap(ending);
-    }
-
-    static void Restart(Driver app)
-    {
-        app.Restart();
-        app.UntilScene("Lobby");
     }
 
     static void Reboot(Driver app)

@@ -41,8 +41,7 @@ public sealed class CatalogueTests : IDisposable
     {
         using var app = Boot();
         server.Next(HANDLE_GET_LOBBY_SHOW_INFO, new LobbyInfoResDef { bookList = [new() { BookId = Story, BookLike = 8 }] });
-        app.Restart();
-        app.UntilScene("Lobby");
+        app.RestartToLobby();
 
         var asked = server.Sent<LobbyInfoReqDef>(HANDLE_GET_LOBBY_SHOW_INFO)[^1];
         Assert.Equal([Story, Spanish, Other, 120], [.. asked.clientIdArray, asked.clientVersionDate]);

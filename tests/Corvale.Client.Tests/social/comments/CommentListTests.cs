@@ -16,7 +16,7 @@ public sealed class CommentListTests : IDisposable
         app.Settle();
     }
 
-    static DataCenterComment Store => DataCenter.Instance.m_dataCenterComment;
+    static DataCenterComment Store => DataCenter.Comments;
 
     static UICommentScrollerControl List => Scenes.All<UICommentScrollerControl>().Single();
 

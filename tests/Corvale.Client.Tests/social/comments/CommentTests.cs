@@ -63,7 +63,7 @@ public class CommentTests
         Delete(app, "Never mind");
         var counted = DataCenter.Books.GetBookDataById(Book)!.m_iCommentCount;
 
-        Restart(app).OpenComments(Book);
+        app.RestartToLobby().DismissPopups().OpenComments(Book);
         Assert.Equal(DataCenter.Books.GetBookDataById(Book)!.m_iCommentCount, counted);
         Assert.True(app.CommentRow(Popular).Comment is { m_iLike: 1, m_iLikeCount: 32, m_iReplyCount: 3 });
         app.TapOnComment(Popular, "replyBtn");
@@ -84,7 +84,7 @@ public class CommentTests
         using var app = Driver.Boot();
         SignIn(app, "ada").OpenComments(Book);
         app.WriteComment(Mine);
-        Restart(app).TapInDrawer("^text_drawer_comments");
+        app.RestartToLobby().DismissPopups().TapInDrawer("^text_drawer_comments");
         app.Tap("^text_my_comment_history");
         app.UntilSeen(Mine);
 
@@ -112,7 +112,7 @@ public class CommentTests
             app.Tap("btnIgnoreAll");
         app.UntilSeen("^text_my_new_comment_null");
         Assert.Empty(entry.GetAll<RedDot>());
-        Restart(app);
+        app.RestartToLobby().DismissPopups();
         Assert.Equal(0, DataCenter.User.m_iCommentPoint);
     }
 
@@ -123,7 +123,7 @@ public class CommentTests
         app.OpenComments(Book);
         app.TapOnComment(Popular, "replyBtn");
         app.WriteComment(Mine);
-        Restart(app).TapInDrawer("^text_drawer_comments");
+        app.RestartToLobby().DismissPopups().TapInDrawer("^text_drawer_comments");
         app.Tap("^text_my_comment_history");
         app.TapOnComment(Mine, "replyBtn");
         var book = DataCenter.Books.GetBookDataById(Book)!;
@@ -153,7 +153,7 @@ public class CommentTests
         for (var i = 0; i < 3; i++)
             Submit("^text_comment_report_submitted");
 
-        Restart(app).OpenComments(Book);
+        app.RestartToLobby().DismissPopups().OpenComments(Book);
         app.TapOnComment(Popular, "btnFeedback");
         Describe();
         Submit(Language.Text("^text_comment_report_quota") + " 3/3)");
@@ -203,13 +203,6 @@ public class CommentTests
         app.TapOnComment(text, "btnDelete");
         app.Tap("btnConfirm");
         app.Wait(0.6f);
-    }
-
-    static Driver Restart(Driver app)
-    {
-        app.Restart();
-        app.UntilScene("Lobby");
-        return app.DismissPopups();
     }
 
     /// <summary>Changes account as linking does, without ending the run.</summary>

@@ -4,7 +4,7 @@ public class EventTests
 {
     const int Rebate = 1, Double = 2;
 
-    static DataCenterActivity Store => DataCenter.Instance.m_dataCenterActivity;
+    static DataCenterActivity Store => DataCenter.Activities;
 
     // Product 301 gives 100 diamonds.
     [Theory]

@@ -42,8 +42,7 @@ public class FeedbackTests
         Submit(app, Address, Message);
         app.UntilSeen("^text_comment_report_submitted");
 
-        app.Restart();
-        app.UntilScene("Lobby");
+        app.RestartToLobby();
         Logic.ReqGetFeedbackList(1, 10, null, null);
         app.Settle();
         Assert.Equal([("8", Message)], Logic.FbList.Select(sent => (sent.issueType, sent.messageContent)));

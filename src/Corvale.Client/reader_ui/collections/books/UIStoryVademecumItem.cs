@@ -43,7 +43,7 @@ public class UIStoryVademecumItem : Button
         if (m_bCollected && curItemData is not null)
             window.ShowItemClickWindow(curItemData, this);
         else
-            UI.Get()?.GetWindow<UIPopupMessageWindow>()?.ShowWindow(Language.Text("^text_collection_locked"));
+            UIPopupMessageWindow.Toast(Language.Text("^text_collection_locked"));
     }
 
     /// <summary>Leaves its place on the page empty until it is revealed.</summary>

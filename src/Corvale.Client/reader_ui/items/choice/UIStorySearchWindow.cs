@@ -14,8 +14,7 @@ public class UIStorySearchWindow : UIWindow
     {
         if (mCompletedList.Contains(cmd.itemName))
             return;
-        mItemList.Add(Add(new UIStorySearchItem()));
-        mItemList[^1].SetProperty(cmd);
+        mItemList.Appended(Add(new UIStorySearchItem())).SetProperty(cmd);
     }
 
     protected override void OnHideFinished() => Clear(mItemList);

@@ -12,11 +12,7 @@ public class UIStoryItemListWindow : UIWindow
         listSlot = Add(new Grid { At = Place.Top(y: 220, sides: Theme.Margin), Spacing = Theme.Gap, Justify = Align.Center });
     }
 
-    public void AddItem(string resName)
-    {
-        mItemList.Add(listSlot.Add(new UIStoryItemListItem()));
-        mItemList[^1].image.Load(resName);
-    }
+    public void AddItem(string resName) => mItemList.Appended(listSlot.Add(new UIStoryItemListItem())).image.Load(resName);
 
     public new void Clear() => Clear(mItemList);
 }

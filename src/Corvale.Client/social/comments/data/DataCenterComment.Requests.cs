@@ -153,11 +153,5 @@ public partial class DataCenterComment
         return main.m_listReply.Count - before;
     }
 
-    static DataComment FindOrAppend(List<DataComment> list, int id)
-    {
-        if (Find(list, id) is { } known)
-            return known;
-        list.Add(new());
-        return list[^1];
-    }
+    static DataComment FindOrAppend(List<DataComment> list, int id) => Find(list, id) ?? list.Appended(new());
 }

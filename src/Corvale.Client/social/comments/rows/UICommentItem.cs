@@ -42,7 +42,7 @@ public abstract class UICommentItem : Column
 
     public DataComment Comment => m_curData.m_commentInfo;
 
-    static DataCenterComment Store => DataCenter.Instance.m_dataCenterComment;
+    static DataCenterComment Store => DataCenter.Comments;
 
     public virtual void RefreshCellView() => ConfirmLike();
 

@@ -13,7 +13,7 @@ public class LanguageToggle : Toggle
         Image tick;
         Children =
         [
-            flag = new Art($"cover_btn_country{(int)language}", 68, 68) { Name = "Image" },
+            flag = new Art(Flag.SpriteOf(language), 68, 68) { Name = "Image" },
             new Body(DataCenter.GetLanguageName(language)) { Grow = 1, MaxLines = 1 },
             finished = new Icon("book-check", 44) { Name = nameof(finished), Color = Theme.Teal, Active = false },
             dayPass = new Icon("ticket-check", 44) { Name = nameof(dayPass), Color = Theme.Gold, Active = false },
@@ -30,7 +30,7 @@ public class LanguageToggle : Toggle
     {
         var place = book.m_listOpenLanguages.IndexOf((int)Language);
         Interactable = place >= 0;
-        flag.SpriteName = $"cover_btn_country{(int)Language}{(Interactable ? "" : "_1")}";
+        flag.SpriteName = Flag.SpriteOf(Language) + (Interactable ? "" : "_1");
         (chapters.Text, chapters.Active) = ($"CH.{book.m_listOLChapterCount.get(place)}", true);
         finished.Active = book.m_listOLFinishState.get(place) == 1;
         dayPass.Active = finished.Active && book.m_iDayPassPayId > 0;

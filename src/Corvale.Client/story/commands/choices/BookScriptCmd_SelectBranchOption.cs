@@ -3,8 +3,6 @@ namespace Corvale.Client;
 /// <summary>One option of a choice block. Its pick counts at once when it is free or bought, else when the server accepts.</summary>
 public class BookScriptCmd_SelectBranchOption(ECmdType type = ECmdType.SelectBranchOption) : BookScriptCmd(type)
 {
-    const int DiamondOffer = 1;
-
     /// <summary>The option's letter.</summary>
     public string option = "";
 
@@ -49,7 +47,7 @@ public class BookScriptCmd_SelectBranchOption(ECmdType type = ECmdType.SelectBra
         else if (IsHasBuyOption())
             Send(price: 0);
         else if (propertyList?.IsCostSuccess() == false)
-            LogicMgr.Instance.m_ShopLogic.OpenPurchaseWindow(DiamondOffer);
+            LogicMgr.Instance.m_ShopLogic.OpenPurchaseWindow(EPropId.Diamond);
         else
             Send(GetCost());
     }

@@ -112,7 +112,7 @@ public sealed class BookScriptCmd_VagueBegin() : BookScriptWaitingCmd(ECmdType.V
     public override void Begin()
     {
         base.Begin();
-        BookCamera.Instance.ChangeEffect("shader_drunk2", -1);
+        BookCamera.Instance.ChangeEffect(StageShaders.Blur, -1);
     }
 }
 
@@ -135,7 +135,7 @@ public sealed class BookScriptCmd_WaterWave() : BookScriptCmd(ECmdType.Waterwave
 
     public override string Format() => $"*+waterwave({number})";
 
-    public override void Begin() => BookCamera.Instance.ChangeEffect("shader_watersurface", number > 0 ? number : -1);
+    public override void Begin() => BookCamera.Instance.ChangeEffect(StageShaders.Water, number > 0 ? number : -1);
 }
 
 /// <summary>A marker that does nothing. The pair check takes it for the beginning of a blur.</summary>

@@ -12,9 +12,8 @@ public sealed class BookNetMgr
     public void SendOfficalBookChoiceReq(string optionName, string option, int price, Action<int> call)
     {
         m_resultCall = call;
-        var data = DataCenter.Instance;
-        var bookId = data.m_dataCenterUser.m_iCurBookId;
-        HttpMsgReq.SendBookChoiceReq(bookId, data.m_dataCenterBook.GetCurChapterIdById(bookId), optionName, option, price);
+        var bookId = DataCenter.User.m_iCurBookId;
+        HttpMsgReq.SendBookChoiceReq(bookId, DataCenter.Books.GetCurChapterIdById(bookId), optionName, option, price);
         if (price <= 0)
             call(0);
     }

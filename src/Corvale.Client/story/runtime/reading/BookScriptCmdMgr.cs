@@ -167,13 +167,10 @@ public sealed partial class BookScriptCmdMgr : Component
         mDownloadList = new();
         foreach (var cmd in coming)
         {
-            if (cmd.FetchResInfo()?.fileName is not { } file)
-            {
+            if (cmd.FetchResInfo()?.fileName is { } file)
+                mDownloadList.AddResource(file, () => cmd.isDownloaded = true);
+            else
                 cmd.isDownloaded = true;
-                continue;
-            }
-            mDownloadList.AddFile(file, () => cmd.isDownloaded = true);
-            mDownloadList.AddFile($"{file}/{Path.GetFileNameWithoutExtension(file)}", () => cmd.isDownloaded = true);
         }
         mDownloadList.DownloadStart(null);
     }

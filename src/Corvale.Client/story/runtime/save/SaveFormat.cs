@@ -38,16 +38,4 @@ static class SaveFormat
         if (list.Count > 0)
             record[key] = new JsonArray([.. list.Select(write)]);
     }
-
-    public static void AddOnce<T>(this List<T> list, T item)
-    {
-        if (!list.Contains(item))
-            list.Add(item);
-    }
-
-    public static T Appended<T>(this List<T> list, T item)
-    {
-        list.Add(item);
-        return item;
-    }
 }

@@ -71,7 +71,7 @@ public sealed partial class StoryDataMgr
         }
 
         origin = PlaceOf(edition);
-        if (RecordOf(edition) is not { } record)
+        if (edition.Reading is not { } record)
         {
             Log.Error("沒有读过此书 book.id =" + edition.m_iId);
             return false;
@@ -149,7 +149,7 @@ public sealed partial class StoryDataMgr
 
     void Upload(bool isComplete)
     {
-        if (BookReaderMgr.CurrentEdition is not { } edition || RecordOf(edition) is not { } record)
+        if (BookReaderMgr.CurrentEdition is not { } edition || edition.Reading is not { } record)
             return;
         if (!isComplete && (origin != PlaceOf(edition) || IsRestarting))
             return;
@@ -163,9 +163,6 @@ public sealed partial class StoryDataMgr
     }
 
     static (int, int) PlaceOf(DataOfficialBook edition) => (edition.m_iId, edition.GetCurChapterId(false));
-
-    static DataOfficialBookRead? RecordOf(DataOfficialBook edition) =>
-        DataCenter.Books.GetOfficialBookReadById(edition.m_iBigBookId);
 
     static List<T> ListOf<TKey, T>(OrderedDictionary<TKey, List<T>> lists, TKey key) where TKey : notnull =>
         lists.TryGetValue(key, out var list) ? list : lists[key] = [];

@@ -27,7 +27,7 @@ public class UIStoryEditorOutfitOptionSettingWindow : UIWindow
                         MaxHeight = 1100,
                         Content = new Grid { Columns = 3, Spacing = 8 }.ListOf<UIStoryEditorOutfitOptionSettingItem>(out outfitListSlot),
                     },
-                    EditorKit.CancelOrConfirm(OnNo, OnYes),
+                    ButtonRow.CancelOrConfirm(OnNo, OnYes),
                 ],
             },
         ];

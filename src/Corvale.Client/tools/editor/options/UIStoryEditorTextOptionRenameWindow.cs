@@ -19,7 +19,7 @@ public class UIStoryEditorTextOptionRenameWindow : UIWindow
                 [
                     new Title("^text_editor_option_name") { Align = Align.Center },
                     inputName = new Field("^text_editor_option_hint") { Submitted = _ => OnBtnOK() },
-                    EditorKit.CancelOrConfirm(Hide, OnBtnOK),
+                    ButtonRow.CancelOrConfirm(Hide, OnBtnOK),
                 ],
             },
         ];

@@ -28,7 +28,7 @@ public class UIStoryEditorTextOptionSettingWindow : UIWindow
                         MaxHeight = 1100,
                         Content = new Column { Spacing = 16, Children = [btnAdd] }.ListOf<UIStoryEditorTextOptionSettingItem>(out slot),
                     },
-                    btnListSlot = EditorKit.CancelOrConfirm(OnNo, OnYes),
+                    btnListSlot = ButtonRow.CancelOrConfirm(OnNo, OnYes),
                 ],
             },
         ];

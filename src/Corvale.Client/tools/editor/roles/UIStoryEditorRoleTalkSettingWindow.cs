@@ -24,7 +24,7 @@ public class UIStoryEditorRoleTalkSettingWindow : UIWindow
                         Children = [EditorKit.Framed(out icon, 160), textName = new Title { Grow = 1, MaxLines = 1, Literal = true }],
                     },
                     inputContent = new Field(lines: 5),
-                    EditorKit.CancelOrConfirm(Hide, OnOK),
+                    ButtonRow.CancelOrConfirm(Hide, OnOK),
                 ],
             },
         ];

@@ -5,7 +5,7 @@ sealed class Spotlight : StagePicture
 {
     const float FadeSeconds = 0.4f;
 
-    public Spotlight() => (Sprite, Color, Layer) = (Glow.Rim, Color.Hex(0x14112B, 0.7f), StageLayers.Spotlight);
+    public Spotlight() => (Sprite, Color, Layer) = (Glow.Rim, Theme.Ink.WithAlpha(0.7f), StageLayers.Spotlight);
 
     protected override void OnEnable() => Alpha = 0;
 

@@ -9,9 +9,6 @@ public static class StageTemplates
     public const string PaidOutfitSparkle = "system/prefab/eft_tongyong_fuzhuang";
     public const string Phone = "System/Prefab/BookPhone2D";
 
-    static Color Ink => Color.Hex(0x14112B);
-    static Color Gold => Color.Hex(0xF4C15D);
-
     public static void Register()
     {
         Template.Register(BookReader, BuildStage);
@@ -47,7 +44,7 @@ public static class StageTemplates
 
     static Node BuildCameras()
     {
-        var main = new Camera { Layers = [StageLayers.Scene, StageLayers.RoleImage], Background = Ink };
+        var main = new Camera { Layers = [StageLayers.Scene, StageLayers.RoleImage], Background = Theme.Ink };
         var role = new Camera { Layers = [StageLayers.Spotlight], Order = 1 };
         var roleNode = new Node { Name = "RoleCamera", Components = [role], Children = [new Spotlight()] };
         var dolly = new Node { Name = "Dolly", Children = [new Node { Name = "MainCamera", Components = [main], Children = [roleNode] }] };
@@ -73,7 +70,7 @@ public static class StageTemplates
         [
             new StagePicture
             {
-                Layer = StageLayers.RoleImage, Depth = 1, Y = 1, Size = new(8, 12), Sprite = Glow.Dot, Color = Gold, Additive = true,
+                Layer = StageLayers.RoleImage, Depth = 1, Y = 1, Size = new(8, 12), Sprite = Glow.Dot, Color = Theme.Gold, Additive = true,
                 Components = [new KeyedMotion { Tint = new(Color.Lerp, (0, Color.White), (1.2f, new(1, 1, 1, 0.6f)), (2.4f, Color.White)) }],
             },
             new Particles
@@ -90,7 +87,7 @@ public static class StageTemplates
         var name = new Label { FontSize = 44, Y = -260, Literal = true };
         var live = new RoleView { Size = new(380, 680), Radius = 40, Framing = RoleFraming.Bust };
         var (call, slot) = (new Node { Children = [face] }, new Node());
-        var body = new Panel { Size = new(420, 720), Scale = new(0.01f), Radius = 56, Color = Ink, Children = [call, live, name] };
+        var body = new Panel { Size = new(420, 720), Scale = new(0.01f), Radius = 56, Color = Theme.Ink, Children = [call, live, name] };
         body.SetLayer(StageLayers.RoleImage);
         var phone = new BookPhone2D { slotRole = slot, nodeRoleRender = live, nodeCall = call, textProRoleName = name, headIcon = face };
         return new() { Components = [phone], Children = [body, slot] };

@@ -22,7 +22,8 @@ static class EditorPictures
         var list = Path.Combine(content, List);
         foreach (var line in File.Exists(list) ? File.ReadLines(list).Skip(1).Where(line => line != "") : [])
         {
-            if (line.Split('\t') is not [var picture, var source, .. var wear] || SafePath.Resolve(content, "books/" + source) is not { } art
+            if (line.Split('\t') is not [var picture, var source, .. var wear]
+                || SafePath.Resolve(content, "books/" + source) is not { } art
                 || !File.Exists(art) || !SafePath.IsSafe(picture))
             {
                 yield return new([into + line], [list], () => throw new ContentException(list, $"\"{line}\" names no picture and source."));

@@ -88,7 +88,8 @@ sealed class Plan(string content, DrawingCache cache)
         () => Zip.Of(folder.SelectMany(Assets)));
 
     /// <summary>The folder that a template is asked for in. An animated cover is asked for beside the book's loose pictures.</summary>
-    static string HomeOf(string folder) => Path.GetDirectoryName(folder) is { } above && Path.GetFileName(above) == "cover" ? above : folder;
+    static string HomeOf(string folder) =>
+        Path.GetDirectoryName(folder) is { } above && Path.GetFileName(above) == "cover" ? above : folder;
 
     Dictionary<string, byte[]> Assets(string file) => file.EndsWith(".role.svg")
         ? Zip.Entries(cache.Get("role " + Path.GetFileName(file), [file, .. Files("rigs")],

@@ -9,7 +9,8 @@ public sealed class RoleBakerTests
     {
         using var folder = new TempFolder();
         var drawing = Path.Combine(folder.Path, "ann.role.svg");
-        SafeFile.Write(Path.Combine(folder.Path, "person.json"), """{ "bones": [{ "name": "head" }], "play": ["idle"], "clips": { "idle": {} } }""");
+        SafeFile.Write(Path.Combine(folder.Path, "person.json"),
+            """{ "bones": [{ "name": "head" }], "play": ["idle"], "clips": { "idle": {} } }""");
         SafeFile.Write(drawing, """
             <svg xmlns="http://www.w3.org/2000/svg" width="200" height="400" viewBox="0 0 100 200" data-rig="person">
               <defs><rect id="lock" width="20" height="30"/></defs>
@@ -25,6 +26,7 @@ public sealed class RoleBakerTests
 
         Assert.Equal([new("hair", "head", "hair_1"), new("lids")], skeleton.Rig.Slots);
         Assert.Equal([(new(9, 39), new(22, 32), 44), (new Vector2(79, 169), new Vector2(21, 31), 42)],
-            skeleton.Skin!.Attachments.Where(each => each.Slot == "hair").Select(each => (each.TopLeft, each.Size, each.Sprite.Texture.Width)));
+            skeleton.Skin!.Attachments.Where(each => each.Slot == "hair")
+                .Select(each => (each.TopLeft, each.Size, each.Sprite.Texture.Width)));
     }
 }

@@ -5,5 +5,6 @@ public static class Repository
 {
     public static string Root { get; } = Above(AppContext.BaseDirectory);
 
-    static string Above(string folder) => File.Exists(Path.Combine(folder, "Corvale.slnx")) ? folder : Above(Path.GetDirectoryName(folder)!);
+    static string Above(string folder) =>
+        File.Exists(Path.Combine(folder, "Corvale.slnx")) ? folder : Above(Path.GetDirectoryName(folder)!);
 }

@@ -10,7 +10,8 @@ static class StoryFigures
     // 4 µs a line is 250,000 lines a second.
     public static readonly Figure Parse = new("Story parsed into its tree, 5,000 lines (median)", 4, "µs/line", () => PerLine(5_000));
 
-    public static readonly Figure ParseLong = new("Story parsed into its tree, 50,000 lines (median)", 4, "µs/line", () => PerLine(50_000));
+    public static readonly Figure ParseLong =
+        new("Story parsed into its tree, 50,000 lines (median)", 4, "µs/line", () => PerLine(50_000));
 
     public static readonly Figure Resume = new("Story resumed at the last of 5,000 lines (median)", 100, "ms", () => InReader(book =>
     {

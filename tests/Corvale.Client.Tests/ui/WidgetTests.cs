@@ -39,7 +39,8 @@ public sealed class WidgetTests : IDisposable
     [Fact]
     public void A_fade_honours_caps_and_markers_and_calls_once()
     {
-        var (plain, capped, marked) = (new Panel(), new Panel { Components = [new FadeSymbol { EndAlpha = 0.5f }] }, new Image { Color = Extend.MarkerColor });
+        var (plain, capped, marked) =
+            (new Panel(), new Panel { Components = [new FadeSymbol { EndAlpha = 0.5f }] }, new Image { Color = Extend.MarkerColor });
         var tree = Canvas.Add(new Node { Children = [plain, capped, marked] });
         var calls = 0;
 

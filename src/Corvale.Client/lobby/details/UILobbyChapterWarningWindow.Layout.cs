@@ -27,7 +27,10 @@ public partial class UILobbyChapterWarningWindow
                     },
                     imgBtnGo = new PillButton("^text_go", OnGoClick, Tone.Teal)
                     {
-                        Children = [imgGoCountry = NewFlag(), objTicket = new TicketCost(), labCountdown = new Strong { Color = Theme.Ink }],
+                        Children =
+                        [
+                            imgGoCountry = NewFlag(), objTicket = new TicketCost(), labCountdown = new Strong { Color = Theme.Ink },
+                        ],
                     },
                 ],
             },

@@ -1,6 +1,6 @@
 namespace Corvale.Client;
 
-/// <summary>Words its label each time it comes into view. The console is built before the login, and outlives changes of language.</summary>
+/// <summary>Words its label each time it comes into view. The console is built before login and outlives language changes.</summary>
 class LateText(string key) : Component
 {
     public static T On<T>(T label, string key) where T : Label

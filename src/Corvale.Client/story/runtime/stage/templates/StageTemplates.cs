@@ -71,7 +71,10 @@ public static class StageTemplates
             new StagePicture
             {
                 Layer = StageLayers.RoleImage, Depth = 1, Y = 1, Size = new(8, 12), Sprite = Glow.Dot, Color = Theme.Gold, Additive = true,
-                Components = [new KeyedMotion { Tint = new(Color.Lerp, (0, Color.White), (1.2f, new(1, 1, 1, 0.6f)), (2.4f, Color.White)) }],
+                Components =
+                [
+                    new KeyedMotion { Tint = new(Color.Lerp, (0, Color.White), (1.2f, new(1, 1, 1, 0.6f)), (2.4f, Color.White)) },
+                ],
             },
             new Particles
             {

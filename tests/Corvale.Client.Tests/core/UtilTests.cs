@@ -23,6 +23,16 @@ public class UtilTests : CoreRig
         Assert.Equal((withinDay, wholeHours, opening),
             (UtilString.ConvertSeconds(seconds, digits), UtilString.ConvertSeconds2(seconds, digits), UtilString.ConvertTime2Str(seconds)));
 
+    [Theory]
+    [InlineData("https://game.example:8443/data/handleMsg.do?a=1", "game.example", 8443, "/data/handleMsg.do?a=1")]
+    [InlineData("https://game.example/data/x", "game.example", 443, "/data/x")]
+    [InlineData("http://127.0.0.1/data/x", "127.0.0.1", 80, "/data/x")]
+    public void A_server_address_is_split_with_the_default_port_of_its_scheme(string url, string host, int port, string path)
+    {
+        UtilUrl.ParseUrl(url, out var parsedHost, out var parsedPort, out var parsedPath);
+        Assert.Equal((host, port, path), (parsedHost, parsedPort, parsedPath));
+    }
+
     [Fact]
     public void Reward_texts_are_read_merged_and_written()
     {

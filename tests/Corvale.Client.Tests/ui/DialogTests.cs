@@ -81,6 +81,21 @@ public class DialogTests
     }
 
     [Fact]
+    public void A_tip_shown_again_stays_two_seconds_from_then()
+    {
+        using var app = Driver.Empty();
+        var tips = UI.Instance.GetWindow<UITipsWindow>()!;
+        tips.ShowWindow("A new chapter has arrived.");
+        app.Wait(1);
+        tips.ShowWindow("Another chapter has arrived.");
+
+        app.Wait(1.9f);
+        Assert.True(app.Sees("Another chapter has arrived."));
+        app.Wait(0.2f);
+        Assert.False(app.IsShown<UITipsWindow>());
+    }
+
+    [Fact]
     public void The_spinner_keeps_taps_from_what_is_behind_it()
     {
         using var app = Driver.Empty();

@@ -81,6 +81,37 @@ public sealed class WindowTests : IDisposable
         Assert.Null(UI.Instance.GetStackTopWindow());
     }
 
+    [Fact]
+    public void A_further_instance_is_registered_beside_the_first_which_is_still_the_one_found()
+    {
+        Template.Register("Prefab/UI/Entry/Entry", () => new Plain());
+        var (first, again, further) = (UI.Instance.GetWindow("Entry"), UI.Instance.GetWindow("Entry"), UI.Instance.GetNewWindow("Entry"));
+
+        Assert.Same(first, again);
+        Assert.NotNull(further);
+        Assert.NotSame(first, further);
+        Assert.Same(first, UI.Instance.FindWindow("Entry"));
+    }
+
+    [Theory]
+    [InlineData(true, 1)]
+    [InlineData(false, 0)]
+    public void A_popup_hidden_twice_goes_once_after_the_second_hide_and_only_when_it_may(bool hideWindow, int hides)
+    {
+        var popup = Load("Popup", new Popup { escClose = true, m_bHideWindow = hideWindow });
+        popup.ShowWithType(EPopupWindowType.Alpha);
+        app.Wait(0.3f);
+
+        popup.Hide();
+        app.Wait(0.1f);
+        popup.Hide();
+        app.Wait(0.15f);
+        Assert.Equal((0, true), (popup.Hides, popup.IsVisible()));
+        app.Wait(0.1f);
+        Assert.Equal((hides, hides == 0), (popup.Hides, popup.IsVisible()));
+        Assert.Equal(hides == 0, UI.Instance.GetStackTopWindow() == popup);
+    }
+
     [Theory]
     [InlineData(1080, 2340, 1, 121.875f)]
     [InlineData(1536, 2048, 0.75f, 75)]
@@ -108,5 +139,10 @@ public sealed class WindowTests : IDisposable
         protected override void OnFirstUpdate() => FirstUpdates++;
     }
 
-    sealed class Popup : UIPopupWindow;
+    sealed class Popup : UIPopupWindow
+    {
+        public int Hides { get; private set; }
+
+        protected override void OnHideFinished() => Hides++;
+    }
 }

@@ -1,0 +1,189 @@
+using System.Net;
+using System.Security.Cryptography;
+using System.Text;
+using System.Text.Json.Nodes;
+using Corvale.Desktop;
+using Corvale.Server;
+
+namespace Corvale.Client.Tests;
+
+/// <summary>
+/// The local server behind a go-between that damages a share of its answers: a value of the wrong kind or size, a missing field,
+/// a cut or empty body. Which answers, and how, follows from the seed. Files under /update/ pass untouched.
+/// </summary>
+public sealed class DamagingServer : IDisposable
+{
+    const string Key = "Damaged-answers!", IV = "0123456789abcdef";
+
+    static readonly JsonNode?[] Oddities =
+        [null, -1, 0, int.MaxValue, long.MinValue, 1e300, "", "?", new string('w', 5000), "<b>[x]{0}", true, new JsonArray(), new JsonObject()];
+
+    readonly HttpListener listener = new();
+    readonly HttpClient upstream = new(new HttpClientHandler { UseProxy = false });
+    readonly Random random;
+    readonly string address;
+    LocalServer? server;
+
+    public DamagingServer(int seed)
+    {
+        random = new(seed);
+        var port = FreePort();
+        address = $"http://127.0.0.1:{port}/";
+        listener.Prefixes.Add(address);
+        listener.Start();
+        Task.Run(Serve);
+    }
+
+    /// <summary>The part of the answers that is damaged; none at first.</summary>
+    public double Share { get; set; }
+
+    public int Damaged { get; private set; }
+
+    public Settings Settings => new() { LobbyUrl = address + "data/handleMsg.do", PrivateKey = Key, IV = IV };
+
+    /// <summary>Starts the local server on the driver's clock and data folder; until then requests find nobody.</summary>
+    public Driver Start()
+    {
+        var app = Driver.Start(Settings);
+        server = LocalServer.Start(new()
+        {
+            DataFolder = Path.Combine(app.DataFolder, "server"),
+            ContentFolder = BuiltContent.Server,
+            UpdateFolder = BuiltContent.Update,
+            PrivateKey = Key,
+            IV = IV,
+            Time = app.Time,
+        });
+        return app;
+    }
+
+    public void Dispose()
+    {
+        listener.Close();
+        server?.Dispose();
+        upstream.Dispose();
+    }
+
+    async Task Serve()
+    {
+        while (listener.IsListening)
+        {
+            HttpListenerContext context;
+            try
+            {
+                context = await listener.GetContextAsync();
+            }
+            catch (Exception e) when (e is HttpListenerException or ObjectDisposedException)
+            {
+                return;
+            }
+            await Answer(context);
+        }
+    }
+
+    async Task Answer(HttpListenerContext context)
+    {
+        using var response = context.Response;
+        try
+        {
+            if (server is null)
+                throw new HttpRequestException("Nobody is there yet.");
+            var url = server.Url.TrimEnd('/') + context.Request.RawUrl;
+            using var request = new HttpRequestMessage(new(context.Request.HttpMethod), url);
+            if (context.Request.HasEntityBody)
+                request.Content = new StreamContent(context.Request.InputStream);
+            using var answer = await upstream.SendAsync(request);
+            var body = await answer.Content.ReadAsByteArrayAsync();
+            if (context.Request.Url!.AbsolutePath.EndsWith("handleMsg.do") && answer.IsSuccessStatusCode)
+                body = Encoding.UTF8.GetBytes(Damage(Encoding.UTF8.GetString(body)));
+            response.StatusCode = (int)answer.StatusCode;
+            await response.OutputStream.WriteAsync(body);
+        }
+        catch (Exception e) when (e is HttpRequestException or HttpListenerException or IOException)
+        {
+            response.StatusCode = 502;
+        }
+    }
+
+    string Damage(string sealedBody)
+    {
+        lock (random)
+        {
+            if (random.NextDouble() >= Share)
+                return sealedBody;
+            Damaged++;
+            var json = Encoding.UTF8.GetString(Cipher().DecryptCbc(Convert.FromBase64String(sealedBody), Encoding.ASCII.GetBytes(IV)));
+            return random.Next(10) switch
+            {
+                0 => "",
+                1 => sealedBody[..random.Next(sealedBody.Length)],
+                2 => Seal(json[..random.Next(json.Length)]),
+                _ => Seal(Bend(JsonNode.Parse(json)!)),
+            };
+        }
+    }
+
+    // Puts an odd value in place of one value somewhere in the tree, or takes a field away.
+    string Bend(JsonNode root)
+    {
+        var places = new List<(JsonNode Parent, object Where)>();
+        Collect(root);
+        if (places.Count > 0)
+        {
+            var (parent, where) = places[random.Next(places.Count)];
+            var odd = Oddities[random.Next(Oddities.Length)]?.DeepClone();
+            switch (parent, where)
+            {
+                case (JsonObject fields, string name) when random.Next(4) == 0:
+                    fields.Remove(name);
+                    break;
+                case (JsonObject fields, string name):
+                    fields[name] = odd;
+                    break;
+                case (JsonArray items, int index):
+                    items[index] = odd;
+                    break;
+            }
+        }
+        return root.ToJsonString();
+
+        void Collect(JsonNode node)
+        {
+            if (node is JsonObject fields)
+            {
+                foreach (var (name, value) in fields.ToArray())
+                {
+                    places.Add((fields, name));
+                    if (value is not null)
+                        Collect(value);
+                }
+            }
+            else if (node is JsonArray items)
+            {
+                for (var i = 0; i < items.Count; i++)
+                {
+                    places.Add((items, i));
+                    if (items[i] is { } item)
+                        Collect(item);
+                }
+            }
+        }
+    }
+
+    static string Seal(string json) =>
+        Convert.ToBase64String(Cipher().EncryptCbc(Encoding.UTF8.GetBytes(json), Encoding.ASCII.GetBytes(IV)));
+
+    static Aes Cipher()
+    {
+        var aes = Aes.Create();
+        aes.Key = Encoding.ASCII.GetBytes(Key);
+        return aes;
+    }
+
+    static int FreePort()
+    {
+        using var probe = new System.Net.Sockets.TcpListener(IPAddress.Loopback, 0);
+        probe.Start();
+        return ((IPEndPoint)probe.LocalEndpoint).Port;
+    }
+}

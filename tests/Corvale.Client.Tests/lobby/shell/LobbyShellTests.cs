@@ -24,12 +24,15 @@ public class LobbyShellTests : LobbyRig
     }
 
     [Theory]
-    [InlineData(false, 1, "2:00:00")]
-    [InlineData(false, 2, null)]
-    [InlineData(true, 2, "1:00:00")]
-    [InlineData(true, 3, null)]
-    public void A_vip_waits_half_as_long_for_one_ticket_more(bool vip, int tickets, string? countdown)
+    [InlineData(false, 1, 2, "2:00:00")]
+    [InlineData(false, 2, 2, null)]
+    [InlineData(true, 2, 2, "1:00:00")]
+    [InlineData(true, 3, 2, null)]
+    [InlineData(true, 2, 3, "1:30:00")]
+    [InlineData(true, 2, 1, "0:30:00")]
+    public void A_vip_waits_half_as_long_for_one_ticket_more(bool vip, int tickets, int hours, string? countdown)
     {
+        Config.Instance.world_param.values["recover_time_util"] = new() { name = "recover_time_util", value = new($"{hours}") };
         User.m_iMonthCardOver = vip ? Now + UtilTime.DAY_SECOND : 0;
         User.SetTicket(tickets);
         User.m_iLastFreeTicketTime = Now;

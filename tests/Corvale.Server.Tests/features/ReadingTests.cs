@@ -151,6 +151,25 @@ public class ReadingTests : ServerTest
         }
     }
 
+    [Theory]
+    [InlineData(2, 3600)]
+    [InlineData(3, 5400)]
+    public void A_vip_waits_half_of_any_recovery_period(int hours, int seconds)
+    {
+        var table = File.ReadAllText(Path.Combine(Repository.Root, "content", "app", "tables", "world_param.txt"));
+        Publish("config/world_param.txt", table.Replace("recover_time_util\t2", $"recover_time_util\t{hours}"));
+        Restart();
+        Server.EditAccount(ann.Id, account => (account.Tickets, account.TicketClock, account.VipUntil) = (0, Now, Now + 86400));
+
+        Assert.Equal([0, 1], new[] { After(seconds - 1), After(1) });
+
+        int After(int later)
+        {
+            Wait(seconds: later);
+            return ann.Ask<RecoverTicketResDef>(RECOVER_TICKET).LeftTicket;
+        }
+    }
+
     [Fact]
     public void A_day_pass_opens_chapters_without_tickets_until_it_ends()
     {

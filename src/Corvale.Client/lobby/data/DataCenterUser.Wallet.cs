@@ -35,7 +35,7 @@ public partial class DataCenterUser
     public int GetMaxRecoverTicket() => Param("max_recover_ticket", 2) + (IsVip() ? 1 : 0);
 
     /// <summary>The seconds that one free ticket takes.</summary>
-    public int GetRecoverTimeUtil() => Param("recover_time_util", 2) / (IsVip() ? 2 : 1) * HOUR_SECOND;
+    public int GetRecoverTimeUtil() => Param("recover_time_util", 2) * HOUR_SECOND / (IsVip() ? 2 : 1);
 
     /// <summary>Negative when a ticket is overdue.</summary>
     public int GetRecoverTicketRemainTime() => GetRecoverTimeUtil() + m_iLastFreeTicketTime - GetServerTime();

@@ -18,7 +18,7 @@ static class Tickets
         var room = Limit(call) - account.Tickets;
         if (room <= 0)
             return;
-        var period = Math.Max(1, call.Content.World("recover_time_util", 2) / (Passes.IsVip(call) ? 2 : 1) * Call.Hour);
+        var period = Math.Max(1, call.Content.World("recover_time_util", 2) * Call.Hour / (Passes.IsVip(call) ? 2 : 1));
         var recovered = Math.Clamp((call.Now - account.TicketClock) / period, 0, room);
         account.Tickets += recovered;
         account.TicketClock = recovered == room ? call.Now : account.TicketClock + recovered * period;

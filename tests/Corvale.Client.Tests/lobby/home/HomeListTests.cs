@@ -39,6 +39,22 @@ public class HomeListTests : LobbyRig
         Assert.Equal(summary, TextOf("labSummary"));
     }
 
+    [Fact]
+    public void A_book_restarted_from_its_row_is_shown_anew_in_place()
+    {
+        Stock(1);
+        var list = ShowHome(1, [1]);
+        Read(1, chapter: 4, completed: false).m_dicCurChapterProgressInter.Clear();
+        list.Refresh();
+        Assert.Equal("Chapter 4 of 12", TextOf("labChapterName"));
+
+        app.Tap("btnRestart");
+        app.Tap("^text_restart_book");
+        app.Tap("btnConfirm");
+        app.Until(() => TextOf("labChapterName") == "Chapter 1 of 12");
+        Assert.Equal(Language.Text("^text_chapter_play"), TextOf("labTag"));
+    }
+
     RecyclingList<UILobbySimpleItem> ShowHome(int limit, List<int> ids)
     {
         User.m_iSingleShowCount = limit;

@@ -23,6 +23,38 @@ public class LobbyShellTests : LobbyRig
         Assert.Equal((2, "2", false), (server.Sent(RECOVER_TICKET).Length, Lobby.labTicket.Text, Shows("ticketTimer")));
     }
 
+    [Theory]
+    [InlineData(false, 1, 2, "2:00:00")]
+    [InlineData(false, 2, 2, null)]
+    [InlineData(true, 2, 2, "1:00:00")]
+    [InlineData(true, 3, 2, null)]
+    [InlineData(true, 2, 3, "1:30:00")]
+    [InlineData(true, 2, 1, "0:30:00")]
+    public void A_vip_waits_half_as_long_for_one_ticket_more(bool vip, int tickets, int hours, string? countdown)
+    {
+        Config.Instance.world_param.values["recover_time_util"] = new() { name = "recover_time_util", value = new($"{hours}") };
+        User.m_iMonthCardOver = vip ? Now + UtilTime.DAY_SECOND : 0;
+        User.SetTicket(tickets);
+        User.m_iLastFreeTicketTime = Now;
+        Lobby.UpdateShow();
+
+        Assert.Equal(countdown, Shows("ticketTimer") ? TextOf("timer") : null);
+        Assert.Empty(server.Sent(RECOVER_TICKET));
+    }
+
+    [Fact]
+    public void Tapping_the_chosen_tab_again_changes_nothing()
+    {
+        app.Tap("btnCategory");
+        app.Settle();
+        var requests = server.Sent(OFFICAL_GET_RECOMMEND_LIST).Length;
+        app.Tap("btnCategory");
+        app.Settle();
+
+        Assert.True(app.IsShown<UICategoryWindow>() && !app.IsShown<UILobbySimpleWindow>());
+        Assert.Equal(requests, server.Sent(OFFICAL_GET_RECOMMEND_LIST).Length);
+    }
+
     [Fact]
     public void Borrowed_buttons_unwind_one_page_a_tap_and_give_back_the_menu_and_the_title()
     {

@@ -60,6 +60,8 @@ public class SocialTests : ServerTest
         Assert.Equal((main, 3, 2), (thread.mainComment!.id, thread.mainComment.replyCount, thread.page));
         Assert.Equal([("afterthought", 0), ("answer", reply), ("reply", 0)], thread.replyList.Select(row => (row.content, row.subReplyId)));
         Assert.Equal((1, 0), (ann.Unread().pComment, bob.Unread().pComment));
+        Assert.Equal([(reply, 1)], Mine(bob, History).Select(mine => (mine.id, mine.replyCount)));
+        Assert.Equal([0, 0, 3], Mine(ann, History).Select(mine => mine.replyCount));
         ann.Do(COMMENT_IGNORE_ALL_REPLY);
         Assert.Empty(Mine(ann, WithNewReplies));
     }

@@ -48,7 +48,12 @@ static class CommentLists
             ORDER BY Id DESC LIMIT {page.Limit} OFFSET {page.Offset}
             """);
         foreach (var comment in comments)
+        {
             (comment.like, comment.BookResource) = (Opinion(call, comment.id), call.Content.FindBook(comment.bookId)?.Story.Folder ?? "");
+            // A reply's own answers live in its main comment's thread.
+            if (comment.replyId > 0)
+                comment.replyCount = call.Db.Value<int>($"SELECT COUNT(*) FROM Comment WHERE ParentId = {comment.id}");
+        }
         return new() { commentList = comments };
     }
 

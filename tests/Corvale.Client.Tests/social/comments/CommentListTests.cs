@@ -171,6 +171,30 @@ public sealed class CommentListTests : IDisposable
         Assert.NotNull(Store.GetNewCommentById(92));
     }
 
+    // A main comment takes its thread with it; a reply's answers stay in that thread.
+    [Theory]
+    [InlineData(0, 7)]
+    [InlineData(1, 9)]
+    public void A_deleted_comment_of_ones_own_is_uncounted_with_only_the_replies_that_go_with_it(int thread, int left)
+    {
+        server.Next(COMMENT_GET_MINE, new
+        {
+            commentList = new[] { new { id = 300, content = "Mine.", replyId = thread, replyCount = 2, commentType = 1, bookId = 1001 } },
+        });
+        var book = DataCenter.Books.Register(new()
+        {
+            BookId = 1001, BigBookId = 1001, Language = (int)ELanguageType.EN, OpenLanguages = [(int)ELanguageType.EN], olBookId = [1001],
+        });
+        book.m_iCommentCount = 10;
+        app.Back();
+        UI.Instance.GetWindow<UICommentMyWindow>()!.ShowWindow();
+        app.TapOnComment("Mine.", "btnDelete");
+        app.Tap("btnConfirm");
+        app.Wait(0.6f);
+
+        Assert.Equal(left, book.m_iCommentCount);
+    }
+
     [Fact]
     public void Names_are_drawn_as_they_were_typed()
     {

@@ -114,6 +114,10 @@ public class CommentTests
         Assert.Empty(entry.GetAll<RedDot>());
         app.RestartToLobby().DismissPopups();
         Assert.Equal(0, DataCenter.User.m_iCommentPoint);
+        app.TapInDrawer("^text_drawer_comments");
+        app.Tap("^text_my_comment_history");
+        app.UntilSeen(Mine);
+        Assert.Equal(1, app.CommentRow(Mine).Comment.m_iReplyCount);
     }
 
     [Fact]

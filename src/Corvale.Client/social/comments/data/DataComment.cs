@@ -49,6 +49,8 @@ public class DataComment
         (m_iId, m_iUserId, m_sNickName, m_sContent, m_iCreateDate) = (res.id, res.userId, res.nickName, res.content, res.createDate);
         (m_iReplyId, m_iReplyUserId, m_sReplyNickName, m_iNewReplyCount) =
             (res.replyId, res.replyUserId, res.replyNickName, res.newReplyCount);
+        // Replies that have been read count too, or an answered comment would show none once they were.
+        m_iReplyCount = res.replyCount;
         (m_sFaceImg, m_iLanguageId, m_sGlobalName) = (res.faceImg, (ELanguageType)res.languageId, res.BookResource);
         m_moduleType = (ECommentModuleType)res.commentType;
         m_iAscriptionId = m_moduleType == ECommentModuleType.BookComment ? res.bookId : res.newsId;

@@ -147,7 +147,8 @@ public abstract class UICommentItem : Column
     {
         if (result != HttpResultCode.SUCCESS)
             return;
-        comment.AddToBookCount(-1 - comment.m_iReplyCount);
+        // A reply's own answers stay, in its main comment's thread.
+        comment.AddToBookCount(-1 - (comment.m_iReplyId == 0 ? comment.m_iReplyCount : 0));
         deleted?.Invoke(comment);
     }
 }

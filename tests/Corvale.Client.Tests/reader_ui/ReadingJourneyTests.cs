@@ -135,6 +135,19 @@ public sealed class ReadingJourneyTests : IDisposable
     }
 
     [Fact]
+    public void Between_two_chapters_the_cover_stands_for_a_second_however_soon_the_next_is_ready()
+    {
+        FinishChapter();
+        app.ClaimReward();
+        app.Tap("^text_next_chapter");
+        var shown = Clock.Now;
+        app.UntilReading();
+
+        Assert.InRange(Clock.Now - shown, 1, 3);
+        Assert.Equal(2, BookReaderMgr.Instance.GetCurChapterIndex());
+    }
+
+    [Fact]
     public void Quitting_while_the_book_loads_stays_in_the_lobby()
     {
         LogicMgr.Instance.m_LobbyBookInfoLogic.PlayBook(LastLamp, "", ETicketType.Normal, false, 0);

@@ -19,6 +19,7 @@ public class CollectionTests
         app.Exhibit("UIStoryVademecumWindow", 1);
         app.Back();
         story.UntilOver();
+        story.ClearStage();
 
         app.ForgetErrors();
         Rehearsal.Get<UIStoryJournalWindow>().ShowWindow("day2");

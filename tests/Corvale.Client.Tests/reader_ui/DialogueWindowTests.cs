@@ -59,6 +59,33 @@ public class DialogueWindowTests
     }
 
     [Fact]
+    public void The_portrait_pops_in_for_a_new_speaker_or_one_who_changed_sides_and_otherwise_stays()
+    {
+        using var reading = new Reading("anna: One. / anna: Two. / anna[2]: Three. / bo: Four. / end");
+        var app = reading.Driver;
+        reading.UntilWaitingAt("anna: One.");
+        var portraits = app.Window<UIRoleAvatarWindow>();
+        var (left, right) = (portraits.leftRole, portraits.rightRole);
+
+        var turns = new[] { ("anna: Two.", left, false), ("anna[2]: Three.", right, true), ("bo: Four.", right, true) };
+        foreach (var (line, side, pops) in turns)
+        {
+            // The smallest the portrait has been on the way to the line: below full size only if it popped in again.
+            var least = float.MaxValue;
+            app.TapAt(default);
+            app.Until(IsWaitingAtLine, what: line);
+            Assert.Equal((pops, true, 1), (least < 1, side.Active, side.Scale.X));
+
+            bool IsWaitingAtLine()
+            {
+                least = Math.Min(least, side.Scale.X);
+                return Reading.Runner.IsWaiting() && Reading.Runner.GetCurCmd()!.lineContent == line;
+            }
+        }
+        Assert.False(Reading.Book.IsPlayerChanged("anna"));
+    }
+
+    [Fact]
     public void The_name_is_on_the_speakers_side_and_the_bubble_grows_with_its_text()
     {
         using var reading = new Reading($"anna: One. / bo: {Long} / end");

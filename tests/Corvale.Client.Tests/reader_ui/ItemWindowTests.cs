@@ -22,6 +22,7 @@ public class ItemWindowTests
         app.ForgetErrors();
         app.Exhibit("UIStoryGiftShowWindow", 1);
         story.UntilOver();
+        story.ClearStage();
 
         app.ForgetErrors();
         UI.Instance.ShowWindow<UIStoryPropsWindow>();

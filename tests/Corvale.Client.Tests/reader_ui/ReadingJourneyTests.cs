@@ -135,6 +135,47 @@ public sealed class ReadingJourneyTests : IDisposable
     }
 
     [Fact]
+    public void A_choice_paid_for_once_in_a_chapter_is_marked_and_free_when_it_comes_again()
+    {
+        app.Give(diamonds: 30, tickets: 0);
+        app.OpenBook();
+        const string gallery = """
+            #option_gallery
+            A. Step out under the stars with him (cost: 12 diamonds)
+            B. Stay behind the glass
+            A
+            narrator: The wind has dropped.
+            B
+            narrator: The glass hums.
+            * * *
+            narrator: Back down the stair.
+            end
+            """;
+        foreach (var (marks, diamonds) in new[] { (0, 18), (1, 18) })
+        {
+            app.PlayScript(gallery);
+            app.ReadUntil(cmd => cmd is BookScriptCmd_SwitchModule);
+            Assert.Equal(marks, Scenes.All<Icon>().Count(icon => icon is { Glyph: "check", IsActiveInScene: true }));
+            app.Tap("Step out under the stars with him");
+            Assert.Contains("The wind has dropped", app.ReadUntil(cmd => !cmd.IsSwitchModule()).lineContent);
+            Assert.Equal(diamonds, app.Balances().Diamonds);
+        }
+    }
+
+    [Fact]
+    public void Between_two_chapters_the_cover_stands_for_a_second_however_soon_the_next_is_ready()
+    {
+        FinishChapter();
+        app.ClaimReward();
+        app.Tap("^text_next_chapter");
+        var shown = Clock.Now;
+        app.UntilReading();
+
+        Assert.InRange(Clock.Now - shown, 1, 3);
+        Assert.Equal(2, BookReaderMgr.Instance.GetCurChapterIndex());
+    }
+
+    [Fact]
     public void Quitting_while_the_book_loads_stays_in_the_lobby()
     {
         LogicMgr.Instance.m_LobbyBookInfoLogic.PlayBook(LastLamp, "", ETicketType.Normal, false, 0);

@@ -83,6 +83,13 @@ sealed class Rehearsal : IDisposable
         Assert.IsNotType<BookScriptCmd_End>(Book.cmdMgr.GetCurCmd());
     }
 
+    /// <summary>Puts the last line away, so that a window shown by hand stands on the bare scene.</summary>
+    public void ClearStage()
+    {
+        UI.Instance.HideWindow<UIBookNarratorTalkWindow>();
+        App.Wait(0.3f);
+    }
+
     public void Dispose()
     {
         App.Dispose();

@@ -5,7 +5,10 @@ public class UIRoleAvatarWindow : UIWindow
 {
     const float m_fTweenTime = 0.2f;
 
-    readonly Node leftRole, rightRole, shade;
+    /// <summary>The portraits of a main player, on the left, and of anyone else.</summary>
+    public readonly Node leftRole, rightRole;
+
+    readonly Node shade;
     string m_sRoleName = "";
 
     public UIRoleAvatarWindow()

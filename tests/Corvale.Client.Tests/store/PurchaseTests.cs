@@ -253,6 +253,13 @@ public sealed class PurchaseTests : IDisposable
         host.handleMsg("notifyPayEnd#2");
         Assert.False(app.IsShown<UICheckInfullWaitWindow>() || app.IsShown<UIAlertWindow>());
 
+        // While an order is being polled, a receipt is not taken.
+        PayManager.s_bPayQuery = true;
+        host.handleMsg($"receipt#{order}#{Product}#{receipt}");
+        app.Wait(3);
+        Assert.False(app.IsShown<UIAlertWindow>());
+        PayManager.s_bPayQuery = false;
+
         host.handleMsg($"receipt#{order}#{Product}#{receipt}");
         app.Acknowledge(StoreFlow.Success);
         Assert.Equal([1], results);

@@ -45,10 +45,10 @@ sealed class SandboxBilling
                                 new Body(Products.TitleOf(product)),
                                 new Row
                                 {
-                                    Spacing = 24,
+                                    Spacing = 24, Active = product.awardNum is not [],
                                     Children = [.. product.awardId.Zip(product.awardNum, (prop, count) => new Amount((EPropId)prop, count))],
                                 },
-                                new Caption("^text_sandbox_bonus"),
+                                new Caption("^text_sandbox_bonus") { Active = product.awardNum is not [] },
                             ],
                         },
                         new Strong(product.GetShowPrice()) { Color = Theme.Gold, FontSize = 48 },

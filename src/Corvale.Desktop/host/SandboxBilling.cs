@@ -37,7 +37,20 @@ sealed class SandboxBilling
                     Color = Theme.Raised, Radius = Theme.Radius, Padding = 40, Spacing = Theme.Gap,
                     Children =
                     [
-                        new Column { Grow = 1, Children = [new Body(product.desc), new Caption("^text_sandbox_bonus")] },
+                        new Column
+                        {
+                            Grow = 1, Align = Align.Start, Spacing = 8,
+                            Children =
+                            [
+                                new Body(Products.TitleOf(product)),
+                                new Row
+                                {
+                                    Spacing = 24, Active = product.awardNum is not [],
+                                    Children = [.. product.awardId.Zip(product.awardNum, (prop, count) => new Amount((EPropId)prop, count))],
+                                },
+                                new Caption("^text_sandbox_bonus") { Active = product.awardNum is not [] },
+                            ],
+                        },
                         new Strong(product.GetShowPrice()) { Color = Theme.Gold, FontSize = 48 },
                     ],
                 },

@@ -91,6 +91,41 @@ public sealed class PurchaseTests : IDisposable
     }
 
     [Theory]
+    [InlineData(Products.VipCard)]
+    [InlineData(Products.DayPass)]
+    public void A_pass_bought_again_while_the_first_is_pending_runs_on_from_it_on_both_sides(int payId)
+    {
+        Start(payId, "^text_sandbox_slow", "accept");
+        app.UntilSeen(TimedOut);
+        app.Tap("btnCancel");
+        app.Acknowledge("Your purchase was failed");
+        if (payId == Products.VipCard)
+        {
+            UI.Instance.GetWindow<UIVipPassWindow>()!.ShowWindow(UIVipPassWindow.Plain, null);
+            app.Tap("btnBuy");
+        }
+        else
+        {
+            app.OpenDetails(ReadingFlow.LastLamp);
+            app.Tap("^text_details_day_pass");
+            app.Tap("purchaseBtn");
+        }
+        app.Pay();
+
+        app.Time.Advance(TimeSpan.FromMinutes(1));
+        Relaunch();
+        app.Acknowledge(StoreFlow.Success);
+        var shown = End();
+        Assert.True(shown > UtilTime.GetServerTime() + (payId == Products.VipCard ? 58 : 1) * UtilTime.DAY_SECOND);
+        app.RestartWith(_ => { });
+        Assert.Equal(shown, End());
+
+        int End() => payId == Products.VipCard
+            ? DataCenter.User.m_iMonthCardOver
+            : DataCenter.Books.GetBookDataByBigId(ReadingFlow.LastLamp)!.m_iDayPassTime;
+    }
+
+    [Theory]
     [InlineData("ordered", 60, null)]
     [InlineData("sold", 100, StoreFlow.Success)]
     [InlineData("pending", 100, StoreFlow.Success)]
@@ -217,6 +252,13 @@ public sealed class PurchaseTests : IDisposable
         Assert.True(app.IsShown<UICheckInfullWaitWindow>());
         host.handleMsg("notifyPayEnd#2");
         Assert.False(app.IsShown<UICheckInfullWaitWindow>() || app.IsShown<UIAlertWindow>());
+
+        // While an order is being polled, a receipt is not taken.
+        PayManager.s_bPayQuery = true;
+        host.handleMsg($"receipt#{order}#{Product}#{receipt}");
+        app.Wait(3);
+        Assert.False(app.IsShown<UIAlertWindow>());
+        PayManager.s_bPayQuery = false;
 
         host.handleMsg($"receipt#{order}#{Product}#{receipt}");
         app.Acknowledge(StoreFlow.Success);

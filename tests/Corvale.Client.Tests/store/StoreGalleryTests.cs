@@ -17,6 +17,9 @@ public class StoreGalleryTests
         app.Exhibit("SandboxSheet-purchase", settle: 1);
         app.Tap("cancel");
         app.Tap("btn_back");
+        PayManager.StartPay(Products.VipCard, null, "", 0, default);
+        app.Exhibit("SandboxSheet-pass", settle: 1);
+        app.Tap("cancel");
 
         Exhibit<UIInfullPackageWindow>(window => window.ShowWindow(Products.StarterPack, null));
         Exhibit<UIVipPassWindow>(window => window.ShowWindow(UIVipPassWindow.Plain, null));

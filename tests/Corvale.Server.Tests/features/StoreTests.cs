@@ -49,6 +49,17 @@ public class StoreTests : ServerTest
         Assert.Equal([first, second, third], new[] { Buy(payId), Buy(payId), Buy(payId) });
 
     [Fact]
+    public void A_rebate_worth_no_more_than_the_product_is_passed_over_for_the_next_row()
+    {
+        List<int[]> rows = [[201, 20, 1], [201, 50, 1]];
+        Restart(options => options with
+        {
+            Programme = shipped => shipped with { Events = [new(9, ECustomActivity.TYPE_RECHARGE_REBATE, 3, rows, "", "")] },
+        });
+        Assert.Equal([50, 20], new[] { Buy(201), Buy(201) });
+    }
+
+    [Fact]
     public void A_new_round_of_an_event_counts_only_once_the_client_has_heard_of_it()
     {
         var key = ann.Info().activityKey;

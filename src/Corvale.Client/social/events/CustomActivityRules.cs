@@ -42,10 +42,10 @@ public static class CustomActivityRules
             return activity.m_processArray;
         }
 
-        /// <summary>What the event adds to the product's first count.</summary>
+        /// <summary>What the event adds to the product's first count; a rebate worth no more than the product is passed over.</summary>
         public int GetInfullActivityValue(int payId) => Products.Find(payId)?.awardNum is [var count, ..]
             ? activity.Deals().Where(deal => deal.PayId == payId && !deal.IsUsedUp)
-                .Select(deal => deal.Total - count ?? count).FirstOrDefault()
+                .Select(deal => deal.Total - count ?? count).FirstOrDefault(bonus => bonus > 0)
             : 0;
 
         public void AddProcess(int payId)

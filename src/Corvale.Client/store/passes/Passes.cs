@@ -9,16 +9,21 @@ public static class Passes
     public static int DailyDiamonds => Config.Instance.world_param.GetParamValue("vip_daily_diamonds", 10);
     public static int TotalDiamonds => Config.Instance.world_param.GetParamValue("vip_total_diamonds", 340);
 
+    /// <summary>A card bought while another runs, as one given up and delivered at a later start may be, adds its days to it.</summary>
     public static void GrantVip(Vector2 from, Action? arrived = null)
     {
-        DataCenter.User.SetVip(VipDays);
+        var user = DataCenter.User;
+        var running = user.IsVip() ? user.m_iMonthCardOver : 0;
+        user.SetVip(VipDays);
+        if (running != 0)
+            user.m_iMonthCardOver = running + VipDays * UtilTime.DAY_SECOND;
         UtilUI.Instance.RewardFlyAnimation(from, EPropId.Diamond, FirstDiamonds, arrived);
     }
 
-    /// <summary>A pass is for a story, in all its editions.</summary>
+    /// <summary>A pass is for a story, in all its editions; one bought while another runs adds a day to it.</summary>
     public static void GrantDay(int bigBookId)
     {
         foreach (var edition in DataCenter.Books.m_dicOfficialBookList.Values.Where(book => book.m_iBigBookId == bigBookId))
-            edition.m_iDayPassTime = UtilTime.GetServerTime() + UtilTime.DAY_SECOND;
+            edition.m_iDayPassTime = Math.Max(edition.m_iDayPassTime, UtilTime.GetServerTime()) + UtilTime.DAY_SECOND;
     }
 }

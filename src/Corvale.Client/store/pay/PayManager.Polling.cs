@@ -78,6 +78,7 @@ public static partial class PayManager
         }
 
         user.m_iTotalInfullNum = total;
+        ForgetDayPass(s_sOrderNumber);
         if (product is null)
             Log.Error("未找到计费点信息 " + s_curItemId);
         else

@@ -3,8 +3,12 @@ namespace Corvale.Client;
 // What the store delivers: the running purchase, or those of an earlier run that were never consumed.
 public static partial class PayManager
 {
-    /// <summary>Holds "order#story" of the last day pass ordered, since a receipt does not say which story it is for.</summary>
+    /// <summary>
+    /// Holds "order#story" for each day pass ordered and not yet credited, separated by "|", since a receipt does not say which
+    /// story it is for. Only the latest few are kept.
+    /// </summary>
     const string DayPassOrderKey = "dayPassOrder";
+    const int KeptDayPassOrders = 8;
 
     sealed record Delivery(ConfigTencentInfull Product, string Order, string Receipt, string Signature);
 
@@ -33,14 +37,32 @@ public static partial class PayManager
     internal static void Adopt(ConfigTencentInfull product, string order)
     {
         (s_curItemId, s_flyStartPos) = (product.payId, Vector2.Zero);
-        var story = IPlayerPrefs.GetString(DayPassOrderKey, isUser: true)?.Split('#') is [var ordered, var id] && ordered == order
-            ? UtilString.StrToInt(id) : 0;
+        var story = DayPassOrders().LastOrDefault(entry => entry.Order == order).Story;
         s_payCallBack = result =>
         {
             if (result == 1)
                 GrantPass(product.payId, story);
         };
     }
+
+    static void RememberDayPass(string order, int story) => KeepDayPassOrders(
+        [.. DayPassOrders().Where(entry => entry.Order != order).TakeLast(KeptDayPassOrders - 1), (order, story)]);
+
+    static void ForgetDayPass(string order)
+    {
+        if (DayPassOrders() is var kept && kept.Exists(entry => entry.Order == order))
+            KeepDayPassOrders(kept.FindAll(entry => entry.Order != order));
+    }
+
+    static List<(string Order, int Story)> DayPassOrders() =>
+    [
+        .. from entry in (IPlayerPrefs.GetString(DayPassOrderKey, isUser: true) ?? "").Split('|')
+           where entry.Split('#') is [not "", _]
+           select (entry.Split('#')[0], UtilString.StrToInt(entry.Split('#')[1])),
+    ];
+
+    static void KeepDayPassOrders(List<(string Order, int Story)> orders) =>
+        IPlayerPrefs.SetString(DayPassOrderKey, string.Join('|', orders.Select(entry => $"{entry.Order}#{entry.Story}")), isUser: true);
 
     /// <summary>Does for a pass what its window would have done.</summary>
     static void GrantPass(int payId, int story)

@@ -59,7 +59,7 @@ public static partial class PayManager
         }
 
         if (dayPassBook != 0)
-            IPlayerPrefs.SetString(DayPassOrderKey, $"{s_sOrderNumber}#{dayPassBook}", isUser: true);
+            RememberDayPass(s_sOrderNumber, dayPassBook);
         NativeSender.Instance.CallNative("GooglePay", product.googlePlayItemId, s_sOrderNumber);
     }
 

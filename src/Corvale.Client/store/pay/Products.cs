@@ -18,6 +18,16 @@ public static class Products
 
     public static string PriceOf(int payId) => Find(payId)?.GetShowPrice() ?? "";
 
+    /// <summary>The text key of the product's name: a package's or pass's own, else its shelf's.</summary>
+    public static string TitleOf(ConfigTencentInfull product) => product.payId switch
+    {
+        StarterPack => "^text_shop_gift1",
+        _ when product.awardType == Package => "^text_shop_gift2",
+        VipCard => "^text_vip_title",
+        DayPass => "^text_daypass_title",
+        _ => product.awardType == Tickets ? "^text_shop_tickets" : "^text_shop_diamonds",
+    };
+
     public static bool IsWithheld(int payId) => payId == StarterPack && DataCenter.User.m_iShowPushGift != 1;
 
     public static bool IsSpent(int payId) => DataCenter.User.GetPayIdBuyCount(payId) > 0 || IsWithheld(payId);

@@ -29,7 +29,7 @@ public class UIInfullPackageWindow : OfferPopup
     public void ShowWindow(ConfigTencentInfull config, Action<int>? hideCallBack)
     {
         (m_infullConfig, txtPrice.Text) = (config, config.GetShowPrice());
-        txtTitle.Text = Language.Text(config.payId == Products.StarterPack ? "^text_shop_gift1" : "^text_shop_gift2");
+        txtTitle.Text = Language.Text(Products.TitleOf(config));
         goods.Show(config);
         if (config.giftImgs.Split(',') is [var package, var reward, var bonus, ..])
         {

@@ -11,6 +11,7 @@ public class EventTests
     [InlineData(Rebate, "301,500,1", "", 400, false)]
     [InlineData(Rebate, "301,500,1##301,150,2#note", "1", 50, false)]
     [InlineData(Rebate, "301,500##x,y##301,120,1", "0", 20, false)]
+    [InlineData(Rebate, "301,80,1##301,100,1##301,450,1", "", 350, false)]
     [InlineData(Double, "201,1##301,2", "1,2,9", 0, true)]
     [InlineData(Double, "##301##301,1", "oops", 100, false)]
     [InlineData(3, "301,5", "", 0, false)]

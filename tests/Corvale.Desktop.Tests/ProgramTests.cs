@@ -82,12 +82,14 @@ public sealed class ProgramTests : IDisposable
     }
 
     [Fact]
-    public async Task A_check_without_a_window_reports_to_the_terminal_and_ends()
+    public async Task A_check_without_a_window_reports_its_faults_to_the_terminal_and_fails()
     {
         SafeFile.Write(Path.Combine(data.Path, "ResourcesDisk/books/tiny/script/chapter(1).txt"), "begin\nno such thing\nend");
         using var program = new RealProgram(data.Path, "--headless", "--scene", "compiler", "--workspace", data.Path);
 
-        Assert.Equal("[book tiny][chapter 1][line 2][script:no such thing]", program.WaitForExit().Errors.Trim());
+        var (exitCode, errors) = program.WaitForExit();
+        Assert.Equal("[book tiny][chapter 1][line 2][script:no such thing]", errors.Trim());
+        Assert.Equal(1, exitCode);
         Assert.Contains("compile finished", await program.Output.ReadToEndAsync());
     }
 

@@ -18,8 +18,10 @@ static class Workspace
         // Tables name their book, so a name typed in another letter case must not reach them.
         var books = Path.Combine(folder, "ResourcesDisk", "books");
         string[] names = Directory.Exists(books) ? [.. Directory.GetDirectories(books).Select(Path.GetFileName).OfType<string>()] : [];
-        var found = Array.Find(names, name => name == book)
-            ?? Array.Find(names, name => name.Equals(book, StringComparison.OrdinalIgnoreCase));
+        // A shell completes a folder's name with a slash.
+        var asked = book.TrimEnd('/', '\\');
+        var found = Array.Find(names, name => name == asked)
+            ?? Array.Find(names, name => name.Equals(asked, StringComparison.OrdinalIgnoreCase));
         return (folder, found ?? throw new LaunchException($"There is no book \"{book}\" in \"{books}\"."));
     }
 

@@ -94,12 +94,12 @@ public sealed class ProgramTests : IDisposable
     }
 
     [Fact]
-    public void A_book_named_in_another_letter_case_is_converted_under_its_own_name()
+    public void A_book_named_in_another_letter_case_or_with_a_slash_is_converted_under_its_own_name()
     {
         var book = Path.Combine(data.Path, "ResourcesDisk/books/tiny");
         SafeFile.Write(Path.Combine(book, "tiny.txt"), "[map]\ninn\tinn.jpg\n");
         SafeFile.Write(Path.Combine(book, "script/chapter(1).txt"), "begin\n* scene inn\nend");
-        using var program = new RealProgram(data.Path, "--headless", "--scene", "convertor", "--workspace", data.Path, "--book", "TINY");
+        using var program = new RealProgram(data.Path, "--headless", "--scene", "convertor", "--workspace", data.Path, "--book", "TINY/");
 
         Assert.Equal(0, program.WaitForExit().ExitCode);
         Assert.Equal("name\tbook\tresName\ttype\ninn\ttiny\tinn\t\n", File.ReadAllText(Path.Combine(book, "config/bg.txt")));

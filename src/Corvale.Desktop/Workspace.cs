@@ -16,8 +16,9 @@ static class Workspace
             return (folder, null);
 
         // Tables name their book, so a name typed in another letter case must not reach them.
-        var books = Path.Combine(folder, "ResourcesDisk", "books");
+        var books = SafePath.Resolve(folder, "ResourcesDisk/books")!;
         string[] names = Directory.Exists(books) ? [.. Directory.GetDirectories(books).Select(Path.GetFileName).OfType<string>()] : [];
+
         // A shell completes a folder's name with a slash.
         var asked = book.TrimEnd('/', '\\');
         var found = Array.Find(names, name => name == asked)

@@ -16,14 +16,15 @@ public sealed class App : IDisposable
         Platform.DataFolder = Directory.CreateDirectory(launch.DataFolder).FullName;
         Platform.PackageFolder = BuiltContent.Package;
         Platform.IsEditor = launch.Scene is not null;
-        Platform.Workspace = Platform.IsEditor ? Workspace.Open(launch) : "";
+        var (workspace, book) = Platform.IsEditor ? Workspace.Open(launch) : ("", null);
+        Platform.Workspace = workspace;
         if (!Platform.IsEditor)
         {
             Server = settings.LobbyUrl == "" ? StartServer(settings, port: 0) : null;
             Connect(settings, Server is null ? Address(settings.LobbyUrl) : new(Server.LobbyUrl));
         }
         DesktopHost.Install();
-        ClientApp.Start(launch.Scene is null ? "Install" : Launch.ToolScenes[launch.Scene], launch.Book);
+        ClientApp.Start(launch.Scene is null ? "Install" : Launch.ToolScenes[launch.Scene], book);
     }
 
     /// <summary>Starts the local server on <see cref="Platform.DataFolder"/>; port 0 is any free one.</summary>

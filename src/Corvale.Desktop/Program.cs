@@ -24,7 +24,11 @@ static class Program
     static int Main(string[] args)
     {
         var serve = new Command("serve", "Run the local server alone") { Port };
-        serve.SetAction(line => Run(runs => runs.Serve(DataFolder(line), line.GetValue(Port))));
+        serve.SetAction(line => Run(runs =>
+        {
+            runs.Serve(DataFolder(line), line.GetValue(Port));
+            return 0;
+        }));
 
         Scene.AcceptOnlyFromAmong([.. Launch.ToolScenes.Keys]);
         var root = new RootCommand("Corvale: illustrated stories that you steer.")
@@ -43,20 +47,19 @@ static class Program
                 Scene = line.GetValue(Scene), Workspace = line.GetValue(WorkspaceDir), Book = line.GetValue(Book),
             };
             if (line.GetValue(Headless))
-                runs.Headless(launch);
-            else
-                runs.InWindow(launch, line.GetValue(Size));
+                return runs.Headless(launch);
+            runs.InWindow(launch, line.GetValue(Size));
+            return 0;
         }));
         return root.Parse(args).Invoke();
     }
 
-    static int Run(Action<Runs> run)
+    static int Run(Func<Runs, int> run)
     {
         try
         {
             using var runs = new Runs();
-            run(runs);
-            return 0;
+            return run(runs);
         }
         catch (Exception e) when (e is LaunchException or IOException or UnauthorizedAccessException)
         {

@@ -41,7 +41,8 @@ sealed class Runs : IDisposable
         App.Finish(() => Frame.Step(pacer.NextFrame()));
     }
 
-    public void Headless(Launch launch)
+    /// <returns>1 when a batch routine logged errors or was stopped halfway, so that a script that runs it can tell; else 0.</returns>
+    public int Headless(Launch launch)
     {
         using var log = new LogFile(launch.DataFolder);
         using var app = new App(launch, Settings.Read(launch.DataFolder));
@@ -51,7 +52,9 @@ sealed class Runs : IDisposable
         log.EchoFrom = batch ? LogLevel.Info : LogLevel.Error;
         while (!ending.IsSet && !BookRoutine.AllFinished)
             Step();
+        var failed = batch && (!BookRoutine.AllFinished || Scenes.All<RoutineScreen>().Any(screen => screen.Errors > 0));
         App.Finish(Step);
+        return failed ? 1 : 0;
 
         void Step()
         {

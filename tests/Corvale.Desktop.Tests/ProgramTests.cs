@@ -64,6 +64,8 @@ public sealed class ProgramTests : IDisposable
     [InlineData("serve --port 70000", "70000")]
     [InlineData("--headless --scene tool --workspace /missing", "is no workspace")]
     [InlineData("--headless --scene tool --book ../books", "There is no book")]
+    [InlineData("--headless --scene tool --book common/config", "There is no book")]
+    [InlineData("--headless --scene tool --book .", "There is no book")]
     [InlineData("--headless", "must be 16 ASCII characters", "CORVALE_LobbyUrl", "http://127.0.0.1:1/data/handleMsg.do")]
     [InlineData("--headless", "is no http or https address", "CORVALE_CdnUrl", "file:///etc/")]
     [InlineData("serve", "cannot listen", "CORVALE_Listen", "192.0.2.1")]
@@ -80,13 +82,29 @@ public sealed class ProgramTests : IDisposable
     }
 
     [Fact]
-    public async Task A_check_without_a_window_reports_to_the_terminal_and_ends()
+    public async Task A_check_without_a_window_reports_its_faults_to_the_terminal_and_fails()
     {
         SafeFile.Write(Path.Combine(data.Path, "ResourcesDisk/books/tiny/script/chapter(1).txt"), "begin\nno such thing\nend");
         using var program = new RealProgram(data.Path, "--headless", "--scene", "compiler", "--workspace", data.Path);
 
-        Assert.Equal("[book tiny][chapter 1][line 2][script:no such thing]", program.WaitForExit().Errors.Trim());
+        var (exitCode, errors) = program.WaitForExit();
+        Assert.Equal("[book tiny][chapter 1][line 2][script:no such thing]", errors.Trim());
+        Assert.Equal(1, exitCode);
         Assert.Contains("compile finished", await program.Output.ReadToEndAsync());
+    }
+
+    [Fact]
+    public void A_book_named_in_another_letter_case_or_with_a_slash_is_converted_under_its_own_name()
+    {
+        var book = Path.Combine(data.Path, "ResourcesDisk/books/tiny");
+        SafeFile.Write(Path.Combine(book, "tiny.txt"), "[map]\ninn\tinn.jpg\n");
+        SafeFile.Write(Path.Combine(book, "script/chapter(1).txt"), "begin\n* scene inn\nend");
+        using var program = new RealProgram(data.Path, "--headless", "--scene", "convertor", "--workspace", data.Path, "--book", "TINY/");
+
+        Assert.Equal(0, program.WaitForExit().ExitCode);
+        Assert.Equal("name\tbook\tresName\ttype\ninn\ttiny\tinn\t\n", File.ReadAllText(Path.Combine(book, "config/bg.txt")));
+        Assert.Equal("Chapter\tResType\tFileName\n1\tScene\tbooks/tiny/bg/inn\n",
+            File.ReadAllText(Path.Combine(book, "config/book_res_list.txt")));
     }
 
     [Fact]

@@ -52,6 +52,9 @@ public sealed class RoutineScreen : Backdrop
             routine.slider = bars.Add(new ProgressBar(Tone.Teal));
     }
 
+    /// <summary>The errors that the routines have logged so far.</summary>
+    public int Errors => errors;
+
     /// <summary>For one book, whose name tells its format, or for all.</summary>
     public static RoutineScreen Convertor(string? book) => new("^text_tool_convert", book, book switch
     {

@@ -57,6 +57,23 @@ public sealed class ProgramTests : IDisposable
     }
 
     [Theory]
+    [InlineData("{ \"LobbyUrl\": ", "LineNumber: 0 | BytePositionInLine: 14")]
+    [InlineData("[\"http://127.0.0.1:1/data/handleMsg.do\"]", "must be an object")]
+    public void A_damaged_settings_file_says_what_is_wrong_with_it_and_is_left_as_it_is(string content, string reason)
+    {
+        var path = Path.Combine(data.Path, "appsettings.json");
+        SafeFile.Write(path, content);
+        using var program = new RealProgram(data.Path, "--headless");
+
+        var (exitCode, errors) = program.WaitForExit();
+
+        Assert.Equal(1, exitCode);
+        Assert.Contains($"'{path}'. ", errors);
+        Assert.Contains(reason, errors);
+        Assert.Equal(content, File.ReadAllText(path));
+    }
+
+    [Theory]
     [InlineData("--colour", "Unrecognized command or argument '--colour'")]
     [InlineData("--size 540", "--size takes a width and a height")]
     [InlineData("--scene lobby", "'lobby' not recognized")]

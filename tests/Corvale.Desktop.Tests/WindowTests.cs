@@ -89,6 +89,18 @@ public sealed class WindowTests : IDisposable
         Assert.InRange(after.Y, 50, 110 - after.Height);
     }
 
+    [OnScreen]
+    [InlineData(0.9f)]
+    public void Unless_told_its_size_it_opens_portrait_and_nearly_as_tall_as_the_screen(float share)
+    {
+        var screenHeight = int.Parse(RealProgram.Command("xdotool", "getdisplaygeometry").Split(' ')[1]);
+        using var window = new AppWindow();
+        RunUntil(window, () => true);
+
+        Assert.InRange(Screen.Height, screenHeight * share - 16, screenHeight * share);
+        Assert.Equal(9 / 16f, Screen.Width / (float)Screen.Height, 0.01f);
+    }
+
     static void RunUntil(AppWindow window, Func<bool> done)
     {
         var watch = Stopwatch.StartNew();

@@ -96,6 +96,20 @@ public sealed class ProgramTests : IDisposable
         Assert.DoesNotContain("   at ", errors);
     }
 
+    [Theory]
+    [InlineData("--colour")]
+    [InlineData("serve --size 540x960")]
+    public async Task A_wrong_command_line_is_answered_with_the_usage(string arguments)
+    {
+        using var program = new RealProgram(data.Path, arguments.Split(' '));
+
+        var usage = await program.Output.ReadToEndAsync();
+
+        Assert.Equal(1, program.WaitForExit().ExitCode);
+        Assert.Contains("Usage:", usage);
+        Assert.Contains("--data-dir", usage);
+    }
+
     [Fact]
     public async Task A_check_without_a_window_reports_to_the_terminal_and_ends()
     {

@@ -45,7 +45,9 @@ public sealed record Settings
         }
         catch (Exception e) when (e is InvalidDataException or InvalidOperationException)
         {
-            throw new LaunchException($"The settings cannot be read: {e.Message}");
+            // The outer exception names the file; what is wrong with it, and where, is said by the innermost.
+            var reason = e.GetBaseException() is { } inner && inner != e ? $" {inner.Message}" : "";
+            throw new LaunchException($"The settings cannot be read: {e.Message}{reason}");
         }
     }
 }

@@ -57,6 +57,23 @@ public sealed class ProgramTests : IDisposable
     }
 
     [Theory]
+    [InlineData("{ \"LobbyUrl\": ", "LineNumber: 0 | BytePositionInLine: 14")]
+    [InlineData("[\"http://127.0.0.1:1/data/handleMsg.do\"]", "must be an object")]
+    public void A_damaged_settings_file_says_what_is_wrong_with_it_and_is_left_as_it_is(string content, string reason)
+    {
+        var path = Path.Combine(data.Path, "appsettings.json");
+        SafeFile.Write(path, content);
+        using var program = new RealProgram(data.Path, "--headless");
+
+        var (exitCode, errors) = program.WaitForExit();
+
+        Assert.Equal(1, exitCode);
+        Assert.Contains($"'{path}'. ", errors);
+        Assert.Contains(reason, errors);
+        Assert.Equal(content, File.ReadAllText(path));
+    }
+
+    [Theory]
     [InlineData("--colour", "Unrecognized command or argument '--colour'")]
     [InlineData("--size 540", "--size takes a width and a height")]
     [InlineData("--scene lobby", "'lobby' not recognized")]
@@ -79,6 +96,20 @@ public sealed class ProgramTests : IDisposable
         Assert.Equal(1, exitCode);
         Assert.Contains(message, errors);
         Assert.DoesNotContain("   at ", errors);
+    }
+
+    [Theory]
+    [InlineData("--colour")]
+    [InlineData("serve --size 540x960")]
+    public async Task A_wrong_command_line_is_answered_with_the_usage(string arguments)
+    {
+        using var program = new RealProgram(data.Path, arguments.Split(' '));
+
+        var usage = await program.Output.ReadToEndAsync();
+
+        Assert.Equal(1, program.WaitForExit().ExitCode);
+        Assert.Contains("Usage:", usage);
+        Assert.Contains("--data-dir", usage);
     }
 
     [Fact]

@@ -59,16 +59,57 @@ public sealed class WindowTests : IDisposable
         Platform.WriteClipboard("Привет");
         Assert.Equal("Привет", Platform.ReadClipboard());
 
-        void RunUntil(Func<bool> done)
+        void RunUntil(Func<bool> done) => WindowTests.RunUntil(window, done);
+    }
+
+    [OnScreen]
+    [InlineData("Hello there")]
+    public void The_input_method_is_told_where_the_caret_is(string text)
+    {
+        using var window = new AppWindow((540, 960));
+        Platform.PackageFolder = BuiltContent.Package;
+        var font = Package.Load<Font>("Font/Gravity-Regular_thin");
+        var field = new TextField { At = Place.TopLeft(100, 100).Sized(600, 120), Label = { Font = font } };
+        Scenes.Add(new Canvas { Children = [field] });
+        RunUntil(window, () => true);
+        Assert.Equal(default, window.TextInputArea);
+
+        field.Focus();
+        RunUntil(window, () => window.TextInputArea != default);
+        var before = window.TextInputArea;
+        Input.TypeText(text);
+        var frames = 0;
+        RunUntil(window, () => ++frames == 2);
+        var after = window.TextInputArea;
+
+        // The field begins at 50 points and its text 16 further in; at 540 wide a design unit is half a point.
+        Assert.InRange(before.X, 64, 70);
+        Assert.InRange(after.X, before.X + 40, 350);
+        Assert.Equal((before.Y, before.Height), (after.Y, after.Height));
+        Assert.InRange(after.Y, 50, 110 - after.Height);
+    }
+
+    [OnScreen]
+    [InlineData(0.9f)]
+    public void Unless_told_its_size_it_opens_portrait_and_nearly_as_tall_as_the_screen(float share)
+    {
+        var screenHeight = int.Parse(RealProgram.Command("xdotool", "getdisplaygeometry").Split(' ')[1]);
+        using var window = new AppWindow();
+        RunUntil(window, () => true);
+
+        Assert.InRange(Screen.Height, screenHeight * share - 16, screenHeight * share);
+        Assert.Equal(9 / 16f, Screen.Width / (float)Screen.Height, 0.01f);
+    }
+
+    static void RunUntil(AppWindow window, Func<bool> done)
+    {
+        var watch = Stopwatch.StartNew();
+        do
         {
-            var watch = Stopwatch.StartNew();
-            do
-            {
-                Assert.True(window.PumpEvents() && watch.Elapsed.TotalMinutes < 1);
-                Frame.Step(1 / 60f);
-                window.DrawIfNeeded();
-            }
-            while (!done());
+            Assert.True(window.PumpEvents() && watch.Elapsed.TotalMinutes < 1);
+            Frame.Step(1 / 60f);
+            window.DrawIfNeeded();
         }
+        while (!done());
     }
 }

@@ -9,6 +9,7 @@ public sealed unsafe partial class AppWindow
     static readonly Vector2 Outside = new(-10000);
 
     IKeyHandler? typingInto;
+    SDL_Rect typingArea;
     bool pressed;
 
     /// <summary>Passes on what the user has done since the last call. False when they have asked to close the window.</summary>
@@ -23,6 +24,17 @@ public sealed unsafe partial class AppWindow
             Handle(e);
         }
         return true;
+    }
+
+    /// <summary>Where the input method shows what is being composed, in the window's points; empty while nobody types.</summary>
+    public (int X, int Y, int Width, int Height) TextInputArea
+    {
+        get
+        {
+            var (area, cursor) = (default(SDL_Rect), 0);
+            var known = SDL_TextInputActive(window) && SDL_GetTextInputArea(window, &area, &cursor);
+            return known ? (area.x + cursor, area.y, area.w, area.h) : default;
+        }
     }
 
     /// <summary>Sleeps until there is something to pass on; false if the time ran out first.</summary>
@@ -54,7 +66,9 @@ public sealed unsafe partial class AppWindow
                     Input.ReleasePointer();
                 break;
             case SDL_EventType.SDL_EVENT_MOUSE_WHEEL:
-                Input.TurnWheel(new(e.wheel.x, e.wheel.y));
+                // Where the system turns the wheel round ("natural" scrolling), SDL reports the turn the other way.
+                var turn = e.wheel.direction == SDL_MouseWheelDirection.SDL_MOUSEWHEEL_FLIPPED ? -1 : 1;
+                Input.TurnWheel(new Vector2(e.wheel.x, e.wheel.y) * turn);
                 break;
             case SDL_EventType.SDL_EVENT_KEY_DOWN when !e.key.repeat || Input.Focus is not null:
                 Input.PressKey(KeyOf(e.key), ModifiersOf(e.key.mod));
@@ -73,23 +87,36 @@ public sealed unsafe partial class AppWindow
 
     void Point(float x, float y) => Input.MovePointer(new Vector2(x, y) * SDL_GetWindowPixelDensity(window));
 
-    /// <summary>Text input is on only while a field has the focus, and the input method is told where that field is.</summary>
+    /// <summary>
+    /// Text input is on only while a field has the focus, and the input method is told where that field's caret is, so that its
+    /// candidates appear beside what is being typed.
+    /// </summary>
     void FollowFocus()
     {
-        if (typingInto == Input.Focus)
-            return;
-        SDL_StopTextInput(window);
-        typingInto = Input.Focus;
-        if (typingInto is Node node)
+        if (typingInto != Input.Focus)
         {
-            var (box, density) = (node.WorldBounds, SDL_GetWindowPixelDensity(window));
-            var (corner, size) = (Screen.ToPixels(new(box.Left, box.Top)) / density, box.Size * Screen.ScaleFactor / density);
-            var area = new SDL_Rect { x = (int)corner.X, y = (int)corner.Y, w = (int)size.X, h = (int)size.Y };
-            SDL_SetTextInputArea(window, &area, 0);
+            SDL_StopTextInput(window);
+            (typingInto, typingArea) = (Input.Focus, default);
+            if (typingInto is not null)
+                SDL_StartTextInput(window);
         }
-        if (typingInto is not null)
-            SDL_StartTextInput(window);
+        if (TypingBox() is not { } box)
+            return;
+        var density = SDL_GetWindowPixelDensity(window);
+        var (corner, size) = (Screen.ToPixels(new(box.Left, box.Top)) / density, box.Size * Screen.ScaleFactor / density);
+        var area = new SDL_Rect { x = (int)corner.X, y = (int)corner.Y, w = Math.Max(1, (int)size.X), h = Math.Max(1, (int)size.Y) };
+        if ((area.x, area.y, area.w, area.h) == (typingArea.x, typingArea.y, typingArea.w, typingArea.h))
+            return;
+        typingArea = area;
+        SDL_SetTextInputArea(window, &area, 0);
     }
+
+    Rect? TypingBox() => typingInto switch
+    {
+        TextField { IsRunning: true } field => field.CaretBounds,
+        Node { IsRunning: true } node => node.WorldBounds,
+        _ => null,
+    };
 
     static Modifiers ModifiersOf(SDL_Keymod held)
     {

@@ -10,6 +10,9 @@ public static class Prefs
     static bool changed;
     static bool saveFailed;
 
+    // A damaged file that could not be moved away, and must not be written over.
+    static string? keepsOff;
+
     public static string FilePath => Path.Combine(Platform.DataFolder, "prefs.json");
 
     static Dictionary<string, object> Values
@@ -44,7 +47,7 @@ public static class Prefs
     /// <summary>Writes any changes now. A failure is logged, and tried again with the next change and at the end of the run.</summary>
     public static void Save()
     {
-        if (!changed || openPath is null)
+        if (!changed || openPath is null || openPath == keepsOff)
             return;
         (changed, saveFailed) = (false, false);
         try
@@ -62,7 +65,7 @@ public static class Prefs
     {
         changed |= saveFailed;
         Save();
-        (values, openPath, saveFailed) = (null, null, false);
+        (values, openPath, saveFailed, keepsOff) = (null, null, false, null);
     }
 
     static void Set(string key, object value)
@@ -87,10 +90,24 @@ public static class Prefs
         catch (Exception e) when (e is JsonException or InvalidOperationException or FormatException or ArgumentException
             or IOException or UnauthorizedAccessException)
         {
-            var aside = Enumerable.InfiniteSequence(1, 1).Select(number => $"{path}.damaged{number}").First(name => !File.Exists(name));
+            SetAside(path);
+            return [];
+        }
+    }
+
+    /// <summary>Keeps a damaged file for whoever wants to look into it. Where it cannot be moved, the run goes on without saving.</summary>
+    static void SetAside(string path)
+    {
+        var aside = Enumerable.InfiniteSequence(1, 1).Select(number => $"{path}.damaged{number}").First(name => !Path.Exists(name));
+        try
+        {
             File.Move(path, aside);
             Log.Error($"The settings file is damaged and was set aside as \"{Path.GetFileName(aside)}\".");
-            return [];
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            keepsOff = path;
+            Log.Error($"The settings file is damaged and cannot be set aside, so nothing is saved over it: {e.Message}");
         }
     }
 }

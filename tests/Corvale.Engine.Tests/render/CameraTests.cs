@@ -48,19 +48,20 @@ public sealed class CameraTests : EngineTest
         Assert.Equal([new SKColor(0, 128, 0)], Pixels((50, 100)));
     }
 
+    const string Mirror = """
+        uniform shader _MainTex, Table;
+        uniform float4 _ScreenResolution;
+        uniform float Blue;
+        half4 main(float2 at) {
+            return half4(_MainTex.eval(float2(_ScreenResolution.x - at.x, at.y)).r, Table.eval(float2(0.9, 0.5)).a, Blue, 1);
+        }
+        """;
+
     [Theory]
     [InlineData(1)]
     [InlineData(0.5f)]
     public void An_effect_redraws_the_picture_with_its_parameters(float resolution)
     {
-        const string Mirror = """
-            uniform shader _MainTex, Table;
-            uniform float4 _ScreenResolution;
-            uniform float Blue;
-            half4 main(float2 at) {
-                return half4(_MainTex.eval(float2(_ScreenResolution.x - at.x, at.y)).r, Table.eval(float2(0.9, 0.5)).a, Blue, 1);
-            }
-            """;
         Scenes.Add(new Panel { Color = Red, Size = new(2), X = -1 });
         camera.Effect = new(Shader.Compile("mirror", Mirror, resolution));
         camera.Effect.SetFloat("Blue", 1);
@@ -68,6 +69,19 @@ public sealed class CameraTests : EngineTest
         camera.Effect.SetTexture("Table", Texture.Row(8, x => x < 4 ? 0 : 1));
 
         Assert.Equal([SKColors.Cyan, SKColors.White], Pixels((30, 100), (70, 100)));
+    }
+
+    [Fact]
+    public void A_parameter_that_does_not_fit_its_shader_is_said_once_and_left_out()
+    {
+        Scenes.Add(new Panel { Color = Red, Size = new(2), X = -1 });
+        camera.Effect = new(Shader.Compile("mirror", Mirror));
+        camera.Effect.SetVector("Blue", Vector4.One);
+        camera.Effect.SetTexture("Table", Texture.Row(8, _ => 1));
+
+        Assert.Equal([SKColors.Lime, SKColors.Yellow], Pixels((30, 100), (70, 100)));
+        Assert.Equal([SKColors.Lime], Pixels((30, 100)));
+        Assert.Contains("\"Blue\"", Assert.Single(Errors));
     }
 
     static Attachment Layer(string slot, SKColor color)

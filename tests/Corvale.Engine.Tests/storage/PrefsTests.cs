@@ -41,6 +41,18 @@ public class PrefsTests : EngineTest
     }
 
     [Fact]
+    public void A_damaged_file_is_set_aside_beside_whatever_already_bears_the_name()
+    {
+        Directory.CreateDirectory(Prefs.FilePath + ".damaged1");
+        File.WriteAllText(Prefs.FilePath + ".damaged2", "older");
+        File.WriteAllText(Prefs.FilePath, "{");
+
+        Assert.False(Prefs.Has("a"));
+        Assert.Equal(("older", "{"), (File.ReadAllText(Prefs.FilePath + ".damaged2"), File.ReadAllText(Prefs.FilePath + ".damaged3")));
+        Assert.Contains("prefs.json.damaged3", Assert.Single(Errors));
+    }
+
+    [Fact]
     public void A_failed_save_is_logged_and_made_up_for_at_the_end()
     {
         Directory.CreateDirectory(Prefs.FilePath);

@@ -53,6 +53,14 @@ public class InputTests : SceneTest
         field.Active = false;
         Assert.True(Reaches(Key.B));
 
+        Input.PressKey(Key.B);
+        Step();
+        field.Active = true;
+        field.Focus();
+        Input.ReleaseKey(Key.B);
+        Step();
+        Assert.False(Input.WasReleased(Key.B));
+
         static bool Reaches(Key key)
         {
             Press(key);

@@ -30,8 +30,19 @@ public sealed class Material(Shader? shader)
         // The drawing itself must not ask for another drawing, so this one value bypasses the setters.
         numbers["_ScreenResolution"] = [source.Width, source.Height, 0, 0];
         using var uniforms = new SKRuntimeEffectUniforms(program);
-        foreach (var (name, value) in numbers.Where(each => uniforms.Contains(each.Key)))
-            uniforms[name] = value is [var single] ? single : (SKRuntimeEffectUniform)value;
+        foreach (var (name, value) in numbers.Where(each => uniforms.Contains(each.Key)).ToArray())
+        {
+            try
+            {
+                uniforms[name] = value is [var single] ? single : (SKRuntimeEffectUniform)value;
+            }
+            catch (ArgumentException)
+            {
+                // Left out, and said once: a value that cannot be written would otherwise stop the whole frame, every frame.
+                numbers.Remove(name);
+                Log.Error($"The shader \"{shader?.Name}\" cannot take {value.Length} numbers for \"{name}\".");
+            }
+        }
 
         SKShader[] inputs =
             [.. program.Children.Select(name => name == "_MainTex" ? Sample(source, SKMatrix.Identity) : SampleTexture(name))];

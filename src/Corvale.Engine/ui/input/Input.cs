@@ -17,6 +17,10 @@ public static class Input
             if (field == value)
                 return;
             (var before, field) = (field, value);
+
+            // A key held down as typing begins comes up in the field, and is the field's.
+            if (value is not null)
+                held.Clear();
             before?.OnFocus(false);
             value?.OnFocus(true);
         }

@@ -11,7 +11,6 @@ public partial class TextField : IKeyHandler, IPressHandler, IDragHandler, IWhee
     {
         composition = "";
         ShowText();
-        FocusChanged?.Invoke(focused);
     }
 
     void IKeyHandler.OnText(string text) => Edit(() =>

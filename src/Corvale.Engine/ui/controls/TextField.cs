@@ -59,8 +59,6 @@ public partial class TextField : Panel
     /// <summary>Called on Enter in a single line, after the focus has gone.</summary>
     public Action<string>? Submitted { get; set; }
 
-    public Action<bool>? FocusChanged { get; set; }
-
     public bool IsFocused => Input.Focus == this;
 
     public string SelectedText => buffer.Selection;

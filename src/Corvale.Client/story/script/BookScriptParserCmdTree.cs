@@ -75,19 +75,29 @@ sealed class BookScriptParserCmdTree
             mCurSelectStructure.AddCmd(cmd);
     }
 
+    static readonly List<BookScriptCmd> NoCommands = [];
+
     // Depth first, without recursion: blocks that are never closed nest as deep as the chapter is long.
     static void SetFrameCmdIndex(BookScriptCmdFrame root)
     {
-        var pending = new Stack<BookScriptCmd>(Enumerable.Reverse(root.cmdList));
-        for (var counter = 0; pending.TryPop(out var cmd); counter++)
+        var counter = 0;
+        var pending = new Stack<(List<BookScriptCmd> Frame, int Next, BookScriptCmd_SwitchModule? Block, int Branch)>();
+        pending.Push((root.cmdList, 0, null, 0));
+        while (pending.TryPop(out var at))
         {
-            cmd.index = counter;
-            if (cmd is not BookScriptCmd_SwitchModule block)
-                continue;
-
-            DebugTools.instance?.AddOptionIndexDic(block.optionName, block.index - 1);
-            foreach (var inner in block.GetBranchList().SelectMany(branch => branch.frame.cmdList).Reverse())
-                pending.Push(inner);
+            if (at.Next < at.Frame.Count)
+            {
+                var cmd = at.Frame[at.Next];
+                pending.Push(at with { Next = at.Next + 1 });
+                cmd.index = counter++;
+                if (cmd is BookScriptCmd_SwitchModule block)
+                {
+                    DebugTools.instance?.AddOptionIndexDic(block.optionName, block.index - 1);
+                    pending.Push((NoCommands, 0, block, 0)); // Its branches follow, one after another.
+                }
+            }
+            else if (at.Block?.GetBranchList() is { } branches && at.Branch < branches.Count)
+                pending.Push((branches[at.Branch].frame.cmdList, 0, at.Block, at.Branch + 1));
         }
     }
 }

@@ -53,6 +53,8 @@ public sealed partial class BookScriptParserList : SingletonObject<BookScriptPar
     void ParseScript(string content)
     {
         var excluded = SearchValues.Create([.. mExcludeList], StringComparison.Ordinal);
+        // One command to a line at most; growing the list as it fills would copy it again and again.
+        mInitialFrame.cmdList.EnsureCapacity(content.AsSpan().Count('\n') + 2);
         var index = -1;
         foreach (var range in content.AsSpan().Split('\n'))
         {

@@ -40,6 +40,23 @@ public class PropertyTextTests : ScriptFixture
         Assert.Equal(("ConditionCompareInfo_" + kind, holds), (condition.GetType().Name, condition.IsSuccess()));
     }
 
+    [Fact]
+    public void A_condition_knows_the_names_of_the_book_opened_last()
+    {
+        Assert.IsType<ConditionCompareInfo_RoleProp>(Tail("condition: anna courage > 1").conditionInfo);
+
+        // As many roles and properties as before, under other names.
+        var tables = new Dictionary<string, string>(TestBook.Tables)
+        {
+            ["role"] = TestBook.Table("name,resName,type,book", "eve,person,1,tiny", "ann,person,1,tiny", "bo,person,1,tiny", "x,person,1,tiny"),
+            ["item_prop"] = TestBook.Table("name", "wit"),
+        };
+        Book.OpenBook("other", tables.GetValueOrDefault);
+
+        Assert.IsType<ConditionCompareInfo_RoleProp>(Tail("condition: eve wit > 1").conditionInfo);
+        Assert.IsType<ConditionCompareInfo_GainedItem>(Tail("condition: anna courage > 1").conditionInfo);
+    }
+
     [Theory]
     [InlineData("Eve", "} {Anna NAME} {anna lastname}", "} Eve anna")]
     [InlineData("Eve", "{nobody name} {anna name}", "{nobody name} {anna name}")]

@@ -3,7 +3,11 @@ namespace Corvale.Client;
 /// <summary>A command that takes time: each time it begins it builds a list of steps, and runs them one after another.</summary>
 public class BookScriptWaitingCmd(ECmdType type = ECmdType.NULL) : BookScriptCmd(type)
 {
-    public readonly List<BookSubCmd> subCmds = [];
+    // Made at the first begin: a chapter holds thousands of commands, and most never begin.
+    List<BookSubCmd>? steps;
+
+    public List<BookSubCmd> subCmds => steps ??= [];
+
     int curSubCmdIndex;
     BookSubCmd? curSubCmd;
 
@@ -12,7 +16,7 @@ public class BookScriptWaitingCmd(ECmdType type = ECmdType.NULL) : BookScriptCmd
     public override void Begin()
     {
         (isComplete, curSubCmdIndex, curSubCmd) = (false, 0, null);
-        subCmds.Clear();
+        steps?.Clear();
         if (cmdMgr.pushCloseAllWindow)
         {
             cmdMgr.pushCloseAllWindow = false;

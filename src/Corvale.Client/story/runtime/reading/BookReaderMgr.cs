@@ -123,6 +123,7 @@ public sealed partial class BookReaderMgr : SingletonObject<BookReaderMgr>
     protected override void OnDestroy()
     {
         base.OnDestroy();
+        ScriptVocabulary.Forget(this);
         if (wasRead)
             storyData.Save(exitRead: true, isComplete: false);
 

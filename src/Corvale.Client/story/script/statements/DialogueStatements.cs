@@ -20,6 +20,10 @@ sealed class BookScriptParser_RoleTalk() : Statement<BookScriptCmd_RoleTalk>(
         "role /[ number2 /] ( face ) * dialog", "role /[ number2 /] ( face , number ) * dialog",
     ];
 
+    static readonly GrammerTokenBuffer Words = new();
+
+    static BookScriptParser_RoleTalk() => Words.SetSplitor(' ');
+
     protected override void Fill(BookScriptCmd_RoleTalk cmd, Line line)
     {
         SplitMsg2(cmd, line.all);
@@ -39,9 +43,12 @@ sealed class BookScriptParser_RoleTalk() : Statement<BookScriptCmd_RoleTalk>(
         if (open < 0 || close < open)
             return;
 
+        // Braces without a star, such as a name to fill in, mark nothing.
+        if (msg.AsSpan(open, close - open).IndexOf('*') < 0)
+            return;
+
         var inner = msg[(open + 1)..close];
-        var words = new GrammerTokenBuffer();
-        words.SetSplitor(' ');
+        var words = Words;
         words.SetBuffer(inner);
         var (starSeen, afterStar, position) = (false, false, 0);
         while (cmd.msg2.Length == 0 && words.NextToken(out var word))

@@ -11,6 +11,9 @@ public sealed class ConditionCompareInfo_RoleProp : CountCondition
 
     public static ConditionCompareInfo_RoleProp? Parse(string content)
     {
+        if (!TokenString.MayBegin(content, ScriptVocabulary.Roles))
+            return null;
+
         var match = new TokenMatch();
         var role = match.AddTokenRole();
         var prop = match.AddTokenItemPropList();
@@ -26,8 +29,12 @@ public abstract class BagCondition : CountCondition
     protected override string Subject => sign;
     protected override int Count => Book.ItemCount(sign);
 
-    protected static T? Parse<T>(string content, Func<TokenMatch, Token> addSign) where T : BagCondition, new()
+    protected static T? Parse<T>(string content, IReadOnlyList<string> signs, Func<TokenMatch, Token> addSign)
+        where T : BagCondition, new()
     {
+        if (!TokenString.MayBegin(content, signs))
+            return null;
+
         var match = new TokenMatch();
         var sign = addSign(match);
         return Parse(content, match, () => new T { sign = sign.matchedValue });
@@ -38,14 +45,14 @@ public abstract class BagCondition : CountCondition
 public sealed class ConditionCompareInfo_Searching : BagCondition
 {
     public static ConditionCompareInfo_Searching? Parse(string content) =>
-        Parse<ConditionCompareInfo_Searching>(content, match => match.AddTokenItemSearchingList());
+        Parse<ConditionCompareInfo_Searching>(content, ScriptVocabulary.SearchSpots, match => match.AddTokenItemSearchingList());
 }
 
 /// <summary>"clue = 2": the count of a sign.</summary>
 public sealed class ConditionCompareInfo_SignCount : BagCondition
 {
     public static ConditionCompareInfo_SignCount? Parse(string content) =>
-        Parse<ConditionCompareInfo_SignCount>(content, match => match.AddTokenItemSignList());
+        Parse<ConditionCompareInfo_SignCount>(content, ScriptVocabulary.ItemSigns, match => match.AddTokenItemSignList());
 }
 
 /// <summary>"anna outfit = gown": what a role wears.</summary>
@@ -58,6 +65,9 @@ public sealed class ConditionCompareInfo_RoleAvatar : ConditionCompareInfo
 
     public static ConditionCompareInfo_RoleAvatar? Parse(string content)
     {
+        if (!TokenString.MayBegin(content, ScriptVocabulary.Roles))
+            return null;
+
         var match = new TokenMatch();
         var role = match.AddTokenRole();
         var part = match.AddTokenAvatar();

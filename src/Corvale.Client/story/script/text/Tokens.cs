@@ -39,6 +39,22 @@ public sealed class TokenString(IEnumerable<string> entries) : Token
         if (longest.Length > 0)
             Take(longest, ref text, longest.Length);
     }
+
+    /// <summary>False when no entry can match at the start of the text, which is cheaper to learn than by building a matcher.</summary>
+    public static bool MayBegin(string text, IReadOnlyList<string> entries)
+    {
+        var start = text.AsSpan().TrimStart();
+        if (start.IsEmpty)
+            return false;
+        if (char.IsSurrogate(start[0]))
+            return true;
+
+        var first = char.ToLowerInvariant(start[0]);
+        for (var i = 0; i < entries.Count; i++)
+            if (entries[i] is [var head, ..] && head == first)
+                return true;
+        return false;
+    }
 }
 
 /// <summary>A whole number. It gathers every digit of the text, wherever it stands, and consumes that many characters.</summary>

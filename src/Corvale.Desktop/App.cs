@@ -11,27 +11,45 @@ public sealed class App : IDisposable
 
     /// <summary>Makes everything ready; the first scene wakes on the first frame that the caller steps.</summary>
     /// <exception cref="LaunchException">Something that the run needs is missing or wrong.</exception>
-    public App(Launch launch, Settings settings)
+    public App(Launch launch, Settings settings) : this(launch, settings, BeginServer(launch, settings)) { }
+
+    /// <param name="server">What <see cref="BeginServer"/> gave for the same launch.</param>
+    /// <exception cref="LaunchException">Something that the run needs is missing or wrong.</exception>
+    public App(Launch launch, Settings settings, Task<LocalServer?> server)
     {
         Platform.DataFolder = Directory.CreateDirectory(launch.DataFolder).FullName;
         Platform.PackageFolder = BuiltContent.Package;
         Platform.IsEditor = launch.Scene is not null;
         var (workspace, book) = Platform.IsEditor ? Workspace.Open(launch) : ("", null);
         Platform.Workspace = workspace;
+        Server = server.GetAwaiter().GetResult();
         if (!Platform.IsEditor)
-        {
-            Server = settings.LobbyUrl == "" ? StartServer(settings, port: 0) : null;
             Connect(settings, Server is null ? Address(settings.LobbyUrl) : new(Server.LobbyUrl));
-        }
         DesktopHost.Install();
         ClientApp.Start(launch.Scene is null ? "Install" : Launch.ToolScenes[launch.Scene], book);
     }
 
+    /// <summary>
+    /// Starts the local server on a pool thread when the run wants it, and gives null when it doesn't. Begun before the window
+    /// opens, the server gets ready meanwhile: it takes nearly half a second, and the client asks nothing of it before the boot screen.
+    /// </summary>
+    public static Task<LocalServer?> BeginServer(Launch launch, Settings settings)
+    {
+        if (launch.Scene is not null || settings.LobbyUrl != "")
+            return Task.FromResult<LocalServer?>(null);
+        Platform.DataFolder = Directory.CreateDirectory(launch.DataFolder).FullName;
+        // The key comes from the client's key store, which keeps to one thread.
+        var options = OptionsOf(settings, port: 0);
+        return Task.Run<LocalServer?>(() => LocalServer.Start(options));
+    }
+
     /// <summary>Starts the local server on <see cref="Platform.DataFolder"/>; port 0 is any free one.</summary>
-    public static LocalServer StartServer(Settings settings, int port)
+    public static LocalServer StartServer(Settings settings, int port) => LocalServer.Start(OptionsOf(settings, port));
+
+    static ServerOptions OptionsOf(Settings settings, int port)
     {
         var (key, iv) = MessageKey.For(settings);
-        return LocalServer.Start(new()
+        return new()
         {
             DataFolder = Path.Combine(Platform.DataFolder, "server"),
             ContentFolder = BuiltContent.Server,
@@ -43,7 +61,7 @@ public sealed class App : IDisposable
             IV = iv,
             TestAccounts = settings.TestAccounts.Split(',', StringSplitOptions.TrimEntries),
             Time = Clock.Wall,
-        });
+        };
     }
 
     /// <summary>Ends the scene, then steps frames for a few seconds at most, until what it sent as it ended has gone out.</summary>

@@ -1,4 +1,5 @@
 using System.Runtime.InteropServices;
+using Corvale.Server;
 
 namespace Corvale.Desktop;
 
@@ -26,9 +27,10 @@ sealed class Runs : IDisposable
 
         // The story engine logs routine lines as errors. An author wants them; a reader would only be alarmed.
         using var log = new LogFile(launch.DataFolder) { EchoFrom = launch.Scene is null ? LogLevel.Exception : LogLevel.Error };
-        using var window = new AppWindow(size, allowGl: settings.Renderer != "cpu");
+        var server = App.BeginServer(launch, settings);
+        using var window = OpenWindow(size, settings, server);
         using var speaker = new Speaker();
-        using var app = new App(launch, settings);
+        using var app = new App(launch, settings, server);
         Frame.Step(0);
         window.DrawIfNeeded();
         log.Note($"First frame, drawn {(window.UsesGl ? "with OpenGL" : "on the processor")}.");
@@ -39,6 +41,21 @@ sealed class Runs : IDisposable
         window.Hide();
         var pacer = new Pacer();
         App.Finish(() => Frame.Step(pacer.NextFrame()));
+    }
+
+    /// <summary>A window that fails to open takes down the server begun for it.</summary>
+    static AppWindow OpenWindow((int, int)? size, Settings settings, Task<LocalServer?> server)
+    {
+        try
+        {
+            return new AppWindow(size, allowGl: settings.Renderer != "cpu");
+        }
+        catch
+        {
+            // The window's failure is the one to report, whatever became of the server.
+            server.ContinueWith(started => started.Result?.Dispose(), TaskContinuationOptions.OnlyOnRanToCompletion);
+            throw;
+        }
     }
 
     /// <returns>1 when a batch routine logged errors or was stopped halfway, so that a script that runs it can tell; else 0.</returns>

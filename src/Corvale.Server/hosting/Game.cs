@@ -9,12 +9,22 @@ sealed class Game
     public Game(ServerOptions options)
     {
         Options = options;
-        Content = new Content(options);
         Sandbox = new Sandbox(string.IsNullOrEmpty(options.ReceiptKey) ? options.PrivateKey : options.ReceiptKey);
         var path = Path.Combine(Directory.CreateDirectory(options.DataFolder).FullName, "server.db");
+        // Opening the database takes about as long as reading the content, so the two go side by side.
+        var opening = Task.Run(() => new Database(path));
         try
         {
-            Db = new Database(path);
+            Content = new Content(options);
+        }
+        catch
+        {
+            opening.ContinueWith(opened => opened.Result.Dispose(), TaskContinuationOptions.OnlyOnRanToCompletion);
+            throw;
+        }
+        try
+        {
+            Db = opening.GetAwaiter().GetResult();
             Db.CreateWhenEmpty(Schema.Tables, () => Comments.Seed(new Call(this, new ReqHeadDef(), "")));
         }
         catch (DbException e)

@@ -49,6 +49,19 @@ public class LoadingTests : ContentRig
     }
 
     [Theory]
+    [InlineData("books/lamp/music/tune_1.2-live.mp3", "books/lamp/music/tune_1.2-live")]
+    [InlineData("books/lamp/bg/day-night.jpg", "ResourcesDisk/books/lamp/bg/day-night")]
+    public void A_resource_finds_its_row_whatever_dots_and_dashes_its_name_holds(string file, string resource)
+    {
+        Publish(Disk, (file, Bytes("tune")));
+        var files = OpenLayers();
+
+        Assert.Equal(file, files.diskFileSystem.FindFileInfo(resource)?.fileName);
+        Assert.Equal(4, Download(resource).GetTotalSize());
+        Assert.True(files.diskFileSystem.IsFileExists(resource));
+    }
+
+    [Theory]
     [InlineData(ELanguageType.SP, "map", 1, "books/lamp/sp/map_sp")]
     [InlineData(ELanguageType.FR, "map", 1, "books/lamp/map")]
     [InlineData(ELanguageType.FR, "unlisted", 0, null)]

@@ -78,6 +78,22 @@ public class LoadingTests : ContentRig
         Assert.Equal(shown, image.Sprite?.Name);
     }
 
+    [Fact]
+    public void A_book_picture_in_the_folder_shows_though_the_lists_do_not_call_it_current()
+    {
+        Publish(Disk, ("books/lamp/map.png", Picture));
+        SafeFile.Write($"{Platform.DataFolder}/{Disk}books/lamp/fr/map_fr.png", Picture);
+        OpenLayers();
+        Speak(ELanguageType.FR);
+        var (image, reports) = (Root.Add(new Image()), new List<int>());
+        image.Attach<UIDiskResources>().RefreshShow("lamp", "map", reports.Add);
+        StepUntil(() => reports.Count > 0);
+
+        Assert.Equal([1], reports);
+        Assert.Equal("books/lamp/fr/map_fr", image.Sprite?.Name);
+        Assert.Empty(Requests);
+    }
+
     [Theory]
     [InlineData(ELanguageType.SP, "label_en", "label_sp")]
     [InlineData(ELanguageType.FR, "label_sp", "label_en")]

@@ -49,16 +49,17 @@ public class LoadingTests : ContentRig
     }
 
     [Theory]
-    [InlineData("books/lamp/music/tune_1.2-live.mp3", "books/lamp/music/tune_1.2-live")]
-    [InlineData("books/lamp/bg/day-night.jpg", "ResourcesDisk/books/lamp/bg/day-night")]
-    public void A_resource_finds_its_row_whatever_dots_and_dashes_its_name_holds(string file, string resource)
+    [InlineData("books/lamp/bg/bg_v1.2-dusk.png", "books/lamp/bg/bg_v1.2-dusk")]
+    [InlineData("books/lamp/bg/day-night.png", "ResourcesDisk/books/lamp/bg/day-night")]
+    public void A_resource_finds_its_row_and_file_whatever_dots_and_dashes_its_name_holds(string file, string resource)
     {
-        Publish(Disk, (file, Bytes("tune")));
+        Publish(Disk, (file, Picture));
         var files = OpenLayers();
 
         Assert.Equal(file, files.diskFileSystem.FindFileInfo(resource)?.fileName);
-        Assert.Equal(4, Download(resource).GetTotalSize());
+        Assert.Equal(Picture.Length, Download(resource).GetTotalSize());
         Assert.True(files.diskFileSystem.IsFileExists(resource));
+        Assert.NotNull(files.diskFileSystem.stream.GetTexture(resource.Replace("ResourcesDisk/", "")));
     }
 
     [Theory]

@@ -49,6 +49,20 @@ public class LoadingTests : ContentRig
     }
 
     [Theory]
+    [InlineData("books/lamp/bg/bg_v1.2-dusk.png", "books/lamp/bg/bg_v1.2-dusk")]
+    [InlineData("books/lamp/bg/day-night.png", "ResourcesDisk/books/lamp/bg/day-night")]
+    public void A_resource_finds_its_row_and_file_whatever_dots_and_dashes_its_name_holds(string file, string resource)
+    {
+        Publish(Disk, (file, Picture));
+        var files = OpenLayers();
+
+        Assert.Equal(file, files.diskFileSystem.FindFileInfo(resource)?.fileName);
+        Assert.Equal(Picture.Length, Download(resource).GetTotalSize());
+        Assert.True(files.diskFileSystem.IsFileExists(resource));
+        Assert.NotNull(files.diskFileSystem.stream.GetTexture(resource.Replace("ResourcesDisk/", "")));
+    }
+
+    [Theory]
     [InlineData(ELanguageType.SP, "map", 1, "books/lamp/sp/map_sp")]
     [InlineData(ELanguageType.FR, "map", 1, "books/lamp/map")]
     [InlineData(ELanguageType.FR, "unlisted", 0, null)]
@@ -63,6 +77,22 @@ public class LoadingTests : ContentRig
 
         Assert.Equal([report], reports);
         Assert.Equal(shown, image.Sprite?.Name);
+    }
+
+    [Fact]
+    public void A_book_picture_in_the_folder_shows_though_the_lists_do_not_call_it_current()
+    {
+        Publish(Disk, ("books/lamp/map.png", Picture));
+        SafeFile.Write($"{Platform.DataFolder}/{Disk}books/lamp/fr/map_fr.png", Picture);
+        OpenLayers();
+        Speak(ELanguageType.FR);
+        var (image, reports) = (Root.Add(new Image()), new List<int>());
+        image.Attach<UIDiskResources>().RefreshShow("lamp", "map", reports.Add);
+        StepUntil(() => reports.Count > 0);
+
+        Assert.Equal([1], reports);
+        Assert.Equal("books/lamp/fr/map_fr", image.Sprite?.Name);
+        Assert.Empty(Requests);
     }
 
     [Theory]

@@ -40,9 +40,15 @@ public class FileSystemInfo
     /// <summary>Covers, loose or in an archive, are not part of a book's cache: the lobby still needs them.</summary>
     public bool IsKeptWithBook() => IsBook() ? isCover : fileNameNoExt.EndsWith("/cover", StringComparison.Ordinal);
 
-    /// <summary>A name without its extension, with '/' for every '-'.</summary>
-    internal static string ToKey(string name) =>
-        (Path.GetExtension(name).Trim() is { Length: > 0 } extension ? name.Replace(extension, "") : name).Replace('-', '/');
+    /// <summary>
+    /// A name with '/' for every '-', without the extension of its last part: in tune_1.2-live.mp3 the extension is ".mp3", not
+    /// ".2-live.mp3", and a resource name and its file's row must come to the same key.
+    /// </summary>
+    internal static string ToKey(string name)
+    {
+        var key = name.Replace('-', '/');
+        return Path.GetExtension(key).Trim() is { Length: > 0 } extension ? key.Replace(extension, "") : key;
+    }
 
     static string[] Tokens(string fileName) => Path.GetFileNameWithoutExtension(fileName).Split('_');
 

@@ -29,8 +29,8 @@ public class DiskStream : BaseStream
     public override bool IsFileExists(string assetName) => Util.UsesWorkspace() || fileSystem.IsFileExistsInFileList(assetName);
     public override string GetFullPath(string localPath) => GetFilePath(localPath, "");
 
-    /// <summary>The extension is added only to a name that has none.</summary>
-    public string GetFilePath(string name, string ext) => GetLocalFullPath(Path.HasExtension(name) ? name : name + ext);
+    /// <summary>The extension is added only to a name that has none, as the lists see it: bg_v1.2-dusk has none.</summary>
+    public string GetFilePath(string name, string ext) => GetLocalFullPath(Path.HasExtension(name.Replace('-', '/')) ? name : name + ext);
 
     public string? LoadAssetTextAtPath(string name, string ext) => Util.TryReadText(GetFilePath(name, ext));
     public byte[]? LoadAssetAtPath(string name, string ext) => Util.TryReadBytes(GetFilePath(name, ext));

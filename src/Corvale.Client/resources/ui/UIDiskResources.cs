@@ -57,8 +57,10 @@ public class UIDiskResources : Component
 
     bool Show()
     {
-        // Most pictures have no translation, which is nothing to report.
-        if (!FileSystemMgr.Instance.diskFileSystem.IsFileExists(m_sResPath))
+        // Most pictures have no translation, which is nothing to report. What lies in the folder shows, also a copy that the
+        // lists no longer call current because its update could not be fetched.
+        if (FileSystemMgr.Instance.diskFileSystem.stream is DiskStream disk
+            && !disk.IsStreamExists(m_sResPath, ".jpg") && !disk.IsStreamExists(m_sResPath, ".png"))
             return false;
         var shown = false;
         if (image is not null && ResLoader.LoadSprite(m_sResPath) is { } sprite)

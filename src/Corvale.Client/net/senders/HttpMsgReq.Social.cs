@@ -75,7 +75,7 @@ public static partial class HttpMsgReq
     public static void SendCommentIgnoreAllReplyReq() => Tell(COMMENT_IGNORE_ALL_REPLY, new CommentIgnoreAllReplyReqDef());
 
     public static void SendCommentLookReply(int bookId, int commentId, int count) =>
-        Ask(COMMENT_LOOK_REPLY, new CommentLookReplyReqDef { bookId = bookId, commentId = commentId, count = Constant.COMMENT_PAGE_COUNT });
+        Ask(COMMENT_LOOK_REPLY, new CommentLookReplyReqDef { bookId = bookId, commentId = commentId, count = count });
 
     public static void SendGetFeedbackListReq(int page, int count) =>
         Ask(GET_FEEDBACK_LIST, new GetFeedbackListReqDef { page = $"{page}", count = $"{count}" });

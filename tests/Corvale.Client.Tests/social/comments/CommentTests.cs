@@ -141,6 +141,19 @@ public class CommentTests
     }
 
     [Fact]
+    public void A_thread_is_asked_for_as_many_replies_as_its_caller_wants()
+    {
+        using var app = Driver.Boot().DismissPopups();
+        app.OpenComments(Book);
+        var main = app.CommentRow(Popular).Comment;
+        var added = -1;
+        DataCenter.Comments.SendCommentLookReplyReq(Book, main.m_iId, 1, (_, _, count) => added = count);
+        app.Until(() => added >= 0);
+
+        Assert.Equal(1, added);
+    }
+
+    [Fact]
     public void Reports_need_a_note_and_a_linked_account_and_count_against_the_days_quota()
     {
         using var app = Driver.Boot().DismissPopups();

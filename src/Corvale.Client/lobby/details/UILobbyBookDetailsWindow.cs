@@ -62,7 +62,8 @@ public partial class UILobbyBookDetailsWindow : UIPopupWindow
             return;
         m_bIsShowBlack = !m_bIsShowBlack;
         imgBlack.KillTweens();
-        (imgBlack.Active, animArrow.Active) = (true, false);
+        // Each way starts from its own end, however far the other had come.
+        (imgBlack.Active, imgBlack.Alpha, animArrow.Active) = (true, m_bIsShowBlack ? 0 : 1, false);
         if (m_bIsShowBlack)
             imgBlack.Fade(Darkness, DarkenTime);
         else

@@ -1,3 +1,4 @@
+using System.Reflection;
 using static Corvale.Protocol.HttpMsgId;
 
 namespace Corvale.Client.Tests;
@@ -58,6 +59,26 @@ public class BookDetailsTests : LobbyRig
 
         app.OpenDetails(2);
         Assert.StartsWith("Chapter 1 of 12", TextOf("labChapterCount"));
+    }
+
+    [Fact]
+    public void Scrolling_down_darkens_the_cover_and_scrolling_back_lifts_the_dark_from_full()
+    {
+        Stock(1).m_sSummary = string.Join(' ', Enumerable.Repeat("A long summary that runs on.", 80));
+        var details = app.OpenDetails(1);
+        var scroll = (ScrollView)app.Find("scrollMove")!;
+        var overlay = typeof(UILobbyBookDetailsWindow).GetField("imgBlack", BindingFlags.NonPublic | BindingFlags.Instance)!;
+        var dark = (Node)overlay.GetValue(details)!;
+
+        scroll.Offset = 200;
+        Assert.Equal((true, 0f, false), (dark.Active, dark.Alpha, Shows("animArrow")));
+        app.Wait(1);
+        Assert.Equal(0.85f, dark.Alpha, 0.01f);
+
+        scroll.Offset = 0;
+        Assert.Equal(1f, dark.Alpha);
+        app.Wait(1);
+        Assert.Equal((false, true), (dark.Active, Shows("animArrow")));
     }
 
     [Fact]

@@ -79,6 +79,20 @@ public sealed class WidgetTests : IDisposable
         Assert.InRange(label.PreferredWidth, 150, 205);
     }
 
+    [Fact]
+    public void A_too_tall_text_is_reported_piece_by_piece()
+    {
+        var label = Canvas.Add(new Body { Width = 300, Text = "Mara climbs{...}the tower" });
+        var check = label.Attach(new ResizeChat { maxPreferredHeight = 1 });
+        app.Step(1);
+
+        Assert.Equal(["Mara climbs: the preferred height exceeds maxPreferredHeight", "the tower: the preferred height exceeds maxPreferredHeight"],
+            app.Errors);
+        app.ForgetErrors();
+        check.maxPreferredHeight = 1000;
+        Assert.True(check.Check());
+    }
+
     [Theory]
     [InlineData("a b c d e", "a b...", "c d e")]
     [InlineData("alone", "...", "alone")]

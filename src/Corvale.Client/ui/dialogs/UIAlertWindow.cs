@@ -25,8 +25,12 @@ public partial class UIAlertWindow : UIPopupWindow
         bool hideClose = false)
     {
         GiveUpOnAnswer();
-        labTitle.Text = Config.Get() is null && title == $"{m_sPrefix}_tips_title" ? "Tips" : Language.Text(title);
-        labTips.Text = Language.Text(message);
+
+        // With no texts to be read yet, keys are shown as they stand, and the usual title in English.
+        if (Language.Texts.values.Count > 0)
+            (labTitle.Text, labTips.Text) = (Language.Text(title), Language.Text(message));
+        else
+            (labTitle.Text, labTips.Text) = (title == $"{m_sPrefix}_tips_title" ? "Tips" : title, message);
         (m_confirmAction, m_cancelAction) = (confirm, cancel);
         Show();
         (m_iCloseType, answered) = (Confirmed, false);

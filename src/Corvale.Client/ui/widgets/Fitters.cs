@@ -1,3 +1,5 @@
+using System.Text.RegularExpressions;
+
 namespace Corvale.Client;
 
 /// <summary>Takes the width, or height, that its active siblings leave of a parent.</summary>
@@ -68,13 +70,18 @@ public class ResizeChat : Component
 
     Label? mText;
 
-    /// <summary>The whole label is measured, so the pieces between "{...}" marks all pass or all fail.</summary>
+    /// <summary>
+    /// A text of several pieces between "{...}" marks is reported piece by piece. The whole label is measured, so they all pass
+    /// or all fail.
+    /// </summary>
     public bool Check()
     {
         mText ??= Node.Get<Label>();
         if (mText is null || mText.PreferredHeight <= maxPreferredHeight)
             return true;
-        Log.Error($"{mText.Text}: the preferred height exceeds maxPreferredHeight");
+        var content = mText.Text;
+        foreach (var piece in content.Contains("{...}") ? Regex.Split(content, @"\{...\}") : [content])
+            Log.Error($"{piece}: the preferred height exceeds maxPreferredHeight");
         return false;
     }
 

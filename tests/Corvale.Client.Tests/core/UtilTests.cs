@@ -27,6 +27,8 @@ public class UtilTests : CoreRig
     [InlineData("https://game.example:8443/data/handleMsg.do?a=1", "game.example", 8443, "/data/handleMsg.do?a=1")]
     [InlineData("https://game.example/data/x", "game.example", 443, "/data/x")]
     [InlineData("http://127.0.0.1/data/x", "127.0.0.1", 80, "/data/x")]
+    [InlineData("HTTPS://game.example/data/x", "game.example", 443, "/data/x")]
+    [InlineData("Http://game.example", "game.example", 80, "/")]
     public void A_server_address_is_split_with_the_default_port_of_its_scheme(string url, string host, int port, string path)
     {
         UtilUrl.ParseUrl(url, out var parsedHost, out var parsedPort, out var parsedPath);

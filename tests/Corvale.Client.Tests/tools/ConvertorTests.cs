@@ -143,6 +143,19 @@ public sealed class ConvertorTests : IDisposable
     }
 
     [Fact]
+    public void A_book_without_a_source_list_still_lists_afresh_what_its_chapters_need()
+    {
+        desk["tiny/config/bg.txt"] = "name\tbook\tresName\ttype\nhall\ttiny\thall\t\nyard\ttiny\tyard\t\n";
+        desk["tiny/config/book_res_list.txt"] = "Chapter\tResType\tFileName\n1\tScene\tbooks/tiny/bg/yard\n";
+        desk["tiny/script/chapter(1).txt"] = "* scene hall";
+
+        desk.Run("convertor", "tiny");
+
+        Assert.Equal(["1|Scene|books/tiny/bg/hall"], desk.Rows("tiny", "book_res_list"));
+        Assert.Equal(["hall|tiny|hall|", "yard|tiny|yard|"], desk.Rows("tiny", "bg"));
+    }
+
+    [Fact]
     public void All_books_are_converted_by_the_format_that_their_names_tell_whatever_cannot_be_written()
     {
         string[] books = ["common", "en_old", "sld", "tiny", "x_sld"];

@@ -5,8 +5,9 @@ public static class UtilUrl
 {
     public static void ParseUrl(string url, out string host, out int port, out string pathAndQuery)
     {
-        var secure = url.StartsWith("https://", StringComparison.Ordinal);
-        if (secure || url.StartsWith("http://", StringComparison.Ordinal))
+        // A scheme may be written in any case, as a server's redirect sometimes does.
+        var secure = url.StartsWith("https://", StringComparison.OrdinalIgnoreCase);
+        if (secure || url.StartsWith("http://", StringComparison.OrdinalIgnoreCase))
             url = url[(url.IndexOf(':') + "://".Length)..];
 
         var slash = url.IndexOf('/') is >= 0 and var at ? at : url.Length;

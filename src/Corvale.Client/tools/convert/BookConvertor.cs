@@ -59,8 +59,10 @@ public abstract class BookConvertor
     public void Export(string targetName, List<ConfigStoryRes> resList) =>
         Export(targetName, "name\tbook\tresName\ttype", resList.Select(row => $"{row.name}\t{row.book}\t{row.resName}\t{row.type}"));
 
+    // The list comes from the chapters, so it is written whether or not there is a source list.
     public void SaveFileList(string bookName, List<BookResListBuilder.Info> infoList) =>
-        Export("book_res_list", "Chapter\tResType\tFileName", infoList.Select(row => $"{row.chapter}\t{row.resType}\t{row.fileName}"));
+        Export("book_res_list", "Chapter\tResType\tFileName", infoList.Select(row => $"{row.chapter}\t{row.resType}\t{row.fileName}"),
+            fromSource: false);
 
     /// <summary>The section that a line opens, or null for any other line.</summary>
     protected abstract EConfigConvertorResType? SectionOf(string line);
@@ -77,10 +79,10 @@ public abstract class BookConvertor
         Export(nameof(EResSubDir.music), mMusicList);
     }
 
-    protected void Export(string table, string header, IEnumerable<string> rows)
+    protected void Export(string table, string header, IEnumerable<string> rows, bool fromSource = true)
     {
         var path = ToolBooks.PathOf($"{mBookName}/{EResSubDir.config}/{table}.txt");
-        if (path is null || (lacksSource && File.Exists(path)))
+        if (path is null || (fromSource && lacksSource && File.Exists(path)))
             return;
         var text = string.Concat(rows.Prepend(header).Select(row => row + "\n"));
         if (drafts is not null)

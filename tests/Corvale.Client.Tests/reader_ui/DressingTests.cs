@@ -109,6 +109,30 @@ public class DressingTests
     }
 
     [Fact]
+    public void A_tap_beside_a_prompt_leaves_it_asking_and_keeps_what_was_typed()
+    {
+        using var story = new Rehearsal("* Mara naming: Name? | Mara / * country naming: Home? | country");
+        var app = story.App;
+        story.At<BookScriptCmd_Naming>();
+        app.Type("Wren");
+        foreach (var point in new Vector2[] { new(0, 700), new(0, -700), new(-500, 0) })
+            app.TapAt(point);
+        app.Wait(1);
+        var field = Rehearsal.Get<UIBookRoleNameWindow>().GetAll<TextField>().Single();
+        Assert.Equal((true, "Wren"), (app.IsShown<UIBookRoleNameWindow>(), field.Text));
+        app.Tap("btnOK");
+        story.At<BookScriptCmd_CountryName>();
+        app.Type("Estmark");
+        app.TapAt(new(0, 700));
+        app.Wait(1);
+        Assert.True(app.IsShown<UIStoryCountryNameWindow>());
+        app.Tap("btnOK");
+        story.UntilOver();
+        var saved = Rehearsal.Book.storyData.GetRole("mara");
+        Assert.Equal(("Wren", "Estmark"), (saved.nickName, saved.countryName));
+    }
+
+    [Fact]
     public void The_wardrobe_puts_on_the_piece_that_was_touched_and_asks_a_price_for_a_paid_one()
     {
         using var story = new Rehearsal("Mara: Well?");

@@ -12,7 +12,8 @@ public abstract class NamePromptWindow : UIWindow
         domain = LevelStartor.EDomain.BookReader;
         Children =
         [
-            new Veil(0.55f),
+            // A tap beside the card must not answer for the reader and leave the name unasked.
+            new Veil(0.55f) { BlocksPointer = true },
             new Dialog
             {
                 Padding = (56, 150, 56, 56),

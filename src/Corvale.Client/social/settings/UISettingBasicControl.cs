@@ -16,7 +16,11 @@ public class UISettingBasicControl : Card
             new MenuRow("music", "^text_reader_music", OnClickMusic, sliMusic) { Name = "btnMusic" },
             new MenuRow("volume-2", "^text_reader_sound", OnClickSound, sliSound) { Name = "btnSound" },
             new MenuRow("bell", "^text_notifications_tab", OnClickNotification, sliNotification) { Name = "btnNotification" },
-            new MenuRow("languages", "^text_drawer_language", OnClickLanguage, texLanguage) { Name = "btnChoose" },
+            new MenuRow("languages", "^text_drawer_language", OnClickLanguage, new Row
+            {
+                Spacing = 12, Children = [texLanguage, new Icon("chevron-right", 44) { Color = Theme.Muted }],
+            })
+            { Name = "btnChoose" },
         ];
     }
 

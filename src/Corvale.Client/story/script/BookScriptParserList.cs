@@ -12,7 +12,8 @@ public sealed partial class BookScriptParserList : SingletonObject<BookScriptPar
     public readonly List<string> mExcludeList = [];
 
     public int curLineNumber;
-    public string curContent = "";
+    public ReadOnlyMemory<char> curLine;
+    public string curContent => curLine.ToString();
 
     internal readonly GrammerTree mGrammerTree = new();
     readonly List<BookScriptParser> mParserList = [];
@@ -59,12 +60,12 @@ public sealed partial class BookScriptParserList : SingletonObject<BookScriptPar
         foreach (var range in content.AsSpan().Split('\n'))
         {
             index++;
-            var line = content.AsSpan(range).Trim();
-            if (line.StartsWith("//end"))
+            var line = content.AsMemory(range).Trim();
+            if (line.Span.StartsWith("//end"))
                 break;
-            if (line.IsEmpty || line.StartsWith("//") || IgnoreLine(line, excluded))
+            if (line.IsEmpty || line.Span.StartsWith("//") || IgnoreLine(line.Span, excluded))
                 continue;
-            if (CompileLine(index, line.ToString()) is { } cmd)
+            if (CompileLine(index, line) is { } cmd)
                 mInitialFrame.cmdList.Add(cmd);
         }
 
@@ -78,9 +79,9 @@ public sealed partial class BookScriptParserList : SingletonObject<BookScriptPar
     static bool IgnoreLine(ReadOnlySpan<char> line, SearchValues<string> excluded) =>
         line.ContainsAny(excluded) || line is ">" or ">>" or ">>>";
 
-    BookScriptCmd? CompileLine(int index, string line)
+    BookScriptCmd? CompileLine(int index, ReadOnlyMemory<char> line)
     {
-        (curLineNumber, curContent) = (index, line);
+        (curLineNumber, curLine) = (index, line);
         var matched = mGrammerTree.Compile(index, line);
         if (matched is null)
             Log.Error($"[book {mBookName}][chapter {mChapter}][line {index + 1}][script:{line}]");
@@ -88,7 +89,7 @@ public sealed partial class BookScriptParserList : SingletonObject<BookScriptPar
             return null;
 
         cmd.lineNumber = matched is null ? index + 1 : index;
-        cmd.lineContent = line;
+        cmd.SetLine(line);
         cmd.chapterIndex = mChapter;
         return cmd;
     }

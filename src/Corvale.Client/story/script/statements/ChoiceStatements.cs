@@ -80,7 +80,8 @@ sealed class BookScriptParser_SelectBranchOption() : BookScriptParser("captial .
         var created = AddCmd<T>();
         (created.option, created.headMsg, created.propertyList) = (option, headMsg, propertyList);
         (created.gotoFlag, created.endMsg) = (gotoFlag, endMsg);
-        (created.lineNumber, created.lineContent) = (parser.curLineNumber, parser.curContent);
+        created.lineNumber = parser.curLineNumber;
+        created.SetLine(parser.curLine);
         created.ParseContent(parser);
         return created;
     }

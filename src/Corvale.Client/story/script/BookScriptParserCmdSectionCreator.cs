@@ -47,7 +47,7 @@ sealed class BookScriptParserCmdSectionCreator
                     prevSectionName = curSectionName;
                 curSectionName = "";
                 break;
-            case BookScriptCmd_Flag label when label.flag.All(c => char.IsLetterOrDigit(c) || c == '_'):
+            case BookScriptCmd_Flag label when IsSectionName(label.flag):
                 mSectionID++;
                 Push();
                 curSectionName = label.flag.ToLowerInvariant();
@@ -57,6 +57,14 @@ sealed class BookScriptParserCmdSectionCreator
                 optionSectionName = branch.option;
                 break;
         }
+    }
+
+    static bool IsSectionName(string flag)
+    {
+        foreach (var c in flag)
+            if (!char.IsLetterOrDigit(c) && c != '_')
+                return false;
+        return true;
     }
 
     void Push()

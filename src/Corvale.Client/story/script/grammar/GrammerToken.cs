@@ -21,11 +21,22 @@ public class GrammerToken
     // Words are spans of the line, and only those that a statement reads ever become strings.
     protected readonly StringBuilder taken = new();
 
-    public string matchedValue => taken.ToString();
+    // Option letters, operators and the like: one string for each, shared by every line that has it.
+    static readonly string[] Characters = [.. Enumerable.Range(0, 128).Select(c => ((char)c).ToString())];
+
+    public string matchedValue => taken switch
+    {
+        { Length: 0 } => "",
+        { Length: 1 } when taken[0] < Characters.Length => Characters[taken[0]],
+        _ => Known(taken) ?? taken.ToString(),
+    };
 
     public void Reset() => taken.Clear();
 
     public virtual EPriority GetPriority() => EPriority.High;
+
+    /// <summary>A string already held for the word as taken, to share rather than copy.</summary>
+    protected virtual string? Known(StringBuilder word) => null;
 
     public virtual bool IsMatch(ReadOnlySpan<char> token) => false;
 

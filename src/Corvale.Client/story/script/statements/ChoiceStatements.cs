@@ -90,12 +90,19 @@ sealed class BookScriptParser_SelectBranchOption() : BookScriptParser("captial .
     {
         var (open, close) = (text.IndexOf('('), text.IndexOf(')'));
         propertyList = open >= 0 && close > open ? new() : null;
-        propertyList?.Parse(text[(open + 1)..close]);
+        propertyList?.Parse(text.AsSpan()[(open + 1)..close]);
 
-        var keyword = text.Contains("* goto") ? "goto" : "Goto";
-        var jump = text.LastIndexOf("* " + keyword, StringComparison.Ordinal);
+        var (keyword, marker) = text.Contains("* goto") ? ("goto", "* goto") : ("Goto", "* Goto");
+        var jump = text.LastIndexOf(marker, StringComparison.Ordinal);
         gotoFlag = jump < 0 ? "" : text[jump..].Replace("*", "").Replace(keyword, "").Trim();
-        endMsg = jump < 0 && close >= 0 ? text[(close + 1)..].Trim() : "";
-        headMsg = text[..Math.Min(open < 0 ? text.Length : open, jump < 0 ? text.Length : jump)].Trim();
+        endMsg = jump < 0 && close >= 0 ? Trimmed(text, (close + 1)..) : "";
+        headMsg = Trimmed(text, ..Math.Min(open < 0 ? text.Length : open, jump < 0 ? text.Length : jump));
+    }
+
+    // One string at most for each part, and none for a part that is the whole text.
+    static string Trimmed(string text, Range part)
+    {
+        var trimmed = text.AsSpan()[part].Trim();
+        return trimmed.Length == text.Length ? text : trimmed.ToString();
     }
 }

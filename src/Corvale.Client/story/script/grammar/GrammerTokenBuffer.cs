@@ -31,6 +31,12 @@ public sealed class GrammerTokenBuffer
 
     public bool IsTokenSplitor(char c) => mSplitorHash.Contains(c);
 
+    /// <summary>The text being read, trimmed.</summary>
+    public ReadOnlyMemory<char> text => mBuffer;
+
+    /// <summary>Where in <see cref="text"/> the word given last begins.</summary>
+    public int wordStart { get; private set; }
+
     public bool NextToken(out string token) => (token = NextWord().ToString()).Length > 0;
 
     /// <summary>Empty at the end of the text.</summary>
@@ -41,6 +47,7 @@ public sealed class GrammerTokenBuffer
             mCurIndex++;
 
         var word = mCurIndex == mBuffer.Length ? [] : SpecialRoleName() ?? PlainWord();
+        wordStart = mCurIndex;
         mCurIndex += word.Length;
         return word;
     }

@@ -46,7 +46,7 @@ sealed class GrammerTokenPropertyList : GrammerTokenAll
         get
         {
             mValue = new();
-            mValue.Parse(matchedValue);
+            mValue.Parse(matchedText.Span);
             return mValue;
         }
     }

@@ -63,7 +63,7 @@ sealed class BookScriptParser_SelectBranchOption() : BookScriptParser("captial .
     public override BookScriptCmd OnCreateCmd(Line matchedNodeList)
     {
         option = matchedNodeList.captial;
-        Split(matchedNodeList.all);
+        Split(matchedNodeList.allText.Span);
         return cmd = parser.prevSelectBranch?.GetCmdType() switch
         {
             ECmdType.Role => CreateOption<BookScriptCmd_SelectBranchOption_Avatar>(parser),
@@ -86,23 +86,16 @@ sealed class BookScriptParser_SelectBranchOption() : BookScriptParser("captial .
         return created;
     }
 
-    void Split(string text)
+    void Split(ReadOnlySpan<char> text)
     {
         var (open, close) = (text.IndexOf('('), text.IndexOf(')'));
         propertyList = open >= 0 && close > open ? new() : null;
-        propertyList?.Parse(text.AsSpan()[(open + 1)..close]);
+        propertyList?.Parse(text[(open + 1)..close]);
 
-        var (keyword, marker) = text.Contains("* goto") ? ("goto", "* goto") : ("Goto", "* Goto");
-        var jump = text.LastIndexOf(marker, StringComparison.Ordinal);
-        gotoFlag = jump < 0 ? "" : text[jump..].Replace("*", "").Replace(keyword, "").Trim();
-        endMsg = jump < 0 && close >= 0 ? Trimmed(text, (close + 1)..) : "";
-        headMsg = Trimmed(text, ..Math.Min(open < 0 ? text.Length : open, jump < 0 ? text.Length : jump));
-    }
-
-    // One string at most for each part, and none for a part that is the whole text.
-    static string Trimmed(string text, Range part)
-    {
-        var trimmed = text.AsSpan()[part].Trim();
-        return trimmed.Length == text.Length ? text : trimmed.ToString();
+        var (keyword, marker) = text.Contains("* goto", StringComparison.Ordinal) ? ("goto", "* goto") : ("Goto", "* Goto");
+        var jump = text.LastIndexOf(marker);
+        gotoFlag = jump < 0 ? "" : text[jump..].ToString().Replace("*", "").Replace(keyword, "").Trim();
+        endMsg = jump < 0 && close >= 0 ? text[(close + 1)..].Trim().ToString() : "";
+        headMsg = text[..Math.Min(open < 0 ? text.Length : open, jump < 0 ? text.Length : jump)].Trim().ToString();
     }
 }

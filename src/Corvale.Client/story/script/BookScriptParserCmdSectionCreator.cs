@@ -69,7 +69,8 @@ sealed class BookScriptParserCmdSectionCreator
 
     void Push()
     {
-        var label = optionSectionName.Length > 0 ? $"Auto_{optionSectionName}{mSectionID}"
+        var label = partCmdList.Count == 0 ? "" // Labels nothing, so it is not worth making.
+            : optionSectionName.Length > 0 ? $"Auto_{optionSectionName}{mSectionID}"
             : curSectionName.Length == 0 && prevOptionCmd is not null ? $"{prevSectionName}_Auto_{prevOptionCmd.option}{mSectionID}"
             : curSectionName;
         optionSectionName = "";

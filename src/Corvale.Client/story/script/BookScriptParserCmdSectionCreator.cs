@@ -13,14 +13,12 @@ sealed class BookScriptParserCmdSectionCreator
     BookScriptCmd_SelectBranchOption? prevOptionCmd;
     int mSectionID;
 
-    public void Build(List<BookScriptCmd> cmds)
+    /// <summary>Takes the chapter's commands one at a time, in order; a label is given once its section closes.</summary>
+    public void Add(BookScriptCmd cmd)
     {
-        foreach (var cmd in cmds)
-        {
-            Visit(cmd);
-            if (cmd.IsSectionOffsetCmd())
-                partCmdList.Add(cmd);
-        }
+        Visit(cmd);
+        if (cmd.IsSectionOffsetCmd())
+            partCmdList.Add(cmd);
     }
 
     void Visit(BookScriptCmd cmd)

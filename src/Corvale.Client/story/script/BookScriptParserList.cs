@@ -56,6 +56,9 @@ public sealed partial class BookScriptParserList : SingletonObject<BookScriptPar
         var excluded = SearchValues.Create([.. mExcludeList], StringComparison.Ordinal);
         // One command to a line at most; growing the list as it fills would copy it again and again.
         mInitialFrame.cmdList.EnsureCapacity(content.AsSpan().Count('\n') + 2);
+        // Sections are labelled and faults noted as the commands come, while they are fresh in the cache.
+        var sections = new BookScriptParserCmdSectionCreator();
+        var faulty = new List<BookScriptCmd>();
         var index = -1;
         foreach (var range in content.AsSpan().Split('\n'))
         {
@@ -65,15 +68,21 @@ public sealed partial class BookScriptParserList : SingletonObject<BookScriptPar
                 break;
             if (line.IsEmpty || line.Span.StartsWith("//") || IgnoreLine(line.Span, excluded))
                 continue;
-            if (CompileLine(index, line) is { } cmd)
-                mInitialFrame.cmdList.Add(cmd);
+            if (CompileLine(index, line) is not { } cmd)
+                continue;
+
+            mInitialFrame.cmdList.Add(cmd);
+            sections.Add(cmd);
+            if (cmd.errorMsg.Length > 0)
+                faulty.Add(cmd);
         }
 
+        var count = mInitialFrame.cmdList.Count;
         mInitialFrame.AddEndCmd();
-        new BookScriptParserCmdSectionCreator().Build(mInitialFrame.cmdList);
-        foreach (var cmd in mInitialFrame.cmdList)
-            if (cmd.errorMsg.Length > 0)
-                Log.Error($"[{mBookName}][chapter {mChapter}][line {cmd.lineNumber}][script {cmd.lineContent}]:{cmd.errorMsg}");
+        if (mInitialFrame.cmdList.Count > count)
+            sections.Add(mInitialFrame.cmdList[^1]);
+        foreach (var cmd in faulty)
+            Log.Error($"[{mBookName}][chapter {mChapter}][line {cmd.lineNumber}][script {cmd.lineContent}]:{cmd.errorMsg}");
     }
 
     static bool IgnoreLine(ReadOnlySpan<char> line, SearchValues<string> excluded) =>

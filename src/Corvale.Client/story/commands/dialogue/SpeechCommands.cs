@@ -6,7 +6,7 @@ public abstract class SpeechCmd(ECmdType type) : BookScriptWaitingCmd(type)
     protected static readonly HashSet<ECmdType> ReplacesSpeech =
         [ECmdType.Narrator, ECmdType.RoleTalk, ECmdType.Naming, ECmdType.Message, ECmdType.SwitchModuleAvatar];
 
-    // Most lines show their words as written, so they stay a piece of the chapter's text.
+    // Most lines show their words as written, so they stay a slice of the chapter's text.
     ReadOnlyMemory<char> words;
 
     public EDialog dialog;
@@ -17,7 +17,7 @@ public abstract class SpeechCmd(ECmdType type) : BookScriptWaitingCmd(type)
         set => words = value.AsMemory();
     }
 
-    /// <summary>Takes the words as a piece of the chapter's text.</summary>
+    /// <summary>Takes the words as a slice of the chapter's text.</summary>
     public void SetMsg(ReadOnlyMemory<char> text) => words = text;
 
     public override void ImmediateDo() { }

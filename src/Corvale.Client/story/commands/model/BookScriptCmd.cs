@@ -45,7 +45,7 @@ public class BookScriptCmd(ECmdType type = ECmdType.NULL)
 
     protected static BookReaderMgr Book => BookReaderMgr.Instance;
 
-    /// <summary>Takes the line as a piece of the chapter's text.</summary>
+    /// <summary>Takes the line as a slice of the chapter's text.</summary>
     public void SetLine(ReadOnlyMemory<char> text) => line = text;
 
     public virtual string Format() => "";

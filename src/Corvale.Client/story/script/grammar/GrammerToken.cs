@@ -35,7 +35,7 @@ public class GrammerToken
         _ => Known(taken) ?? taken.ToString(),
     };
 
-    /// <summary>The value as a piece of the line where it is written there as it stands, so that it need not be copied.</summary>
+    /// <summary>The value as a slice of the line where it is written there as it stands, so that it need not be copied.</summary>
     public ReadOnlyMemory<char> matchedText
     {
         get

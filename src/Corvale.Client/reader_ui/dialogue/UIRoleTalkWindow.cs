@@ -32,7 +32,9 @@ public class UIRoleTalkWindow : UIWindow
     public void SetProperty(BookScriptCmd_RoleTalk cmd)
     {
         mShowAnimationPlaying = true;
-        TokenMatch.ReplaceRoleName(ref cmd.msg);
+        var msg = cmd.msg;
+        TokenMatch.ReplaceRoleName(ref msg);
+        cmd.msg = msg;
         TokenMatch.ReplaceRoleName(ref cmd.msg2);
         (mRoleName, mMsg, mSpeed) = (cmd.role, cmd.msg, cmd.speed);
         var dialog = mCurDialog = UIBookTalkDialog.Pick(dialogs, cmd.dialog);

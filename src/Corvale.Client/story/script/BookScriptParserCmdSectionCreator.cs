@@ -13,14 +13,12 @@ sealed class BookScriptParserCmdSectionCreator
     BookScriptCmd_SelectBranchOption? prevOptionCmd;
     int mSectionID;
 
-    public void Build(List<BookScriptCmd> cmds)
+    /// <summary>Takes the chapter's commands one at a time, in order; a label is given once its section closes.</summary>
+    public void Add(BookScriptCmd cmd)
     {
-        foreach (var cmd in cmds)
-        {
-            Visit(cmd);
-            if (cmd.IsSectionOffsetCmd())
-                partCmdList.Add(cmd);
-        }
+        Visit(cmd);
+        if (cmd.IsSectionOffsetCmd())
+            partCmdList.Add(cmd);
     }
 
     void Visit(BookScriptCmd cmd)
@@ -47,7 +45,7 @@ sealed class BookScriptParserCmdSectionCreator
                     prevSectionName = curSectionName;
                 curSectionName = "";
                 break;
-            case BookScriptCmd_Flag label when label.flag.All(c => char.IsLetterOrDigit(c) || c == '_'):
+            case BookScriptCmd_Flag label when IsSectionName(label.flag):
                 mSectionID++;
                 Push();
                 curSectionName = label.flag.ToLowerInvariant();
@@ -59,9 +57,18 @@ sealed class BookScriptParserCmdSectionCreator
         }
     }
 
+    static bool IsSectionName(string flag)
+    {
+        foreach (var c in flag)
+            if (!char.IsLetterOrDigit(c) && c != '_')
+                return false;
+        return true;
+    }
+
     void Push()
     {
-        var label = optionSectionName.Length > 0 ? $"Auto_{optionSectionName}{mSectionID}"
+        var label = partCmdList.Count == 0 ? "" // Labels nothing, so it is not worth making.
+            : optionSectionName.Length > 0 ? $"Auto_{optionSectionName}{mSectionID}"
             : curSectionName.Length == 0 && prevOptionCmd is not null ? $"{prevSectionName}_Auto_{prevOptionCmd.option}{mSectionID}"
             : curSectionName;
         optionSectionName = "";

@@ -12,7 +12,8 @@ public sealed partial class BookScriptParserList : SingletonObject<BookScriptPar
     public readonly List<string> mExcludeList = [];
 
     public int curLineNumber;
-    public string curContent = "";
+    public ReadOnlyMemory<char> curLine;
+    public string curContent => curLine.ToString();
 
     internal readonly GrammerTree mGrammerTree = new();
     readonly List<BookScriptParser> mParserList = [];
@@ -55,32 +56,41 @@ public sealed partial class BookScriptParserList : SingletonObject<BookScriptPar
         var excluded = SearchValues.Create([.. mExcludeList], StringComparison.Ordinal);
         // One command to a line at most; growing the list as it fills would copy it again and again.
         mInitialFrame.cmdList.EnsureCapacity(content.AsSpan().Count('\n') + 2);
+        // Sections are labelled and faults noted as the commands come, while they are fresh in the cache.
+        var sections = new BookScriptParserCmdSectionCreator();
+        var faulty = new List<BookScriptCmd>();
         var index = -1;
         foreach (var range in content.AsSpan().Split('\n'))
         {
             index++;
-            var line = content.AsSpan(range).Trim();
-            if (line.StartsWith("//end"))
+            var line = content.AsMemory(range).Trim();
+            if (line.Span.StartsWith("//end"))
                 break;
-            if (line.IsEmpty || line.StartsWith("//") || IgnoreLine(line, excluded))
+            if (line.IsEmpty || line.Span.StartsWith("//") || IgnoreLine(line.Span, excluded))
                 continue;
-            if (CompileLine(index, line.ToString()) is { } cmd)
-                mInitialFrame.cmdList.Add(cmd);
+            if (CompileLine(index, line) is not { } cmd)
+                continue;
+
+            mInitialFrame.cmdList.Add(cmd);
+            sections.Add(cmd);
+            if (cmd.errorMsg.Length > 0)
+                faulty.Add(cmd);
         }
 
+        var count = mInitialFrame.cmdList.Count;
         mInitialFrame.AddEndCmd();
-        new BookScriptParserCmdSectionCreator().Build(mInitialFrame.cmdList);
-        foreach (var cmd in mInitialFrame.cmdList)
-            if (cmd.errorMsg.Length > 0)
-                Log.Error($"[{mBookName}][chapter {mChapter}][line {cmd.lineNumber}][script {cmd.lineContent}]:{cmd.errorMsg}");
+        if (mInitialFrame.cmdList.Count > count)
+            sections.Add(mInitialFrame.cmdList[^1]);
+        foreach (var cmd in faulty)
+            Log.Error($"[{mBookName}][chapter {mChapter}][line {cmd.lineNumber}][script {cmd.lineContent}]:{cmd.errorMsg}");
     }
 
     static bool IgnoreLine(ReadOnlySpan<char> line, SearchValues<string> excluded) =>
         line.ContainsAny(excluded) || line is ">" or ">>" or ">>>";
 
-    BookScriptCmd? CompileLine(int index, string line)
+    BookScriptCmd? CompileLine(int index, ReadOnlyMemory<char> line)
     {
-        (curLineNumber, curContent) = (index, line);
+        (curLineNumber, curLine) = (index, line);
         var matched = mGrammerTree.Compile(index, line);
         if (matched is null)
             Log.Error($"[book {mBookName}][chapter {mChapter}][line {index + 1}][script:{line}]");
@@ -88,7 +98,7 @@ public sealed partial class BookScriptParserList : SingletonObject<BookScriptPar
             return null;
 
         cmd.lineNumber = matched is null ? index + 1 : index;
-        cmd.lineContent = line;
+        cmd.SetLine(line);
         cmd.chapterIndex = mChapter;
         return cmd;
     }

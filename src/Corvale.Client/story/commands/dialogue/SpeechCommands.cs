@@ -6,8 +6,19 @@ public abstract class SpeechCmd(ECmdType type) : BookScriptWaitingCmd(type)
     protected static readonly HashSet<ECmdType> ReplacesSpeech =
         [ECmdType.Narrator, ECmdType.RoleTalk, ECmdType.Naming, ECmdType.Message, ECmdType.SwitchModuleAvatar];
 
-    public string msg = "";
+    // Most lines show their words as written, so they stay a slice of the chapter's text.
+    ReadOnlyMemory<char> words;
+
     public EDialog dialog;
+
+    public string msg
+    {
+        get => words.ToString();
+        set => words = value.AsMemory();
+    }
+
+    /// <summary>Takes the words as a slice of the chapter's text.</summary>
+    public void SetMsg(ReadOnlyMemory<char> text) => words = text;
 
     public override void ImmediateDo() { }
 

@@ -30,11 +30,23 @@ public class BookScriptCmd(ECmdType type = ECmdType.NULL)
     /// <summary>Counted from 0.</summary>
     public int lineNumber;
 
-    public string lineContent = "";
+    // A place in the chapter's text: most lines are never asked for, so few of them become strings of their own.
+    ReadOnlyMemory<char> line;
+
+    /// <summary>The line as written.</summary>
+    public string lineContent
+    {
+        get => line.ToString();
+        set => line = value.AsMemory();
+    }
+
     public int chapterIndex;
     public string errorMsg = "";
 
     protected static BookReaderMgr Book => BookReaderMgr.Instance;
+
+    /// <summary>Takes the line as a slice of the chapter's text.</summary>
+    public void SetLine(ReadOnlyMemory<char> text) => line = text;
 
     public virtual string Format() => "";
     public virtual ECmdType GetCmdType() => type;

@@ -15,20 +15,20 @@ public sealed class BookScriptCmdPropertyList
     public int costCount;
     public string errorMsg = "";
 
-    public void Parse(string content)
+    public void Parse(ReadOnlySpan<char> content)
     {
         var key = EPropertyName.message;
-        for (var rest = content.AsSpan().Trim(); !rest.IsEmpty; rest = rest.TrimStart())
+        for (var rest = content.Trim(); !rest.IsEmpty; rest = rest.TrimStart())
         {
             var token = ReadToken(ref rest);
-            if (Array.IndexOf(mPropertyNameList, token.Trim().ToLowerInvariant()) is >= 0 and var named)
+            if (NameOf(token.Trim()) is >= 0 and var named)
             {
                 key = (EPropertyName)named;
                 ReadSeparator(ref rest);
                 propertyList[key] = "";
             }
             else
-                propertyList[key] = propertyList.TryGetValue(key, out var value) ? $"{value} {token}" : token;
+                propertyList[key] = propertyList.TryGetValue(key, out var value) ? string.Concat(value, " ", token) : token.ToString();
         }
 
         ParseCondition();
@@ -52,12 +52,27 @@ public sealed class BookScriptCmdPropertyList
         return $"({text.Trim()})";
     }
 
-    static string ReadToken(ref ReadOnlySpan<char> rest)
+    static ReadOnlySpan<char> ReadToken(ref ReadOnlySpan<char> rest)
     {
         var length = rest.IndexOfAny(' ', ':') is >= 0 and var end ? Math.Max(end, 1) : rest.Length;
-        var token = rest[..length].ToString();
+        var token = rest[..length];
         rest = rest[length..];
         return token;
+    }
+
+    /// <summary>The property a word names, in any letter case, or -1.</summary>
+    static int NameOf(ReadOnlySpan<char> word)
+    {
+        Span<char> lowered = stackalloc char[16];
+        if (word.Length > lowered.Length)
+            return -1;
+
+        lowered = lowered[..word.Length];
+        word.ToLowerInvariant(lowered);
+        for (var i = 0; i < mPropertyNameList.Length; i++)
+            if (lowered.SequenceEqual(mPropertyNameList[i]))
+                return i;
+        return -1;
     }
 
     void ReadSeparator(ref ReadOnlySpan<char> rest)
@@ -81,11 +96,9 @@ public sealed class BookScriptCmdPropertyList
         if (!propertyList.TryGetValue(EPropertyName.cost, out var text))
             return;
 
-        // "20" costs the same as "20 diamonds".
-        var match = new TokenMatch();
-        var digits = match.AddTokenInt();
-        match.AddTokenReadToEnd(ETokenType.Option);
-        if (match.Match(text) && !int.TryParse(digits.matchedValue, out costCount))
+        // "20" costs the same as "20 diamonds": the digits count wherever they stand, and a text without any costs nothing.
+        Span<char> digits = text.Length <= 64 ? stackalloc char[text.Length] : new char[text.Length];
+        if (TokenInt.Gather(text, digits) is > 0 and var count && !int.TryParse(digits[..count], out costCount))
             errorMsg = "parse int failed:" + text;
     }
 }

@@ -21,7 +21,7 @@ public sealed partial class BookReaderMgr
 
     public int FindFirstRoleName(string str, out string roleName) => FindLongest(mRoleList, str, 0, out roleName);
 
-    public int FindFirstSpecialRoleName(string str, int fromIndex, out string roleName) =>
+    public int FindFirstSpecialRoleName(ReadOnlySpan<char> str, int fromIndex, out string roleName) =>
         FindLongest(mSpecialRoleList, str, fromIndex, out roleName);
 
     public bool IsUnknownPlayer(string name) => mUnknownRoleList.Contains(name.ToLowerInvariant());
@@ -80,7 +80,7 @@ public sealed partial class BookReaderMgr
     }
 
     // Asked for every word of a chapter, hence the test of one letter before the whole name.
-    static int FindLongest(List<string> names, string text, int index, out string longest)
+    static int FindLongest(List<string> names, ReadOnlySpan<char> text, int index, out string longest)
     {
         longest = "";
         if (index >= text.Length)
@@ -88,7 +88,7 @@ public sealed partial class BookReaderMgr
 
         var first = char.ToLowerInvariant(text[index]);
         foreach (var name in names)
-            if (name.Length > longest.Length && name[0] == first && text.AsSpan(index).StartsWith(name, StringComparison.OrdinalIgnoreCase))
+            if (name.Length > longest.Length && name[0] == first && text[index..].StartsWith(name, StringComparison.OrdinalIgnoreCase))
                 longest = name;
         return longest.Length > 0 ? index : -1;
     }

@@ -20,7 +20,7 @@ class GrammerTokenAll : GrammerToken
 
         if (taken.Length > 0 && !(token is [var single] && node.tree.IsTokenSplitor(single)))
             taken.Append(' ');
-        taken.Append(token);
+        Take(token);
         node.OnTookWord();
     }
 
@@ -46,7 +46,7 @@ sealed class GrammerTokenPropertyList : GrammerTokenAll
         get
         {
             mValue = new();
-            mValue.Parse(matchedValue);
+            mValue.Parse(matchedText.Span);
             return mValue;
         }
     }

@@ -20,6 +20,9 @@ public sealed class GrammerMatchedNodeList
     public EDialog dialog => FindNode(Kind.dialog)?.dialogValue ?? EDialog.normal;
     public string all => Text(Kind.all);
     public string all2 => Text(Kind.all, 1);
+
+    /// <summary><see cref="all"/>, as a slice of the line when it is written there as it reads.</summary>
+    public ReadOnlyMemory<char> allText => FindNode(Kind.all)?.text ?? default;
     public string title => FindNode(Kind.title)?.value ?? "...";
     public string name => Text(Kind.name);
     public string headof => Text(Kind.headof);

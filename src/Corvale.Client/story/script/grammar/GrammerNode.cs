@@ -28,6 +28,7 @@ public sealed class GrammerNode(params IEnumerable<string> words)
     }
 
     public string value => grammerToken?.matchedValue ?? "";
+    public ReadOnlyMemory<char> text => grammerToken?.matchedText ?? default;
     public float floatValue => Token<GrammerTokenNumber>().value;
     public EFaceExpress faceValue => Token<GrammerTokenFace>().value;
     public EDialog dialogValue => Token<GrammerTokenDialog>().value;

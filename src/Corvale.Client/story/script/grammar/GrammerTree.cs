@@ -21,7 +21,10 @@ public sealed class GrammerTree
         new GrammerNodeCompiler().Compile(content, mRootNode, cmdCreator);
 
     /// <summary>Matches a line. The answer shows that line's values only until the next call.</summary>
-    public GrammerMatchedNodeList? Compile(int lineNumber, string lineContent)
+    public GrammerMatchedNodeList? Compile(int lineNumber, string lineContent) => Compile(lineNumber, lineContent.AsMemory());
+
+    /// <inheritdoc cref="Compile(int, string)"/>
+    public GrammerMatchedNodeList? Compile(int lineNumber, ReadOnlyMemory<char> lineContent)
     {
         foreach (var node in touched)
             node.grammerToken!.Reset();

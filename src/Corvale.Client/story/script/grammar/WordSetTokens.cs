@@ -1,3 +1,5 @@
+using System.Text;
+
 namespace Corvale.Client;
 
 /// <summary>One word of a set. The script's word is lower-cased and the set is not, so an entry with a capital never matches.</summary>
@@ -6,6 +8,11 @@ class GrammerTokenStrList(params IEnumerable<string> words) : GrammerToken
     readonly HashSet<string>.AlternateLookup<ReadOnlySpan<char>> mValueList = words.ToHashSet().GetAlternateLookup<ReadOnlySpan<char>>();
 
     public void AddStr(string s) => mValueList.Add(s);
+
+    // Roles, resources and the like are written as the book names them, so most lines can share the name.
+    protected override string? Known(StringBuilder word) =>
+        word.GetChunks() is var chunks && chunks.MoveNext() && chunks.Current.Length == word.Length
+        && mValueList.TryGetValue(chunks.Current.Span, out var name) ? name : null;
 
     public override bool IsMatch(ReadOnlySpan<char> token)
     {

@@ -63,7 +63,7 @@ sealed class BookScriptParser_SelectBranchOption() : BookScriptParser("captial .
     public override BookScriptCmd OnCreateCmd(Line matchedNodeList)
     {
         option = matchedNodeList.captial;
-        Split(matchedNodeList.all);
+        Split(matchedNodeList.allText.Span);
         return cmd = parser.prevSelectBranch?.GetCmdType() switch
         {
             ECmdType.Role => CreateOption<BookScriptCmd_SelectBranchOption_Avatar>(parser),
@@ -80,21 +80,22 @@ sealed class BookScriptParser_SelectBranchOption() : BookScriptParser("captial .
         var created = AddCmd<T>();
         (created.option, created.headMsg, created.propertyList) = (option, headMsg, propertyList);
         (created.gotoFlag, created.endMsg) = (gotoFlag, endMsg);
-        (created.lineNumber, created.lineContent) = (parser.curLineNumber, parser.curContent);
+        created.lineNumber = parser.curLineNumber;
+        created.SetLine(parser.curLine);
         created.ParseContent(parser);
         return created;
     }
 
-    void Split(string text)
+    void Split(ReadOnlySpan<char> text)
     {
         var (open, close) = (text.IndexOf('('), text.IndexOf(')'));
         propertyList = open >= 0 && close > open ? new() : null;
         propertyList?.Parse(text[(open + 1)..close]);
 
-        var keyword = text.Contains("* goto") ? "goto" : "Goto";
-        var jump = text.LastIndexOf("* " + keyword, StringComparison.Ordinal);
-        gotoFlag = jump < 0 ? "" : text[jump..].Replace("*", "").Replace(keyword, "").Trim();
-        endMsg = jump < 0 && close >= 0 ? text[(close + 1)..].Trim() : "";
-        headMsg = text[..Math.Min(open < 0 ? text.Length : open, jump < 0 ? text.Length : jump)].Trim();
+        var (keyword, marker) = text.Contains("* goto", StringComparison.Ordinal) ? ("goto", "* goto") : ("Goto", "* Goto");
+        var jump = text.LastIndexOf(marker);
+        gotoFlag = jump < 0 ? "" : text[jump..].ToString().Replace("*", "").Replace(keyword, "").Trim();
+        endMsg = jump < 0 && close >= 0 ? text[(close + 1)..].Trim().ToString() : "";
+        headMsg = text[..Math.Min(open < 0 ? text.Length : open, jump < 0 ? text.Length : jump)].Trim().ToString();
     }
 }

@@ -26,7 +26,7 @@ sealed class BookScriptParser_RoleTalk() : Statement<BookScriptCmd_RoleTalk>(
 
     protected override void Fill(BookScriptCmd_RoleTalk cmd, Line line)
     {
-        SplitMsg2(cmd, line.all);
+        SplitMsg2(cmd, line.allText);
         cmd.role = line.role;
         cmd.faceExpress = line.face;
         cmd.dialog = line.dialog;
@@ -36,17 +36,18 @@ sealed class BookScriptParser_RoleTalk() : Statement<BookScriptCmd_RoleTalk>(
     }
 
     /// <summary>"{* shake Watch out!} Run." reads "Watch out! Run.", with the words in braces animated.</summary>
-    static void SplitMsg2(BookScriptCmd_RoleTalk cmd, string msg)
+    static void SplitMsg2(BookScriptCmd_RoleTalk cmd, ReadOnlyMemory<char> text)
     {
-        cmd.msg = msg;
-        var (open, close) = (msg.IndexOf('{'), msg.IndexOf('}'));
+        cmd.SetMsg(text);
+        var (open, close) = (text.Span.IndexOf('{'), text.Span.IndexOf('}'));
         if (open < 0 || close < open)
             return;
 
         // Braces without a star, such as a name to fill in, mark nothing.
-        if (msg.AsSpan(open, close - open).IndexOf('*') < 0)
+        if (text.Span[open..close].IndexOf('*') < 0)
             return;
 
+        var msg = text.ToString();
         var inner = msg[(open + 1)..close];
         var words = Words;
         words.SetBuffer(inner);
@@ -77,7 +78,7 @@ sealed class BookScriptParser_NarratorTop() : Statement<BookScriptCmd_NarratorTo
     protected override void Fill(BookScriptCmd_NarratorTop cmd, Line line)
     {
         cmd.title = line.title;
-        cmd.msg = line.all;
+        cmd.SetMsg(line.allText);
         cmd.dialog = line.dialog;
         cmd.roleName = "...";
     }
@@ -97,7 +98,7 @@ sealed class BookScriptParser_Narrator() : Statement<BookScriptCmd_Narrator>(
 {
     protected override void Fill(BookScriptCmd_Narrator cmd, Line line)
     {
-        cmd.msg = line.all;
+        cmd.SetMsg(line.allText);
         cmd.dialog = line.dialog;
         cmd.title = line.title;
         cmd.isAnd = line.Has("and");

@@ -54,14 +54,14 @@ public abstract class CountCondition : ConditionCompareInfo
     public override string ToString() => $"{Subject} {FromCompare(compareOp)} {number}";
 
     /// <summary>Matches the tokens that name the subject, followed by the comparison.</summary>
-    protected static T? Parse<T>(string content, TokenMatch subject, Func<T> create) where T : CountCondition
+    protected static T? Parse<T>(string content, TokenMatch subject, Func<List<Token>, T> create) where T : CountCondition
     {
         var op = subject.AddTokenCompareOp();
         var digits = subject.AddTokenInt();
         if (!subject.Match(content))
             return null;
 
-        var condition = create();
+        var condition = create(subject.tokens);
         condition.compareOp = ToCompare(op.matchedValue);
         if (!int.TryParse(digits.matchedValue, out condition.number))
             Log.Error("parse condition value failed:" + content);

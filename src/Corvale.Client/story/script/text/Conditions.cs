@@ -15,9 +15,10 @@ public sealed class ConditionCompareInfo_RoleProp : CountCondition
             return null;
 
         var match = new TokenMatch();
-        var role = match.AddTokenRole();
-        var prop = match.AddTokenItemPropList();
-        return Parse(content, match, () => new ConditionCompareInfo_RoleProp { role = role.matchedValue, prop = prop.matchedValue });
+        match.AddTokenRole();
+        match.AddTokenItemPropList();
+        return Parse(content, match, static subject =>
+            new ConditionCompareInfo_RoleProp { role = subject[0].matchedValue, prop = subject[1].matchedValue });
     }
 }
 
@@ -36,8 +37,8 @@ public abstract class BagCondition : CountCondition
             return null;
 
         var match = new TokenMatch();
-        var sign = addSign(match);
-        return Parse(content, match, () => new T { sign = sign.matchedValue });
+        addSign(match);
+        return Parse(content, match, static subject => new T { sign = subject[0].matchedValue });
     }
 }
 

@@ -62,8 +62,19 @@ public sealed class TokenInt : Token
 {
     public override void DoMatch(ref string text)
     {
-        if (string.Concat(text.Where(char.IsDigit)) is { Length: > 0 } digits)
-            Take(digits, ref text, digits.Length);
+        Span<char> digits = text.Length <= 64 ? stackalloc char[text.Length] : new char[text.Length];
+        if (Gather(text, digits) is > 0 and var count)
+            Take(new(digits[..count]), ref text, count);
+    }
+
+    /// <summary>Copies the digits of the text, in order, and says how many there are.</summary>
+    public static int Gather(ReadOnlySpan<char> text, Span<char> digits)
+    {
+        var count = 0;
+        foreach (var c in text)
+            if (char.IsDigit(c))
+                digits[count++] = c;
+        return count;
     }
 }
 

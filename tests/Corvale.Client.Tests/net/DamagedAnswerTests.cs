@@ -3,8 +3,6 @@ namespace Corvale.Client.Tests;
 /// <summary>A server whose answers arrive damaged now and then, while somebody wanders about. Each seed is one repeatable run.</summary>
 public class DamagedAnswerTests
 {
-    static readonly int Steps = int.TryParse(Environment.GetEnvironmentVariable("CORVALE_WANDER_STEPS"), out var steps) ? steps : 250;
-
     [Theory]
     [InlineData(11, false)]
     [InlineData(12, false)]
@@ -19,7 +17,7 @@ public class DamagedAnswerTests
             app.OpenBook();
         server.Share = 0.5;
 
-        app.Wander(new(seed), Steps, strict: false);
+        app.Wander(new(seed), WanderFlow.Steps, strict: false);
 
         Assert.True(server.Damaged >= 5, $"Only {server.Damaged} answers were damaged.");
     }

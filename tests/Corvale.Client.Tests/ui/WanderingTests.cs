@@ -1,10 +1,8 @@
 namespace Corvale.Client.Tests;
 
-/// <summary>Each seed is one repeatable walk; CORVALE_WANDER_STEPS makes the walks longer.</summary>
+/// <summary>Each seed is one repeatable walk.</summary>
 public class WanderingTests
 {
-    static readonly int Steps = int.TryParse(Environment.GetEnvironmentVariable("CORVALE_WANDER_STEPS"), out var steps) ? steps : 250;
-
     [Theory]
     [InlineData(1, false)]
     [InlineData(2, false)]
@@ -16,6 +14,6 @@ public class WanderingTests
         if (fromAStory)
             app.OpenBook();
 
-        app.Wander(new(seed), Steps);
+        app.Wander(new(seed), WanderFlow.Steps);
     }
 }

@@ -3,6 +3,9 @@ namespace Corvale.Testing;
 /// <summary>Somebody who taps, drags, scrolls and presses back at random.</summary>
 public static class WanderFlow
 {
+    /// <summary>How long a walk is unless CORVALE_WANDER_STEPS says otherwise, as for a longer run by hand.</summary>
+    public static readonly int Steps = int.TryParse(Environment.GetEnvironmentVariable("CORVALE_WANDER_STEPS"), out var steps) ? steps : 250;
+
     /// <summary>
     /// Takes that many random steps. With <paramref name="strict"/>, each must leave something to tap within a minute; a slow sandbox
     /// payment holds the store for half of one.

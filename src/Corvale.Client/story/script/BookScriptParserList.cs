@@ -1,4 +1,5 @@
 using System.Buffers;
+using System.Runtime;
 
 namespace Corvale.Client;
 
@@ -21,6 +22,10 @@ public sealed partial class BookScriptParserList : SingletonObject<BookScriptPar
     int mChapter;
     BookScriptCmdFrame mInitialFrame = new();
 
+    static readonly Lock Reading = new();
+    static int sReaders;
+    static bool sSwitched;
+
     /// <summary>Always true: a faulty line is logged and keeps its place, and the rest of the chapter plays.</summary>
     public bool ParseContent(string bookName, int chapter, string content)
     {
@@ -29,13 +34,18 @@ public sealed partial class BookScriptParserList : SingletonObject<BookScriptPar
         mExcludeList.AddRange(["+closeup", "-closeup", "+closeup1", "-closeup1", "*Model", "*model", "+mask(0", "-mask(0"]);
         if (mParserList.Count == 0)
             RegisterStatements();
-        ParseScript(content);
+        InOneGo(() => ParseScript(content));
         return true;
     }
 
     public BookScriptCmdFrame GetInitialFrame() => mInitialFrame;
 
-    public BookScriptCmdFrame BuildCmdTree() => new BookScriptParserCmdTree().ParseCmds(mInitialFrame.cmdList);
+    public BookScriptCmdFrame BuildCmdTree()
+    {
+        BookScriptCmdFrame? tree = null;
+        InOneGo(() => tree = new BookScriptParserCmdTree().ParseCmds(mInitialFrame.cmdList));
+        return tree!;
+    }
 
     public T AddCmd<T>() where T : BookScriptCmd, new() => mInitialFrame.AddCmd<T>();
 
@@ -83,6 +93,31 @@ public sealed partial class BookScriptParserList : SingletonObject<BookScriptPar
             sections.Add(mInitialFrame.cmdList[^1]);
         foreach (var cmd in faulty)
             Log.Error($"[{mBookName}][chapter {mChapter}][line {cmd.lineNumber}][script {cmd.lineContent}]:{cmd.errorMsg}");
+    }
+
+    /// <summary>
+    /// Reading a chapter makes a great many objects that all stay, which a collector running alongside can only follow at
+    /// a cost: while a chapter is read, a collection that comes is done whole, and afterwards they run alongside again.
+    /// </summary>
+    static void InOneGo(Action read)
+    {
+        lock (Reading)
+        {
+            if (sReaders++ == 0 && GCSettings.LatencyMode == GCLatencyMode.Interactive)
+                (GCSettings.LatencyMode, sSwitched) = (GCLatencyMode.Batch, true);
+        }
+        try
+        {
+            read();
+        }
+        finally
+        {
+            lock (Reading)
+            {
+                if (--sReaders == 0 && sSwitched)
+                    (GCSettings.LatencyMode, sSwitched) = (GCLatencyMode.Interactive, false);
+            }
+        }
     }
 
     static bool IgnoreLine(ReadOnlySpan<char> line, SearchValues<string> excluded) =>

@@ -1,3 +1,4 @@
+using System.Runtime;
 using CsCheck;
 
 namespace Corvale.Client.Tests;
@@ -11,6 +12,27 @@ public class ParserTests : ScriptFixture
     [InlineData(">> / *+closeup / *model bo / * +mask(0xff0000, 5) / >> on / intro", "Error:5 Flag:5 End:0")]
     public void Comments_and_excluded_lines_are_skipped_and_a_chapter_always_ends(string script, string expected) =>
         Assert.Equal(expected, string.Join(' ', Parse(script).Select(cmd => $"{KindOf(cmd)}:{cmd.lineNumber}")));
+
+    [Theory]
+    [InlineData(GCLatencyMode.Interactive)]
+    [InlineData(GCLatencyMode.SustainedLowLatency)]
+    [InlineData(GCLatencyMode.Batch)]
+    public void Reading_a_chapter_leaves_the_collector_as_it_found_it(GCLatencyMode mode)
+    {
+        var before = GCSettings.LatencyMode;
+        try
+        {
+            GCSettings.LatencyMode = mode;
+            Parse("c0 / A. x / A / a1 / *** / c1");
+            Parser.BuildCmdTree();
+
+            Assert.Equal(mode, GCSettings.LatencyMode);
+        }
+        finally
+        {
+            GCSettings.LatencyMode = before;
+        }
+    }
 
     [Fact]
     public void Faulty_lines_are_logged_with_their_place()

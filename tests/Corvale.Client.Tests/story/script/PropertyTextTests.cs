@@ -23,6 +23,14 @@ public class PropertyTextTests : ScriptFixture
     }
 
     [Theory]
+    [InlineData("tag: a cost: 5 tag: b", "(tag: b cost: 5)")]
+    [InlineData("go on cost: 5 message: hi", "(hicost: 5)")]
+    [InlineData("cost: 5 message: hi id: 7 BUTTON: ok", "(hiid: 7 button: ok)")]
+    [InlineData("", "()")]
+    public void A_tail_is_written_back_in_the_order_its_names_came(string tail, string written) =>
+        Assert.Equal(written, Tail(tail).ToString());
+
+    [Theory]
     [InlineData("anna courage >= 3", "RoleProp", true)]
     [InlineData("Annacourage>3", "RoleProp", false)]
     [InlineData("bo courage = 0", "RoleProp", true)]

@@ -8,8 +8,8 @@ public sealed class BookScriptCmdPropertyList
 
     static readonly string[] mPropertyNameList = Enum.GetNames<EPropertyName>()[..(int)EPropertyName.count];
 
-    /// <summary>The values as read. One that follows its name begins with a space.</summary>
-    public readonly OrderedDictionary<EPropertyName, string> propertyList = [];
+    /// <summary>The values as read, in the order their names came. One that follows its name begins with a space.</summary>
+    public PropertyValues propertyList;
 
     public ConditionCompareInfo? conditionInfo;
     public int costCount;

@@ -5,7 +5,8 @@ public class DialogTests
     [Theory, Languages]
     public void Gallery(ELanguageType language)
     {
-        using var app = Driver.Empty(language);
+        // Over the lobby, where a reader meets them.
+        using var app = Driver.Boot(language).DismissPopups();
 
         UI.Instance.GetWindow<UIAlertWindow>()!.ShowWindow("^text_tips_title", "The lamp is lit. Will you climb the tower tonight?");
         app.Exhibit("UIAlertWindow");

@@ -23,7 +23,8 @@ public class UIBookTapHintWindow : UIWindow
         tapAnimator = Attach(new Animator { Clips = [new(m_sTapAnim, 1.2f, t => finger.Y = 8 * MathF.Sin(t * MathF.Tau), Loops: true)] });
     }
 
-    // A menu or a box over the story takes the taps, so the reminder keeps out of its way until that has gone.
+    // A menu or a box over the story takes the taps, so the reminder keeps out of its way until that has gone; the reader's own
+    // floating buttons stay on the back stack all through a chapter and do not count.
     protected override void OnUpdate()
     {
         base.OnUpdate();

@@ -28,6 +28,20 @@ public class DialogueWindowTests
         Assert.False(app.IsShown<UIBookTapHintWindow>());
     }
 
+    [Fact]
+    public void The_hint_keeps_out_of_the_way_of_a_menu_over_the_story()
+    {
+        using var reading = new Reading("anna: One. / end");
+        var app = reading.Driver;
+        app.UntilSeen("^text_tap_to_continue", within: 12);
+
+        app.Tap("btnPause");
+        app.Window<UIBookPauseWindow>();
+        Assert.False(app.Sees("^text_tap_to_continue"));
+        app.Back();
+        app.UntilSeen("^text_tap_to_continue", within: 2);
+    }
+
     [Theory]
     [InlineData("anna * think:")]
     [InlineData("narrator:")]

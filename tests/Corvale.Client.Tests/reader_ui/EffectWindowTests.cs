@@ -1,5 +1,3 @@
-using System.Diagnostics;
-
 namespace Corvale.Client.Tests;
 
 public class EffectWindowTests
@@ -43,16 +41,17 @@ public class EffectWindowTests
     public void The_story_goes_on_when_a_video_has_ended_or_cannot_be_played()
     {
         using var story = new Rehearsal("narrator: Begin / * + film / * + broken");
-        using (var ffmpeg = Process.Start("ffmpeg",
-            [.. "-nostdin -v error -y -f lavfi -i testsrc=d=2".Split(' '), story.PathOf("video/film.mp4")]))
-            ffmpeg.WaitForExit();
+        // The tour book's own leader, so that the gallery shows a film of ours.
+        var film = story.PathOf("video/film.mp4");
+        Directory.CreateDirectory(Path.GetDirectoryName(film)!);
+        File.Copy(Path.Combine(Repository.Root, "content/books/a_test/video/leader.mp4"), film, true);
         story.At<BookScriptCmd>();
         story.App.TapAt(default);
 
-        var film = story.App.Window<UIStoryVideoWindow>();
+        var window = story.App.Window<UIStoryVideoWindow>();
         story.App.ForgetErrors();
         story.App.Exhibit("UIStoryVideoWindow", 1.5f);
-        Assert.True(film.GetAll<RawImage>().Single().Texture!.Width > 0);
+        Assert.True(window.GetAll<RawImage>().Single().Texture!.Width > 0);
         story.UntilOver();
 
         Assert.Contains(story.App.Errors, error => error.Contains("broken.mp4\" cannot be played"));

@@ -25,6 +25,16 @@ public class ClearCacheTests
         app.ForgetErrors();
     }
 
+    [Fact]
+    public void A_book_whose_files_carry_no_time_shows_no_date()
+    {
+        using var app = OpenOverWorkspace(ELanguageType.EN);
+
+        Assert.Contains(LogicMgr.Instance.m_BookCacheLogic.GetAllCacheList(), book => book.m_iLastWriteTime == 0);
+        Assert.Single(app.Texts, text => text.StartsWith("Last time ", StringComparison.Ordinal));
+        Assert.DoesNotContain(app.Texts, text => text.Contains("1970", StringComparison.Ordinal));
+    }
+
     static Driver OpenOverWorkspace(ELanguageType language)
     {
         var app = Driver.Empty(language);

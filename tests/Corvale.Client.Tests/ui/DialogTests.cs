@@ -5,14 +5,15 @@ public class DialogTests
     [Theory, Languages]
     public void Gallery(ELanguageType language)
     {
-        using var app = Driver.Empty(language);
+        // Over the lobby and in the reader's language, as a reader meets them.
+        using var app = Driver.Boot(language).DismissPopups();
 
-        UI.Instance.GetWindow<UIAlertWindow>()!.ShowWindow("^text_tips_title", "The lamp is lit. Will you climb the tower tonight?");
+        UI.Instance.GetWindow<UIAlertWindow>()!.ShowWindow("^text_reset_chapter_title", "^text_reset_chapter_tips");
         app.Exhibit("UIAlertWindow");
         app.Tap("^text_dialog_cancel");
 
-        UI.Instance.GetWindow<UITipsWindow>()!.ShowWindow("A new chapter has arrived.");
-        UI.Instance.GetWindow<UIPopupMessageWindow>()!.ShowWindow("Added to your favourites");
+        UI.Instance.GetWindow<UITipsWindow>()!.ShowWindow(Language.Text("^text_comment_report_submitted"));
+        UI.Instance.GetWindow<UIPopupMessageWindow>()!.ShowWindow("^text_host_copied");
         app.Exhibit("UITipsWindow");
 
         app.Wait(2);

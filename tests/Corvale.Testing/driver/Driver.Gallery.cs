@@ -9,6 +9,8 @@ public sealed partial class Driver
     /// </summary>
     public void Exhibit(string name, float settle = 0.6f)
     {
+        // The pointer leaves the window, as a hand does after a tap, so that no button is pictured under it.
+        Input.MovePointer(new(-1, -1));
         Wait(settle);
         var path = Screenshot($"gallery/{Language.Current.ToString().ToLowerInvariant()}/{name}");
         string[] faults =

@@ -7,6 +7,9 @@ public partial class UILobbySimpleItem
     // Two colours and no more room than it needs: a gradient is the dearest thing to draw without a graphics card.
     static readonly Gradient CoverFoot = new(GradientKind.Down, Theme.Panel.WithAlpha(0), Theme.Panel);
 
+    // An open synopsis darkens the picture only where it is written, so that the art above stays clear.
+    static readonly Gradient Veil = new(GradientKind.Down, Theme.Ink.WithAlpha(0), Theme.Ink.WithAlpha(0.8f));
+
     readonly BookPicture rImgCover;
     readonly Label labBookName, labChapterName, labSummary;
     readonly GenreChips labGenre;
@@ -18,7 +21,7 @@ public partial class UILobbySimpleItem
         new Panel { At = Place.Bottom(340), Radius = Theme.LargeRadius, Color = Theme.Panel },
         rImgCover = new BookPicture(Theme.LargeRadius) { At = Place.Top(800), Focus = new(0.5f, 0.66f) },
         new Panel { At = Place.Top(302, y: 500), Gradient = CoverFoot },
-        veil = new Panel { At = Place.Fill(), Radius = Theme.LargeRadius, Color = Theme.Smoke },
+        veil = new Panel { At = Place.Fill(), Radius = Theme.LargeRadius, Gradient = Veil },
         new TapArea(OnClickCover) { Name = "btnDetails" },
         new Column
         {

@@ -8,7 +8,7 @@ public abstract class UIBooksListPanel : Column
 
     protected readonly List<UIRecommendBookItem> m_listGridsGo = [];
     protected readonly StripHead objTitleGroup;
-    protected readonly Node imgLine, content;
+    protected readonly Node imgLine, content, emptyShelf;
     protected readonly Chip imgLanguage;
     protected readonly ScrollView scrollRect;
     protected UIProfileBookPlace? m_defaultGo;
@@ -25,6 +25,8 @@ public abstract class UIBooksListPanel : Column
                 Axes = ScrollAxes.Horizontal, Height = UIRecommendBookItem.CellHeight,
                 Content = content = new Row { Padding = (Theme.Margin, 0), Spacing = Theme.Gap, Align = Align.Start },
             },
+            // Beside the strip rather than in it, so that the word of an empty shelf spans the screen on any window.
+            emptyShelf = new Column { Padding = new Edges(Left: Theme.Margin, Right: Theme.Margin, Bottom: Theme.Margin), Active = false },
             imgLine = new Column { Padding = (Theme.Margin, 0), Children = [new Divider()] },
         ];
     }
@@ -54,8 +56,8 @@ public abstract class UIBooksListPanel : Column
         foreach (var (i, book) in bookInfos.Index())
             m_listGridsGo[i].InitInfo(book.m_iId, m_eType, showLine: false, $"_{i + 1}");
         if (bookInfos.Count == 0)
-            SetDefaultItem(m_defaultGo = content.Add(new UIProfileBookPlace()));
-        scrollRect.Height = m_defaultGo?.Height + Theme.Margin ?? UIRecommendBookItem.CellHeight;
+            SetDefaultItem(m_defaultGo = emptyShelf.Add(new UIProfileBookPlace()));
+        (scrollRect.Active, emptyShelf.Active) = (m_defaultGo is null, m_defaultGo is not null);
     }
 
     /// <summary>Gets the placeholder of an empty list.</summary>

@@ -5,8 +5,8 @@ public class UIBookCloseUpWindow : UIWindow
 {
     const float mTime = 0.6f, Away = 365;
 
-    readonly Panel upPanel = new() { At = Place.Top(260), Color = Color.Black };
-    readonly Panel downPanel = new() { At = Place.Bottom(260), Color = Color.Black };
+    readonly Panel upPanel = new() { At = Place.Top(260), Color = Theme.Ink };
+    readonly Panel downPanel = new() { At = Place.Bottom(260), Color = Theme.Ink };
 
     public UIBookCloseUpWindow()
     {

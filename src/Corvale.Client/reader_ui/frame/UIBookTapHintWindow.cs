@@ -8,18 +8,27 @@ public class UIBookTapHintWindow : UIWindow
 
     public bool m_bIsTapShow;
     readonly Animator tapAnimator;
+    readonly Row hint;
 
     public UIBookTapHintWindow()
     {
         domain = LevelStartor.EDomain.BookReader;
         var finger = new Icon("pointer", 52);
-        Add(new Row
+        hint = Add(new Row
         {
             At = Place.BottomCenter(96), Padding = (40, 22), Spacing = 20, Radius = Shape.Pill,
             Color = Theme.Smoke, Outline = Theme.Hairline,
             Children = [finger, new Body("^text_tap_to_continue")],
         });
         tapAnimator = Attach(new Animator { Clips = [new(m_sTapAnim, 1.2f, t => finger.Y = 8 * MathF.Sin(t * MathF.Tau), Loops: true)] });
+    }
+
+    // A menu or a box over the story takes the taps, so the reminder keeps out of its way until that has gone; the reader's own
+    // floating buttons stay on the back stack all through a chapter and do not count.
+    protected override void OnUpdate()
+    {
+        base.OnUpdate();
+        hint.Active = UI.Get()?.GetStackTopWindow() is null or UIBookFloatingWindow;
     }
 
     public override void Show()

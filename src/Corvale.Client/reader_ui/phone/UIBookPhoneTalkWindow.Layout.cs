@@ -16,7 +16,7 @@ public partial class UIBookPhoneTalkWindow
         [
             new Panel
             {
-                At = Place.Fill(), Gradient = new(GradientKind.Down, Color.Hex(0x33287A), Color.Hex(0x1F1948, 0.92f), Theme.Ink),
+                At = Place.Fill(), Gradient = new(GradientKind.Down, Color.Hex(0x33287A, 0.97f), Color.Hex(0x1F1948, 0.8f), Theme.Ink.WithAlpha(0.55f)),
             },
             calling1 = State("phone", "^text_phone_calling", Theme.Gold, Ripple()),
             calling2 = State("audio-lines", "^text_phone_connected", Theme.Teal, new Halo(Theme.Teal, 620) { Y = FaceY }),

@@ -52,6 +52,8 @@ public class UIClearCacheItem : Node
         bookCover.SetPropertyCurLanguage(cacheData.m_sGlobalName, EBookResUrlType.thumbCover, null);
         labBookName.Text = cacheData.m_sBookName;
         labSize.Text = BookCacheLogic.FormatSize(cacheData.m_lSize) + "M";
+        // Files that came with the program carry no time; such a book shows no date rather than the first day of 1970.
+        labLastTime.Active = cacheData.m_iLastWriteTime > 0;
         labLastTime.Text = "Last time " + UtilString.GetTimeFormat(cacheData.m_iLastWriteTime, "yyyy/MM/dd");
         RefreshCellView();
     }

@@ -9,7 +9,7 @@ public class UIProfileBookPlace : Row
 
     public UIProfileBookPlace()
     {
-        (MinWidth, MaxWidth, Height, Padding, Spacing) = (984, 984, 200, (40, 0), 36);
+        (Height, Padding, Spacing) = (200, (40, 0), 36);
         (Radius, Outline) = (Theme.Radius, Theme.Hairline);
         icon = Add(new Icon("book-open", 72) { Color = Theme.Muted });
         texContent = Add(new Body { Grow = 1, Color = Theme.Muted, FontSize = 34 });

@@ -12,10 +12,9 @@ interface IDisplay : IDisposable
 }
 
 /// <summary>
-/// Skia drawing through OpenGL. A frame that changes everywhere is drawn straight into the window's buffer and swapped in. One that
-/// changes a part is drawn over the last: in the window's buffer where the system can show a part of it without a swap, after which
-/// the buffer still holds what was drawn, and elsewhere in a picture of its own that is copied whole, since after a swap it holds
-/// nothing certain.
+/// Skia drawing through OpenGL, straight into the window's buffer. A frame that changes everywhere is swapped in. Where the system can
+/// show a part of the buffer without a swap, after which the buffer still holds what was drawn in it, a frame that changes only a
+/// part is drawn over the last and only that part is shown; after a swap the buffer holds nothing certain.
 /// </summary>
 sealed unsafe class GlDisplay(SDL_Window* window, SDL_GLContextState* gl, GRContext context) : IDisplay
 {
@@ -23,15 +22,12 @@ sealed unsafe class GlDisplay(SDL_Window* window, SDL_GLContextState* gl, GRCont
     const uint Rgba8 = 0x8058;
     const long TextureBudget = 96 << 20;
 
-    static readonly SKPaint Copy = new() { BlendMode = SKBlendMode.Src };
-
     readonly PartCopy? copyPart = PartCopy.Find(window);
     GRBackendRenderTarget? target;
     SKSurface? surface;
-    SKSurface? kept;
 
-    // Whether the window's buffer, or the picture of its own, holds the last frame.
-    bool keptInBuffer, keptInPicture;
+    // Whether the buffer holds the last frame, as only parts have been shown since it was drawn whole.
+    bool keptInBuffer;
 
     /// <summary>Null where there is no GL that Skia can use.</summary>
     public static GlDisplay? TryCreate(SDL_Window* window)
@@ -56,32 +52,22 @@ sealed unsafe class GlDisplay(SDL_Window* window, SDL_GLContextState* gl, GRCont
     {
         if (surface is null || (target!.Width, target.Height) != (width, height))
         {
+            // The buffer takes the window's new size at a swap. Since parts were shown it holds the last frame whole, so that is what shows.
+            if (keptInBuffer)
+                SDL_GL_SwapWindow(window);
             Release();
             target = new(width, height, 0, StencilBits, new GRGlFramebufferInfo(0, Rgba8));
             surface = SKSurface.Create(context, target, GRSurfaceOrigin.BottomLeft, SKColorType.Rgba8888);
         }
-        var part = Renderer.FindChanges();
-        if (part is { } changed && copyPart is { } copy)
+        if (copyPart is not null && Renderer.FindChanges() is { } part)
         {
-            Renderer.DrawOver(surface, keptInBuffer ? changed : null);
+            Renderer.DrawOver(surface, keptInBuffer ? part : null);
             context.Flush(submit: true);
-            copy.Show(keptInBuffer ? changed : SKRectI.Create(width, height), height);
-            (keptInBuffer, keptInPicture) = (true, false);
+            copyPart.Show(keptInBuffer ? part : SKRectI.Create(width, height), height);
+            keptInBuffer = true;
             return;
         }
-        if (part is not null)
-            kept ??= SKSurface.Create(context, true, new SKImageInfo(width, height, SKColorType.Rgba8888));
-        if (part is not null && kept is not null)
-        {
-            Renderer.DrawOver(kept, keptInPicture ? part : null);
-            kept.Draw(surface.Canvas, 0, 0, Copy);
-            keptInPicture = true;
-        }
-        else
-        {
-            Renderer.DrawOver(surface);
-            keptInPicture = false;
-        }
+        Renderer.DrawOver(surface);
         keptInBuffer = false;
         context.Flush(submit: true);
         SDL_GL_SwapWindow(window);
@@ -97,10 +83,9 @@ sealed unsafe class GlDisplay(SDL_Window* window, SDL_GLContextState* gl, GRCont
 
     void Release()
     {
-        kept?.Dispose();
         surface?.Dispose();
         target?.Dispose();
-        (kept, keptInBuffer, keptInPicture) = (null, false, false);
+        keptInBuffer = false;
     }
 
     /// <summary>

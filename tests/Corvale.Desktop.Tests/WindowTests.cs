@@ -102,8 +102,15 @@ public sealed class WindowTests : IDisposable
             Children =
             [
                 new Panel { At = Place.Fill(), Color = new(0.1f, 0.2f, 0.3f) },
-                new Row { At = Place.TopCenter(100), Spacing = 12, Children = [new Panel { Size = new(40), Radius = 20, Color = new(1, 0.8f, 0) }, timer] },
-                new Panel { At = Place.Center().Sized(400, 300), Radius = 30, Color = new(0.9f, 0.9f, 0.9f), Shadow = new(Color.Black, 20, 10) },
+                new Row
+                {
+                    At = Place.TopCenter(100), Spacing = 12,
+                    Children = [new Panel { Size = new(40), Radius = 20, Color = new(1, 0.8f, 0) }, timer],
+                },
+                new Panel
+                {
+                    At = Place.Center().Sized(400, 300), Radius = 30, Color = new(0.9f, 0.9f, 0.9f), Shadow = new(Color.Black, 20, 10),
+                },
             ],
         });
         var screen = new VirtualScreen();

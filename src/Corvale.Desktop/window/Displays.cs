@@ -52,7 +52,7 @@ sealed unsafe class GlDisplay(SDL_Window* window, SDL_GLContextState* gl, GRCont
     {
         if (surface is null || (target!.Width, target.Height) != (width, height))
         {
-            // The buffer takes the window's new size at a swap. Since parts were shown it holds the last frame whole, so that is what shows.
+            // The buffer takes the window's new size at a swap. Since parts were shown it holds the last frame, so that is what shows.
             if (keptInBuffer)
                 SDL_GL_SwapWindow(window);
             Release();

@@ -111,7 +111,8 @@ public static class Renderer
     }
 
     // Decoded pictures are kept here when the processor draws, and as textures when GL does.
-    static void SetCacheLimit(SKSurface surface) => SKGraphics.SetResourceCacheTotalByteLimit(surface.Context is null ? 192 << 20 : 8 << 20);
+    static void SetCacheLimit(SKSurface surface) =>
+        SKGraphics.SetResourceCacheTotalByteLimit(surface.Context is null ? 192 << 20 : 8 << 20);
 
     /// <summary>Draws what lies in the visible rectangle, or with no canvas only places it.</summary>
     static void Walk(SKCanvas? canvas, Dictionary<Node, Placement>? places, Rect visible)
@@ -205,7 +206,7 @@ public static class Renderer
             return this;
         }
 
-        /// <summary>The whole pixels it touches, and one more all round for smoothed edges, within an area; null if it cannot be told.</summary>
+        /// <summary>The whole pixels it touches, and one more all round for smoothed edges, within an area; null if unknown.</summary>
         public SKRectI? ToPixels(Rect area)
         {
             if (broken)

@@ -20,7 +20,11 @@ public sealed class KeptFrameTests : SceneTest
         balance = bar.Add(new Row
         {
             At = Place.BottomCenter(20), Spacing = 8,
-            Children = [new Panel { Size = new(26), Radius = 13, Color = Color.Hex(0xffcc00) }, timer = new Label { Text = "12:34", FontSize = 28 }],
+            Children =
+            [
+                new Panel { Size = new(26), Radius = 13, Color = Color.Hex(0xffcc00) },
+                timer = new Label { Text = "12:34", FontSize = 28 },
+            ],
         });
         bar.Add(new Panel { At = Place.TopRight(20, 20).Sized(60, 60), Rotation = 30, Color = Color.Hex(0x00aa66) });
         var column = Canvas.Add(new Column { At = Place.Center(), Spacing = 20 });
@@ -80,7 +84,9 @@ public sealed class KeptFrameTests : SceneTest
         ["most of the screen"] = test => test.ground.Gradient = new(GradientKind.Down, Color.Hex(0x203040), Color.Hex(0x402030)),
         ["many nodes"] = test =>
         {
-            Label[] labels = [.. Enumerable.Range(0, 40).Select(i => test.Canvas.Add(new Label { Text = $"{i}", At = Place.TopLeft(25 * i, 500) }))];
+            Label[] labels = [.. Enumerable.Range(0, 40).Select(i => new Label { Text = $"{i}", At = Place.TopLeft(25 * i, 500) })];
+            foreach (var label in labels)
+                test.Canvas.Add(label);
             Renderer.DrawOver(test.surface);
             foreach (var label in labels)
                 label.Color = Color.Black;
@@ -150,6 +156,7 @@ public sealed class KeptFrameTests : SceneTest
         var (want, got) = (expected.Pixels, actual.Pixels);
         expected.Dispose();
         int[] differ = [.. Enumerable.Range(0, want.Length).Where(i => want[i] != got[i])];
-        Assert.True(differ is [], $"{differ.Length} pixels differ, the first at ({differ.FirstOrDefault() % 1080}, {differ.FirstOrDefault() / 1080})");
+        var first = differ.FirstOrDefault();
+        Assert.True(differ is [], $"{differ.Length} pixels differ, the first at ({first % actual.Width}, {first / actual.Width})");
     }
 }

@@ -38,6 +38,9 @@ sealed class VirtualScreen
     /// <summary>The red, green and blue that the screen shows at a point of the window.</summary>
     public string ColorAt(int x, int y) => Grab($"crop=1:1:{x}:{y}", "od -An -tx1");
 
+    /// <summary>A digest of every pixel that the screen shows of the window.</summary>
+    public string Picture => Grab("null", "sha256sum");
+
     /// <summary>Whether the window shows more than a few flat colours.</summary>
     public bool HasPicture => int.Parse(Grab("scale=135:240", "od -An -tx1 -w3 | sort -u | wc -l")) > 100;
 

@@ -90,6 +90,57 @@ public sealed class WindowTests : IDisposable
     }
 
     [OnScreen]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void A_frame_that_redraws_a_part_shows_what_a_whole_frame_would(bool gl)
+    {
+        using var window = new AppWindow((540, 960), gl);
+        Platform.PackageFolder = BuiltContent.Package;
+        var timer = new Label { Text = "12:34", FontSize = 56, Font = Package.Load<Font>("Font/Gravity-Regular_thin") };
+        Scenes.Add(new Canvas
+        {
+            Children =
+            [
+                new Panel { At = Place.Fill(), Color = new(0.1f, 0.2f, 0.3f) },
+                new Row
+                {
+                    At = Place.TopCenter(100), Spacing = 12,
+                    Children = [new Panel { Size = new(40), Radius = 20, Color = new(1, 0.8f, 0) }, timer],
+                },
+                new Panel
+                {
+                    At = Place.Center().Sized(400, 300), Radius = 30, Color = new(0.9f, 0.9f, 0.9f), Shadow = new(Color.Black, 20, 10),
+                },
+            ],
+        });
+        var screen = new VirtualScreen();
+        Show();
+
+        // The first frame over a swapped one is drawn whole; the second draws only its part.
+        foreach (var texts in (string[][])[["1:02:03", "9"], ["0:00", "1:11:11"]])
+        {
+            var before = screen.Picture;
+            foreach (var text in texts)
+            {
+                timer.Text = text;
+                Assert.NotNull(Renderer.FindChanges());
+                Show();
+            }
+            var partly = screen.Picture;
+            Screen.Invalidate();
+            Show();
+            Assert.NotEqual(before, partly);
+            Assert.Equal(screen.Picture, partly);
+        }
+
+        void Show()
+        {
+            RunUntil(window, () => !Screen.NeedsDrawing);
+            window.PumpEvents();
+        }
+    }
+
+    [OnScreen]
     [InlineData(0.9f)]
     public void Unless_told_its_size_it_opens_portrait_and_nearly_as_tall_as_the_screen(float share)
     {

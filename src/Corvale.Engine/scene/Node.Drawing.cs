@@ -6,10 +6,10 @@ namespace Corvale.Engine;
 public partial class Node
 {
     /// <summary>Opacity of this node and everything below it.</summary>
-    public float Alpha { get; set => Redraw(ref field, value); } = 1;
+    public float Alpha { get; set => RedrawAll(ref field, value); } = 1;
 
     /// <summary>Makes it a mask: children are neither seen nor hit outside its shape.</summary>
-    public bool Clips { get; set => Redraw(ref field, value); }
+    public bool Clips { get; set => RedrawAll(ref field, value); }
 
     /// <summary>Whether the pointer stops at its rectangle. Controls do; pictures, panels and labels only when told to.</summary>
     public bool BlocksPointer { get; set; }

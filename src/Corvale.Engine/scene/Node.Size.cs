@@ -81,6 +81,21 @@ public partial class Node
     protected internal void Redraw()
     {
         if (IsActiveInScene)
+            Screen.Invalidate(this);
+    }
+
+    /// <summary>Sets a value that changes where or how this node and everything below it are drawn.</summary>
+    protected void RedrawAll<T>(ref T store, T value)
+    {
+        if (EqualityComparer<T>.Default.Equals(store, value))
+            return;
+        store = value;
+        RedrawAll();
+    }
+
+    private protected void RedrawAll()
+    {
+        if (IsActiveInScene)
             Screen.Invalidate();
     }
 

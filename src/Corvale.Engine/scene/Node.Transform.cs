@@ -23,21 +23,21 @@ public partial class Node
     }
 
     /// <summary>The point of its own rectangle that it is positioned, scaled and turned by: (0, 0) bottom left, (1, 1) top right.</summary>
-    public Vector2 Pivot { get => pivot; set => Redraw(ref pivot, value); }
+    public Vector2 Pivot { get => pivot; set => RedrawAll(ref pivot, value); }
 
     /// <summary>How far the pivot is from its anchor, or from the place that a layout gave it.</summary>
-    public Vector2 Position { get => position; set => Redraw(ref position, value); }
+    public Vector2 Position { get => position; set => RedrawAll(ref position, value); }
 
     public float X { get => position.X; set => Position = position with { X = value }; }
     public float Y { get => position.Y; set => Position = position with { Y = value }; }
 
     /// <summary>Distance from a stage camera, added to the parent's: greater is drawn further back. The UI ignores it.</summary>
-    public float Depth { get; set => Redraw(ref field, value); }
+    public float Depth { get; set => RedrawAll(ref field, value); }
 
-    public Vector2 Scale { get; set => Redraw(ref field, value); } = Vector2.One;
+    public Vector2 Scale { get; set => RedrawAll(ref field, value); } = Vector2.One;
 
     /// <summary>In degrees.</summary>
-    public float Rotation { get; set => Redraw(ref field, value); }
+    public float Rotation { get; set => RedrawAll(ref field, value); }
 
     /// <summary>The pivot as seen from the parent's pivot.</summary>
     public Vector2 LocalPosition { get => RestPosition + position; set => Position = value - RestPosition; }

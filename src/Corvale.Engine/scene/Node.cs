@@ -19,7 +19,7 @@ public partial class Node : Entity
     public string Tag { get; set; } = Untagged;
 
     /// <summary>The render layer, by which cameras, lights and line casts choose nodes.</summary>
-    public string Layer { get; set => Redraw(ref field, value); } = "Default";
+    public string Layer { get; set => RedrawAll(ref field, value); } = "Default";
 
     public Node? Parent { get; private set; }
 
@@ -73,6 +73,7 @@ public partial class Node : Entity
             siblings.Remove(this);
             siblings.Insert(Math.Clamp(value, 0, siblings.Count), this);
             Rearrange();
+            RedrawAll();
         }
     }
 
@@ -95,6 +96,7 @@ public partial class Node : Entity
             throw new ArgumentException($"{Name} cannot be put under itself.");
 
         var world = keepWorldPosition ? WorldPosition : default;
+        RedrawAll();
         Unlink();
         Parent = parent;
         if (parent is null)
@@ -169,6 +171,7 @@ public partial class Node : Entity
             component.DestroyNow();
         Clear();
         Rearrange();
+        RedrawAll();
         Unlink();
         Parent = null;
         IsActiveInScene = false;
@@ -179,7 +182,7 @@ public partial class Node : Entity
     internal void Detach(Component component)
     {
         components?.Remove(component);
-        Redraw();
+        RedrawAll();
     }
 
     void Unlink()

@@ -43,7 +43,7 @@ public abstract class StageFixture : CoreRig
     {
         for (var frame = 0; frame < Math.Round(seconds * 20); frame++)
         {
-            Background.WaitUntilIdle(TimeSpan.FromSeconds(10));
+            Assert.True(Background.WaitUntilIdle(TimeSpan.FromSeconds(30)), "Loading did not end.");
             Frame.Step(0.05f);
         }
     }

@@ -39,6 +39,19 @@ public class BuiltContentTests : ContentRig
     }
 
     [Fact]
+    public void An_atlas_asked_for_by_its_tag_comes_from_the_interface_while_the_loader_is_on()
+    {
+        var loader = Root.Attach<AtlasLoader>();
+        var answers = new List<SpriteAtlas>();
+
+        SpriteAtlas.Request("ui_story", answers.Add);
+        loader.Enabled = false;
+        SpriteAtlas.Request("ui_story", answers.Add);
+
+        Assert.Equal([UIAtlasMgr.Instance.GetSpriteAtlasByType(EAtlasType.Game)!], answers);
+    }
+
+    [Fact]
     public void Books_are_cleared_one_by_one_or_all_at_once_after_a_question()
     {
         Config.Instance.cache_book_name.LoadContent("",

@@ -69,13 +69,19 @@ public partial class Node
 
     protected virtual float MeasureHeight(float width) => 0;
 
+    static bool Changes<T>(ref T store, T value)
+    {
+        if (EqualityComparer<T>.Default.Equals(store, value))
+            return false;
+        store = value;
+        return true;
+    }
+
     /// <summary>Sets a value that the picture depends on.</summary>
     protected void Redraw<T>(ref T store, T value)
     {
-        if (EqualityComparer<T>.Default.Equals(store, value))
-            return;
-        store = value;
-        Redraw();
+        if (Changes(ref store, value))
+            Redraw();
     }
 
     protected internal void Redraw()
@@ -87,10 +93,8 @@ public partial class Node
     /// <summary>Sets a value that changes where or how this node and everything below it are drawn.</summary>
     protected void RedrawAll<T>(ref T store, T value)
     {
-        if (EqualityComparer<T>.Default.Equals(store, value))
-            return;
-        store = value;
-        RedrawAll();
+        if (Changes(ref store, value))
+            RedrawAll();
     }
 
     private protected void RedrawAll()
@@ -102,10 +106,8 @@ public partial class Node
     /// <summary>Sets a value that sizes depend on.</summary>
     protected void Rearrange<T>(ref T store, T value)
     {
-        if (EqualityComparer<T>.Default.Equals(store, value))
-            return;
-        store = value;
-        Rearrange();
+        if (Changes(ref store, value))
+            Rearrange();
     }
 
     protected void Rearrange()

@@ -39,6 +39,10 @@ static class Program
         {
             if (line.GetResult(Scene) is null && (line.GetResult(WorkspaceDir) ?? line.GetResult(Book)) is { } stray)
                 line.AddError($"{stray.Option.Name} needs --scene.");
+
+            // The other scenes wait for an author's clicks, which a run without a window would wait for in vain.
+            if (line.GetValue(Headless) && line.GetValue(Scene) is { } scene && !Launch.BatchScenes.Contains(scene))
+                line.AddError($"--scene {scene} needs a window: only {string.Join(" and ", Launch.BatchScenes)} run with --headless.");
         });
         root.SetAction(line => Run(runs =>
         {

@@ -46,7 +46,7 @@ public sealed class BookScriptCmd_SelectBranchOption_Avatar() : BookScriptCmd_Se
         roleName = role.roleName;
         if (Words(headMsg, '*') is not [var part, var outfit, .. { Length: <= 1 } expression])
         {
-            Engine.Log.Error($"[{lineNumber}][{lineContent}]Parse select avatar item failed:{headMsg}");
+            Engine.Log.Error($"[{lineNumber + 1}][{lineContent}]Parse select avatar item failed:{headMsg}");
             return;
         }
 

@@ -98,6 +98,8 @@ public class BookScriptCmd(ECmdType type = ECmdType.NULL)
             LogError($"{kind} not found:{name}");
     }
 
+    protected void RequireItem(string item) => Require(Book.storyResLoader.LoadItem(item) is not null, "item", item);
+
     protected void RequireRole(string role) => Require(Book.roleMgr.LoadActor(role) is not null, "role", role);
 
     protected static string Logged(string text)

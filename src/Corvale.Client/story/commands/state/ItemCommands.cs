@@ -8,6 +8,8 @@ public sealed class BookScriptCmd_ItemShow() : BookScriptWaitingCmd(ECmdType.Sho
 
     public override string Format() => $"*{itemName} show {duration}";
 
+    public override void CheckResExist() => RequireItem(itemName);
+
     public override void Begin()
     {
         base.Begin();
@@ -24,6 +26,8 @@ public sealed class BookScriptCmd_TakeItem() : BookScriptWaitingCmd(ECmdType.Tak
     public string msg = "";
 
     public override string Format() => $"*{itemName} {msg}";
+
+    public override void CheckResExist() => RequireItem(itemName);
 
     public override void Begin()
     {

@@ -45,6 +45,8 @@ public sealed class BookScriptCmd_GiftShow() : BookScriptWaitingCmd(ECmdType.Gif
 
     public override string Format() => $"*{gift} show";
 
+    public override void CheckResExist() => RequireItem(gift);
+
     public override void Begin()
     {
         base.Begin();

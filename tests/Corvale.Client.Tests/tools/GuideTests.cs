@@ -146,6 +146,10 @@ public sealed partial class GuideTests : IDisposable
             * Anna outfit cloak
             * call from Anna
             Anna: Nobody hangs up.
+            * item
+            #option_lamp
+            A. lamp Light it
+            * * *
             end
             """;
 
@@ -180,6 +184,7 @@ public sealed partial class GuideTests : IDisposable
             $"[{Book}][chapter 1][line 7][* lamp show][item not found:lamp]",
             $"[{Book}][chapter 1][line 8][* Anna outfit cloak][outfit not found:cloak]",
             $"[{Book}][chapter 1][line 9][* call from Anna][face not found:Anna]",
+            $"[{Book}][chapter 1][line 13][A. lamp Light it][item not found:lamp]",
         ];
         Assert.Equal(resources, app.Errors.Where(error => error.StartsWith('[')));
     }

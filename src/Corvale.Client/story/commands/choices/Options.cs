@@ -42,6 +42,8 @@ public sealed class BookScriptCmd_SelectBranchOption_Item() : ItemOption(ECmdTyp
     public override void ParseContent(BookScriptParserList parser) =>
         SplitItemName(ScriptVocabulary.Resources(EResSubDir.item), ETokenType.Normal, "item");
 
+    public override void CheckResExist() => RequireItem(itemName);
+
     public override void Begin() => Window<UIStorySelectItemWindow>()?.AddItem(this);
 }
 

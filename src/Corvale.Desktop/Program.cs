@@ -17,7 +17,8 @@ static class Program
     static readonly Option<string> WorkspaceDir =
         new("--workspace") { Description = "The folder that holds ResourcesDisk", HelpName = "DIR" };
     static readonly Option<string> Book = new("--book") { Description = "The one book that the scene works on", HelpName = "NAME" };
-    static readonly Option<bool> Headless = new("--headless") { Description = "Run without a window: of the scenes, compiler and convertor" };
+    static readonly Option<bool> Headless =
+        new("--headless") { Description = "Run without a window: of the scenes, compiler and convertor" };
     static readonly Option<ushort> Port =
         new("--port") { Description = "The port to listen on", HelpName = "N", DefaultValueFactory = _ => 8470 };
 

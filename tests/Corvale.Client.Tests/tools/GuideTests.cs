@@ -134,7 +134,8 @@ public sealed partial class GuideTests : IDisposable
     public void An_authors_slips_are_each_told_at_their_line_by_the_tool_that_owns_their_kind()
     {
         WriteBook(withExtras: false);
-        desk[$"{Book}/{Book}.txt"] += "[item]\nlamp\tlamp.png\nbroken row\n[effect]\nrain\teff_rain\n[clothes]\nanna\t2\tcloak\t3\t0\t0\tA cloak\t0\n";
+        desk[$"{Book}/{Book}.txt"] += "[item]\nlamp\tlamp.png\nbroken row\n[effect]\nrain\teff_rain\n"
+            + "[clothes]\nanna\t2\tcloak\t3\t0\t0\tA cloak\t0\n";
         desk[$"{Book}/script/chapter(1).txt"] = """
             begin
             * scene inn
@@ -260,8 +261,8 @@ public sealed partial class GuideTests : IDisposable
     }
 
     /// <summary>The code block that begins with the text.</summary>
-    static string Block(string guide, string start) =>
-        CodeBlock().Matches(guide).Select(match => match.Groups[1].Value).Single(block => block.TrimStart().StartsWith(start, StringComparison.Ordinal));
+    static string Block(string guide, string start) => CodeBlock().Matches(guide).Select(match => match.Groups[1].Value)
+        .Single(block => block.TrimStart().StartsWith(start, StringComparison.Ordinal));
 
     /// <summary>The statements of a "To | Write" table: its code spans, less the names of tables.</summary>
     static IEnumerable<string> Statements(string guide) =>

@@ -71,7 +71,8 @@ public partial class BookResLoader
     public string RoleResName(string roleName, string avatarName) => Row(role, roleName, "RoleResName role name not found:") switch
     {
         null => "",
-        { type: PictureRole } row => OutfitFiles(row, roleName, avatarName).FirstOrDefault(IsListed) ?? $"{row.LocalPathRoleTexture()}_{avatarName}",
+        { type: PictureRole } row =>
+            OutfitFiles(row, roleName, avatarName).FirstOrDefault(IsListed) ?? $"{row.LocalPathRoleTexture()}_{avatarName}",
         var row => row.LocalPath(),
     };
 

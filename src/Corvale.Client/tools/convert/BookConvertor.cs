@@ -31,7 +31,8 @@ public abstract class BookConvertor
         mBookName = _bookName;
 
         // A folder with neither a source list nor chapters holds only shared pictures, and gets no tables.
-        if (!File.Exists(ToolBooks.PathOf($"{mBookName}/{mBookName}.txt")) && !Directory.Exists(ToolBooks.PathOf($"{mBookName}/{EResSubDir.script}")))
+        if (!File.Exists(ToolBooks.PathOf($"{mBookName}/{mBookName}.txt"))
+            && !Directory.Exists(ToolBooks.PathOf($"{mBookName}/{EResSubDir.script}")))
         {
             Log.Info($"[{mBookName}]Neither a source list nor chapters: no tables are written.");
             return;

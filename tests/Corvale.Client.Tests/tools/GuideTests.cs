@@ -133,6 +133,7 @@ public sealed partial class GuideTests : IDisposable
     [Fact]
     public void An_authors_slips_are_each_told_at_their_line_by_the_tool_that_owns_their_kind()
     {
+        const string WrongDetail = $"[{Book}][chapter 1][line 14][script B. spoon Take it]:item option parse failed:B. spoon Take it";
         WriteBook(withExtras: false);
         desk[$"{Book}/{Book}.txt"] += "[item]\nlamp\tlamp.png\nbroken row\n[effect]\nrain\teff_rain\n"
             + "[clothes]\nanna\t2\tcloak\t3\t0\t0\tA cloak\t0\n";
@@ -150,6 +151,7 @@ public sealed partial class GuideTests : IDisposable
             * item
             #option_lamp
             A. lamp Light it
+            B. spoon Take it
             * * *
             end
             """;
@@ -157,6 +159,7 @@ public sealed partial class GuideTests : IDisposable
         string[] convertor =
         [
             $"[{Book}][{Book}.txt][line 15]parse item failed: a row needs a name, a tab and a file: broken row",
+            WrongDetail,
             $"[{Book}][chapter 1][line 3][* scene cellar][BgResName not found:cellar]",
             $"[{Book}][chapter 1][line 4][* play music nowhere][MusicResName file not found:nowhere]",
         ];
@@ -165,6 +168,7 @@ public sealed partial class GuideTests : IDisposable
 
         string[] compiler =
         [
+            WrongDetail,
             $"[{Book}][chapter 1][line 9][* call from Anna][pair not matched:* call from Anna]",
             $"[{Book}][chapter 1][line 5][* - rain][pair not matched* - rain]",
             $"[{Book}][chapter 1][line 6][Anna: Hello. (condition: courage >= 1)][counter not found:courage]",
@@ -180,6 +184,7 @@ public sealed partial class GuideTests : IDisposable
         app.Until(() => row.mCo is null);
         string[] resources =
         [
+            WrongDetail,
             $"[{Book}][chapter 1][line 3][* scene cellar][bg not found:cellar]",
             $"[{Book}][chapter 1][line 4][* play music nowhere][sound not found:nowhere]",
             $"[{Book}][chapter 1][line 7][* lamp show][item not found:lamp]",

@@ -42,7 +42,12 @@ public sealed class BookScriptCmd_SelectBranchOption_Item() : ItemOption(ECmdTyp
     public override void ParseContent(BookScriptParserList parser) =>
         SplitItemName(ScriptVocabulary.Resources(EResSubDir.item), ETokenType.Normal, "item");
 
-    public override void CheckResExist() => RequireItem(itemName);
+    // An option whose item could not be read is reported as such already.
+    public override void CheckResExist()
+    {
+        if (itemName != "")
+            RequireItem(itemName);
+    }
 
     public override void Begin() => Window<UIStorySelectItemWindow>()?.AddItem(this);
 }

@@ -200,6 +200,7 @@ public sealed partial class GuideTests : IDisposable
     {
         WriteBook(withExtras: false);
         Assert.Empty(desk.Run("convertor", Book));
+        Assert.Contains($"1|Role|books/{Book}/role/anna_cloth_2", desk.Rows(Book, "book_res_list"));
 
         // The guide's steps: the book into the content, the story into the catalogue, and a build that packs them.
         using var checkout = new TempFolder();

@@ -14,6 +14,9 @@ public sealed record Launch(string DataFolder)
         ["convertor"] = "Convertor",
     };
 
+    /// <summary>The scenes that do their work and end, with no author to click.</summary>
+    public static readonly IReadOnlyList<string> BatchScenes = ["compiler", "convertor"];
+
     public static string UserDataFolder => Path.Combine(
         Environment.GetFolderPath(Environment.SpecialFolder.LocalApplicationData, Environment.SpecialFolderOption.DoNotVerify), "Corvale");
 

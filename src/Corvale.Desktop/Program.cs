@@ -17,7 +17,8 @@ static class Program
     static readonly Option<string> WorkspaceDir =
         new("--workspace") { Description = "The folder that holds ResourcesDisk", HelpName = "DIR" };
     static readonly Option<string> Book = new("--book") { Description = "The one book that the scene works on", HelpName = "NAME" };
-    static readonly Option<bool> Headless = new("--headless") { Description = "Run without a window" };
+    static readonly Option<bool> Headless =
+        new("--headless") { Description = "Run without a window: of the scenes, compiler and convertor" };
     static readonly Option<ushort> Port =
         new("--port") { Description = "The port to listen on", HelpName = "N", DefaultValueFactory = _ => 8470 };
 
@@ -39,6 +40,10 @@ static class Program
         {
             if (line.GetResult(Scene) is null && (line.GetResult(WorkspaceDir) ?? line.GetResult(Book)) is { } stray)
                 line.AddError($"{stray.Option.Name} needs --scene.");
+
+            // The other scenes wait for an author's clicks, which a run without a window would wait for in vain.
+            if (line.GetValue(Headless) && line.GetValue(Scene) is { } scene && !Launch.BatchScenes.Contains(scene))
+                line.AddError($"--scene {scene} needs a window: only {string.Join(" and ", Launch.BatchScenes)} run with --headless.");
         });
         root.SetAction(line => Run(runs =>
         {

@@ -65,7 +65,7 @@ sealed class Runs : IDisposable
         using var app = new App(launch, Settings.Read(launch.DataFolder));
 
         // A batch routine has nobody to wait for, so its frames follow each other at once.
-        var (pacer, batch) = (new Pacer(), launch.Scene is "compiler" or "convertor");
+        var (pacer, batch) = (new Pacer(), Launch.BatchScenes.Contains(launch.Scene ?? ""));
         log.EchoFrom = batch ? LogLevel.Info : LogLevel.Error;
         while (!ending.IsSet && !BookRoutine.AllFinished)
             Step();

@@ -54,6 +54,17 @@ public static class ToolBooks
         return cmds;
     }
 
-    public static BookResListBuilder.Info? NeedOf(BookScriptCmd cmd, int chapter) =>
-        cmd.FetchResInfo() is { } need ? need with { chapter = chapter } : null;
+    /// <summary>The file that a command needs. A name that the tables lack is logged at the command's line, and needs nothing.</summary>
+    public static BookResListBuilder.Info? NeedOf(BookScriptCmd cmd, int chapter)
+    {
+        BookResLoader.Complain = cmd.LogError;
+        try
+        {
+            return cmd.FetchResInfo() is { fileName.Length: > 0 } need ? need with { chapter = chapter } : null;
+        }
+        finally
+        {
+            BookResLoader.Complain = Log.Error;
+        }
+    }
 }

@@ -53,7 +53,12 @@ public sealed class ConvertorTests : IDisposable
             after|the end
             """.Replace('|', '\t').ReplaceLineEndings("\r\n");
 
-        Assert.Equal(["ConvertRes failed:cellar\tbg/cellar.jpg", "parse item failed"], desk.Run("convertor", "tiny"));
+        string[] faults =
+        [
+            "[tiny][tiny.txt][line 12]ConvertRes failed:cellar\tbg/cellar.jpg",
+            "[tiny][tiny.txt][line 13]parse item failed: a row needs a name, a tab and a file: [item] and more",
+        ];
+        Assert.Equal(faults, desk.Run("convertor", "tiny"));
 
         Assert.Equal("name\tbook\tresName\ttype\nAnna\ttiny\tanna.png\t2\n", desk["tiny/config/role.txt"]);
         Assert.Equal(["anna|2|gown|1"], desk.Rows("tiny", "avatar"));
@@ -95,8 +100,9 @@ public sealed class ConvertorTests : IDisposable
 
         string[] faults =
         [
-            "[en_old]parse item failed:[ ]", "ConvertRes failed:deep [a/b/c/d]", "ReadValue parse int failed: [x] [hair_bun]",
-            "MusicResName file not found:bell",
+            "[en_old][en_old.txt][line 4]parse item failed:[ ]", "[en_old][en_old.txt][line 7]ConvertRes failed:deep [a/b/c/d]",
+            "[en_old][en_old.txt][line 23]ReadValue parse int failed: [x] [hair_bun]",
+            "[en_old][chapter 1][line 2][* play sound bell][MusicResName file not found:bell]",
         ];
         Assert.Equal(faults, desk.Run("convertor", "en_old"));
 
@@ -104,6 +110,7 @@ public sealed class ConvertorTests : IDisposable
         Assert.Equal(["hall|en_old|hall|", "deep||a/b/c/d|"], desk.Rows("en_old", "bg"));
         Assert.Equal(["haze|en_old|haze|effect_shader"], desk.Rows("en_old", "effect"));
         Assert.Equal(["theme|common|tune|"], desk.Rows("en_old", "music"));
+        Assert.Equal(["1|Sound|books/common/music/tune"], desk.Rows("en_old", "book_res_list"));
         Assert.Empty(desk.Rows("en_old", "item"));
         Assert.Equal(["door open"], desk.Rows("en_old", "item_sign"));
         Assert.Equal(["top drawer|slot1"], desk.Rows("en_old", "item_searching"));
@@ -162,8 +169,10 @@ public sealed class ConvertorTests : IDisposable
         foreach (var book in books)
             desk[$"{book}/{book}.txt"] = "";
         Directory.CreateDirectory(desk.PathOf("tiny/config/bg.txt"));
+        desk["banner/banner_vip.jpg"] = desk["en_pictures/closet/hat.png"] = "";
 
         Assert.Contains("bg.txt", Assert.Single(desk.Run("convertor")));
+        Assert.False(Directory.Exists(desk.PathOf("banner/config")) || Directory.Exists(desk.PathOf("en_pictures/config")));
 
         Assert.Equal(["tiny"], books.Where(book => File.Exists(desk.PathOf($"{book}/config/avatar.txt"))));
         Assert.Equal(["en_old", "sld"], books.Where(book => File.Exists(desk.PathOf($"{book}/config/avatar_en.txt"))));

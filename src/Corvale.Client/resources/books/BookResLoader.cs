@@ -13,6 +13,9 @@ public partial class BookResLoader
 
     static BookReaderMgr Book => BookReaderMgr.Instance;
 
+    /// <summary>Tells of a name that the book's tables lack. The tools set it to tell the line that uses the name.</summary>
+    public static Action<string> Complain { get; set; } = Log.Error;
+
     public void SetProperty(string bookName, string script) => (mBookName, mScript, mReslist) = (bookName, script, []);
 
     public string GetBookPath() => "books/" + mBookName;
@@ -68,9 +71,14 @@ public partial class BookResLoader
     public string RoleResName(string roleName, string avatarName) => Row(role, roleName, "RoleResName role name not found:") switch
     {
         null => "",
-        { type: PictureRole } row => $"{row.LocalPathRoleTexture()}_{avatarName}",
+        { type: PictureRole } row =>
+            OutfitFiles(row, roleName, avatarName).FirstOrDefault(IsListed) ?? $"{row.LocalPathRoleTexture()}_{avatarName}",
         var row => row.LocalPath(),
     };
+
+    /// <summary>Whether a role can be shown in an outfit: a picture role needs a picture of it, a figure has its parts inside.</summary>
+    public bool HasOutfit(string roleName, string avatarName) =>
+        Row(role, roleName) is not { type: PictureRole } row || OutfitFiles(row, roleName, avatarName).Any(IsListed);
 
     public Node? LoadRole(string roleName, out ERoleType type, string avatarName)
     {
@@ -83,9 +91,8 @@ public partial class BookResLoader
     {
         if (avatarName == "" && Book.storyData.FindRole(roleName)?.avatarList is [var first, ..])
             avatarName = "cloth_" + first.index;
-        var file = $"{row.LocalPathRoleTexture()}_{avatarName}";
-        if (!File.Exists(FileSystemMgr.Instance.diskFileSystem.GetFullPath(file)))
-            file = row.LocalPathRoleTexture() + "_cloth_1";
+        var file = OutfitFiles(row, roleName, avatarName).FirstOrDefault(file => File.Exists(Disk.GetFullPath(file)))
+            ?? row.LocalPathRoleTexture() + "_cloth_1";
 
         if (ResLoader.LoadTexture(file) is not { } texture)
         {
@@ -96,11 +103,26 @@ public partial class BookResLoader
         return Scenes.Add(new StagePicture { Name = roleName, Sprite = sprite, Pivot = sprite.Pivot, Y = 8.5f });
     }
 
+    /// <summary>
+    /// The pictures that may show a picture role in an outfit, best first: one named after the outfit, then "cloth_" and the number
+    /// that the book's outfit tables give the name, so that a second outfit drawn as "anna_cloth_2" is worn as "gown".
+    /// </summary>
+    static IEnumerable<string> OutfitFiles(ConfigStoryRes row, string roleName, string avatarName)
+    {
+        yield return $"{row.LocalPathRoleTexture()}_{avatarName}";
+        if (Book.GetAvatarConfigPartID(roleName, avatarName) is > 0 and var number)
+            yield return $"{row.LocalPathRoleTexture()}_cloth_{number}";
+    }
+
+    static FileSystem Disk => FileSystemMgr.Instance.diskFileSystem;
+
+    static bool IsListed(string file) => Disk.FindFileInfo(file) is not null;
+
     static ConfigStoryRes? Row(EResSubDir folder, string name, string? complaint = null)
     {
         var row = BookReaderMgr.Get()?.configResList.FindRes(folder, name);
         if (row is null && complaint is not null)
-            Log.Error(complaint + name);
+            Complain(complaint + name);
         return row;
     }
 

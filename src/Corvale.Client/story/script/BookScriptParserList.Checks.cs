@@ -22,7 +22,9 @@ public sealed partial class BookScriptParserList
     {
         foreach (var (opening, closing) in Pairs)
             CheckPair(opening, closing);
+        CheckEffects();
         CheckGoto();
+        CheckConditions();
     }
 
     /// <summary>Checks one command's resources each frame.</summary>
@@ -58,7 +60,44 @@ public sealed partial class BookScriptParserList
             if (type == opening || type == closing)
                 open = type == opening ? cmd : null;
         }
+
+        // A call or a chat left open keeps the phone on screen to the chapter's end.
+        if (open is not null && opening is ECmdType.PhoneCallBegin or ECmdType.PhoneTextBegin)
+            open.LogError("pair not matched:" + open.lineContent);
     }
+
+    /// <summary>An effect is closed by its name, which must have been opened on an earlier line.</summary>
+    void CheckEffects()
+    {
+        var opened = new HashSet<string>(StringComparer.OrdinalIgnoreCase);
+        foreach (var cmd in mInitialFrame.cmdList)
+        {
+            if (cmd is BookScriptCmd_Effect effect)
+                opened.Add(effect.name);
+            else if (cmd is BookScriptCmd_EffectClose close && !opened.Contains(close.name))
+                close.LogError("pair not matched" + close.lineContent);
+        }
+    }
+
+    /// <summary>A condition that compares a name which no table has is read as an item's name, and never holds.</summary>
+    void CheckConditions()
+    {
+        foreach (var cmd in mInitialFrame.cmdList)
+        {
+            if (ConditionOf(cmd) is ConditionCompareInfo_GainedItem { UnknownCount: { } name })
+                cmd.LogError("counter not found:" + name);
+        }
+    }
+
+    static ConditionCompareInfo? ConditionOf(BookScriptCmd cmd) => cmd switch
+    {
+        BookScriptCmd_RoleTalk talk => talk.propertyList?.conditionInfo,
+        BookScriptCmd_Goto jump => jump.propertyList?.conditionInfo,
+        BookScriptCmd_SelectBranchOption option => option.propertyList?.conditionInfo,
+        BookScriptCmd_ChangeAvatar change => change.propertyList?.conditionInfo,
+        BookScriptCmd_Scene scene => scene.propList?.conditionInfo,
+        _ => null,
+    };
 
     void CheckGoto()
     {

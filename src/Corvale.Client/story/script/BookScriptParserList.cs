@@ -92,7 +92,7 @@ public sealed partial class BookScriptParserList : SingletonObject<BookScriptPar
         if (mInitialFrame.cmdList.Count > count)
             sections.Add(mInitialFrame.cmdList[^1]);
         foreach (var cmd in faulty)
-            Log.Error($"[{mBookName}][chapter {mChapter}][line {cmd.lineNumber}][script {cmd.lineContent}]:{cmd.errorMsg}");
+            Log.Error($"[{mBookName}][chapter {mChapter}][line {cmd.lineNumber + 1}][script {cmd.lineContent}]:{cmd.errorMsg}");
     }
 
     /// <summary>
@@ -132,7 +132,7 @@ public sealed partial class BookScriptParserList : SingletonObject<BookScriptPar
         if ((matched is null ? new BookScriptCmd_Error() : matched.OnMatched()) is not { } cmd)
             return null;
 
-        cmd.lineNumber = matched is null ? index + 1 : index;
+        cmd.lineNumber = index;
         cmd.SetLine(line);
         cmd.chapterIndex = mChapter;
         return cmd;

@@ -14,6 +14,12 @@ public abstract class BookConvertor
 
     bool lacksSource, writeFailed;
 
+    /// <summary>The source list's line being read, counted from 1.</summary>
+    int row;
+
+    /// <summary>Where a fault of the source list lies, as the start of its message.</summary>
+    protected string Place => $"[{mBookName}][{mBookName}.txt][line {row}]";
+
     public void Begin(string _bookName)
     {
         if (_bookName == ToolBooks.Common)
@@ -23,6 +29,14 @@ public abstract class BookConvertor
         }
 
         mBookName = _bookName;
+
+        // A folder with neither a source list nor chapters holds only shared pictures, and gets no tables.
+        if (!File.Exists(ToolBooks.PathOf($"{mBookName}/{mBookName}.txt"))
+            && !Directory.Exists(ToolBooks.PathOf($"{mBookName}/{EResSubDir.script}")))
+        {
+            Log.Info($"[{mBookName}]Neither a source list nor chapters: no tables are written.");
+            return;
+        }
         Convert();
 
         // The chapters are read against the new tables, and then complete the music table.
@@ -42,13 +56,13 @@ public abstract class BookConvertor
         var source = Util.TryReadText(ToolBooks.PathOf($"{mBookName}/{mBookName}.txt"));
         lacksSource = source is null;
         if (lacksSource)
+            Log.Error($"[{mBookName}]There is no source list {mBookName}.txt; the tables it has are left as they are.");
+        foreach (var (index, text) in (source ?? "").ReplaceLineEndings("\n").Split('\n').Index())
         {
-            // Some folders hold only pictures, and need none.
-            Action<string> tell = Directory.Exists(ToolBooks.PathOf($"{mBookName}/{EResSubDir.script}")) ? Log.Error : Log.Warning;
-            tell($"[{mBookName}]There is no source list {mBookName}.txt; the tables it has are left as they are.");
-        }
-        foreach (var line in (source ?? "").Split(['\r', '\n'], StringSplitOptions.TrimEntries | StringSplitOptions.RemoveEmptyEntries))
-        {
+            var line = text.Trim();
+            row = index + 1;
+            if (line == "")
+                continue;
             if (SectionOf(line) is { } section)
                 mCurResType = section;
             else
@@ -107,7 +121,7 @@ public abstract class BookConvertor
             _ => ("", resource),
         };
         if (resource.Count('/') is not (0 or 2))
-            Log.Error("ConvertRes failed:" + line);
+            Log.Error(Place + "ConvertRes failed:" + line);
         return new() { name = name, book = book, resName = file.LastIndexOf('.') is > 0 and var dot ? file[..dot] : Without(prefix, file) };
     }
 

@@ -47,8 +47,7 @@ public class StoryConfigConvertor : BookConvertor
     {
         if (trimedLine.Split('\t') is [var name, var resource, ..])
             return ResourceRow(name, resource, prefix, trimedLine);
-        Log.Error("parse item failed");
-        Log.Warning($"[{mBookName}]This row needs a name, a tab and a file: {trimedLine}");
+        Log.Error($"{Place}parse item failed: a row needs a name, a tab and a file: {trimedLine}");
         return null;
     }
 
@@ -56,7 +55,7 @@ public class StoryConfigConvertor : BookConvertor
     {
         if (trimedLine.Split('\t') is [var name, var resource, var type])
             return new() { name = name, book = mBookName, resName = Without(prefix, resource), type = type };
-        Log.Warning($"[{mBookName}]This role needs a name, a file and a type, with tabs between: {trimedLine}");
+        Log.Warning($"{Place}This role needs a name, a file and a type, with tabs between: {trimedLine}");
         return null;
     }
 }

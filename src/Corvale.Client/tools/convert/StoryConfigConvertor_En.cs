@@ -90,7 +90,7 @@ public class StoryConfigConvertor_En : BookConvertor
                 row.type = type != "" ? type : rest.FirstOrDefault("");
                 return row;
             default:
-                Log.Error($"[{mBookName}]parse item failed:{trimedLine}");
+                Log.Error($"{Place}parse item failed:{trimedLine}");
                 return null;
         }
     }
@@ -98,13 +98,13 @@ public class StoryConfigConvertor_En : BookConvertor
     BracketRow? Brackets(string line)
     {
         if (line.Contains('['))
-            return new(line);
-        Log.Info($"[{mBookName}]This row has no [field]: {line}");
+            return new(line, Place);
+        Log.Info($"{Place}This row has no [field]: {line}");
         return null;
     }
 
     /// <summary>Gives a row's fields in turn; those it lacks are empty.</summary>
-    sealed class BracketRow(string line)
+    sealed class BracketRow(string line, string place)
     {
         string rest = line;
 
@@ -118,7 +118,7 @@ public class StoryConfigConvertor_En : BookConvertor
             if (Next() is not { } text)
                 return 0;
             if (!int.TryParse(text, out var number))
-                Log.Error("ReadValue parse int failed:" + before);
+                Log.Error(place + "ReadValue parse int failed:" + before);
             return number;
         }
 

@@ -52,7 +52,7 @@ public class StoryResListBuilder
             case (ECmdType.PlaySound, BookScriptCmd_PlaySound sound):
                 return sound.soundName;
             case (ECmdType.PlayMusic or ECmdType.PlaySound, _):
-                Log.Error("type error");
+                cmd.LogError("type error");
                 break;
         }
         return null;

@@ -9,7 +9,7 @@ public class ParserTests : ScriptFixture
     [InlineData(" / // only a comment", "")]
     [InlineData("\uFEFFbegin\r / end", "Begin:0 End:1")]
     [InlineData("intro /   //end here / lost", "Flag:0 End:0")]
-    [InlineData(">> / *+closeup / *model bo / * +mask(0xff0000, 5) / >> on / intro", "Error:5 Flag:5 End:0")]
+    [InlineData(">> / *+closeup / *model bo / * +mask(0xff0000, 5) / >> on / intro", "Error:4 Flag:5 End:0")]
     public void Comments_and_excluded_lines_are_skipped_and_a_chapter_always_ends(string script, string expected) =>
         Assert.Equal(expected, string.Join(' ', Parse(script).Select(cmd => $"{KindOf(cmd)}:{cmd.lineNumber}")));
 
@@ -42,7 +42,7 @@ public class ParserTests : ScriptFixture
         Assert.Equal(
         [
             "[book tiny][chapter 2][line 2][script:no such thing]",
-            "[tiny][chapter 2][line 3][script A. spoon Take it]:item option parse failed:A. spoon Take it",
+            "[tiny][chapter 2][line 4][script A. spoon Take it]:item option parse failed:A. spoon Take it",
         ], Errors);
     }
 
@@ -83,6 +83,7 @@ public class ParserTests : ScriptFixture
         Assert.Equal(
         [
             "[tiny][chapter 2][line 5][* - light][pair not matched* - light]",
+            "[tiny][chapter 2][line 6][* call bo][pair not matched:* call bo]",
             "[tiny][chapter 2][line 2][* + sweep (1)][pair not matched:* + sweep (1)]",
             "[tiny][chapter 2][line 8][top][flag exist]",
             "[tiny][chapter 2][line 9][* goto Top][flag not found]",

@@ -39,14 +39,14 @@ public sealed class BookScriptCmd_SelectBranchOption_Avatar() : BookScriptCmd_Se
     {
         if (parser.prevSelectBranch is not BookScriptCmd_Role role)
         {
-            Engine.Log.Error("parse content failed:" + headMsg);
+            errorMsg = "parse content failed:" + headMsg;
             return;
         }
 
         roleName = role.roleName;
         if (Words(headMsg, '*') is not [var part, var outfit, .. { Length: <= 1 } expression])
         {
-            Engine.Log.Error($"[{lineNumber}][{lineContent}]Parse select avatar item failed:{headMsg}");
+            errorMsg = "Parse select avatar item failed:" + headMsg;
             return;
         }
 

@@ -27,7 +27,8 @@ public class BookScriptCmd_SwitchModule(ECmdType type = ECmdType.SwitchModule) :
     public void AddButtonCmd(BookScriptCmd? typeCmd, BookScriptCmd_SelectBranchOption cmd)
     {
         if (typeCmd is not null && !IsButtonCmdAccepted(cmd))
-            Engine.Log.Error($"选项类型错误:[{typeCmd.lineNumber} {typeCmd.lineContent}], [{cmd.lineNumber} {cmd.lineContent}]");
+            Engine.Log.Error($"选项类型错误:[{typeCmd.lineNumber + 1} {typeCmd.lineContent}], "
+                + $"[{cmd.lineNumber + 1} {cmd.lineContent}]");
         cmd.switchModule = this;
         mButtonCmdList.Add(cmd);
     }

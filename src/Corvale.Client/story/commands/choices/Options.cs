@@ -42,6 +42,13 @@ public sealed class BookScriptCmd_SelectBranchOption_Item() : ItemOption(ECmdTyp
     public override void ParseContent(BookScriptParserList parser) =>
         SplitItemName(ScriptVocabulary.Resources(EResSubDir.item), ETokenType.Normal, "item");
 
+    // An option whose item could not be read is reported as such already.
+    public override void CheckResExist()
+    {
+        if (itemName != "")
+            RequireItem(itemName);
+    }
+
     public override void Begin() => Window<UIStorySelectItemWindow>()?.AddItem(this);
 }
 

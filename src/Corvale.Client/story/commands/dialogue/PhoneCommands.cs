@@ -8,10 +8,9 @@ public sealed class BookScriptCmd_PhoneCallBegin() : BookScriptWaitingCmd(ECmdTy
 
     public override string Format() => sceneName.Length == 0 ? $"*Call {roleName}" : $"*Call {roleName} (scene:{sceneName})";
 
-    public override BookResListBuilder.Info FetchResInfo() =>
-        Need(EStoryResType.IconFace, Book.storyResLoader.IconFaceResName(roleName, "male"));
+    public override BookResListBuilder.Info FetchResInfo() => NeedFace(roleName);
 
-    public override void CheckResExist() => Require(Book.storyResLoader.LoadIconFace(roleName, "male") is not null, "face", roleName);
+    public override void CheckResExist() => RequireFace(roleName);
 
     protected override void InitCmdList()
     {
@@ -37,8 +36,9 @@ public sealed class BookScriptCmd_PhoneTextBegin() : BookScriptWaitingCmd(ECmdTy
 
     public override string Format() => $"*Text {roleName}";
 
-    public override BookResListBuilder.Info FetchResInfo() =>
-        Need(EStoryResType.IconFace, Book.storyResLoader.IconFaceResName(roleName, "male"));
+    public override BookResListBuilder.Info FetchResInfo() => NeedFace(roleName);
+
+    public override void CheckResExist() => RequireFace(roleName);
 
     public override void Begin()
     {

@@ -89,6 +89,10 @@ public class BookScriptCmd(ECmdType type = ECmdType.NULL)
     protected static BookResListBuilder.Info NeedRole(string role, string outfit = "cloth_1") =>
         Need(EStoryResType.Role, Book.storyResLoader.RoleResName(role, outfit));
 
+    /// <summary>The face that the phone shows for a role.</summary>
+    protected static BookResListBuilder.Info NeedFace(string role) =>
+        Need(EStoryResType.IconFace, Book.storyResLoader.IconFaceResName(role, "male"));
+
     protected static bool IsOnDisk(BookResListBuilder.Info need) =>
         need.fileName.Length > 0 && File.Exists(FileSystemMgr.Instance.diskFileSystem.GetFullPath(need.fileName));
 
@@ -97,6 +101,10 @@ public class BookScriptCmd(ECmdType type = ECmdType.NULL)
         if (!found)
             LogError($"{kind} not found:{name}");
     }
+
+    protected void RequireFace(string role) => Require(Book.storyResLoader.LoadIconFace(role, "male") is not null, "face", role);
+
+    protected void RequireItem(string item) => Require(Book.storyResLoader.LoadItem(item) is not null, "item", item);
 
     protected void RequireRole(string role) => Require(Book.roleMgr.LoadActor(role) is not null, "role", role);
 

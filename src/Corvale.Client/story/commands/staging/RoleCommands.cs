@@ -80,6 +80,8 @@ public sealed class BookScriptCmd_ChangeAvatar() : BookScriptWaitingCmd(ECmdType
 
     public override BookResListBuilder.Info FetchResInfo() => NeedRole(roleName, avatarName);
 
+    public override void CheckResExist() => Require(Book.storyResLoader.HasOutfit(roleName, avatarName), "outfit", avatarName);
+
     protected override void InitCmdList()
     {
         if (Book.roleMgr.curRole is { } onStage && UtilString.CompareIgnoreCase(onStage.roleName, roleName))

@@ -8,6 +8,8 @@ public sealed class BookScriptCmd_ItemShow() : BookScriptWaitingCmd(ECmdType.Sho
 
     public override string Format() => $"*{itemName} show {duration}";
 
+    public override void CheckResExist() => RequireItem(itemName);
+
     public override void Begin()
     {
         base.Begin();
@@ -25,6 +27,8 @@ public sealed class BookScriptCmd_TakeItem() : BookScriptWaitingCmd(ECmdType.Tak
 
     public override string Format() => $"*{itemName} {msg}";
 
+    public override void CheckResExist() => RequireItem(itemName);
+
     public override void Begin()
     {
         base.Begin();
@@ -40,6 +44,8 @@ public sealed class BookScriptCmd_GiftShow() : BookScriptWaitingCmd(ECmdType.Gif
     public string gift = "";
 
     public override string Format() => $"*{gift} show";
+
+    public override void CheckResExist() => RequireItem(gift);
 
     public override void Begin()
     {

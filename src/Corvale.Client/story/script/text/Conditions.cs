@@ -97,5 +97,8 @@ public sealed class ConditionCompareInfo_GainedItem : ConditionCompareInfo
 
     public override bool IsSuccess() => Book.IsItemGained(itemName);
 
+    /// <summary>The name before a comparison ("trust" of "trust >= 2"), which then is a count that no table knows; else null.</summary>
+    public string? UnknownCount => itemName.IndexOfAny(['<', '>', '=']) is > 0 and var at ? itemName[..at].Trim() : null;
+
     public override string ToString() => itemName;
 }

@@ -1,0 +1,297 @@
+using System.Diagnostics;
+using System.Net;
+using System.Net.Sockets;
+using System.Text.Json.Nodes;
+using System.Text.RegularExpressions;
+using Corvale.Desktop;
+using Corvale.Server;
+
+namespace Corvale.Client.Tests;
+
+/// <summary>A first book written from the README and the writing guide alone, as a new author would write it.</summary>
+public sealed partial class GuideTests : IDisposable
+{
+    const string Book = "my_book";
+
+    /// <summary>Every statement of the guides' tables, written as they write it, in an order that makes sense of them.</summary>
+    const string EveryStatement = """
+        begin
+        * scene inn left
+        * camera right 2
+        * wait 1
+        * play music tide
+        * play sound door
+        * stop sound
+        * stop music
+        * + rain
+        * - rain
+        * + shake (1)
+        * + mask (1D2A6C, 50)
+        * - mask
+        * + light (FFC46B, 30)
+        * - light
+        * + vague
+        * - vague
+        * + intro
+        * - intro
+        Anna: Text
+        Anna(sad): Text
+        Anna(sad) * think: Text
+        Anna * think: Text
+        Anna * shout: Text
+        narrator: Title | Text
+        message: Text
+        letter Text
+        * Anna naming: Question? | Anna
+        Anna: I am {Anna name}. {* shake Look out!} {* wave Hi} {* pulse and} {* bounce so} {* swing on} {* flash now}
+        * gain trust
+        * Anna trust + 2
+        Anna * think: They like me. (condition: trust >= 1)
+        Anna: Text (condition: trust >= 2)
+        * Anna outfit gown
+        * key show
+        * key Take the key
+        * call from Bo
+        Bo: Text
+        * call end
+        * text Bo
+        Bo: Text
+        * text end
+        * time 8 (default: B)
+        #option_name
+        A. Text
+        B. Buy a round (cost: 10 diamonds)
+        A
+        * goto cellar (condition: trust >= 2)
+        B
+        narrator: Nobody looks up.
+        * * *
+        #option_stairs
+        A. Go down * goto cellar
+        B. Stay
+        B
+        Anna: I stay.
+        * * *
+        * condition
+        #option_seen
+        A. (condition: trust >= 2)
+        B. Otherwise
+        A
+        Anna: Seen.
+        * * *
+        * role Anna
+        #option_dress
+        A. outfit gown*smile (Text)
+        * * *
+        * item
+        #option_item
+        A. key Use the key
+        * * *
+        * searching
+        #option_spot
+        A. drawer
+        * * *
+        * goto cellar
+        cellar
+        end
+        """;
+
+    readonly AuthorsDesk desk = new();
+
+    public void Dispose() => desk.Dispose();
+
+    static string Guide => File.ReadAllText(Path.Combine(Repository.Root, "docs", "writing.md"));
+
+    static string Readme => File.ReadAllText(Path.Combine(Repository.Root, "README.md"));
+
+    [Fact]
+    public void Every_statement_and_example_of_the_guides_converts_and_compiles_without_a_fault()
+    {
+        string[] statements = [.. Statements(Guide), .. Statements(Readme)];
+        Assert.All(statements, statement => Assert.Contains(statement, EveryStatement));
+        WriteBook(withExtras: true);
+        desk[$"{Book}/script/chapter(2).txt"] = Block(Readme, "begin");
+        desk[$"{Book}/script/chapter(3).txt"] = EveryStatement;
+
+        Assert.Empty(desk.Run("convertor", Book));
+        Assert.Empty(desk.Run("compiler", Book));
+    }
+
+    [Fact]
+    public void The_guides_commands_name_scenes_that_there_are_and_run_headless_only_those_that_can()
+    {
+        string[] commands = [.. Commands(Guide), .. Commands(Readme)];
+        Assert.Contains(commands, command => command.Contains("--headless"));
+        Assert.All(commands, command =>
+        {
+            var scene = SceneArgument().Match(command).Groups[1].Value;
+            Assert.True(Launch.ToolScenes.ContainsKey(scene), command);
+            Assert.True(!command.Contains("--headless") || Launch.BatchScenes.Contains(scene), command);
+        });
+    }
+
+    [Fact]
+    public void An_authors_slips_are_each_told_at_their_line_by_the_tool_that_owns_their_kind()
+    {
+        const string WrongDetail = $"[{Book}][chapter 1][line 14][script B. spoon Take it]:item option parse failed:B. spoon Take it";
+        WriteBook(withExtras: false);
+        desk[$"{Book}/{Book}.txt"] += "[item]\nlamp\tlamp.png\nbroken row\n[effect]\nrain\teff_rain\n"
+            + "[clothes]\nanna\t2\tcloak\t3\t0\t0\tA cloak\t0\n";
+        desk[$"{Book}/script/chapter(1).txt"] = """
+            begin
+            * scene inn
+            * scene cellar
+            * play music nowhere
+            * - rain
+            Anna: Hello. (condition: courage >= 1)
+            * lamp show
+            * Anna outfit cloak
+            * call from Anna
+            Anna: Nobody hangs up.
+            * item
+            #option_lamp
+            A. lamp Light it
+            B. spoon Take it
+            * * *
+            end
+            """;
+
+        string[] convertor =
+        [
+            $"[{Book}][{Book}.txt][line 15]parse item failed: a row needs a name, a tab and a file: broken row",
+            WrongDetail,
+            $"[{Book}][chapter 1][line 3][* scene cellar][BgResName not found:cellar]",
+            $"[{Book}][chapter 1][line 4][* play music nowhere][MusicResName file not found:nowhere]",
+        ];
+        Assert.Equal(convertor, desk.Run("convertor", Book));
+        Assert.DoesNotContain("\t\n", desk[$"{Book}/config/book_res_list.txt"]);
+
+        string[] compiler =
+        [
+            WrongDetail,
+            $"[{Book}][chapter 1][line 9][* call from Anna][pair not matched:* call from Anna]",
+            $"[{Book}][chapter 1][line 5][* - rain][pair not matched* - rain]",
+            $"[{Book}][chapter 1][line 6][Anna: Hello. (condition: courage >= 1)][counter not found:courage]",
+        ];
+        Assert.Equal(compiler, desk.Run("compiler", Book));
+
+        using var app = desk.Open("tool");
+        app.Wait(0.2f);
+        var row = UIToolBookPanel.Instance.mBookList.Single(each => each.bookName == Book);
+        app.Tap("Resources", row);
+        app.UntilSeen("检查资源？");
+        app.Tap("OK");
+        app.Until(() => row.mCo is null);
+        string[] resources =
+        [
+            WrongDetail,
+            $"[{Book}][chapter 1][line 3][* scene cellar][bg not found:cellar]",
+            $"[{Book}][chapter 1][line 4][* play music nowhere][sound not found:nowhere]",
+            $"[{Book}][chapter 1][line 7][* lamp show][item not found:lamp]",
+            $"[{Book}][chapter 1][line 8][* Anna outfit cloak][outfit not found:cloak]",
+            $"[{Book}][chapter 1][line 9][* call from Anna][face not found:Anna]",
+            $"[{Book}][chapter 1][line 13][A. lamp Light it][item not found:lamp]",
+        ];
+        Assert.Equal(resources, app.Errors.Where(error => error.StartsWith('[')));
+    }
+
+    [Fact]
+    public void A_book_published_as_the_guide_says_is_read_from_the_local_server_in_the_outfit_it_is_dressed_in()
+    {
+        WriteBook(withExtras: false);
+        Assert.Empty(desk.Run("convertor", Book));
+        Assert.Contains($"1|Role|books/{Book}/role/anna_cloth_2", desk.Rows(Book, "book_res_list"));
+
+        // The guide's steps: the book into the content, the story into the catalogue, and a build that packs them.
+        using var checkout = new TempFolder();
+        var content = Path.Combine(checkout.Path, "content");
+        BuiltContent.Copy(Path.Combine(Repository.Root, "content"), content);
+        BuiltContent.Copy(desk.PathOf(Book), Path.Combine(content, "books", Book));
+        var catalogue = Path.Combine(content, "server", "catalogue.json");
+        var stories = JsonNode.Parse(File.ReadAllText(catalogue))!;
+        var story = JsonNode.Parse(Block(Guide, "{"))!;
+        stories["stories"]!.AsArray().Add(story);
+        SafeFile.Write(catalogue, stories.ToJsonString());
+        var built = Pack(content, Path.Combine(checkout.Path, "build"));
+
+        var port = FreePort();
+        using var app = Driver.Start(new() { LobbyUrl = $"http://127.0.0.1:{port}/data/handleMsg.do", PrivateKey = Key, IV = Key });
+        using var server = LocalServer.Start(new()
+        {
+            DataFolder = Path.Combine(app.DataFolder, "server"), ContentFolder = Path.Combine(built, "server"),
+            UpdateFolder = Path.Combine(built, "update"), PrivateKey = Key, IV = Key, Port = port, Time = app.Time,
+        });
+        app.UntilScene("Lobby");
+        Assert.NotNull(DataCenter.Books.GetBookDataById((int)story["id"]!));
+        app.OpenDetails((int)story["id"]!);
+        Assert.True(app.Sees((string)story["editions"]![0]!["title"]!));
+        app.OpenBook((int)story["id"]!);
+        app.ReadUntil(cmd => cmd.lineContent.StartsWith("Anna(smile): Nobody will forget"));
+
+        Assert.True(app.Sees("Nobody will forget this evening."));
+        var anna = (StagePicture)BookReaderMgr.Instance.roleMgr.FindRole("anna")!.Node;
+        Assert.EndsWith("anna_cloth_2", Path.GetFileNameWithoutExtension(anna.Sprite!.Texture.Name));
+    }
+
+    const string Key = "A-first-book-key";
+
+    /// <summary>The guide's own book: its source list and its example chapter, with pictures from the samples.</summary>
+    void WriteBook(bool withExtras)
+    {
+        var sources = Block(Guide, "# The first role");
+        if (withExtras)
+            sources += "[role]\nbo\tpor_bo\t2\n[effect]\nrain\teff_rain\n[video]\nintro\tintro.mp4\n";
+        desk[$"{Book}/{Book}.txt"] = sources;
+        desk[$"{Book}/script/chapter(1).txt"] = Block(Guide, "begin");
+
+        // The counters and spots that the guide's statements name, in the tables that the guide says to keep by hand.
+        desk[$"{Book}/config/item_sign.txt"] = "name\ntrust\n";
+        desk[$"{Book}/config/item_prop.txt"] = "name\ticon\tpropType\tcolor\ntrust\tkey\tProp\tF2608C\n";
+        desk[$"{Book}/config/item_searching.txt"] = "name\tsearchingSlotName\ndrawer\tdrawer\n";
+        desk.CopySample("common/config/music.txt");
+        desk.CopySample("last_lamp/cover/book_last_lamp.jpg", $"{Book}/bg/inn.jpg");
+        desk.CopySample("a_test/role/otto_cloth_1.png", $"{Book}/role/anna_cloth_1.png");
+        desk.CopySample("a_test/role/otto_cloth_2.png", $"{Book}/role/anna_cloth_2.png");
+        desk.CopySample("last_lamp/item/brass_key.png", $"{Book}/item/key.png");
+    }
+
+    /// <summary>Packs a content folder as a build does, and gives the folder built.</summary>
+    static string Pack(string content, string build)
+    {
+        var packer = Path.Combine(Repository.Root, "src", "Corvale.Pack", "bin", "Release", "net10.0", "Corvale.Pack.dll");
+        using var run = Process.Start(new ProcessStartInfo("dotnet", [packer, content, build]) { RedirectStandardError = true })!;
+        var problems = run.StandardError.ReadToEnd();
+        run.WaitForExit();
+        Assert.True(run.ExitCode == 0, problems);
+        return build;
+    }
+
+    /// <summary>The code block that begins with the text.</summary>
+    static string Block(string guide, string start) => CodeBlock().Matches(guide).Select(match => match.Groups[1].Value)
+        .Single(block => block.TrimStart().StartsWith(start, StringComparison.Ordinal));
+
+    /// <summary>The statements of a "To | Write" table: its code spans, less the names of tables.</summary>
+    static IEnumerable<string> Statements(string guide) =>
+        guide.Split('\n').SkipWhile(line => !line.StartsWith("| To | Write |")).Skip(2).TakeWhile(line => line.StartsWith('|'))
+            .SelectMany(line => CodeSpan().Matches(line).Select(match => match.Groups[1].Value.Replace("\\|", "|")))
+            .Where(span => !span.StartsWith("item_"));
+
+    static IEnumerable<string> Commands(string guide) =>
+        CodeBlock().Matches(guide).SelectMany(match => match.Groups[1].Value.Split('\n')).Where(line => line.StartsWith("./run --scene"));
+
+    static int FreePort()
+    {
+        using var probe = new TcpListener(IPAddress.Loopback, 0);
+        probe.Start();
+        return ((IPEndPoint)probe.LocalEndpoint).Port;
+    }
+
+    [GeneratedRegex("```[a-z]*\n(.*?)```", RegexOptions.Singleline)]
+    private static partial Regex CodeBlock();
+
+    [GeneratedRegex("`([^`]+)`")]
+    private static partial Regex CodeSpan();
+
+    [GeneratedRegex("--scene ([a-z-]+)")]
+    private static partial Regex SceneArgument();
+}

@@ -46,6 +46,24 @@ public class TextFieldTests : SceneTest
     }
 
     [Fact]
+    public void A_full_field_keeps_what_it_holds_and_takes_only_the_whole_characters_of_an_insert_that_fit()
+    {
+        (field.Limit, field.Weigh) = (12, text => text.Sum(unit => unit < 128 ? 1 : 2));
+        Type("the END!!");
+        Press(Key.Home);
+        Type("Oh, ");
+        Assert.Equal("Oh,the END!!", field.Text);
+        Press(Key.Backspace);
+        Press(Key.Backspace);
+        foreach (var typed in (string[])["e\u0301", "😀", "🇫🇷", "ä", "x"])
+            Type(typed);
+        field.SelectAll();
+        Type("abcdefghijklmno");
+
+        Assert.Equal(["the END!!", "Oh,the END!!", "Ohthe END!!", "Othe END!!", "Oäthe END!!", "abcdefghijkl"], calls);
+    }
+
+    [Fact]
     public void Composed_text_is_shown_but_counts_only_once_it_is_committed()
     {
         Input.Compose("jia");

@@ -118,6 +118,9 @@ public class FeedbackTests
     [InlineData("яяя", "яя")]
     [InlineData("ab😀", "ab")]
     [InlineData("a😀", "a😀")]
+    [InlineData("a🇫🇷", "a")]
+    [InlineData("a👨\u200d👩\u200d👧", "a")]
+    [InlineData("e\u0301e\u0301", "e\u0301")]
     public void A_text_is_cut_by_weight_between_whole_characters(string typed, string kept) => Assert.Equal(kept, TextWeight.Cut(typed, 5));
 
     static FeedbackJson Exchange(int day, string message, string reply = "") =>

@@ -22,6 +22,8 @@ public class TextFieldTests : SceneTest
     [InlineData("a😀e\u0301", "Backspace Left", "a|😀")]
     [InlineData("<b>ab\ncd", "Home Up End Enter", "<b>ab\n|\ncd")]
     [InlineData("00\n0000", "Left Left Left Up +Down", "0|000")]
+    [InlineData("אבג", "Home Left Left +Left", "אב|")]
+    [InlineData("אבג", "Right Right Backspace", "|בג")]
     public void Keys_edit_as_everywhere_else(string text, string keys, string expected)
     {
         field.Multiline = true;

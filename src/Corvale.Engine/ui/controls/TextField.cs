@@ -73,7 +73,7 @@ public partial class TextField : Panel
     {
         get
         {
-            var box = Label.CharacterBounds(composition == "" ? buffer.Caret : buffer.Start + composition.Length);
+            var box = Label.CaretBounds(composition == "" ? buffer.Caret : buffer.Start + composition.Length);
             // Spaces at the end of a wrapped line hang beyond the edge.
             return new(Multiline ? Math.Min(box.Left, Label.Bounds.Right - CaretWidth) : box.Left, box.Bottom, CaretWidth, box.Height);
         }

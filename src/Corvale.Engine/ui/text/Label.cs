@@ -74,31 +74,45 @@ public partial class Label : Graphic
     public Rect CharacterBounds(int index)
     {
         var line = Layout.LineOf(index);
-        var corner = Origin + new Vector2(Layout.Indent(line, Align) + line.XOf(index), line.Bottom);
-        return new(Bounds.Left + corner.X, Bounds.Top - corner.Y, line.XOf(index + 1) - line.XOf(index), line.Height);
+        var (left, right) = line.SpanOf(index);
+        return Room(line, left, right);
     }
+
+    /// <summary>Where a caret before a character stands, as high as its line and of no width, around the label's pivot.</summary>
+    public Rect CaretBounds(int index)
+    {
+        var line = Layout.LineOf(index);
+        var x = line.CaretX(index);
+        return Room(line, x, x);
+    }
+
+    /// <summary>Whether the character at an index reads right to left; with <paramref name="line"/>, whether its paragraph does.</summary>
+    public bool ReadsRightToLeft(int index, bool line = false) =>
+        Layout.LineOf(index) is var found && line ? found.RightToLeft : found.ReadsRightToLeft(index);
 
     /// <summary>The place between two characters that is nearest to a point around the label's pivot.</summary>
     public int IndexAt(Vector2 local)
     {
         var point = new Vector2(local.X - Bounds.Left, Bounds.Top - local.Y) - Origin;
         var line = Layout.Lines.Find(line => point.Y < line.Bottom) ?? Layout.Lines[^1];
-        var x = point.X - Layout.Indent(line, Align);
-        var after = line.Glyphs.FindIndex(placed => x < (placed.X + placed.Right) / 2);
-        return after >= 0 ? line.Glyphs[after].Glyph.Index
-            : ReferenceEquals(line, Layout.Lines[^1]) ? line.End
-            : line.Glyphs[^1].Glyph.Index;
+        return line.IndexAt(point.X - Layout.Indent(line, Align), ReferenceEquals(line, Layout.Lines[^1]));
     }
 
     /// <summary>The box around the text, around the label's pivot.</summary>
     internal Rect TextBounds => new(Bounds.Left + Origin.X, Bounds.Top - Origin.Y - Layout.Height, Layout.Width, Layout.Height);
 
-    /// <summary>The room of a range of characters, line by line.</summary>
+    /// <summary>The room of a range of characters, line by line, in as many pieces as where the directions of its text change.</summary>
     internal IEnumerable<Rect> RangeBounds(int start, int end) =>
         from line in Layout.Lines
         where Math.Max(start, line.Start) < Math.Min(end, line.End)
-        let first = Math.Max(start, line.Start)
-        select CharacterBounds(first) with { Size = new(line.XOf(end) - line.XOf(first), line.Height) };
+        from span in line.SpansOf(start, end)
+        select Room(line, span.Left, span.Right);
+
+    Rect Room(TextLine line, float left, float right)
+    {
+        var corner = Origin + new Vector2(Layout.Indent(line, Align) + left, line.Bottom);
+        return new(Bounds.Left + corner.X, Bounds.Top - corner.Y, right - left, line.Height);
+    }
 
     protected override float MeasureWidth() => PreferredWidth;
 

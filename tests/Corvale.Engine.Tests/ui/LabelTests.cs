@@ -90,9 +90,10 @@ public class LabelTests : SceneTest
                     select line.OrderBy(each => each.Box.Left).ToArray();
 
         Assert.Equal(seen, string.Join('|', lines.Select(line => string.Concat(line.Select(each => each.Character)))));
-        // Side by side from the line's left end, none overlapping another.
+        // Side by side, none overlapping another, from the side where the line begins to read.
         Assert.All(lines, line => Assert.All(line.Zip(line.Skip(1)), pair => Assert.Equal(pair.First.Box.Right, pair.Second.Box.Left, 0.01f)));
-        Assert.All(lines, line => Assert.Equal(0, line[0].Box.Left - label.Bounds.Left, 0.01f));
+        Assert.All(lines, line => Assert.True(Math.Abs(line[0].Box.Left - label.Bounds.Left) < 0.01f
+            || Math.Abs(line[^1].Box.Right - label.Bounds.Right) < 0.01f && label.ReadsRightToLeft(label.PlainText.IndexOf(line[0].Character), line: true)));
     }
 
     [Fact]
@@ -105,6 +106,8 @@ public class LabelTests : SceneTest
         Assert.Equal([(label.CharacterBounds(2).Left, label.CharacterBounds(3).Right), (shin.Left, shin.Right)],
             label.RangeBounds(2, 5).Select(box => (box.Left, box.Right)));
         Assert.Equal((4, 5), (label.IndexAt(shin.Center + new Vector2(shin.Width / 4, 0)), label.IndexAt(shin.Center - new Vector2(shin.Width / 4, 0))));
+        var wide = new Label { Text = "שלום", Width = 800 };
+        Assert.Equal(wide.Bounds.Right, wide.CharacterBounds(0).Right, 0.01f);
         // A bracket is drawn mirrored where it reads right to left.
         Assert.Equal(new ShapedText(")", Sans, literal: true).Glyphs[0].Id, new ShapedText("א(", Sans, literal: true).Glyphs[^1].Id);
     }

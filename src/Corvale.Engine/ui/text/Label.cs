@@ -33,6 +33,7 @@ public partial class Label : Graphic
     /// <summary>When set, what doesn't fit on that many lines is replaced by an ellipsis.</summary>
     public int MaxLines { get; set => Reflow(ref field, value); }
 
+    /// <summary>Of the lines across the label; the start is on the right for text that reads right to left.</summary>
     public Align Align { get; set => Redraw(ref field, value); }
 
     public Align VerticalAlign { get; set => Redraw(ref field, value); } = Align.Center;
@@ -68,7 +69,8 @@ public partial class Label : Graphic
     TextLayout Layout => LayoutIn(Size);
 
     /// <summary>Where the text's top left corner is from the label's, y downward.</summary>
-    Vector2 Origin => new(TextLayout.Offset(Align, Width - Layout.Width), TextLayout.Offset(VerticalAlign, Height - Layout.Height));
+    Vector2 Origin => new(TextLayout.Offset(Layout.RightToLeft ? TextLayout.FromRight(Align) : Align, Width - Layout.Width),
+        TextLayout.Offset(VerticalAlign, Height - Layout.Height));
 
     /// <summary>The room of a character, as high as its line, around the label's pivot. Past the last character it has no width.</summary>
     public Rect CharacterBounds(int index)

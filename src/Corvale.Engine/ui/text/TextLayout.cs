@@ -117,7 +117,7 @@ sealed class TextLayout
             AddLine(IndexOf(start), IndexOf(end), glyphs);
             (start, more) = (end, more && !isLast);
         }
-        (Width, Height) = (Lines.Max(line => line.Width), Lines[^1].Bottom);
+        (Width, Height, RightToLeft) = (Lines.Max(line => line.Width), Lines[^1].Bottom, Lines.All(line => line.RightToLeft));
     }
 
     public List<TextLine> Lines { get; } = [];
@@ -135,8 +135,13 @@ sealed class TextLayout
 
     public TextLine LineOf(int index) => Lines.Find(line => index < line.End) ?? Lines[^1];
 
-    /// <summary>Where a line begins when the lines are aligned with each other.</summary>
-    public float Indent(TextLine line, Align align) => Offset(align, Width - line.Width);
+    /// <summary>Where a line begins when the lines are aligned with each other. A line that reads right to left starts on the right.</summary>
+    public float Indent(TextLine line, Align align) => Offset(line.RightToLeft ? FromRight(align) : align, Width - line.Width);
+
+    /// <summary>Whether every line reads right to left, and so the text as a whole starts on the right.</summary>
+    public bool RightToLeft { get; }
+
+    public static Align FromRight(Align align) => align == Align.Start ? Align.End : align;
 
     public static float Offset(Align align, float spare) => align switch { Align.Center => spare / 2, Align.End => spare, _ => 0 };
 

@@ -19,6 +19,15 @@ public class CommentTests
         Screen.Resize(720, 960);
         app.Exhibit("UICommentBookWindow-wide");
         Screen.Resize(540, 960);
+        app.WriteComment("שלום! קראתי את פרק 3 פעמיים, והסוף (עם המגדלור) מושלם.");
+        app.WriteComment("👨‍👩‍👧 We read it together, page by page 🇫🇷👍🏽");
+        app.Tap("^text_comment_new");
+        app.Tap("InputComment");
+        app.Type(string.Concat(Enumerable.Repeat("The lamp is lit. ", 40)));
+        app.Exhibit("UICommentBookWindow-written");
+        app.Press(Key.A, Modifiers.Control);
+        app.Press(Key.Backspace);
+        app.Tap("^text_comment_hot");
         app.WriteComment("Who lit the lamp, if she has the only key?");
         app.Tap("^text_comment_new");
         app.TapOnComment("Who lit", "likeBtn");

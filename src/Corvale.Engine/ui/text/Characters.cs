@@ -7,6 +7,9 @@ namespace Corvale.Engine;
 /// </summary>
 public static class Characters
 {
+    /// <summary>The longest beginning of whole characters that is no longer than so many UTF-16 units.</summary>
+    public static string Beginning(string text, int length) => Beginning(text, length, each => each.Length);
+
     /// <summary>The longest beginning of whole characters whose weights, each weighed on its own, add up to no more than the room.</summary>
     public static string Beginning(string text, float room, Func<string, float> weigh)
     {

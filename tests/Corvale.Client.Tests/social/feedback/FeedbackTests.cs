@@ -123,6 +123,10 @@ public class FeedbackTests
     [InlineData("e\u0301e\u0301", "e\u0301")]
     public void A_text_is_cut_by_weight_between_whole_characters(string typed, string kept) => Assert.Equal(kept, TextWeight.Cut(typed, 5));
 
+    [Fact]
+    public void A_shortened_answer_keeps_its_last_emoji_whole() =>
+        Assert.Equal(new string('a', 79) + "...", UIFeedbackHelpItem.Shorten(new string('a', 79) + "😀 and more"));
+
     static FeedbackJson Exchange(int day, string message, string reply = "") =>
         new() { messageDate = $"{1_800_000_000 + day * 86400}", messageContent = message, replyContent = reply };
 

@@ -106,8 +106,11 @@ public class LabelTests : SceneTest
         Assert.Equal([(label.CharacterBounds(2).Left, label.CharacterBounds(3).Right), (shin.Left, shin.Right)],
             label.RangeBounds(2, 5).Select(box => (box.Left, box.Right)));
         Assert.Equal((4, 5), (label.IndexAt(shin.Center + new Vector2(shin.Width / 4, 0)), label.IndexAt(shin.Center - new Vector2(shin.Width / 4, 0))));
-        var wide = new Label { Text = "שלום", Width = 800 };
-        Assert.Equal(wide.Bounds.Right, wide.CharacterBounds(0).Right, 0.01f);
+        Assert.All((string[])["שלום", "שלום\n"], text =>
+        {
+            var wide = new Label { Text = text, Width = 800 };
+            Assert.Equal(wide.Bounds.Right, wide.CharacterBounds(0).Right, 0.01f);
+        });
         // A bracket is drawn mirrored where it reads right to left.
         Assert.Equal(new ShapedText(")", Sans, literal: true).Glyphs[0].Id, new ShapedText("א(", Sans, literal: true).Glyphs[^1].Id);
     }

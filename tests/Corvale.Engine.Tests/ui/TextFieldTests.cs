@@ -104,4 +104,19 @@ public class TextFieldTests : SceneTest
         Press(Key.Home, Modifiers.Control);
         Assert.True(field.WorldBounds.Contains(field.CaretBounds.Center));
     }
+
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void The_caret_stays_in_view_in_text_that_reads_right_to_left(bool multiline)
+    {
+        (field.Multiline, field.Height) = (multiline, 160);
+        Type(string.Concat(Enumerable.Repeat("מילים רבות ", 20)));
+        Assert.True(field.WorldBounds.Contains(field.CaretBounds.Center));
+        Assert.True(field.CaretBounds.Left < field.Label.ToWorld(field.Label.CharacterBounds(field.Text.Length - 2).Center).X);
+        Press(Key.Home, Modifiers.Control);
+        Assert.True(field.WorldBounds.Contains(field.CaretBounds.Center));
+        Type("|");
+        Assert.StartsWith("|", field.Text);
+    }
 }

@@ -19,7 +19,7 @@ static unsafe class Bidi
     /// <summary>A level to each UTF-16 unit, odd where it reads right to left; null where all of it reads left to right.</summary>
     public static byte[]? Levels(string text)
     {
-        if (icu is null || !MayReadRightToLeft(text))
+        if (icu is null)
             return null;
         return Within(text, 0, text.Length, bidi =>
         {
@@ -62,7 +62,7 @@ static unsafe class Bidi
     }
 
     /// <summary>Only these scripts and marks read right to left, so any other text need not be asked about.</summary>
-    static bool MayReadRightToLeft(string text)
+    public static bool MayReadRightToLeft(string text)
     {
         foreach (var unit in text)
         {

@@ -28,8 +28,11 @@ sealed class ShapedText
 
         var shown = string.Concat(Text.Select(character => char.IsControl(character) ? character == '\t' ? ' ' : '\u200b' : character));
         // Lines break only at a line feed, so that is the only paragraph separator the bidirectional algorithm gets to see.
-        reading = string.Concat(Text.Select((character, i) => character == '\n' ? '\n' : shown[i]));
-        Levels = Bidi.Levels(reading);
+        if (Bidi.MayReadRightToLeft(Text))
+        {
+            reading = string.Concat(Text.Select((character, i) => character == '\n' ? '\n' : shown[i]));
+            Levels = Bidi.Levels(reading);
+        }
         var (start, runFont) = (0, font);
         // A whole character as a reader sees it is shaped in one font, so that an accent stays on its letter and joined emoji stay one.
         for (var i = 0; i < shown.Length;)

@@ -35,6 +35,10 @@ sealed record TextLine(int Start, int End, List<PlacedGlyph> Glyphs, float Width
         return ReadsRightToLeft(character) ? right : left;
     }
 
+    /// <summary>Whether the character that holds an index reads right to left; past the line's last one, whether the line does.</summary>
+    public bool ReadsRightToLeft(int index) =>
+        CharacterAt(index) is { } character ? Glyphs.Find(placed => placed.Glyph.Index == character).Glyph.RightToLeft : RightToLeft;
+
     /// <summary>The place between two characters that is nearest to a point this far from the line's left end.</summary>
     public int IndexAt(float x, bool isLast)
     {
@@ -79,10 +83,6 @@ sealed record TextLine(int Start, int End, List<PlacedGlyph> Glyphs, float Width
         return (left, right);
     }
 
-    /// <summary>Whether the character that holds an index reads right to left; past the line's last one, whether the line does.</summary>
-    public bool ReadsRightToLeft(int index) =>
-        CharacterAt(index) is { } character ? Glyphs.Find(placed => placed.Glyph.Index == character).Glyph.RightToLeft : RightToLeft;
-
     int? CharacterAt(int index) => index >= End || Glyphs.Count == 0 ? null
         : Glyphs.Select(placed => placed.Glyph.Index).Where(each => each <= index).DefaultIfEmpty(Glyphs.Min(placed => placed.Glyph.Index)).Max();
 
@@ -117,7 +117,8 @@ sealed class TextLayout
             AddLine(IndexOf(start), IndexOf(end), glyphs);
             (start, more) = (end, more && !isLast);
         }
-        (Width, Height, RightToLeft) = (Lines.Max(line => line.Width), Lines[^1].Bottom, Lines.All(line => line.RightToLeft));
+        (Width, Height) = (Lines.Max(line => line.Width), Lines[^1].Bottom);
+        RightToLeft = Lines.Any(line => line.RightToLeft) && Lines.All(line => line.RightToLeft || line.Glyphs.Count == 0);
     }
 
     public List<TextLine> Lines { get; } = [];
@@ -138,7 +139,7 @@ sealed class TextLayout
     /// <summary>Where a line begins when the lines are aligned with each other. A line that reads right to left starts on the right.</summary>
     public float Indent(TextLine line, Align align) => Offset(line.RightToLeft ? FromRight(align) : align, Width - line.Width);
 
-    /// <summary>Whether every line reads right to left, and so the text as a whole starts on the right.</summary>
+    /// <summary>Whether every line that shows anything reads right to left, and so the text as a whole starts on the right.</summary>
     public bool RightToLeft { get; }
 
     public static Align FromRight(Align align) => align == Align.Start ? Align.End : align;

@@ -30,16 +30,17 @@ static unsafe class Bidi
     }
 
     /// <summary>
-    /// The runs of the line from <paramref name="start"/> to <paramref name="end"/>, which lies in the paragraph of the same bounds, in
-    /// the order they are seen; and whether that paragraph reads right to left. Spaces at the line's end take the paragraph's direction.
+    /// The runs of the line from <paramref name="start"/> to <paramref name="end"/> of a text, in the order they are seen, and whether
+    /// the line's <paramref name="paragraph"/> reads right to left. Spaces at the line's end take the paragraph's direction.
     /// </summary>
     public static (BidiRun[] Runs, bool RightToLeft) Line(string text, Range paragraph, int start, int end)
     {
         var (from, to) = (paragraph.Start.GetOffset(text.Length), paragraph.End.GetOffset(text.Length));
         var found = icu is null ? null : Within(text, from, to, bidi =>
         {
-            var error = 0;
-            var line = icu.Open();
+            var (error, line) = (0, icu.Open());
+            if (line == 0)
+                return null;
             try
             {
                 icu.SetLine(bidi, start - from, end - from, line, &error);

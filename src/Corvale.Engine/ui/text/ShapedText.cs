@@ -122,15 +122,23 @@ sealed class ShapedText
         }
         if (needed.Count == 0)
             return wanted;
-        var emoji = Font.Emoji;
-        if (emoji is not null && IsPictured(character) && needed.All(emoji.Has))
+        if (IsPictured(character) && Font.Emoji is { } emoji && needed.All(emoji.Has))
             return emoji;
-        Font?[] fonts = [wanted, Font.Default, .. Font.Fallbacks, emoji];
-        if (fonts.FirstOrDefault(font => font is not null && needed.All(font.Has)) is { } whole)
+        if (Candidates(wanted).FirstOrDefault(font => needed.All(font.Has)) is { } whole)
             return whole;
-        if (fonts.FirstOrDefault(font => font?.Has(needed[0]) == true) is { } first)
+        if (Candidates(wanted).FirstOrDefault(font => font.Has(needed[0])) is { } first)
             return first;
         HasMissingGlyphs = true;
         return Font.Installed(needed[0]) ?? wanted;
+    }
+
+    // The emoji font is large, so it is read only once a character is found in none of the others.
+    static IEnumerable<Font> Candidates(Font wanted)
+    {
+        yield return wanted;
+        foreach (var font in Font.Fallbacks.Prepend(Font.Default).OfType<Font>())
+            yield return font;
+        if (Font.Emoji is { } emoji)
+            yield return emoji;
     }
 }

@@ -86,25 +86,24 @@ public class CommentTests
     }
 
     [Fact]
-    public void Typing_into_a_full_comment_box_keeps_what_was_written_and_that_is_what_is_posted()
+    public void Typing_into_a_full_comment_or_report_box_keeps_what_was_written_and_that_is_what_is_posted()
     {
-        var written = new string('a', 591) + "the END!!";
         using var app = Driver.Boot().DismissPopups();
         app.OpenComments(Book);
         app.Wait(DataCenter.User.m_iCommentSpaceTimeLen + 1);
-        app.Tap("InputComment");
-        app.Type(written);
-        app.Press(Key.Home);
-        app.Type("Oh, ");
-        app.Press(Key.End);
-        app.Type("é");
+        var (written, held) = app.OverfillBox("InputComment", Constant.COMMENT_MAX_CHARACTERS);
 
-        Assert.Equal(written, ((TextField)app.Find("InputComment")!).Text);
+        Assert.Equal(written, held);
         Assert.True(app.Sees("600/600"));
         app.Tap("btnSend");
         app.Wait(0.5f);
         app.Tap("^text_comment_new");
         Assert.Equal(written, app.CommentRow("aaa").Comment.m_sContent);
+
+        app.TapOnComment("Play it", "btnFeedback");
+        (written, held) = app.OverfillBox("inputField", Constant.COMMENT_REPORT_MAX_CHARACTERS);
+        Assert.Equal(written, held);
+        Assert.True(app.Sees("300/300"));
     }
 
     [Theory]

@@ -113,6 +113,17 @@ public class FeedbackTests
         Assert.Equal(["2", "3"], server.Sent<GetFeedbackListReqDef>(GET_FEEDBACK_LIST).Select(sent => sent.page));
     }
 
+    [Fact]
+    public void Typing_into_a_full_feedback_box_keeps_what_was_written()
+    {
+        using var app = Driver.Boot().DismissPopups();
+        Open(app);
+        var (written, held) = app.OverfillBox("inputFieldContent", Constant.FEEDBACK_MAX_CHARACTERS);
+
+        Assert.Equal(written, held);
+        Assert.True(app.Sees("300/300"));
+    }
+
     [Theory]
     [InlineData("abcdef", "abcde")]
     [InlineData("яяя", "яя")]

@@ -5,7 +5,7 @@ export DOTNET_NOLOGO=1 DOTNET_CLI_TELEMETRY_OPTOUT=1
 # Debian package: the command, library or font by which it is recognised on any Linux.
 to_run="libfontconfig1:libfontconfig.so.1 libgl1:libGL.so.1 libx11-6:libX11.so.6 libxext6:libXext.so.6 libxcursor1:libXcursor.so.1
   libxi6:libXi.so.6 libxrandr2:libXrandr.so.2 libxfixes3:libXfixes.so.3 libasound2:libasound.so.2 ffmpeg:ffmpeg
-  fonts-noto-color-emoji:*Emoji*.ttf"
+  libicu72:libicuuc.so. fonts-noto-color-emoji:*Emoji*.ttf"
 to_test="$to_run xz-utils:xz"
 # Only Linux has the virtual screen; elsewhere the tests that need it are skipped.
 [ "$(uname)" != Linux ] || to_test+=" xvfb:Xvfb xauth:xauth xdotool:xdotool"

@@ -72,10 +72,6 @@ public sealed class Font
         return installed.GetValueOrDefault(typeface.FamilyName) ?? (installed[typeface.FamilyName] = new(typeface, typeface.FamilyName));
     }
 
-    /// <summary>
-    /// Adds the glyphs of a run that reads in one direction. The shaper gives a right-to-left run's glyphs in the order they are seen,
-    /// so they are added the other way round, in the order of the characters.
-    /// </summary>
     // The system's choice for a smiling face, if that has colour pictures in it (bitmaps, layers or Apple's own).
     static Font? FindEmoji()
     {
@@ -91,6 +87,10 @@ public sealed class Font
         static uint Tag(string name) => name.Aggregate(0u, (tag, letter) => tag << 8 | letter);
     }
 
+    /// <summary>
+    /// Adds the glyphs of a run that reads in one direction. The shaper gives a right-to-left run's glyphs in the order they are seen,
+    /// so they are added the other way round, in the order of the characters.
+    /// </summary>
     internal void Shape(string text, int start, int end, TextStyle style, bool rightToLeft, List<Glyph> into)
     {
         using var buffer = new Buffer();

@@ -106,10 +106,10 @@ public class LabelTests : SceneTest
         Assert.Equal([(label.CharacterBounds(2).Left, label.CharacterBounds(3).Right), (shin.Left, shin.Right)],
             label.RangeBounds(2, 5).Select(box => (box.Left, box.Right)));
         Assert.Equal((4, 5), (label.IndexAt(shin.Center + new Vector2(shin.Width / 4, 0)), label.IndexAt(shin.Center - new Vector2(shin.Width / 4, 0))));
-        Assert.All((string[])["שלום", "שלום\n"], text =>
+        Assert.All((string[])["שלום", "שלום\n", "abc\nשלום"], text =>
         {
             var wide = new Label { Text = text, Width = 800 };
-            Assert.Equal(wide.Bounds.Right, wide.CharacterBounds(0).Right, 0.01f);
+            Assert.Equal(wide.Bounds.Right, wide.CharacterBounds(text.IndexOf('ש')).Right, 0.01f);
         });
         // A bracket is drawn mirrored where it reads right to left.
         Assert.Equal(new ShapedText(")", Sans, literal: true).Glyphs[0].Id, new ShapedText("א(", Sans, literal: true).Glyphs[^1].Id);
@@ -127,6 +127,22 @@ public class LabelTests : SceneTest
         using var picture = Draw();
         Assert.Equal([SKColors.White, SKColors.Red], [PixelAt(picture, plain.X, plain.Y), PixelAt(picture, red.Center.X, red.Center.Y)]);
         Assert.Equal(400, red.Right, 0.01f);
+    }
+
+    [Fact]
+    public void Text_that_reads_right_to_left_is_drawn_where_it_is_said_to_be()
+    {
+        var label = Canvas.Add(new Label { Text = "abc\n<color=#ff0000>ששש</color>", FontSize = 100, Size = new(800, 400) });
+        var red = label.CharacterBounds(4);
+        using var picture = Draw();
+
+        Assert.Equal(label.WorldBounds.Right, label.ToWorld(label.CharacterBounds(4).Max).X, 0.01f);
+        Assert.Contains(SKColors.Red, from x in Enumerable.Range((int)red.Left, (int)red.Width)
+                                      from y in Enumerable.Range((int)red.Bottom, (int)red.Height)
+                                      select PixelAt(picture, label.ToWorld(new(x, y)).X, label.ToWorld(new(x, y)).Y));
+        Assert.DoesNotContain(SKColors.Red, from x in Enumerable.Range((int)label.Bounds.Left, 400)
+                                            from y in Enumerable.Range((int)red.Bottom, (int)red.Height)
+                                            select PixelAt(picture, label.ToWorld(new(x, y)).X, label.ToWorld(new(x, y)).Y));
     }
 
     [Fact]

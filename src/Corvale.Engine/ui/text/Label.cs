@@ -97,7 +97,7 @@ public partial class Label : Graphic
     {
         var point = new Vector2(local.X - Bounds.Left, Bounds.Top - local.Y) - Origin;
         var line = Layout.Lines.Find(line => point.Y < line.Bottom) ?? Layout.Lines[^1];
-        return line.IndexAt(point.X - Layout.Indent(line, Align), ReferenceEquals(line, Layout.Lines[^1]));
+        return line.IndexAt(point.X - IndentOf(line), ReferenceEquals(line, Layout.Lines[^1]));
     }
 
     /// <summary>The box around the text, around the label's pivot.</summary>
@@ -110,9 +110,13 @@ public partial class Label : Graphic
         from span in line.SpansOf(start, end)
         select Room(line, span.Left, span.Right);
 
+    // Among lines that read left to right, one that reads right to left starts at the label's right edge rather than the text's.
+    float IndentOf(TextLine line) =>
+        line.RightToLeft && !Layout.RightToLeft && Align == Align.Start ? Width - line.Width : Layout.Indent(line, Align);
+
     Rect Room(TextLine line, float left, float right)
     {
-        var corner = Origin + new Vector2(Layout.Indent(line, Align) + left, line.Bottom);
+        var corner = Origin + new Vector2(IndentOf(line) + left, line.Bottom);
         return new(Bounds.Left + corner.X, Bounds.Top - corner.Y, right - left, line.Height);
     }
 

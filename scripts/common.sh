@@ -2,9 +2,10 @@
 
 export DOTNET_NOLOGO=1 DOTNET_CLI_TELEMETRY_OPTOUT=1
 
-# Debian package: the command or library by which it is recognised on any Linux.
+# Debian package: the command, library or font by which it is recognised on any Linux.
 to_run="libfontconfig1:libfontconfig.so.1 libgl1:libGL.so.1 libx11-6:libX11.so.6 libxext6:libXext.so.6 libxcursor1:libXcursor.so.1
-  libxi6:libXi.so.6 libxrandr2:libXrandr.so.2 libxfixes3:libXfixes.so.3 libasound2:libasound.so.2 ffmpeg:ffmpeg"
+  libxi6:libXi.so.6 libxrandr2:libXrandr.so.2 libxfixes3:libXfixes.so.3 libasound2:libasound.so.2 ffmpeg:ffmpeg
+  libicu72:libicuuc.so. fonts-noto-color-emoji:*Emoji*.ttf"
 to_test="$to_run xz-utils:xz"
 # Only Linux has the virtual screen; elsewhere the tests that need it are skipped.
 [ "$(uname)" != Linux ] || to_test+=" xvfb:Xvfb xauth:xauth xdotool:xdotool"
@@ -12,6 +13,8 @@ to_test="$to_run xz-utils:xz"
 is_present() {
   case $1 in
     *.so.*) [ "$(uname)" != Linux ] || [[ ${libraries:=$(PATH=$PATH:/sbin ldconfig -p)} == *"$1"* ]] ;;
+    # Any colour emoji font will do.
+    *.ttf) [ "$(uname)" != Linux ] || find /usr/share/fonts /usr/local/share/fonts ~/.local/share/fonts -iname "$1" 2>/dev/null | grep -q . ;;
     *) command -v "$1" >/dev/null ;;
   esac
 }

@@ -7,13 +7,13 @@ public abstract class SceneTest : EngineTest
 {
     protected static readonly Font Sans = LoadFont("Gravity-Regular_thin.otf");
     protected static readonly Font Serif = LoadFont("Serif.ttf");
-    static readonly Font Chinese = LoadFont("Fallback.otf");
+    static readonly Font[] Fallbacks = [LoadFont("Fallback.otf"), LoadFont("Fallback-Hebrew.ttf"), LoadFont("Fallback-Arabic.ttf")];
 
     protected SceneTest()
     {
         Screen.Resize(1080, 1920);
         Font.Default = Sans;
-        Font.Fallbacks.Add(Chinese);
+        Font.Fallbacks.AddRange(Fallbacks);
     }
 
     protected Canvas Canvas { get; } = Scenes.Add(new Canvas());

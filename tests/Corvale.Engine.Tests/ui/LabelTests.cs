@@ -70,6 +70,51 @@ public class LabelTests : SceneTest
         }, iter: 300, threads: 1);
     }
 
+    // Characters from left to right, a bar between lines.
+    [Theory]
+    [InlineData("שלום עולם", "םלוע םולש")]
+    [InlineData("abc שלום 123", "abc 123 םולש")]
+    [InlineData("abc שלום def", "abc םולש def")]
+    [InlineData("שלום abc 123!", "!abc 123 םולש")]
+    [InlineData("מחיר: 5-10 (שקל)", ")לקש( 5-10 :ריחמ")]
+    [InlineData("مرحبا 42", "42 ابحرم")]
+    [InlineData("ok\nשלום  \nעולם ok", "ok|םולש|ok םלוע")]
+    public void Text_is_seen_in_the_direction_of_its_script_and_mixes_with_numbers_and_latin(string text, string seen)
+    {
+        var label = new Label { Text = text, Literal = true };
+        var lines = from i in Enumerable.Range(0, text.Length)
+                    where !char.IsWhiteSpace(text[i]) || text.IndexOf('\n', i) is var feed && text[i..(feed < 0 ? text.Length : feed)].Trim() != ""
+                    let box = label.CharacterBounds(i)
+                    group (Character: text[i], Box: box) by box.Bottom into line
+                    orderby line.Key descending
+                    select line.OrderBy(each => each.Box.Left).ToArray();
+
+        Assert.Equal(seen, string.Join('|', lines.Select(line => string.Concat(line.Select(each => each.Character)))));
+        // Side by side, none overlapping another, from the side where the line begins to read.
+        Assert.All(lines, line => Assert.All(line.Zip(line.Skip(1)), pair => Assert.Equal(pair.First.Box.Right, pair.Second.Box.Left, 0.01f)));
+        Assert.All(lines, line => Assert.True(Math.Abs(line[0].Box.Left - label.Bounds.Left) < 0.01f
+            || Math.Abs(line[^1].Box.Right - label.Bounds.Right) < 0.01f && label.ReadsRightToLeft(label.PlainText.IndexOf(line[0].Character), line: true)));
+    }
+
+    [Fact]
+    public void A_caret_a_selection_and_a_pointer_in_text_that_reads_right_to_left_fall_on_its_characters()
+    {
+        var label = new Label { Text = "abc שלום", Literal = true };
+        var (shin, mem) = (label.CharacterBounds(4), label.CharacterBounds(7));
+
+        Assert.Equal((shin.Right, mem.Left), (label.CaretBounds(4).Left, label.CaretBounds(8).Left));
+        Assert.Equal([(label.CharacterBounds(2).Left, label.CharacterBounds(3).Right), (shin.Left, shin.Right)],
+            label.RangeBounds(2, 5).Select(box => (box.Left, box.Right)));
+        Assert.Equal((4, 5), (label.IndexAt(shin.Center + new Vector2(shin.Width / 4, 0)), label.IndexAt(shin.Center - new Vector2(shin.Width / 4, 0))));
+        Assert.All((string[])["שלום", "שלום\n", "abc\nשלום"], text =>
+        {
+            var wide = new Label { Text = text, Width = 800 };
+            Assert.Equal(wide.Bounds.Right, wide.CharacterBounds(text.IndexOf('ש')).Right, 0.01f);
+        });
+        // A bracket is drawn mirrored where it reads right to left.
+        Assert.Equal(new ShapedText(")", Sans, literal: true).Glyphs[0].Id, new ShapedText("א(", Sans, literal: true).Glyphs[^1].Id);
+    }
+
     [Fact]
     public void Characters_are_drawn_where_they_are_said_to_be_in_their_own_colour()
     {
@@ -85,6 +130,22 @@ public class LabelTests : SceneTest
     }
 
     [Fact]
+    public void Text_that_reads_right_to_left_is_drawn_where_it_is_said_to_be()
+    {
+        var label = Canvas.Add(new Label { Text = "abc\n<color=#ff0000>ששש</color>", FontSize = 100, Size = new(800, 400) });
+        var red = label.CharacterBounds(4);
+        using var picture = Draw();
+
+        Assert.Equal(label.WorldBounds.Right, label.ToWorld(label.CharacterBounds(4).Max).X, 0.01f);
+        Assert.Contains(SKColors.Red, from x in Enumerable.Range((int)red.Left, (int)red.Width)
+                                      from y in Enumerable.Range((int)red.Bottom, (int)red.Height)
+                                      select PixelAt(picture, label.ToWorld(new(x, y)).X, label.ToWorld(new(x, y)).Y));
+        Assert.DoesNotContain(SKColors.Red, from x in Enumerable.Range((int)label.Bounds.Left, 400)
+                                            from y in Enumerable.Range((int)red.Bottom, (int)red.Height)
+                                            select PixelAt(picture, label.ToWorld(new(x, y)).X, label.ToWorld(new(x, y)).Y));
+    }
+
+    [Fact]
     public void The_fonts_cover_every_language_and_what_they_lack_is_reported()
     {
         const string Sample = "¿Señor? Œuvre, déjà «Straße» coração Ёлка, щи — “it’s”… 5 € 加载：";
@@ -93,6 +154,39 @@ public class LabelTests : SceneTest
 
         Assert.Null(Font.Load("not a font"u8.ToArray(), "broken"));
         Assert.Contains("broken", Assert.Single(Errors));
+    }
+
+    [Theory]
+    [InlineData("a😀b")]
+    [InlineData("a👨\u200d👩\u200d👧b")]
+    [InlineData("a🇫🇷b")]
+    [InlineData("a❤\ufe0fb")]
+    [InlineData("a👍🏽b")]
+    [InlineData("a1\ufe0f\u20e3b")]
+    public void An_emoji_is_one_colour_picture_however_many_characters_make_it(string text)
+    {
+        var shaped = new ShapedText(text, Sans, literal: true);
+        var label = new Label { Text = text, Literal = true, FontSize = 100 };
+
+        Assert.Equal([Sans, Font.Emoji, Sans], shaped.Glyphs.Where(glyph => glyph.Advance > 0).Select(glyph => glyph.Font));
+        Assert.Equal(label.CharacterBounds(1), label.CharacterBounds(text.Length - 2));
+        Assert.InRange(label.CharacterBounds(1).Width, label.FontSize, label.FontSize * 1.4f);
+        Assert.False(label.HasMissingGlyphs);
+    }
+
+    [Fact]
+    public void An_emoji_is_drawn_in_its_own_colours()
+    {
+        var label = Canvas.Add(new Label { Text = "😀🇫🇷", Literal = true, FontSize = 100 });
+        using var picture = Draw();
+        Assert.All((int[])[0, 2], index =>
+        {
+            var box = label.CharacterBounds(index);
+            Assert.Contains(true, from x in Enumerable.Range((int)box.Left, (int)box.Width)
+                                  from y in Enumerable.Range((int)box.Bottom, (int)box.Height)
+                                  let pixel = PixelAt(picture, x, y)
+                                  select Math.Abs(pixel.Red - pixel.Green) + Math.Abs(pixel.Green - pixel.Blue) > 100);
+        });
     }
 
     [Fact]

@@ -22,6 +22,8 @@ public class TextFieldTests : SceneTest
     [InlineData("a😀e\u0301", "Backspace Left", "a|😀")]
     [InlineData("<b>ab\ncd", "Home Up End Enter", "<b>ab\n|\ncd")]
     [InlineData("00\n0000", "Left Left Left Up +Down", "0|000")]
+    [InlineData("אבג", "Home Left Left +Left", "אב|")]
+    [InlineData("אבג", "Right Right Backspace", "|בג")]
     public void Keys_edit_as_everywhere_else(string text, string keys, string expected)
     {
         field.Multiline = true;
@@ -43,6 +45,24 @@ public class TextFieldTests : SceneTest
         Press(Key.Enter);
         Assert.Equal(["a b", "a bc", "sent a bc"], calls);
         Assert.False(field.IsFocused);
+    }
+
+    [Fact]
+    public void A_full_field_keeps_what_it_holds_and_takes_only_the_whole_characters_of_an_insert_that_fit()
+    {
+        (field.Limit, field.Weigh) = (12, text => text.Sum(unit => unit < 128 ? 1 : 2));
+        Type("the END!!");
+        Press(Key.Home);
+        Type("Oh, ");
+        Assert.Equal("Oh,the END!!", field.Text);
+        Press(Key.Backspace);
+        Press(Key.Backspace);
+        foreach (var typed in (string[])["e\u0301", "😀", "🇫🇷", "ä", "x"])
+            Type(typed);
+        field.SelectAll();
+        Type("abcdefghijklmno");
+
+        Assert.Equal(["the END!!", "Oh,the END!!", "Ohthe END!!", "Othe END!!", "Oäthe END!!", "abcdefghijkl"], calls);
     }
 
     [Fact]
@@ -83,5 +103,20 @@ public class TextFieldTests : SceneTest
         Assert.True(field.WorldBounds.Contains(field.CaretBounds.Center));
         Press(Key.Home, Modifiers.Control);
         Assert.True(field.WorldBounds.Contains(field.CaretBounds.Center));
+    }
+
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void The_caret_stays_in_view_in_text_that_reads_right_to_left(bool multiline)
+    {
+        (field.Multiline, field.Height) = (multiline, 160);
+        Type(string.Concat(Enumerable.Repeat("מילים רבות ", 20)));
+        Assert.True(field.WorldBounds.Contains(field.CaretBounds.Center));
+        Assert.True(field.CaretBounds.Left < field.Label.ToWorld(field.Label.CharacterBounds(field.Text.Length - 2).Center).X);
+        Press(Key.Home, Modifiers.Control);
+        Assert.True(field.WorldBounds.Contains(field.CaretBounds.Center));
+        Type("|");
+        Assert.StartsWith("|", field.Text);
     }
 }

@@ -12,6 +12,22 @@ public static class CommentFlow
         return app.Window<UICommentBookWindow>();
     }
 
+    /// <summary>
+    /// Fills a text box up to its limit with a text that ends in "the END!!", then types at its front and at its end, where nothing
+    /// more fits. Gives the text it was filled with and the text it holds.
+    /// </summary>
+    public static (string Written, string Held) OverfillBox(this Driver app, string box, int limit)
+    {
+        var written = new string('a', limit - 9) + "the END!!";
+        app.Tap(box);
+        app.Type(written);
+        app.Press(Key.Home);
+        app.Type("Oh, ");
+        app.Press(Key.End);
+        app.Type("é");
+        return (written, ((TextField)app.Find(box)!).Text);
+    }
+
     /// <summary>Sends a comment or reply, after the pause that is due between two.</summary>
     public static void WriteComment(this Driver app, string text)
     {

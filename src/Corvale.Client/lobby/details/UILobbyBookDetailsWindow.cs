@@ -78,7 +78,7 @@ public partial class UILobbyBookDetailsWindow : UIPopupWindow
         labTicket.Text = $"{DataCenter.User.GetTicket()}";
     }
 
-    static string Shorten(string title) => title.Length > LongestTitle ? title[..(LongestTitle - 3)] + "..." : title;
+    static string Shorten(string title) => title.Length > LongestTitle ? Characters.Beginning(title, LongestTitle - 3) + "..." : title;
 
     void Present(DataOfficialBook book)
     {

@@ -43,7 +43,7 @@ public partial class UILobbySimpleItem : Node
     void ShowSynopsis(bool folded)
     {
         var text = m_curTitleSummary?.synopsis is { Length: > 0 } synopsis ? synopsis : m_bookInfo!.m_sSummary;
-        labSummary.Text = folded && text.Length > FoldedLength ? text[..(FoldedLength - 3)] + "..." : text;
+        labSummary.Text = folded && text.Length > FoldedLength ? Characters.Beginning(text, FoldedLength - 3) + "..." : text;
         (imgArrow.Scale, veil.Active) = (new(1, folded ? 1 : -1), !folded);
     }
 }

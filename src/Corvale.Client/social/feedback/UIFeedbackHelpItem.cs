@@ -38,7 +38,7 @@ public class UIFeedbackHelpItem : Card
         ];
     }
 
-    public static string Shorten(string answer) => answer.Length > ShortLength ? answer[..ShortLength] + "..." : answer;
+    public static string Shorten(string answer) => answer.Length > ShortLength ? Characters.Beginning(answer, ShortLength) + "..." : answer;
 
     protected override void OnEnable() => logic.OnArrowClick += OnArrowClick;
 

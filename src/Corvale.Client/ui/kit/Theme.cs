@@ -67,7 +67,7 @@ public static class Theme
         Serif?.Bold = SerifBold;
         Serif?.Italic = SerifItalic;
         Font.Fallbacks.Clear();
-        Font.Fallbacks.AddRange(new[] { Font.Default, BuiltIn("Fallback") }.OfType<Font>());
+        Font.Fallbacks.AddRange(new[] { Font.Default, BuiltIn("Fallback"), BuiltIn("Fallback-Hebrew"), BuiltIn("Fallback-Arabic") }.OfType<Font>());
     }
 
     static Font? BuiltIn(string name) => Package.Load<Font>($"Font/{name}");

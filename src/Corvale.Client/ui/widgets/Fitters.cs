@@ -1,3 +1,4 @@
+using System.Globalization;
 using System.Text.RegularExpressions;
 
 namespace Corvale.Client;
@@ -46,13 +47,14 @@ public class TextFixWidthControl : Component
 
     string Beginning(string input, int room)
     {
+        // Cut only between whole characters, so that no accent, flag or joined emoji is left in pieces.
         var (length, totalLength) = (0, 0);
-        foreach (var rune in input.EnumerateRunes())
+        for (var next = 0; length < input.Length; length += next)
         {
-            totalLength += WidthOf(rune.ToString());
+            next = StringInfo.GetNextTextElementLength(input.AsSpan(length));
+            totalLength += WidthOf(input.Substring(length, next));
             if (totalLength > room)
                 break;
-            length += rune.Utf16SequenceLength;
         }
         Log.Info($"totalLength {totalLength} : ");
         return input[..length];

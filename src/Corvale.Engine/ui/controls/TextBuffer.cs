@@ -13,7 +13,11 @@ sealed class TextBuffer
 
     public int Anchor { get; private set; }
 
+    /// <summary>When set, the most that it holds, as <see cref="Weigh"/> counts.</summary>
     public int Limit { get; set; }
+
+    /// <summary>What a character counts towards the limit; one for each UTF-16 unit unless set.</summary>
+    public Func<string, int>? Weigh { get; set; }
 
     public bool Multiline { get; set; }
 
@@ -44,17 +48,20 @@ sealed class TextBuffer
         : direction < 0 ? Stops(Text).LastOrDefault(stop => stop < Caret)
         : Stops(Text).FirstOrDefault(stop => stop > Caret, Text.Length);
 
-    /// <summary>Replaces the selection with as much of the text as the limit allows.</summary>
+    /// <summary>
+    /// Replaces the selection with as much of the beginning of the text as the limit allows. What was there before is always kept.
+    /// </summary>
     public void Insert(string text)
     {
         text = string.Concat(text.ReplaceLineEndings(Multiline ? "\n" : " ").Replace('\t', ' ')
             .Where(each => each == '\n' || !char.IsControl(each)));
-        var room = Limit - Text.Length + Selection.Length;
-        if (Limit > 0 && text.Length > room)
-            text = text[..Stops(text).LastOrDefault(stop => stop <= room)];
+        if (Limit > 0)
+            text = Characters.Beginning(text, Limit - WeightOf(Text) + WeightOf(Selection), each => WeightOf(each));
         Text = Text[..Start] + text + Text[End..];
         Caret = Anchor = Start + text.Length;
     }
+
+    int WeightOf(string text) => Weigh?.Invoke(text) ?? text.Length;
 
     static int[] Stops(string text) => StringInfo.ParseCombiningCharacters(text);
 

@@ -68,6 +68,10 @@ public partial class TextField : IKeyHandler, IPressHandler, IDragHandler, IWhee
         switch (key)
         {
             case Key.Left or Key.Right:
+                // An arrow moves the way it points, which in text that reads right to left is backwards.
+                var near = buffer.Caret < Text.Length ? buffer.Caret : buffer.Caret - 1;
+                if (near >= 0 && Label.ReadsRightToLeft(near))
+                    direction = -direction;
                 buffer.MoveTo(selects && !shift ? direction < 0 ? buffer.Start : buffer.End : buffer.Next(direction, control), shift);
                 break;
             case Key.Up or Key.Down:
@@ -77,7 +81,9 @@ public partial class TextField : IKeyHandler, IPressHandler, IDragHandler, IWhee
                 break;
             case Key.Home or Key.End:
                 var far = direction * float.PositiveInfinity;
-                buffer.MoveTo(Label.IndexAt(new(far, control ? -far : CaretBox.Center.Y)), shift);
+                // Home is where the line begins to read.
+                var side = Label.ReadsRightToLeft(buffer.Caret, line: true) ? -far : far;
+                buffer.MoveTo(Label.IndexAt(new(side, control ? -far : CaretBox.Center.Y)), shift);
                 break;
             case Key.Backspace or Key.Delete:
                 if (!selects)

@@ -34,8 +34,11 @@ public partial class TextField : Panel
     /// <summary>Shown while it is empty.</summary>
     public string Placeholder { get => PlaceholderLabel.Text; set => PlaceholderLabel.Text = value; }
 
-    /// <summary>When set, the most characters it takes.</summary>
+    /// <summary>When set, the most it takes: so many UTF-16 units, or as <see cref="Weigh"/> counts.</summary>
     public int Limit { get => buffer.Limit; set => buffer.Limit = value; }
+
+    /// <summary>What one character, as a reader sees it, counts towards <see cref="Limit"/>.</summary>
+    public Func<string, int>? Weigh { get => buffer.Weigh; set => buffer.Weigh = value; }
 
     /// <summary>Whether it wraps, and Enter begins a line rather than submitting.</summary>
     public bool Multiline
@@ -70,7 +73,7 @@ public partial class TextField : Panel
     {
         get
         {
-            var box = Label.CharacterBounds(composition == "" ? buffer.Caret : buffer.Start + composition.Length);
+            var box = Label.CaretBounds(composition == "" ? buffer.Caret : buffer.Start + composition.Length);
             // Spaces at the end of a wrapped line hang beyond the edge.
             return new(Multiline ? Math.Min(box.Left, Label.Bounds.Right - CaretWidth) : box.Left, box.Bottom, CaretWidth, box.Height);
         }

@@ -11,6 +11,7 @@ public sealed class Font
     // No ligatures, so that every letter can be typed out, selected and moved on its own; and figures that stand on the line.
     static readonly Feature[] Features = [Feature.Parse("-liga"), Feature.Parse("lnum")];
     static readonly Dictionary<string, Font> installed = [];
+    static readonly Lazy<Font?> emoji = new(FindEmoji);
 
     readonly SKTypeface typeface;
     readonly HarfBuzzSharp.Font shaper;
@@ -60,6 +61,9 @@ public sealed class Font
     /// <summary>The width of plain text on one line.</summary>
     public float Advance(string text, float size) => new ShapedText(text, this, literal: true).Glyphs.Sum(glyph => glyph.Advance) * size;
 
+    /// <summary>The colour emoji font of this machine, if it has one: what people type is full of emoji.</summary>
+    internal static Font? Emoji => emoji.Value;
+
     /// <summary>The last resort for what people type: any font on this machine that has the character.</summary>
     internal static Font? Installed(int codePoint)
     {
@@ -68,19 +72,39 @@ public sealed class Font
         return installed.GetValueOrDefault(typeface.FamilyName) ?? (installed[typeface.FamilyName] = new(typeface, typeface.FamilyName));
     }
 
-    internal void Shape(string text, int start, int end, TextStyle style, List<Glyph> into)
+    // The system's choice for a smiling face, if that has colour pictures in it (bitmaps, layers or Apple's own).
+    static Font? FindEmoji()
+    {
+        using var style = new SKFontStyle();
+        if (SKFontManager.Default.MatchCharacter(null, style, ["und-Zsye"], 0x1f600) is not { UnitsPerEm: > 0 } typeface)
+            return null;
+        uint[] pictures = [Tag("CBDT"), Tag("COLR"), Tag("sbix")];
+        if (typeface.GetTableTags().Any(pictures.Contains))
+            return new(typeface, typeface.FamilyName);
+        typeface.Dispose();
+        return null;
+
+        static uint Tag(string name) => name.Aggregate(0u, (tag, letter) => tag << 8 | letter);
+    }
+
+    /// <summary>
+    /// Adds the glyphs of a run that reads in one direction. The shaper gives a right-to-left run's glyphs in the order they are seen,
+    /// so they are added the other way round, in the order of the characters.
+    /// </summary>
+    internal void Shape(string text, int start, int end, TextStyle style, bool rightToLeft, List<Glyph> into)
     {
         using var buffer = new Buffer();
         buffer.AddUtf16(text, start, end - start);
-        buffer.Direction = Direction.LeftToRight;
+        buffer.Direction = rightToLeft ? Direction.RightToLeft : Direction.LeftToRight;
         buffer.GuessSegmentProperties();
         shaper.Shape(buffer, Features);
         var places = buffer.GetGlyphPositionSpan();
         var glyphs = buffer.GetGlyphInfoSpan();
-        for (var i = 0; i < glyphs.Length; i++)
+        for (var n = 0; n < glyphs.Length; n++)
         {
+            var i = rightToLeft ? glyphs.Length - 1 - n : n;
             var offset = new Vector2(places[i].XOffset, -places[i].YOffset) / unitsPerEm;
-            into.Add(new((ushort)glyphs[i].Codepoint, (int)glyphs[i].Cluster, places[i].XAdvance / unitsPerEm, offset, this, style));
+            into.Add(new((ushort)glyphs[i].Codepoint, (int)glyphs[i].Cluster, places[i].XAdvance / unitsPerEm, offset, this, style, rightToLeft));
         }
     }
 

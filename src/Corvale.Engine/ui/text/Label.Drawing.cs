@@ -8,7 +8,7 @@ readonly record struct CharacterPose(Vector2 Offset = default, float Scale = 1, 
 // Drawing, from runs that are kept for as long as the layout is.
 public partial class Label
 {
-    (TextLayout? Layout, Align Align, bool ByCharacter) runsAreOf;
+    (TextLayout? Layout, Align Align, float Width, bool ByCharacter) runsAreOf;
     TextRun[] runs = [];
 
     /// <summary>While set, each character is drawn on its own, in the pose given for its index.</summary>
@@ -21,8 +21,8 @@ public partial class Label
 
     private protected override void Paint(SKCanvas canvas, float alpha)
     {
-        if ((Layout, Align, Pose is not null) is var wanted && wanted != runsAreOf)
-            Keep(TextRun.Build(Layout, Align, wanted.Item3), wanted);
+        if ((Layout, Align, Width, Pose is not null) is var wanted && wanted != runsAreOf)
+            Keep(TextRun.Build(Layout, IndentOf, wanted.Item4), wanted);
 
         var origin = Origin;
         alpha *= Color.A;
@@ -51,7 +51,7 @@ public partial class Label
         canvas.Restore();
     }
 
-    void Keep(TextRun[] fresh, (TextLayout?, Align, bool) source)
+    void Keep(TextRun[] fresh, (TextLayout?, Align, float, bool) source)
     {
         foreach (var run in runs)
             run.Blob.Dispose();

@@ -33,6 +33,7 @@ public partial class Label : Graphic
     /// <summary>When set, what doesn't fit on that many lines is replaced by an ellipsis.</summary>
     public int MaxLines { get; set => Reflow(ref field, value); }
 
+    /// <summary>Of the lines across the label; the start is on the right for text that reads right to left.</summary>
     public Align Align { get; set => Redraw(ref field, value); }
 
     public Align VerticalAlign { get; set => Redraw(ref field, value); } = Align.Center;
@@ -68,37 +69,56 @@ public partial class Label : Graphic
     TextLayout Layout => LayoutIn(Size);
 
     /// <summary>Where the text's top left corner is from the label's, y downward.</summary>
-    Vector2 Origin => new(TextLayout.Offset(Align, Width - Layout.Width), TextLayout.Offset(VerticalAlign, Height - Layout.Height));
+    Vector2 Origin => new(TextLayout.Offset(Layout.RightToLeft ? TextLayout.FromRight(Align) : Align, Width - Layout.Width),
+        TextLayout.Offset(VerticalAlign, Height - Layout.Height));
 
     /// <summary>The room of a character, as high as its line, around the label's pivot. Past the last character it has no width.</summary>
     public Rect CharacterBounds(int index)
     {
         var line = Layout.LineOf(index);
-        var corner = Origin + new Vector2(Layout.Indent(line, Align) + line.XOf(index), line.Bottom);
-        return new(Bounds.Left + corner.X, Bounds.Top - corner.Y, line.XOf(index + 1) - line.XOf(index), line.Height);
+        var (left, right) = line.SpanOf(index);
+        return Room(line, left, right);
     }
+
+    /// <summary>Where a caret before a character stands, as high as its line and of no width, around the label's pivot.</summary>
+    public Rect CaretBounds(int index)
+    {
+        var line = Layout.LineOf(index);
+        var x = line.CaretX(index);
+        return Room(line, x, x);
+    }
+
+    /// <summary>Whether the character at an index reads right to left; with <paramref name="line"/>, whether its paragraph does.</summary>
+    public bool ReadsRightToLeft(int index, bool line = false) =>
+        Layout.LineOf(index) is var found && line ? found.RightToLeft : found.ReadsRightToLeft(index);
 
     /// <summary>The place between two characters that is nearest to a point around the label's pivot.</summary>
     public int IndexAt(Vector2 local)
     {
         var point = new Vector2(local.X - Bounds.Left, Bounds.Top - local.Y) - Origin;
         var line = Layout.Lines.Find(line => point.Y < line.Bottom) ?? Layout.Lines[^1];
-        var x = point.X - Layout.Indent(line, Align);
-        var after = line.Glyphs.FindIndex(placed => x < (placed.X + placed.Right) / 2);
-        return after >= 0 ? line.Glyphs[after].Glyph.Index
-            : ReferenceEquals(line, Layout.Lines[^1]) ? line.End
-            : line.Glyphs[^1].Glyph.Index;
+        return line.IndexAt(point.X - IndentOf(line), ReferenceEquals(line, Layout.Lines[^1]));
     }
 
     /// <summary>The box around the text, around the label's pivot.</summary>
     internal Rect TextBounds => new(Bounds.Left + Origin.X, Bounds.Top - Origin.Y - Layout.Height, Layout.Width, Layout.Height);
 
-    /// <summary>The room of a range of characters, line by line.</summary>
+    /// <summary>The room of a range of characters, line by line, in as many pieces as where the directions of its text change.</summary>
     internal IEnumerable<Rect> RangeBounds(int start, int end) =>
         from line in Layout.Lines
         where Math.Max(start, line.Start) < Math.Min(end, line.End)
-        let first = Math.Max(start, line.Start)
-        select CharacterBounds(first) with { Size = new(line.XOf(end) - line.XOf(first), line.Height) };
+        from span in line.SpansOf(start, end)
+        select Room(line, span.Left, span.Right);
+
+    // Among lines that read left to right, one that reads right to left starts at the label's right edge rather than the text's.
+    float IndentOf(TextLine line) =>
+        line.RightToLeft && !Layout.RightToLeft && Align == Align.Start ? Width - line.Width : Layout.Indent(line, Align);
+
+    Rect Room(TextLine line, float left, float right)
+    {
+        var corner = Origin + new Vector2(IndentOf(line) + left, line.Bottom);
+        return new(Bounds.Left + corner.X, Bounds.Top - corner.Y, right - left, line.Height);
+    }
 
     protected override float MeasureWidth() => PreferredWidth;
 

@@ -1,16 +1,24 @@
+using System.Buffers;
 using System.Globalization;
 using System.Text;
 
 namespace Corvale.Engine;
 
 /// <summary>
-/// One shape of a font, for the character at <paramref name="Index"/>. Lengths are shares of the font size; y is downward.
+/// One shape of a font, for the character at <paramref name="Index"/>, shaped in the direction its run reads. Lengths are shares of the
+/// font size; y is downward.
 /// </summary>
-readonly record struct Glyph(ushort Id, int Index, float Advance, Vector2 Offset, Font Font, TextStyle Style);
+readonly record struct Glyph(ushort Id, int Index, float Advance, Vector2 Offset, Font Font, TextStyle Style, bool RightToLeft = false);
 
-/// <summary>A text turned into glyphs. Nothing here depends on a size or a width, so it is done once.</summary>
+/// <summary>
+/// A text turned into glyphs, which are kept in the order of the characters they show; lines put them in the order they are seen.
+/// Nothing here depends on a size or a width, so it is done once.
+/// </summary>
 sealed class ShapedText
 {
+    // The text as the bidirectional algorithm reads it, where only a line feed ends a paragraph.
+    readonly string reading = "";
+
     public ShapedText(string source, Font? font, bool literal)
     {
         (Text, var styles) = literal ? (source, new TextStyle[source.Length]) : Markup.Parse(source);
@@ -19,21 +27,28 @@ sealed class ShapedText
             return;
 
         var shown = string.Concat(Text.Select(character => char.IsControl(character) ? character == '\t' ? ' ' : '\u200b' : character));
+        // Lines break only at a line feed, so that is the only paragraph separator the bidirectional algorithm gets to see.
+        if (Bidi.MayReadRightToLeft(Text))
+        {
+            reading = string.Concat(Text.Select((character, i) => character == '\n' ? '\n' : shown[i]));
+            Levels = Bidi.Levels(reading);
+        }
         var (start, runFont) = (0, font);
+        // A whole character as a reader sees it is shaped in one font, so that an accent stays on its letter and joined emoji stay one.
         for (var i = 0; i < shown.Length;)
         {
-            Rune.DecodeFromUtf16(shown.AsSpan(i), out var rune, out var length);
-            var next = FontFor(rune, Styled(font, styles[i]));
-            if (i > start && (next != runFont || styles[i] != styles[start]))
+            var length = StringInfo.GetNextTextElementLength(shown.AsSpan(i));
+            var next = FontFor(shown.AsSpan(i, length), Styled(font, styles[i]));
+            if (i > start && (next != runFont || styles[i] != styles[start] || LevelOf(i) != LevelOf(start)))
             {
-                runFont.Shape(shown, start, i, styles[start], Glyphs);
+                runFont.Shape(shown, start, i, styles[start], IsRightToLeft(start), Glyphs);
                 start = i;
             }
             runFont = next;
             i += length;
         }
         if (start < shown.Length)
-            runFont.Shape(shown, start, shown.Length, styles[start], Glyphs);
+            runFont.Shape(shown, start, shown.Length, styles[start], IsRightToLeft(start), Glyphs);
     }
 
     /// <summary>Without markup.</summary>
@@ -44,6 +59,17 @@ sealed class ShapedText
     public List<Glyph> Glyphs { get; } = [];
 
     public bool HasMissingGlyphs { get; private set; }
+
+    /// <summary>The bidirectional level of each character; null when the whole text reads left to right.</summary>
+    public byte[]? Levels { get; }
+
+    /// <summary>The runs of a line that begins and ends at these characters, left to right, and whether its paragraph reads right to left.</summary>
+    public (BidiRun[] Runs, bool RightToLeft) LineRuns(int start, int end)
+    {
+        var paragraph = start == 0 ? 0 : reading.LastIndexOf('\n', start - 1) + 1;
+        var ends = reading.IndexOf('\n', start) is >= 0 and var feed ? feed + 1 : reading.Length;
+        return Bidi.Line(reading, paragraph..Math.Max(ends, end), start, end);
+    }
 
     public char CharacterOf(int glyph) => Text[Glyphs[glyph].Index];
 
@@ -64,17 +90,55 @@ sealed class ShapedText
 
     static bool IsWide(char character) => character is >= '\u2e80' and <= '\u9fff' or >= '\uff00' and <= '\uffef';
 
+    /// <summary>
+    /// Whether a character is an emoji shown as a picture: one of the blocks of pictographs and flags, or any character that asks for
+    /// that (U+FE0F, or a keycap), unless it asks to be shown as text (U+FE0E).
+    /// </summary>
+    static bool IsPictured(ReadOnlySpan<char> character)
+    {
+        if (character.Contains('\ufe0e'))
+            return false;
+        if (character.Contains('\ufe0f') || character.Contains('\u20e3'))
+            return true;
+        return Rune.DecodeFromUtf16(character, out var first, out _) == OperationStatus.Done
+            && first.Value is >= 0x1f000 and <= 0x1faff;
+    }
+
     static Font Styled(Font font, TextStyle style) => (style.Bold ? font.Bold : null) ?? (style.Italic ? font.Italic : null) ?? font;
 
-    Font FontFor(Rune rune, Font wanted)
+    int LevelOf(int index) => Levels?[index] ?? 0;
+
+    bool IsRightToLeft(int index) => (LevelOf(index) & 1) == 1;
+
+    /// <summary>The first font that has all of a character; an emoji is drawn in colour where the system has a font for that.</summary>
+    Font FontFor(ReadOnlySpan<char> character, Font wanted)
     {
-        // The shaper itself makes up spaces and hides joiners and variation selectors.
-        if (wanted.Has(rune.Value) || Rune.IsWhiteSpace(rune) || Rune.GetUnicodeCategory(rune) == UnicodeCategory.Format
-            || rune.Value >> 4 == 0xfe0)
+        List<int> needed = [];
+        foreach (var rune in character.EnumerateRunes())
+        {
+            // The shaper itself makes up spaces and hides joiners and variation selectors.
+            if (!(Rune.IsWhiteSpace(rune) || Rune.GetUnicodeCategory(rune) == UnicodeCategory.Format || rune.Value >> 4 == 0xfe0))
+                needed.Add(rune.Value);
+        }
+        if (needed.Count == 0)
             return wanted;
-        if (Font.Fallbacks.Prepend(Font.Default).FirstOrDefault(font => font?.Has(rune.Value) == true) is { } fallback)
-            return fallback;
+        if (IsPictured(character) && Font.Emoji is { } emoji && needed.All(emoji.Has))
+            return emoji;
+        if (Candidates(wanted).FirstOrDefault(font => needed.All(font.Has)) is { } whole)
+            return whole;
+        if (Candidates(wanted).FirstOrDefault(font => font.Has(needed[0])) is { } first)
+            return first;
         HasMissingGlyphs = true;
-        return Font.Installed(rune.Value) ?? wanted;
+        return Font.Installed(needed[0]) ?? wanted;
+    }
+
+    // The emoji font is large, so it is read only once a character is found in none of the others.
+    static IEnumerable<Font> Candidates(Font wanted)
+    {
+        yield return wanted;
+        foreach (var font in Font.Fallbacks.Prepend(Font.Default).OfType<Font>())
+            yield return font;
+        if (Font.Emoji is { } emoji)
+            yield return emoji;
     }
 }

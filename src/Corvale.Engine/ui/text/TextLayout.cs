@@ -13,15 +13,81 @@ readonly record struct PlacedGlyph(Glyph Glyph, float X, float Size)
 }
 
 /// <summary>
-/// The characters from <paramref name="Start"/> up to <paramref name="End"/>. Spaces at its end don't count to its width.
+/// The characters from <paramref name="Start"/> up to <paramref name="End"/>, their glyphs from left to right. Spaces at its end don't
+/// count to its width, and stand beyond its left edge when its paragraph reads right to left.
 /// </summary>
 sealed record TextLine(int Start, int End, List<PlacedGlyph> Glyphs, float Width, float Top, float Height, float Baseline)
 {
     public float Bottom => Top + Height;
 
-    /// <summary>Where a character begins, or else where the line ends.</summary>
-    public float XOf(int index) => Glyphs.FindIndex(placed => placed.Glyph.Index >= index) is >= 0 and var i ? Glyphs[i].X
-        : Glyphs.Count > 0 ? Glyphs[^1].Right : 0;
+    /// <summary>Whether its paragraph reads right to left.</summary>
+    public bool RightToLeft { get; init; }
+
+    /// <summary>Where the character that holds an index is seen, left to right; past the line's last character, where the line ends.</summary>
+    public (float Left, float Right) SpanOf(int index) => CharacterAt(index) is { } character ? Span(character) : (EndX, EndX);
+
+    /// <summary>Where a caret before a character stands: on the side that its direction reads from.</summary>
+    public float CaretX(int index)
+    {
+        if (CharacterAt(index) is not { } character)
+            return EndX;
+        var (left, right) = Span(character);
+        return ReadsRightToLeft(character) ? right : left;
+    }
+
+    /// <summary>Whether the character that holds an index reads right to left; past the line's last one, whether the line does.</summary>
+    public bool ReadsRightToLeft(int index) =>
+        CharacterAt(index) is { } character ? Glyphs.Find(placed => placed.Glyph.Index == character).Glyph.RightToLeft : RightToLeft;
+
+    /// <summary>The place between two characters that is nearest to a point this far from the line's left end.</summary>
+    public int IndexAt(float x, bool isLast)
+    {
+        if (Glyphs.Count == 0)
+            return Start;
+        // The left edge of a glyph that reads right to left is where the character after it begins.
+        var at = Glyphs.FindIndex(placed => x < (placed.X + placed.Right) / 2);
+        var (placed, onLeft) = at >= 0 ? (Glyphs[at], true) : (Glyphs[^1], false);
+        var index = onLeft == placed.Glyph.RightToLeft ? After(placed.Glyph.Index) : placed.Glyph.Index;
+        // Past the end of a line that wraps, the caret stays on it.
+        return index < End || isLast ? index : Glyphs.MaxBy(each => each.Glyph.Index).Glyph.Index;
+    }
+
+    /// <summary>The stretches of this line, left to right, that are seen of the characters from one index up to another.</summary>
+    public IEnumerable<(float Left, float Right)> SpansOf(int start, int end)
+    {
+        (float Left, float Right)? open = null;
+        foreach (var placed in Glyphs)
+        {
+            if (placed.Glyph.Index >= start && placed.Glyph.Index < end)
+                open = (open?.Left ?? placed.X, placed.Right);
+            else if (open is { } done)
+            {
+                yield return done;
+                open = null;
+            }
+        }
+        if (open is { } last)
+            yield return last;
+    }
+
+    // The side of the line's last character that it reads towards.
+    float EndX => Glyphs.Count == 0 ? 0
+        : Glyphs.MaxBy(placed => placed.Glyph.Index) is var last && last.Glyph.RightToLeft ? Span(last.Glyph.Index).Left
+        : Span(last.Glyph.Index).Right;
+
+    (float Left, float Right) Span(int character)
+    {
+        var (left, right) = (float.PositiveInfinity, float.NegativeInfinity);
+        foreach (var placed in Glyphs.Where(placed => placed.Glyph.Index == character))
+            (left, right) = (Math.Min(left, placed.X), Math.Max(right, placed.Right));
+        return (left, right);
+    }
+
+    int? CharacterAt(int index) => index >= End || Glyphs.Count == 0 ? null
+        : Glyphs.Select(placed => placed.Glyph.Index).Where(each => each <= index).DefaultIfEmpty(Glyphs.Min(placed => placed.Glyph.Index)).Max();
+
+    int After(int character) =>
+        Glyphs.Select(placed => placed.Glyph.Index).Where(each => each > character).DefaultIfEmpty(End).Min();
 }
 
 /// <summary>Shaped text broken into lines at one width. The origin is its top left corner and y is downward.</summary>
@@ -52,6 +118,7 @@ sealed class TextLayout
             (start, more) = (end, more && !isLast);
         }
         (Width, Height) = (Lines.Max(line => line.Width), Lines[^1].Bottom);
+        RightToLeft = Lines.Any(line => line.RightToLeft) && Lines.All(line => line.RightToLeft || line.Glyphs.Count == 0);
     }
 
     public List<TextLine> Lines { get; } = [];
@@ -69,8 +136,13 @@ sealed class TextLayout
 
     public TextLine LineOf(int index) => Lines.Find(line => index < line.End) ?? Lines[^1];
 
-    /// <summary>Where a line begins when the lines are aligned with each other.</summary>
-    public float Indent(TextLine line, Align align) => Offset(align, Width - line.Width);
+    /// <summary>Where a line begins when the lines are aligned with each other. A line that reads right to left starts on the right.</summary>
+    public float Indent(TextLine line, Align align) => Offset(line.RightToLeft ? FromRight(align) : align, Width - line.Width);
+
+    /// <summary>Whether every line that shows anything reads right to left, and so the text as a whole starts on the right.</summary>
+    public bool RightToLeft { get; }
+
+    public static Align FromRight(Align align) => align == Align.Start ? Align.End : align;
 
     public static float Offset(Align align, float spare) => align switch { Align.Center => spare / 2, Align.End => spare, _ => 0 };
 
@@ -127,7 +199,38 @@ sealed class TextLayout
     {
         var size = glyphs.Count > 0 ? glyphs.Max(placed => placed.Size) : format.FontSize * format.Shrink;
         var top = Lines is [.., var above] ? above.Top + above.Height * format.LineSpacing : 0;
-        Lines.Add(new(start, end, glyphs, WidthOf(glyphs), top, size * LineHeight,
-            top + size * (LineHeight + (text.Font?.CapHeight ?? 0)) / 2));
+        var (width, rightToLeft) = (WidthOf(glyphs), false);
+        if (text.Levels is not null)
+            (glyphs, rightToLeft) = InVisualOrder(glyphs, start, end, width);
+        Lines.Add(new(start, end, glyphs, width, top, size * LineHeight, top + size * (LineHeight + (text.Font?.CapHeight ?? 0)) / 2)
+        {
+            RightToLeft = rightToLeft,
+        });
+    }
+
+    /// <summary>Puts a line's glyphs in the order they are seen, run by run, and places them again from its left end.</summary>
+    (List<PlacedGlyph>, bool RightToLeft) InVisualOrder(List<PlacedGlyph> glyphs, int start, int end, float width)
+    {
+        var (runs, rightToLeft) = text.LineRuns(start, end);
+        if (glyphs.Count == 0)
+            return (glyphs, rightToLeft);
+        var seen = new List<PlacedGlyph>(glyphs.Count);
+        foreach (var run in runs)
+        {
+            var from = seen.Count;
+            seen.AddRange(glyphs.Where(placed => placed.Glyph.Index >= run.Start && placed.Glyph.Index < run.End));
+            if (run.RightToLeft)
+                seen.Reverse(from, seen.Count - from);
+        }
+        // Only an ellipsis can stand for no character of the line; it goes where the line ends.
+        var strays = glyphs.Where(placed => placed.Glyph.Index < start || placed.Glyph.Index >= end);
+        seen.InsertRange(rightToLeft ? 0 : seen.Count, strays);
+        var x = rightToLeft ? width - glyphs[^1].Right : 0;
+        for (var i = 0; i < seen.Count; i++)
+        {
+            seen[i] = seen[i] with { X = x };
+            x = seen[i].Right;
+        }
+        return (seen, rightToLeft);
     }
 }

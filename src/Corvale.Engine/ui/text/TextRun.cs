@@ -5,10 +5,10 @@ namespace Corvale.Engine;
 /// <summary>Glyphs that are drawn in one call. A run of a single character knows its index and its middle, to be posed by.</summary>
 sealed record TextRun(SKTextBlob Blob, Color? Color, int Index, Vector2 Center)
 {
-    public static TextRun[] Build(TextLayout layout, Align align, bool byCharacter) =>
+    public static TextRun[] Build(TextLayout layout, Func<TextLine, float> indentOf, bool byCharacter) =>
     [
         .. from line in layout.Lines
-           let indent = layout.Indent(line, align)
+           let indent = indentOf(line)
            from placed in line.Glyphs
            let glyph = placed.Glyph
            group (Placed: placed, Origin: new Vector2(indent + placed.X, line.Baseline))

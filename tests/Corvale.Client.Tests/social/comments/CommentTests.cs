@@ -19,6 +19,15 @@ public class CommentTests
         Screen.Resize(720, 960);
         app.Exhibit("UICommentBookWindow-wide");
         Screen.Resize(540, 960);
+        app.WriteComment("שלום! קראתי את פרק 3 פעמיים, והסוף (עם המגדלור) מושלם.");
+        app.WriteComment("👨‍👩‍👧 We read it together, page by page 🇫🇷👍🏽");
+        app.Tap("^text_comment_new");
+        app.Tap("InputComment");
+        app.Type(string.Concat(Enumerable.Repeat("The lamp is lit. ", 40)));
+        app.Exhibit("UICommentBookWindow-written");
+        app.Press(Key.A, Modifiers.Control);
+        app.Press(Key.Backspace);
+        app.Tap("^text_comment_hot");
         app.WriteComment("Who lit the lamp, if she has the only key?");
         app.Tap("^text_comment_new");
         app.TapOnComment("Who lit", "likeBtn");
@@ -74,6 +83,27 @@ public class CommentTests
         Assert.False(app.Sees("Never mind"));
         Assert.Equal([(true, false), (false, true)], new[] { Mine, "Play it" }.Select(app.CommentRow)
             .Select(row => (row.Subtree().Any(node => node.Name == "trash-2"), row.Subtree().Any(node => node.Name == "flag"))));
+    }
+
+    [Fact]
+    public void Typing_into_a_full_comment_or_report_box_keeps_what_was_written_and_that_is_what_is_posted()
+    {
+        using var app = Driver.Boot().DismissPopups();
+        app.OpenComments(Book);
+        app.Wait(DataCenter.User.m_iCommentSpaceTimeLen + 1);
+        var (written, held) = app.OverfillBox("InputComment", Constant.COMMENT_MAX_CHARACTERS);
+
+        Assert.Equal(written, held);
+        Assert.True(app.Sees("600/600"));
+        app.Tap("btnSend");
+        app.Wait(0.5f);
+        app.Tap("^text_comment_new");
+        Assert.Equal(written, app.CommentRow("aaa").Comment.m_sContent);
+
+        app.TapOnComment("Play it", "btnFeedback");
+        (written, held) = app.OverfillBox("inputField", Constant.COMMENT_REPORT_MAX_CHARACTERS);
+        Assert.Equal(written, held);
+        Assert.True(app.Sees("300/300"));
     }
 
     [Theory]

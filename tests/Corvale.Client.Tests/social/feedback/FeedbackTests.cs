@@ -113,12 +113,30 @@ public class FeedbackTests
         Assert.Equal(["2", "3"], server.Sent<GetFeedbackListReqDef>(GET_FEEDBACK_LIST).Select(sent => sent.page));
     }
 
+    [Fact]
+    public void Typing_into_a_full_feedback_box_keeps_what_was_written()
+    {
+        using var app = Driver.Boot().DismissPopups();
+        Open(app);
+        var (written, held) = app.OverfillBox("inputFieldContent", Constant.FEEDBACK_MAX_CHARACTERS);
+
+        Assert.Equal(written, held);
+        Assert.True(app.Sees("300/300"));
+    }
+
     [Theory]
     [InlineData("abcdef", "abcde")]
     [InlineData("яяя", "яя")]
     [InlineData("ab😀", "ab")]
     [InlineData("a😀", "a😀")]
+    [InlineData("a🇫🇷", "a")]
+    [InlineData("a👨\u200d👩\u200d👧", "a")]
+    [InlineData("e\u0301e\u0301", "e\u0301")]
     public void A_text_is_cut_by_weight_between_whole_characters(string typed, string kept) => Assert.Equal(kept, TextWeight.Cut(typed, 5));
+
+    [Fact]
+    public void A_shortened_answer_keeps_its_last_emoji_whole() =>
+        Assert.Equal(new string('a', 79) + "...", UIFeedbackHelpItem.Shorten(new string('a', 79) + "😀 and more"));
 
     static FeedbackJson Exchange(int day, string message, string reply = "") =>
         new() { messageDate = $"{1_800_000_000 + day * 86400}", messageContent = message, replyContent = reply };

@@ -73,6 +73,8 @@ public partial class HttpMediator : SingletonObject<HttpMediator>, IGameLogicCom
             Books.LikeBookFinished(COMMON_ERROR);
         else if (id is COMMENT_GIVE_LIKE or COMMENT_CANCEL_LIKE)
             Comments.HandleCommentGiveLikeFinished(COMMON_ERROR);
+        else if (id is HANDLE_BOOK_CHOICE)
+            BookReaderMgr.Get()?.netMgr.Abandon();
         else if (id is HANDLE_OFFICAL_GET_BOOK_INFO)
             Books.HandleGetServerBookDataOver(null);
         else if (OpensBook(id))

@@ -295,6 +295,29 @@ public sealed class ReadingJourneyTests : IDisposable
     }
 
     [Fact]
+    public void Under_a_day_pass_a_chapter_restarts_for_nothing_on_both_sides()
+    {
+        app.Give(diamonds: 0, tickets: 2);
+        FinishChapter();
+        app.NextChapter();
+        app.QuitBook();
+        app.DismissPopups();
+        app.OpenDetails(LastLamp);
+        app.Tap("^text_details_day_pass");
+        app.Tap("purchaseBtn");
+        app.Pay();
+        var restarts = 0;
+
+        UI.Instance.GetWindow<UIRestartWindow>()!.ShowWindow(LastLamp, () => restarts++);
+        Assert.DoesNotContain(UI.Instance.FindWindow<UIRestartWindow>()!.GetAll<TicketCost>(), mark => mark.IsActiveInScene);
+        app.Tap("btnChapterRestart");
+        app.Until(() => restarts == 1);
+
+        Assert.Equal((2, 1), (Lamp.GetCurChapterOrderNum(), User.GetTicket()));
+        AssertBalancesAgree();
+    }
+
+    [Fact]
     public void Music_that_is_switched_off_is_silent_at_once_and_stays_off()
     {
         app.OpenBook();

@@ -139,7 +139,7 @@ public partial class DataCenterBook
         BookReaderMgr.Get()?.storyData.Retire();
         if (GetBookDataById(bookId) is { Reading: { } reading } book)
         {
-            if (reading.m_iCurChapterOrderNum > 1)
+            if (LobbyBookInfoLogic.RestartCostsTicket(book))
                 DataCenter.User.AddTicket(-1);
             if (reading.m_iCurChapterOrderNum < book.m_iEngChapterCount && reading.m_iCurChapterStatus == 1)
                 reading.m_iCurOrderNum--;

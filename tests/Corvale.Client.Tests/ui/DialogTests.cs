@@ -88,6 +88,25 @@ public class DialogTests
     }
 
     [Fact]
+    public void A_reward_message_closed_just_before_the_next_is_shown_still_does_what_follows_it()
+    {
+        using var app = Driver.Empty();
+        var rewards = UI.Instance.GetWindow<UIRewardWindow>()!;
+        List<string> followed = [];
+        rewards.ShowWindow("First", "Read me", null, close: () => followed.Add("first"));
+        app.Wait(0.5f);
+
+        app.Back();
+        rewards.ShowWindow("Second", "Read me too", null, close: () => followed.Add("second"));
+        app.Wait(0.5f);
+        Assert.Equal(["first"], followed);
+        app.Back();
+        app.Wait(0.5f);
+
+        Assert.Equal(["first", "second"], followed);
+    }
+
+    [Fact]
     public void A_notice_that_arrives_while_the_last_is_leaving_stays()
     {
         using var app = Driver.Empty();

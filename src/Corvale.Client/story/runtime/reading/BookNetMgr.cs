@@ -6,8 +6,8 @@ public sealed class BookNetMgr
     Action<int>? m_resultCall;
     string? payingFor;
 
-    /// <summary>Whether a paid option waits for the server's answer.</summary>
-    public bool IsPaying => payingFor is not null;
+    /// <summary>Whether a paid option waits for the server's answer: an answer that could not be read ends the wait as well.</summary>
+    public bool IsPaying => payingFor is not null && HttpMsgReq.GetMsgReq(HttpMsgId.HANDLE_BOOK_CHOICE) is not null;
 
     /// <summary>How a bought option is known to the chapter and to the server.</summary>
     public static string OptionSign(string optionName, string option) => $"{optionName}_{option.ToLowerInvariant()}";

@@ -59,10 +59,11 @@ public class NativeSender : SingletonObject<NativeSender>
             credential => _scheduler.Enqueue(() => successCallback(credential)), error => _scheduler.Enqueue(() => errorCallback(error)));
     }
 
+    /// <summary>As every sign-out: the guest's records replace the account's only through a new login from the start.</summary>
     public void AppleLoginout()
     {
         StoredLogin.Choose(ELoginType.Guest);
-        LoginLogic.Instance.StartLogin();
+        LoginLogic.Instance.Reload();
     }
 
     protected override void OnWake()

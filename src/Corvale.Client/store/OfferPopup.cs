@@ -11,14 +11,23 @@ public abstract class OfferPopup : UIPopupWindow
     public override void HidePopup()
     {
         base.HidePopup();
-        (var then, m_hideCallBack) = (m_hideCallBack, null);
-        then?.Invoke(m_iInfullResult);
+        Tell()?.Invoke();
     }
 
     protected void Open(Action<int>? hideCallBack = null)
     {
+        // Opened again on its way out: the opener before still learns how its offer ended, once this one is set up.
+        if (IsLeaving && Tell() is { } told)
+            GlobalObject.Get()?.After(0, told);
         (m_hideCallBack, m_iInfullResult) = (hideCallBack, 0);
         Show();
+    }
+
+    Action? Tell()
+    {
+        var (then, result) = (m_hideCallBack, m_iInfullResult);
+        m_hideCallBack = null;
+        return then is null ? null : () => then(result);
     }
 
     protected void CloseWith(int result)

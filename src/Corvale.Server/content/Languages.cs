@@ -15,7 +15,9 @@ static class Languages
         (8, "lanRu", ["ru", "rus"]),
     ];
 
-    public static int OrEnglish(int number) => All.Any(language => language.Number == number) ? number : English;
+    public static bool Has(int number) => All.Any(language => language.Number == number);
+
+    public static int OrEnglish(int number) => Has(number) ? number : English;
 
     public static string Column(int number) => All.First(language => language.Number == OrEnglish(number)).Column;
 

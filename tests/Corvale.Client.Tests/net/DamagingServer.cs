@@ -1,7 +1,9 @@
+using System.Collections.Concurrent;
 using System.Net;
 using System.Security.Cryptography;
 using System.Text;
 using System.Text.Json.Nodes;
+using System.Text.RegularExpressions;
 using Corvale.Desktop;
 using Corvale.Server;
 
@@ -38,6 +40,12 @@ public sealed class DamagingServer : IDisposable
     public double Share { get; set; }
 
     public int Damaged { get; private set; }
+
+    /// <summary>Messages whose next answer is a refusal for a fault inside the server, which keeps none of the change; each once.</summary>
+    public ConcurrentDictionary<int, int> Faults { get; } = [];
+
+    /// <summary>The server behind, once started.</summary>
+    public LocalServer? Local => server;
 
     public Settings Settings => new() { LobbyUrl = address + "data/handleMsg.do", PrivateKey = Key, IV = IV };
 
@@ -88,6 +96,11 @@ public sealed class DamagingServer : IDisposable
         {
             if (server is null)
                 throw new HttpRequestException("Nobody is there yet.");
+            if (Faults.Count > 0 && IdOf(context.Request.RawUrl ?? "") is { } id && Faults.TryRemove(id, out _))
+            {
+                await response.OutputStream.WriteAsync(Encoding.UTF8.GetBytes(Seal(WireJson.Write(new ResHeadDef { code = 99 }))));
+                return;
+            }
             var url = server.Url.TrimEnd('/') + context.Request.RawUrl;
             using var request = new HttpRequestMessage(new(context.Request.HttpMethod), url);
             if (context.Request.HasEntityBody)
@@ -169,6 +182,11 @@ public sealed class DamagingServer : IDisposable
             }
         }
     }
+
+    static int? IdOf(string url) => Regex.Match(url, "v=([^&]+)") is { Success: true } found
+        ? WireJson.Read<ReqHeadDef>(Encoding.UTF8.GetString(Cipher().DecryptCbc(
+            Convert.FromBase64String(WebUtility.UrlDecode(found.Groups[1].Value)), Encoding.ASCII.GetBytes(IV)))).msgType
+        : null;
 
     static string Seal(string json) =>
         Convert.ToBase64String(Cipher().EncryptCbc(Encoding.UTF8.GetBytes(json), Encoding.ASCII.GetBytes(IV)));

@@ -162,6 +162,47 @@ public sealed class ReadingJourneyTests : IDisposable
         }
     }
 
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void A_paid_option_tapped_as_the_countdown_runs_out_is_the_pick_and_a_refused_one_is_asked_again(bool accepted)
+    {
+        app.Give(diamonds: 30, tickets: 0);
+        app.OpenBook();
+        app.PlayScript("""
+            * time 3 (default: B)
+            #option_bridge
+            A. Cross with the lamp (cost: 12 diamonds)
+            B. Wait for the tide
+            A
+            narrator: The planks hold.
+            B
+            narrator: The water rises.
+            * * *
+            end
+            """);
+        app.ReadUntil(cmd => cmd is BookScriptCmd_SwitchModule);
+        var choice = app.Window<UIBookOptionWindow>();
+        app.Until(() => choice.TimeLeft is > 0 and < Driver.FrameTime * 1.5f);
+        if (!accepted)
+            app.App.Server!.EditAccount(User.m_iUserID, account => account.Diamonds = 5);
+        app.Tap("Cross with the lamp");
+        app.Wait(5);
+
+        if (accepted)
+        {
+            Assert.Contains("The planks hold", Runner.GetCurCmd()!.lineContent);
+            Assert.Equal(18, app.Balances().Diamonds);
+            return;
+        }
+        Assert.True(Runner.IsCurCmdSwitchModule());
+        app.UntilSeen("You don't have enough diamonds.");
+        app.Back();
+        app.Tap("Wait for the tide");
+        Assert.Contains("The water rises", app.ReadUntil(cmd => !cmd.IsSwitchModule()).lineContent);
+        Assert.Equal((30, 5), (User.GetDiamond(), app.ServerBalances().Diamonds));
+    }
+
     [Fact]
     public void Between_two_chapters_the_cover_stands_for_a_second_however_soon_the_next_is_ready()
     {
@@ -251,6 +292,29 @@ public sealed class ReadingJourneyTests : IDisposable
         app.Tap("btnConfirm");
         app.Until(() => restarts == 2);
         Assert.Equal((1, EBookState.Unread), (Lamp.GetCurChapterOrderNum(), State));
+    }
+
+    [Fact]
+    public void Under_a_day_pass_a_chapter_restarts_for_nothing_on_both_sides()
+    {
+        app.Give(diamonds: 0, tickets: 2);
+        FinishChapter();
+        app.NextChapter();
+        app.QuitBook();
+        app.DismissPopups();
+        app.OpenDetails(LastLamp);
+        app.Tap("^text_details_day_pass");
+        app.Tap("purchaseBtn");
+        app.Pay();
+        var restarts = 0;
+
+        UI.Instance.GetWindow<UIRestartWindow>()!.ShowWindow(LastLamp, () => restarts++);
+        Assert.DoesNotContain(UI.Instance.FindWindow<UIRestartWindow>()!.GetAll<TicketCost>(), mark => mark.IsActiveInScene);
+        app.Tap("btnChapterRestart");
+        app.Until(() => restarts == 1);
+
+        Assert.Equal((2, 1), (Lamp.GetCurChapterOrderNum(), User.GetTicket()));
+        AssertBalancesAgree();
     }
 
     [Fact]

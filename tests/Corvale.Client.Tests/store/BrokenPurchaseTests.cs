@@ -37,4 +37,37 @@ public class BrokenPurchaseTests
         Assert.False(PayManager.s_bPaying || PayManager.s_bPayQuery || app.IsShown<UICheckInfullWaitWindow>());
         Assert.Single(Directory.GetFiles(Path.Combine(app.DataFolder, "purchases")));
     }
+
+    [Theory]
+    [InlineData("server fault")]
+    [InlineData("general code")]
+    [InlineData("bent answer")]
+    [InlineData("cut answer")]
+    public void A_receipt_that_the_server_did_not_judge_is_kept_and_delivered_again_at_the_next_start(string trouble)
+    {
+        using var server = new ScriptedServer();
+        server.Next(HANDLE_CREATE_ORDER, new { centerOrderNo = "o1" });
+        server.Next(HANDLE_SUBMIT_GP_RECEIPT, trouble switch
+        {
+            "server fault" => new { code = 99 },
+            "general code" => new { code = 98, errorMsg = "Try later" },
+            "bent answer" => new { code = -1, centerOrderNo = "o1" },
+            _ => RawServer.Ok("garbage"),
+        });
+        using var app = server.Boot();
+        List<int> results = [];
+
+        PayManager.StartPay(201, results.Add, "", 0, default);
+        app.Tap("accept");
+        app.Window<UIAlertWindow>(within: 70);
+        app.Back();
+        app.Wait(1);
+
+        Assert.Equal([0], results);
+        Assert.False(PayManager.s_bPaying);
+        Assert.Single(Directory.GetFiles(Path.Combine(app.DataFolder, "purchases")));
+        app.Restart();
+        app.UntilScene("Lobby");
+        app.Until(() => server.Sent(HANDLE_SUBMIT_GP_RECEIPT).Length == 2);
+    }
 }

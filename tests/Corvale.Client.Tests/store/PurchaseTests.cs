@@ -270,6 +270,22 @@ public sealed class PurchaseTests : IDisposable
         app.UntilSeen("Your purchase was failed!");
     }
 
+    [Fact]
+    public void A_refused_apple_receipt_ends_its_purchase_and_the_next_one_begins()
+    {
+        const string Product = "ios.corvale.diamonds20";
+        var order = Order(201);
+        UI.Instance.RemoveWindow<SandboxSheet>();
+        IOSReceiver.Instance.handleMsg($"receipt#{order}#{Product}#{new Sandbox("somebody else's key").SignAsOne(new(order, Product))}");
+        app.Acknowledge("System error");
+        Assert.Equal([0], results);
+
+        Start(251);
+        app.Pay();
+        Assert.Equal([0, 1], results);
+        Assert.Equal((60, 14), app.Balances());
+    }
+
     void Start(int payId, params string[] taps)
     {
         PayManager.StartPay(payId, results.Add, "", payId == Products.DayPass ? ReadingFlow.LastLamp : 0, default);

@@ -47,6 +47,65 @@ public class DialogTests
         Assert.Equal([(expected, false)], ran);
     }
 
+    [Theory]
+    [InlineData("btnConfirm", "confirmed")]
+    [InlineData("btnCancel", "cancelled")]
+    public void An_answer_given_just_before_the_next_alert_arrives_still_runs(string control, string expected)
+    {
+        using var app = Driver.Empty();
+        var alert = UI.Instance.GetWindow<UIAlertWindow>()!;
+        List<string> ran = [];
+        alert.ShowWindow("First", "Sure?", () => ran.Add("confirmed"), () => ran.Add("cancelled"));
+        alert.IfUnanswered(() => ran.Add("unanswered"));
+        app.Wait(0.5f);
+
+        app.Tap(control);
+        alert.ShowWindow("Second", "Next", () => ran.Add("second"));
+        app.Wait(1);
+
+        Assert.Equal([expected], ran);
+        Assert.True(app.Sees("Next"));
+    }
+
+    [Fact]
+    public void A_notice_closed_just_before_the_next_is_shown_counts_as_read_and_lets_what_follows_it_go_on()
+    {
+        using var app = Driver.Empty();
+        var notices = UI.Instance.GetWindow<UINoticePupupWindow>()!;
+        List<string> followed = [];
+        notices.ShowWindow(new() { id = "n1", title = "First notice" }, () => followed.Add("n1"));
+        app.Wait(0.5f);
+
+        app.Tap("^text_switch_function");
+        notices.ShowWindow(new() { id = "n2", title = "Second notice" }, () => followed.Add("n2"));
+        app.Wait(0.5f);
+        Assert.True(app.Sees("Second notice"));
+        app.Tap("^text_switch_function");
+        app.Wait(1);
+
+        Assert.Equal(["n1", "n2"], followed);
+        Assert.False(LobbyPopupLogic.IsUnread(new() { id = "n1" }) || LobbyPopupLogic.IsUnread(new() { id = "n2" }));
+    }
+
+    [Fact]
+    public void A_reward_message_closed_just_before_the_next_is_shown_still_does_what_follows_it()
+    {
+        using var app = Driver.Empty();
+        var rewards = UI.Instance.GetWindow<UIRewardWindow>()!;
+        List<string> followed = [];
+        rewards.ShowWindow("First", "Read me", null, close: () => followed.Add("first"));
+        app.Wait(0.5f);
+
+        app.Back();
+        rewards.ShowWindow("Second", "Read me too", null, close: () => followed.Add("second"));
+        app.Wait(0.5f);
+        Assert.Equal(["first"], followed);
+        app.Back();
+        app.Wait(0.5f);
+
+        Assert.Equal(["first", "second"], followed);
+    }
+
     [Fact]
     public void A_notice_that_arrives_while_the_last_is_leaving_stays()
     {

@@ -19,6 +19,20 @@ public class AccountTests : ServerTest
         static (int, int, int, int) Summary(UserInfoResDef info) => (info.newUser, info.firstLogin, info.diamond, info.ticket);
     }
 
+    [Theory]
+    [InlineData(1, PARAM_ERROR)]
+    [InlineData(7, PARAM_ERROR)]
+    [InlineData(9, PARAM_ERROR)]
+    [InlineData(3, SUCCESS)]
+    [InlineData(8, SUCCESS)]
+    public void Only_the_six_languages_of_the_interface_can_be_chosen(int language, int code)
+    {
+        var ann = Guest();
+        ann.Do(HANDLE_SET_LANGUAGE, new SetLanguageReqDef { newLanguage = 4 });
+        Assert.Equal(code, ann.Try(HANDLE_SET_LANGUAGE, new SetLanguageReqDef { newLanguage = language }));
+        Assert.Equal(code == SUCCESS ? language : 4, ann.Info().language);
+    }
+
     [Fact]
     public void Linking_is_rewarded_once_and_an_identity_belongs_to_one_account()
     {

@@ -171,7 +171,7 @@ public class ReadingTests : ServerTest
     }
 
     [Fact]
-    public void A_day_pass_opens_chapters_without_tickets_until_it_ends()
+    public void A_day_pass_opens_and_restarts_chapters_without_tickets_until_it_ends()
     {
         Restart(options => options with { Programme = shipped => shipped with { FreePassStory = Lamp } });
         Assert.Equal(Now + 86400, ann.Ask<NewUserGetDayPassResDef>(NEW_USER_GET_DAYPASS).expireDate);
@@ -179,11 +179,14 @@ public class ReadingTests : ServerTest
         Open(1);
         Complete(1);
         Open(2);
+        ann.Do(HANDLE_RESET_CHAPTER, new OfficalResetChapterReq { bookId = Lamp, chapterId = Id(2) });
         Complete(2);
         Assert.Equal(4, ann.Balance.Tickets);
         Wait(days: 1);
         Open(3);
         Assert.Equal(3, ann.Balance.Tickets);
+        ann.Do(HANDLE_RESET_CHAPTER, new OfficalResetChapterReq { bookId = Lamp, chapterId = Id(3) });
+        Assert.Equal(2, ann.Balance.Tickets);
     }
 
     [Fact]

@@ -107,4 +107,27 @@ public class SocialTests : ServerTest
         List<MailInfo> Mail() => ann.Ask<GetMailListResDef>(HANDLE_GET_SYSTEM_LETTER, new GetMailListReqDef { page = 1, count = 5 })
             .mailList.FindAll(mail => mail.msgType == 1);
     }
+
+    [Fact]
+    public void A_page_is_seen_once_it_is_shown_and_a_mail_without_a_reward_goes_once_dismissed()
+    {
+        const int MailPage = 1, NotificationPage = 2;
+        Restart(options => options with
+        {
+            Programme = shipped => shipped with { Mail = [.. shipped.Mail, new(2, "^welcome_title", "^welcome_mail")] },
+        });
+        Assert.Equal((2, 2), (ann.Unread().pMail, ann.Unread().pInfo));
+
+        Assert.Equal([2, 1], Mail(MailPage));
+        Assert.Equal((1, 2), (ann.Unread().pMail, ann.Unread().pInfo));
+        Mail(NotificationPage);
+        Assert.Equal((1, 0), (ann.Unread().pMail, ann.Unread().pInfo));
+
+        ann.Do(HANDLE_GET_SYSTEM_LETTER_AWARD, new GetMaillRewardReqDef { id = 2 });
+        Assert.Equal([1], Mail(MailPage));
+        Assert.Equal((60, 4), ann.Balance);
+
+        List<int> Mail(int page) => ann.Ask<GetMailListResDef>(HANDLE_GET_SYSTEM_LETTER,
+            new GetMailListReqDef { gameMessageType = page, page = 1, count = 5 }).mailList.FindAll(mail => mail.msgType == 1).ConvertAll(mail => mail.id);
+    }
 }

@@ -20,7 +20,8 @@ public partial class DataCenterBook
 
     // One pending callback for each kind of request; a new request replaces it.
     Action<DataOfficialBook?>? getBookDataResCall;
-    Action<int>? bookLikeResCall;
+    // In the order sent; an answer finds the request of its own book.
+    readonly List<(int Book, Action<int>? Call)> unansweredLikes = [];
     Action? resetBookCall, resetChapterCall;
 
     public DataOfficialBook? GetBookDataById(int bookId, bool isCloseLog = false)
@@ -89,14 +90,25 @@ public partial class DataCenterBook
     /// <param name="cb">Gets the answer's result code.</param>
     public void LikeBook(int bookId, bool isGiveLike, Action<int>? cb)
     {
-        bookLikeResCall = cb;
+        // One of a kind is sent at a time: a request that is dropped gets no answer to wait for.
+        if (HttpMsgReq.GetMsgReq(isGiveLike ? HttpMsgId.HANDLE_BOOK_GIVE_LIKE : HttpMsgId.HANDLE_BOOK_CANCEL_LIKE) is null)
+            unansweredLikes.Add((bookId, cb));
         if (isGiveLike)
             HttpMsgReq.SendBookGiveLikeReq(bookId);
         else
             HttpMsgReq.SendBookCancelLikeReq(bookId);
     }
 
-    public void LikeBookFinished(int result) => bookLikeResCall?.Invoke(result);
+    /// <param name="bookId">The book of the request; when not known, the oldest request is taken to be the one.</param>
+    public void LikeBookFinished(int? bookId, int result)
+    {
+        var index = bookId is { } id ? unansweredLikes.FindIndex(like => like.Book == id) : unansweredLikes.Count > 0 ? 0 : -1;
+        if (index < 0)
+            return;
+        var call = unansweredLikes[index].Call;
+        unansweredLikes.RemoveAt(index);
+        call?.Invoke(result);
+    }
 
     public void RestartBook(int bookId, Action? cb)
     {
@@ -127,7 +139,7 @@ public partial class DataCenterBook
         BookReaderMgr.Get()?.storyData.Retire();
         if (GetBookDataById(bookId) is { Reading: { } reading } book)
         {
-            if (reading.m_iCurChapterOrderNum > 1)
+            if (LobbyBookInfoLogic.RestartCostsTicket(book))
                 DataCenter.User.AddTicket(-1);
             if (reading.m_iCurChapterOrderNum < book.m_iEngChapterCount && reading.m_iCurChapterStatus == 1)
                 reading.m_iCurOrderNum--;

@@ -54,10 +54,10 @@ public partial class LobbyBookInfoLogic
         });
     }
 
-    /// <summary>The first chapter restarts at once and for nothing; a later one is paid for, once the user has agreed.</summary>
+    /// <summary>The first chapter, or any under a day pass, restarts at once and for nothing; another is paid for once the user has agreed.</summary>
     public void RestartChapter(DataOfficialBook book, Action done)
     {
-        if (book.GetCurChapterOrderNum() <= 1)
+        if (!RestartCostsTicket(book))
             Restart(ETicketType.Normal);
         else
             HandleConsumeTicketLogic(book, Confirm);

@@ -147,7 +147,7 @@ public sealed partial class HttpDispatcher : Component, IDispatcher
     }
 
     void Report(string state, string what, CHttpRequest request, string status = "0") =>
-        m_queSocketExp.Enqueue(new(state, new SocketDetailInfo(what, request.GetMsgType(), status)));
+        m_queSocketExp.Enqueue(new(state, new SocketDetailInfo(what, request.GetMsgType(), status, request.GetReqObj())));
 
     void Link(IEnumerable<string> hosts)
     {

@@ -12,7 +12,8 @@ public sealed record SocketStatusInfo(string m_strMsgType, object? m_content)
 }
 
 /// <summary>Which message failed, and how.</summary>
-public sealed record SocketDetailInfo(string errorContent, int reqType, string reqHttpStatus)
+/// <param name="reqObj">The pending entry that went out with the request.</param>
+public sealed record SocketDetailInfo(string errorContent, int reqType, string reqHttpStatus, object? reqObj = null)
 {
     public override string ToString() => $"{errorContent}|{reqType}|{reqHttpStatus}";
 }

@@ -55,9 +55,16 @@ public partial class HttpMediator
 
     static void HandleGetWeeklyNoticeListRes(GetWeeklyNoticeListResDef res) => Window<UIUpdateWindow>()?.HandleWeeklyData(res.list);
 
-    static void HandleBookGiveLikeRes(BookGiveLikeResDef res) => Books.LikeBookFinished(res.code);
+    static void HandleBookGiveLikeRes(BookGiveLikeResDef res, ReqHeadDef req) => Books.LikeBookFinished(BookOf(req), res.code);
 
-    static void HandleBookCancelLikeRes(BookCancelLikeResDef res) => Books.LikeBookFinished(res.code);
+    static void HandleBookCancelLikeRes(BookCancelLikeResDef res, ReqHeadDef req) => Books.LikeBookFinished(BookOf(req), res.code);
+
+    static int? BookOf(ReqHeadDef? request) => request switch
+    {
+        BookGiveLikeReqDef like => like.bookId,
+        BookCancelLikeReqDef cancel => cancel.bookId,
+        _ => null,
+    };
 
     static void HandleNewUserGetDayPassRes(NewUserGetDayPassResDef res) => Logic.m_LobbyPopupLogic.OnNewUserGetDayPassRes(res);
 }

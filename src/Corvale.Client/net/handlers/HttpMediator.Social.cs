@@ -36,9 +36,18 @@ public partial class HttpMediator
 
     static void HandleCommentSend(CommentSendResDef res, CommentSendReqDef req) => Comments.HandleCommentWriteFinished(res, req);
 
-    static void HandleCommentGiveLike(CommentGiveLikeResDef res) => Comments.HandleCommentGiveLikeFinished(res.code);
+    static void HandleCommentGiveLike(CommentGiveLikeResDef res, ReqHeadDef req) =>
+        Comments.HandleCommentGiveLikeFinished(CommentOf(req), res.code);
 
-    static void HandleCommentCancelLike(CommentCancelLikeResDef res) => Comments.HandleCommentGiveLikeFinished(res.code);
+    static void HandleCommentCancelLike(CommentCancelLikeResDef res, ReqHeadDef req) =>
+        Comments.HandleCommentGiveLikeFinished(CommentOf(req), res.code);
+
+    static int? CommentOf(ReqHeadDef? request) => request switch
+    {
+        CommentGiveLikeReqDef like => like.commentId,
+        CommentCancelLikeReqDef cancel => cancel.commentId,
+        _ => null,
+    };
 
     static void HandleCommentDelete(CommentDeleteResDef res, CommentDeleteReqDef req) =>
         Comments.HandleCommentDeleteFinished(res.code, req);

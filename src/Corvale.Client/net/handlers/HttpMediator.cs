@@ -18,14 +18,15 @@ public partial class HttpMediator : SingletonObject<HttpMediator>, IGameLogicCom
     public void HandleNetMsg(int iMsgType, string pMsg, int iLen, object? reqObj)
     {
         var pending = HttpMsgReq.GetMsgRes(iMsgType);
+        var request = (reqObj as HttpMsgReq.DicReqInfo)?.m_reqMsg ?? pending;
         var head = WireJson.Read<ResHeadDef>(pMsg);
         // The purchase poll reads every code itself.
         if (head.code is MAINTANCE or TOKEN_EXPIRY or COMMON_ERROR or UPDATE_VERSION && iMsgType != HANDLE_CHECK_INFULL)
-            HandleGeneralCode(iMsgType, head);
+            HandleGeneralCode(iMsgType, head, request);
         else if (head.code != SUCCESS && OpensBook(iMsgType))
             Shown<UIBookCoverWindow>()?.Refuse();
         else
-            HandlerOf(iMsgType)?.Invoke(pMsg, (reqObj as HttpMsgReq.DicReqInfo)?.m_reqMsg ?? pending);
+            HandlerOf(iMsgType)?.Invoke(pMsg, request);
     }
 
     public void HandleInsideMsg(string strMsgType, object? msgContent)
@@ -38,7 +39,7 @@ public partial class HttpMediator : SingletonObject<HttpMediator>, IGameLogicCom
                 Log.Info("网络链接成功");
                 break;
             case (SOCKET_NOT_LINK or SOCKET_ERROR, SocketDetailInfo detail):
-                Abandon(detail.reqType);
+                Abandon(detail.reqType, (detail.reqObj as HttpMsgReq.DicReqInfo)?.m_reqMsg);
                 AlertConnection("网络连接错误 " + detail);
                 break;
             case (SOCKET_TIME_OUT, SocketDetailInfo detail):
@@ -47,10 +48,10 @@ public partial class HttpMediator : SingletonObject<HttpMediator>, IGameLogicCom
         }
     }
 
-    static void HandleGeneralCode(int id, ResHeadDef head)
+    static void HandleGeneralCode(int id, ResHeadDef head, ReqHeadDef? request)
     {
         Log.Error($"协议{id}异常,code={head.code},errorMsg={head.errorMsg}");
-        Abandon(id);
+        Abandon(id, request);
         var then = head.code == UPDATE_VERSION ? Update : (Action?)null;
         UIAlertWindow.Tip(head.errorMsg, then, then);
 
@@ -62,7 +63,8 @@ public partial class HttpMediator : SingletonObject<HttpMediator>, IGameLogicCom
     }
 
     /// <summary>Ends what was waiting for a message whose handler will never run.</summary>
-    static void Abandon(int id)
+    /// <param name="request">The request, when known; without it, the oldest that waits is taken to be the one.</param>
+    static void Abandon(int id, ReqHeadDef? request = null)
     {
         if (id is HANDLE_CHECK_INFULL
             || (id is HANDLE_IOS_SUBMIT_RECEIPT or HANDLE_CREATE_ORDER or HANDLE_SUBMIT_GP_RECEIPT && PayManager.s_bPaying))
@@ -70,9 +72,11 @@ public partial class HttpMediator : SingletonObject<HttpMediator>, IGameLogicCom
         else if (id is HANDLE_BIND_FB or HANDLE_BIND_GOOGLE or HANDLE_BIND_APPLE)
             LoginLogic.Instance.UndoLink();
         else if (id is HANDLE_BOOK_GIVE_LIKE or HANDLE_BOOK_CANCEL_LIKE)
-            Books.LikeBookFinished(COMMON_ERROR);
+            Books.LikeBookFinished(BookOf(request), COMMON_ERROR);
         else if (id is COMMENT_GIVE_LIKE or COMMENT_CANCEL_LIKE)
-            Comments.HandleCommentGiveLikeFinished(COMMON_ERROR);
+            Comments.HandleCommentGiveLikeFinished(CommentOf(request), COMMON_ERROR);
+        else if (id is HANDLE_BOOK_CHOICE)
+            BookReaderMgr.Get()?.netMgr.Abandon();
         else if (id is HANDLE_OFFICAL_GET_BOOK_INFO)
             Books.HandleGetServerBookDataOver(null);
         else if (OpensBook(id))
@@ -107,7 +111,7 @@ public partial class HttpMediator : SingletonObject<HttpMediator>, IGameLogicCom
         // With the table empty, no answer would take the waiting window down.
         UI.Get()?.HideWindow<UIWaittingWindow>();
         dispatcher.CloseTimeOut();
-        dropped.ForEach(Abandon);
+        dropped.ForEach(id => Abandon(id));
     }
 
     static T? Window<T>() where T : UIWindow => UI.Get()?.FindWindow<T>();

@@ -94,8 +94,9 @@ public static partial class HttpMsgReq
             agentId = User.m_iAgentId,
         }, lockWindow: true, ConnectionType.POST);
 
-    public static void SendGetMailListReq() =>
-        Ask(HANDLE_GET_SYSTEM_LETTER, new GetMailListReqDef { gameMessageType = 1, page = 1, count = 5, v = 1 });
+    /// <param name="page">The page that is shown: 1 the mail, which the reader waits for, or 2 the notifications.</param>
+    public static void SendGetMailListReq(int page = 1) => HttpSendMsg(HANDLE_GET_SYSTEM_LETTER,
+        new GetMailListReqDef { gameMessageType = page, page = 1, count = 5, v = 1 }, lockWindow: page == 1);
 
     public static void SendGetMailRewardReq(int id) => Ask(HANDLE_GET_SYSTEM_LETTER_AWARD, new GetMaillRewardReqDef { id = id });
 

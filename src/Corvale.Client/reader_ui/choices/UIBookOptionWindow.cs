@@ -38,6 +38,12 @@ public class UIBookOptionWindow : UIWindow
 
     public void SetTimedOption(float time, string defaultOption) => (mTime, mCurTime, mDefaultOption) = (time, time, defaultOption);
 
+    /// <summary>The seconds left to choose; none when the choice is not timed.</summary>
+    public float TimeLeft => mTime > 0 ? mCurTime : 0;
+
+    /// <summary>Leaves the pick to the reader: one is under way, or has failed and is to be made again.</summary>
+    public void StopCountdown() => mTime = -1;
+
     public void AddItem(BookScriptCmd_SelectBranchOption_Button cmd)
     {
         var item = optionSlot.Add(new UIBookOptionItem { Width = 904, Alpha = 0 });

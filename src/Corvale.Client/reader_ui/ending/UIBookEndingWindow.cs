@@ -55,6 +55,8 @@ public partial class UIBookEndingWindow : UIWindow
             OnClickClose();
         else if (bookState != EBookState.ChapterEnd)
             ShelveBook(m_book);
+        else if (m_book.Reading is { m_iCurChapterStatus: not 1 })
+            ReportChapter(m_book); // Until the server has the chapter as read, the book would open on it again.
         else if (LobbyBookInfoLogic.CanPay(m_book))
             PlayAgain(m_book);
         else
@@ -109,8 +111,10 @@ public partial class UIBookEndingWindow : UIWindow
         labSummary.Text = Logic.GetShowTitleAndSynopsis(book, bookState).synopsis is { Length: > 0 } teaser ? teaser : book.m_sSummary;
         ShowState(book);
         After(0.1f, FitPanel);
-        HttpMsgReq.SendOfficalCompleteChapterReq(book.m_iId, book.GetCurChapterId(), 0, m_iWatchVideo);
+        ReportChapter(book);
     }
+
+    void ReportChapter(DataOfficialBook book) => HttpMsgReq.SendOfficalCompleteChapterReq(book.m_iId, book.GetCurChapterId(), 0, m_iWatchVideo);
 
     void ShowHeading(string title, int chapter) =>
         (labBook.Text, labChapter.Text) = (title, Language.Text("^text_chapter_complete", chapter));

@@ -53,6 +53,9 @@ public class UIMessageMailsPanel() : MessagePage("mail", "^text_mail_empty")
     {
         if (m_Mail is null)
             return;
+        // A mail without a reward is done with once read, and the server is told, or it would come back at every opening.
+        if (m_Mail.awardStr == "")
+            HttpMsgReq.SendGetMailRewardReq(m_Mail.id);
         m_MailGo?.DestroyNow();
         Entries.Remove(m_Mail);
         (m_Mail, m_MailGo) = (null, null);

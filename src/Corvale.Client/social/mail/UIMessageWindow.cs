@@ -39,6 +39,8 @@ public partial class UIMessageWindow : UIWindow
     public void OpenNotificationWindow()
     {
         TurnTo(1);
+        // So that the server, too, counts the notifications as seen only now.
+        HttpMsgReq.SendGetMailListReq(page: 2);
         DataCenter.User.m_iNotificationsCount = 0;
         RedDots.RefreshMessageNotificationRedDot();
         RedDots.RefreshLobbyWindowRedDot();

@@ -34,6 +34,9 @@ public class UINoticePupupWindow : UIPopupWindow
 
     public void ShowWindow(Notice notice, Action? callback)
     {
+        // Shown again on its way out: the notice before has been closed all the same.
+        if (IsLeaving && Closed() is { } then)
+            GlobalObject.Get()?.After(0, then);
         (m_notice, m_confirmAction) = (notice, callback);
         (noticeTitleText.Text, noticeContent.Text, scroll.Offset) = (notice.title, notice.content, 0);
         btnText.Text = Language.Text(HasLink ? "^text_go" : "^text_switch_function");
@@ -43,9 +46,16 @@ public class UINoticePupupWindow : UIPopupWindow
     public override void HidePopup()
     {
         base.HidePopup();
+        Closed()?.Invoke();
+    }
+
+    /// <summary>Marks the notice read, and gives what is to follow it.</summary>
+    Action? Closed()
+    {
         IPlayerPrefs.SetBool(IPlayerPrefs.MailIsReadIdList + m_notice.id, true, isUser: true);
         LogicMgr.Instance.m_RedDotLogic.RefreshLobbyWindowRedDot();
-        m_confirmAction?.Invoke();
+        (var then, m_confirmAction) = (m_confirmAction, null);
+        return then;
     }
 
     void OnClickConfirm()

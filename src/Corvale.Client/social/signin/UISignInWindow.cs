@@ -33,6 +33,9 @@ public class UISignInWindow : UIPopupWindow
     /// <param name="hideCallBack">Runs when the popup has gone, however it was closed.</param>
     public void ShowWindow(Action? hideCallBack)
     {
+        // Shown again on its way out: whoever waited for it to go is told, once this showing is set up.
+        if (IsLeaving && m_hideCallBack is { } then)
+            GlobalObject.Get()?.After(0, then);
         (m_hideCallBack, isClosing) = (hideCallBack, false);
         if (!m_bInit)
             BuildDays();
@@ -70,7 +73,8 @@ public class UISignInWindow : UIPopupWindow
     public override void HidePopup()
     {
         base.HidePopup();
-        m_hideCallBack?.Invoke();
+        (var then, m_hideCallBack) = (m_hideCallBack, null);
+        then?.Invoke();
     }
 
     void BuildDays()

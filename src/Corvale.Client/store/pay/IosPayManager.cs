@@ -40,7 +40,12 @@ public static class IosPayManager
         if (res.code == 0)
             PayManager.StartQuery(res.centerOrderNo);
         else
+        {
             Log.Error($"提交apple收据失败code={res.code}");
+            // The store keeps the purchase, but the one that waits for it here is over.
+            if (PayManager.s_bPaying)
+                PayManager.OnPayFailed("Tips", $"System error,code={res.code}");
+        }
     }
 
     static string? ReasonOf(string? code) => code switch

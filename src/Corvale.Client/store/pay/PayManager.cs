@@ -71,7 +71,10 @@ public static partial class PayManager
             return;
         }
 
-        NativeSender.Instance.CloseOrder(s_sOrderNumber);
+        // Only a receipt that the server has judged false is done with. After a fault, a general code or a damaged answer the order may
+        // still be credited, so the store keeps the purchase and the next start delivers it again.
+        if (res.code == HttpResultCode.PARAM_ERROR)
+            NativeSender.Instance.CloseOrder(s_sOrderNumber);
         FailWithCode(res.code);
     }
 

@@ -39,6 +39,9 @@ public class UIRewardWindow : UIPopupWindow
     public void ShowWindow(string title, string content, string? rewardStr, Action? confirm = null, Action? close = null,
         bool waitClose = false)
     {
+        // Shown again while the last was closing: what was to follow the last still follows, once this one is set up.
+        if (closing is not null && m_closedAction is { } then)
+            GlobalObject.Get()?.After(0, then);
         closing?.Cancel();
         (this.title.Text, this.content.Text) = (Language.Text(title), Language.Text(content));
         (m_confirmAction, m_closedAction, m_bWaitClose, closing) = (confirm, close, waitClose, null);
@@ -70,7 +73,8 @@ public class UIRewardWindow : UIPopupWindow
     public void CloseWindow()
     {
         base.Hide();
-        m_closedAction?.Invoke();
+        (var then, m_closedAction) = (m_closedAction, null);
+        then?.Invoke();
     }
 
     /// <summary>A reward that has yet to be claimed can be left for later; one that the server has given is taken on the way out.</summary>

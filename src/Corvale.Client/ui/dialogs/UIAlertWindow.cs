@@ -24,7 +24,7 @@ public partial class UIAlertWindow : UIPopupWindow
     public void ShowWindow(string title, string message, Action? confirm = null, Action? cancel = null, Action? maskClk = null,
         bool hideClose = false)
     {
-        GiveUpOnAnswer();
+        LetGo();
 
         // With no texts to be read yet, keys are shown as they stand, and the usual title in English.
         if (Language.Texts.values.Count > 0)
@@ -51,21 +51,32 @@ public partial class UIAlertWindow : UIPopupWindow
     {
         (m_bHideWindow, ifUnanswered) = (true, null);
         base.HidePopup();
-        (m_iCloseType == Cancelled ? m_cancelAction : m_confirmAction)?.Invoke();
+        Chosen()?.Invoke();
     }
 
     protected override void OnDestroy()
     {
         base.OnDestroy();
-        GiveUpOnAnswer();
+        LetGo();
     }
 
-    // Not at once: the next message or the next scene is only half set up.
-    void GiveUpOnAnswer()
+    /// <summary>
+    /// Before another message takes the dialog, or the scene ends: an answer given while the dialog slid away still counts, and a
+    /// message never answered falls back on what it was told. Not at once: the next message or the next scene is only half set up.
+    /// </summary>
+    void LetGo()
     {
-        if (ifUnanswered is { } then)
+        if ((answered || IsLeaving ? Chosen() : ifUnanswered) is { } then)
             GlobalObject.Get()?.After(0, then);
         ifUnanswered = null;
+    }
+
+    /// <summary>The action of the answer, which runs once.</summary>
+    Action? Chosen()
+    {
+        var chosen = m_iCloseType == Cancelled ? m_cancelAction : m_confirmAction;
+        (m_confirmAction, m_cancelAction) = (null, null);
+        return chosen;
     }
 
     void Close(int closeType)

@@ -21,6 +21,9 @@ public abstract class UIPopupWindow : UIWindow
 
     protected bool m_bIsShowEnd;
     protected bool m_bIsHideEnd;
+
+    /// <summary>Whether the popup is on its way out: what is to happen once it has gone has not happened yet.</summary>
+    protected bool IsLeaving { get; private set; }
     Vector2 srcPos;
 
     // One motion at a time: a hide still under way must not close a popup that has been shown again.
@@ -56,6 +59,7 @@ public abstract class UIPopupWindow : UIWindow
     public override void Show()
     {
         base.Show();
+        IsLeaving = false;
         BeginFades(0, 1, Ease.InOutSine);
         if (m_EPopupWindowType == EPopupWindowType.Alpha)
             return;
@@ -83,6 +87,7 @@ public abstract class UIPopupWindow : UIWindow
             return;
         }
 
+        IsLeaving = true;
         BeginFades(1, 0, Tweens.DefaultEase);
         if (m_EPopupWindowType == EPopupWindowType.Alpha)
         {
@@ -122,7 +127,7 @@ public abstract class UIPopupWindow : UIWindow
     {
         if (!m_bHideWindow)
             return;
-        m_bIsHideEnd = true;
+        (m_bIsHideEnd, IsLeaving) = (true, false);
         base.Hide();
     }
 

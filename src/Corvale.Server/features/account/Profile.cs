@@ -83,7 +83,7 @@ static class Profile
 
     public static SetLanguageResDef SetLanguage(Call call, SetLanguageReqDef request)
     {
-        call.Account.Language = request.newLanguage is >= 1 and <= 8 ? request.newLanguage : throw Refusal.BadRequest();
+        call.Account.Language = Languages.Has(request.newLanguage) ? request.newLanguage : throw Refusal.BadRequest();
         return new();
     }
 

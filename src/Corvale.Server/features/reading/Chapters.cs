@@ -87,10 +87,9 @@ static class Chapters
     public static OfficalResetChapterRes Restart(Call call, OfficalResetChapterReq request)
     {
         var (book, reading) = Current(call, request.bookId, request.chapterId);
-        // The client takes a ticket off for every restart past the first chapter; a day pass only lets a reader without one through.
-        if (reading.Chapter > 1)
-            Tickets.Pay(call, call.Account.Tickets > 0 ? ETicketType.Normal : (ETicketType)request.ticketType,
-                Passes.Covers(call, book.Story));
+        // A restart past the first chapter costs a ticket, as the client reckons too; a day pass opens its story's chapters for nothing.
+        if (reading.Chapter > 1 && !Passes.Covers(call, book.Story))
+            Tickets.Pay(call, call.Account.Tickets > 0 ? ETicketType.Normal : (ETicketType)request.ticketType, mayBeShort: false);
         reading.Begin(reading.Chapter, reading.SaveAtStart);
         Store(call, reading);
         return new();

@@ -1,7 +1,8 @@
 namespace Corvale.Server;
 
 /// <summary>
-/// Mail, notifications and news. A mail with a reward is unread until it is claimed; anything else, until it has been listed.
+/// Mail, notifications and news. A mail is listed until it is claimed, which for one without a reward is its dismissal. A mail with a
+/// reward is unread until then; anything else, until it has been listed for the page that shows it.
 /// </summary>
 static class Inbox
 {
@@ -18,9 +19,12 @@ static class Inbox
 
         IEnumerable<MailInfo> PageOf(int kind, IEnumerable<Letter> letters)
         {
+            // The client asks as it shows a page, and says which; a request that names neither shows both.
+            var isShown = request.gameMessageType == 0 || request.gameMessageType == kind;
             foreach (var letter in new Page(request.page, request.count).Of(letters.OrderByDescending(letter => letter.Id)))
             {
-                call.Claim(Seen(kind, letter));
+                if (isShown)
+                    call.Claim(Seen(kind, letter));
                 yield return new()
                 {
                     id = letter.Id,

@@ -149,4 +149,27 @@ public class BookDetailsTests : LobbyRig
         Assert.Equal(favourites, Books.m_listFavoriteBooks);
         Assert.Equal((liked, "7"), (book.m_iIsLike, TextOf("labLikeCount")));
     }
+
+    [Fact]
+    public void A_refused_like_is_taken_back_from_its_own_book_while_another_book_waits_for_its_answer()
+    {
+        StockUpTo(2);
+        Books.GetBookDataById(2)!.m_iIsLike = 1;
+        Books.m_listFavoriteBooks.Add(2);
+        server.Next(HANDLE_BOOK_GIVE_LIKE, new { code = 1 });
+        app.OpenDetails(1);
+        var hearts = Scenes.All<LobbyBookBtnFuncPanel>().Single();
+        // Turning to another book sends the like at once, so both go out before either is answered.
+        foreach (var next in (int[])[2, 1])
+        {
+            hearts.onFavoritesBtnClick();
+            hearts.SetProperty(Books.GetBookDataById(next)!, null, isDetailPanel: true);
+        }
+        app.Wait(2);
+
+        Assert.Equal([(1, 2)], server.Sent<BookGiveLikeReqDef>(HANDLE_BOOK_GIVE_LIKE)
+            .Zip(server.Sent<BookCancelLikeReqDef>(HANDLE_BOOK_CANCEL_LIKE), (give, cancel) => (give.bookId, cancel.bookId)));
+        Assert.Empty(Books.m_listFavoriteBooks);
+        Assert.Equal((0, 0), (Books.GetBookDataById(1)!.m_iIsLike, Books.GetBookDataById(2)!.m_iIsLike));
+    }
 }

@@ -109,6 +109,20 @@ public sealed class CommentListTests : IDisposable
     }
 
     [Fact]
+    public void A_refused_like_is_taken_back_from_its_own_comment_after_an_answer_that_went_astray()
+    {
+        server.Next(COMMENT_GIVE_LIKE, RawServer.Ok(ScriptedServer.Seal("no record")), new { code = HttpResultCode.SYSTEM_ERROR });
+        app.TapOnComment("No. 1.", "likeBtn");
+        app.Wait(1.2f);
+        app.TapOnComment("No. 2.", "likeBtn");
+        app.Wait(1.2f);
+
+        Assert.Equal([1, 2], server.Sent<CommentGiveLikeReqDef>(COMMENT_GIVE_LIKE).Select(sent => sent.commentId));
+        Assert.Equal((0, 41), (Store.GetCommentById(2)!.m_iLike, Store.GetCommentById(2)!.m_iLikeCount));
+        app.ForgetErrors();
+    }
+
+    [Fact]
     public void A_like_goes_to_its_own_comment_when_the_row_is_used_again_at_once()
     {
         app.TapOnComment("No. 1.", "likeBtn");

@@ -28,6 +28,44 @@ public class MessageTests
     }
 
     [Fact]
+    public void Notifications_count_as_seen_on_both_sides_only_once_their_page_is_opened()
+    {
+        using var app = Driver.Boot().DismissPopups();
+        int Unseen()
+        {
+            SimpleMsgDispatchCenter.Instance.HeartBeat();
+            app.Settle();
+            return DataCenter.User.m_iNotificationsCount;
+        }
+
+        app.TapInDrawer("^text_drawer_messages");
+        app.UntilSeen("Welcome to Corvale");
+        Assert.Equal(2, Unseen());
+        app.Tap("^text_notifications_tab");
+        app.Wait(1);
+        Assert.Equal(0, Unseen());
+    }
+
+    [Fact]
+    public void A_mail_without_a_reward_is_dismissed_on_the_server_too()
+    {
+        using var server = new ScriptedServer();
+        using var app = server.Boot().DismissPopups();
+        server.Next(HANDLE_GET_SYSTEM_LETTER, new GetMailListResDef
+        {
+            mailList = [new() { id = 9, msgType = 1, sendNickName = "A word from us", content = "Thank you." }],
+        });
+        app.TapInDrawer("^text_drawer_messages");
+        app.Tap("A word from us");
+        app.Wait(0.4f);
+        app.Back();
+        app.Wait(2);
+
+        Assert.Equal([9], server.Sent<GetMaillRewardReqDef>(HANDLE_GET_SYSTEM_LETTER_AWARD).Select(sent => sent.id));
+        Assert.True(app.Sees("^text_mail_empty"));
+    }
+
+    [Fact]
     public void A_notification_leads_to_its_article_and_on_to_the_book()
     {
         using var app = Driver.Boot().DismissPopups();

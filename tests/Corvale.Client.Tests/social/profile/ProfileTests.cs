@@ -76,4 +76,30 @@ public class ProfileTests
         app.UntilSeen("^text_drawer_reward");
         Assert.NotEqual(id, DataCenter.User.m_iUserID);
     }
+
+    [Theory]
+    [InlineData(ELoginType.Apple)]
+    [InlineData(ELoginType.Google)]
+    [InlineData(ELoginType.Facebook)]
+    public void Signing_out_of_any_account_brings_back_the_guest_with_the_guests_own_records(ELoginType type)
+    {
+        using var app = Driver.Boot().DismissPopups();
+        var guest = DataCenter.User.m_iUserID;
+        new StoredLogin(type, $"{type} reader", "a key").Use();
+        app.RestartToLobby().DismissPopups();
+        Assert.NotEqual(guest, DataCenter.User.m_iUserID);
+        app.OpenDetails(ReadingFlow.NightTrain);
+        app.Tap("btnFavorites");
+        app.Tap("btnReturn");
+        app.Settle();
+
+        app.Tap("btnProfile");
+        app.Tap("logoutBtn");
+        app.Tap("btnConfirm");
+        app.UntilScene("Login");
+        app.UntilScene("Lobby");
+
+        Assert.Equal((guest, ELoginType.Guest), (DataCenter.User.m_iUserID, DataCenter.User.m_iLoginType));
+        Assert.Empty(DataCenter.Books.m_listFavoriteBooks);
+    }
 }

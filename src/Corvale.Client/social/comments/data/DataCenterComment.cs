@@ -84,6 +84,7 @@ public partial class DataCenterComment
         m_dicBookComments.Clear();
         m_listHotBookComments.Clear();
         m_listNewBookComments.Clear();
+        ForgetUnanswered();
         m_bIsReachHotCommentMaxPage = false;
     }
 

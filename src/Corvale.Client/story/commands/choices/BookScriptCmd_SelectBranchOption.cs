@@ -39,9 +39,12 @@ public class BookScriptCmd_SelectBranchOption(ECmdType type = ECmdType.SelectBra
     /// <summary>The reader picks this option.</summary>
     public virtual void OnSelectThis()
     {
-        if (!switchModule.AwaitsPick)
+        // While the server settles a payment, the pick is made.
+        if (!switchModule.AwaitsPick || Book.netMgr.IsPaying)
             return;
 
+        // A countdown must not take a pick out of the reader's hands, nor charge for one and take another.
+        UI.Get()?.FindWindow<UIBookOptionWindow>()?.StopCountdown();
         if (Util.IsScriptDebugMode())
             GoNext();
         else if (IsHasBuyOption())
@@ -70,7 +73,6 @@ public class BookScriptCmd_SelectBranchOption(ECmdType type = ECmdType.SelectBra
 
     void Send(int price) => Book.netMgr.SendOfficalBookChoiceReq(switchModule.optionName, option, price, result =>
     {
-        // While a payment was under way, a countdown may have picked another option.
         if (result == 0 && switchModule.AwaitsPick)
             GoNext();
     });

@@ -4,6 +4,10 @@ namespace Corvale.Client;
 public sealed class BookNetMgr
 {
     Action<int>? m_resultCall;
+    string? payingFor;
+
+    /// <summary>Whether a paid option waits for the server's answer: an answer that could not be read ends the wait as well.</summary>
+    public bool IsPaying => payingFor is not null && HttpMsgReq.GetMsgReq(HttpMsgId.HANDLE_BOOK_CHOICE) is not null;
 
     /// <summary>How a bought option is known to the chapter and to the server.</summary>
     public static string OptionSign(string optionName, string option) => $"{optionName}_{option.ToLowerInvariant()}";
@@ -12,6 +16,7 @@ public sealed class BookNetMgr
     public void SendOfficalBookChoiceReq(string optionName, string option, int price, Action<int> call)
     {
         m_resultCall = call;
+        payingFor = price > 0 ? OptionSign(optionName, option) : null;
         var bookId = DataCenter.User.m_iCurBookId;
         HttpMsgReq.SendBookChoiceReq(bookId, DataCenter.Books.GetCurChapterIdById(bookId), optionName, option, price);
         if (price <= 0)
@@ -21,6 +26,8 @@ public sealed class BookNetMgr
     public void OfficalBookChoiceResResult(int result, BookChoiceReq reqDef)
     {
         var sign = OptionSign(reqDef.title, reqDef.choiceItem);
+        if (sign == payingFor)
+            payingFor = null;
         if (result != 0 || reqDef.price <= 0 || BookReaderMgr.CurrentEdition is not { } edition || edition.IsPayOption(sign))
             return;
 
@@ -28,4 +35,7 @@ public sealed class BookNetMgr
         edition.AddPayOption(sign);
         m_resultCall?.Invoke(0);
     }
+
+    /// <summary>The answer to a pick will not come, so the reader may pick again.</summary>
+    public void Abandon() => payingFor = null;
 }

@@ -55,6 +55,26 @@ public class DialogueWindowTests
         Assert.DoesNotContain(Scenes.All<TextAnimator>(), writer => writer.IsPlaying);
     }
 
+    // Taken slowly, a line types on past the show step's limit; a long shout types its second half out after the first tap.
+    [Theory]
+    [InlineData("anna(idle, 4):")]
+    [InlineData("* call from bo / bo(idle, 4):")]
+    [InlineData("narrator *shout:")]
+    public void No_tap_passes_a_line_before_its_last_word_is_written(string opening)
+    {
+        using var reading = new Reading($"{opening} {Long} / anna: Next. / end");
+        var app = reading.Driver;
+        app.UntilSeen("word1");
+        for (var taps = 0; ReadingFlow.Runner.GetCurCmd()!.lineContent != "anna: Next."; taps++)
+        {
+            Assert.True(taps < 60, "The line is never passed.");
+            var written = !Scenes.All<TextAnimator>().Any(writer => writer.Node.IsActiveInScene && writer.Current == TextAnimator.TypeWriter);
+            app.TapAt(default);
+            app.Wait(0.25f);
+            Assert.True(written || ReadingFlow.Runner.GetCurCmd()!.lineContent != "anna: Next.", "A tap passed words not yet written.");
+        }
+    }
+
     [Fact]
     public void A_bubble_does_not_blink_between_two_lines_of_one_speaker_nor_show_through_a_letter()
     {

@@ -25,6 +25,13 @@ class BookSubCmdWaiting : BookSubCmd
 
     public override void Run()
     {
+        // While the second half of a line is typed out, a tap or the automatic reading would pass it unread.
+        if (IsTextBeingWritten)
+        {
+            Runner.UseContinue();
+            return;
+        }
+
         if (Runner.IsContinued())
         {
             Runner.UseContinue();
@@ -42,6 +49,9 @@ class BookSubCmdWaiting : BookSubCmd
     }
 
     static T? Visible<T>() where T : UIWindow => UI.Get()?.FindVisibleWindow<T>();
+
+    static bool IsTextBeingWritten =>
+        UI.Get()?.ShownWindows.Any(window => window.domain == LevelStartor.EDomain.BookReader && window.IsWritingText()) == true;
 
     static bool ShowSecondHalf()
     {

@@ -29,6 +29,20 @@ public class DialogueWindowTests
     }
 
     [Fact]
+    public void The_hint_leaves_with_its_line_also_when_no_tap_passes_it()
+    {
+        using var reading = new Reading("anna: One. / bo: Two. / end");
+        var app = reading.Driver;
+        app.UntilSeen("^text_tap_to_continue", within: 12);
+
+        Constant.autoPlayType = EAutoPlay.Half;
+        app.Until(() => ReadingFlow.Runner.GetCurCmd()?.lineContent == "bo: Two.");
+        Constant.autoPlayType = EAutoPlay.Null;
+        app.Wait(1);
+        Assert.False(app.Sees("^text_tap_to_continue"));
+    }
+
+    [Fact]
     public void The_hint_keeps_out_of_the_way_of_a_menu_over_the_story()
     {
         using var reading = new Reading("anna: One. / end");

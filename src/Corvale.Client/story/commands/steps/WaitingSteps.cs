@@ -25,8 +25,9 @@ class BookSubCmdWaiting : BookSubCmd
 
     public override void Run()
     {
-        // While the second half of a line is typed out, a tap or the automatic reading would pass it unread.
-        if (IsTextBeingWritten)
+        // While the second half of a line is typed out, a tap or the automatic reading would pass it unread. A pick is never held
+        // back: it has entered its branch already.
+        if (!parentCmd.IsSwitchModule() && IsTextBeingWritten)
         {
             Runner.UseContinue();
             return;

@@ -29,6 +29,20 @@ public class DialogueWindowTests
     }
 
     [Fact]
+    public void The_hint_leaves_with_its_line_also_when_no_tap_passes_it()
+    {
+        using var reading = new Reading("anna: One. / bo: Two. / end");
+        var app = reading.Driver;
+        app.UntilSeen("^text_tap_to_continue", within: 12);
+
+        Constant.autoPlayType = EAutoPlay.Half;
+        app.Until(() => ReadingFlow.Runner.GetCurCmd()?.lineContent == "bo: Two.");
+        Constant.autoPlayType = EAutoPlay.Null;
+        app.Wait(1);
+        Assert.False(app.Sees("^text_tap_to_continue"));
+    }
+
+    [Fact]
     public void The_hint_keeps_out_of_the_way_of_a_menu_over_the_story()
     {
         using var reading = new Reading("anna: One. / end");
@@ -53,6 +67,26 @@ public class DialogueWindowTests
 
         Assert.True(reading.Driver.Sees("word40"));
         Assert.DoesNotContain(Scenes.All<TextAnimator>(), writer => writer.IsPlaying);
+    }
+
+    // Taken slowly, a line types on past the show step's limit; a long shout types its second half out after the first tap.
+    [Theory]
+    [InlineData("anna(idle, 4):")]
+    [InlineData("* call from bo / bo(idle, 4):")]
+    [InlineData("narrator *shout:")]
+    public void No_tap_passes_a_line_before_its_last_word_is_written(string opening)
+    {
+        using var reading = new Reading($"{opening} {Long} / anna: Next. / end");
+        var app = reading.Driver;
+        app.UntilSeen("word1");
+        for (var taps = 0; ReadingFlow.Runner.GetCurCmd()!.lineContent != "anna: Next."; taps++)
+        {
+            Assert.True(taps < 60, "The line is never passed.");
+            var written = !Scenes.All<TextAnimator>().Any(writer => writer.Node.IsActiveInScene && writer.Current == TextAnimator.TypeWriter);
+            app.TapAt(default);
+            app.Wait(0.25f);
+            Assert.True(written || ReadingFlow.Runner.GetCurCmd()!.lineContent != "anna: Next.", "A tap passed words not yet written.");
+        }
     }
 
     [Fact]

@@ -109,6 +109,28 @@ public class DressingTests
     }
 
     [Fact]
+    public void Each_name_prompt_opens_with_its_own_name_and_never_with_the_answer_to_the_one_before()
+    {
+        using var story = new Rehearsal("* Mara naming: Name? | Mara / * Mara lastname: Family? | Penhale / * Mara naming: Sure? | Mara");
+        var app = story.App;
+        var field = Rehearsal.Get<UIBookRoleNameWindow>().GetAll<TextField>().Single();
+        story.At<BookScriptCmd_Naming>();
+        app.Type("Wren");
+        app.Tap("btnOK");
+
+        story.At<BookScriptCmd_Naming>(); // the last name
+        Assert.Equal("", field.Text);
+        app.Tap("btnOK");
+        story.At<BookScriptCmd_Naming>();
+        Assert.Equal("Wren", field.Text);
+        app.Tap("btnOK");
+        story.UntilOver();
+
+        var saved = Rehearsal.Book.storyData.GetRole("mara");
+        Assert.Equal(("Wren", "Penhale"), (saved.nickName, saved.lastName));
+    }
+
+    [Fact]
     public void A_tap_beside_a_prompt_leaves_it_asking_and_keeps_what_was_typed()
     {
         using var story = new Rehearsal("* Mara naming: Name? | Mara / * country naming: Home? | country");

@@ -11,10 +11,16 @@ public class ReaderGalleryTests
     public void Gallery(ELanguageType language)
     {
         using var app = Driver.Boot(language).DismissPopups();
-        var book = DataCenter.Books.GetBookDataByBigId(LastLamp)!;
-        UI.Instance.GetWindow<UILobbyChapterWarningWindow>()!.ShowWindow(book, ETicketType.Normal, "");
-        app.Exhibit("UILobbyChapterWarningWindow", settle: 1.2f);
-        app.Back();
+        // The warning comes before an edition in a third language, which the Spanish Foxfire is to all but English and Spanish readers.
+        if (language is not (ELanguageType.EN or ELanguageType.SP))
+        {
+            var foxfire = DataCenter.Books.GetBookDataByBigId(Foxfire)!;
+            LobbyBookInfoLogic.WithEdition(foxfire, ELanguageType.SP,
+                spanish => LogicMgr.Instance.m_LobbyBookInfoLogic.PlayBook(spanish!.m_iId, "", ETicketType.Normal, false, 0));
+            app.Window<UILobbyChapterWarningWindow>();
+            app.Exhibit("UILobbyChapterWarningWindow", settle: 1.2f);
+            app.Back();
+        }
 
         app.OpenBook();
         app.ReadUntil(cmd => cmd is BookScriptCmd_Narrator);
@@ -26,6 +32,7 @@ public class ReaderGalleryTests
         app.Exhibit("UIBookPauseWindow");
         app.Back();
         app.PlayScript("* call from Aldous\nAldous: Miss Penhale?\n* call end\nend");
+        app.ReadUntil(cmd => cmd is BookScriptCmd_RoleTalk);
         app.Exhibit("UIBookPhoneTalkWindow", settle: 1);
         UI.Instance.ShowWindow<UIStoryLoadNextChapterResWindow>()!.SetProperty(new());
         app.Exhibit("UIStoryLoadNextChapterResWindow");

@@ -318,6 +318,22 @@ public sealed class ReadingJourneyTests : IDisposable
     }
 
     [Fact]
+    public void Replay_of_a_later_chapter_is_marked_with_the_ticket_it_costs_even_while_videos_are_left()
+    {
+        app.Give(diamonds: 0, tickets: 1);
+        FinishChapter();
+        app.ClaimReward();
+        app.NextChapter();
+        SkipToEnd();
+        app.ClaimReward();
+        Assert.True(User.GetTicket() == 0 && User.GetVideoRemainCount() > 0);
+
+        Assert.Equal((true, false), (app.Find("panelResetTicket") is not null, app.Find("panelResetVideo") is not null));
+        app.Tap("^text_ending_restart");
+        app.UntilSeen("^text_ticket_lack_content");
+    }
+
+    [Fact]
     public void Music_that_is_switched_off_is_silent_at_once_and_stays_off()
     {
         app.OpenBook();

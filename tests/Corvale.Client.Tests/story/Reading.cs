@@ -35,12 +35,12 @@ sealed class Reading : IDisposable
 
     public static BookScriptCmdMgr Runner => Book.cmdMgr;
 
-    /// <summary>The scene, the music, and who stands on stage in which outfit.</summary>
+    /// <summary>The scene, the music, the call or chat that takes the dialogue, and who stands on stage in which outfit.</summary>
     static string Stage => string.Join(", ", new[]
     {
         Book.sceneMgr.bgName,
         SoundManager.Get()!.audioSourceMusic is { IsPlaying: true, Clip: { } clip } ? Path.GetFileName(clip.Name) : null,
-        Runner.curPhoneWindow is not null ? "call" : Runner.curTextWindow is not null ? "chat" : null,
+        Runner.curPhoneWindow is not null ? "call" : Runner.curTextWindow is { } chat ? chat.IsVisible() ? "chat" : "chat hidden" : null,
         Book.roleMgr.curRole is { } actor && Runner.GetCurCmd() is BookScriptCmd_RoleTalk
             ? $"{actor.roleName} in {actor.Node.Get<ActorAvatar>()!.mAvatarIndexList[(int)ActorAvatar.EAvatar.cloth]}"
             : null,

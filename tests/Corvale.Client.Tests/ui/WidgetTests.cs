@@ -118,12 +118,15 @@ public sealed class WidgetTests : IDisposable
     public void A_flown_reward_is_credited_once_with_or_without_a_lobby(bool lobby, bool leaveMidFlight)
     {
         if (lobby)
-            UI.Instance.GetWindow<UILobbyWindow>();
+            UI.Instance.ShowWindow<UILobbyWindow>();
         var user = DataCenter.User;
         var (before, calls) = (user.GetDiamond(), 0);
 
         UtilUI.Instance.RewardFlyAnimation(default, EPropId.Diamond, 25, () => calls++);
         app.Wait(0.5f);
+        // With a lobby to fly to, the diamonds are in the air and not yet credited.
+        Assert.Equal((lobby, lobby ? before : before + 25),
+            (Scenes.All<Art>().Any(icon => icon is { Name: "itemFly", IsActiveInScene: true }), user.GetDiamond()));
         if (leaveMidFlight)
             Scenes.Load("Empty");
         app.Wait(2);

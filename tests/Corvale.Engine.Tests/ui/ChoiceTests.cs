@@ -59,4 +59,22 @@ public class ChoiceTests : SceneTest
         Assert.Equal([Canvas], Scenes.Roots);
         Assert.Equal(["17"], calls);
     }
+
+    [Theory]
+    [InlineData(4, 4)]
+    [InlineData(30, 6.5f)]
+    public void A_dropdowns_menu_shows_all_its_options_or_ends_halfway_through_one_to_show_that_it_scrolls(int count, float rows)
+    {
+        var dropdown = Canvas.Add(new Dropdown
+        {
+            At = Place.Top(100),
+            Options = [.. Enumerable.Range(1, count).Select(i => $"chapter {i}")],
+            CreateMenu = () => new() { MaxHeight = 6.8f * 100 },
+            CreateOption = (text, _) => new() { Height = 100, Children = [new Label { Text = text }] },
+        });
+        Tap(dropdown);
+
+        var menu = Scenes.All<ScrollView>().Single();
+        Assert.Equal(rows * 100, menu.Height, 0.01f);
+    }
 }

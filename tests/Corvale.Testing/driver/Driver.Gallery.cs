@@ -21,6 +21,7 @@ public sealed partial class Driver
                where fault is not null
                select $"\"{label.PlainText}\" {fault} ({label})",
             .. Faults.Distinct().Select(error => $"Logged: {error}"),
+            .. StrayTapHint(),
         ];
         if (faults.Length > 0)
             throw new DriverException($"{path}\n{string.Join('\n', faults)}");
@@ -40,6 +41,18 @@ public sealed partial class Driver
             "leaves the screen",
         _ => null,
     };
+
+    /// <summary>The reminder to tap belongs to the line that waits for the tap, shown in front of everything but the reader's buttons.</summary>
+    static IEnumerable<string> StrayTapHint()
+    {
+        if (UI.Get() is not { } ui || ui.FindVisibleWindow<UIBookTapHintWindow>() is not { } hint || !hint.GetAll<Label>().Any())
+            yield break;
+        var shown = ui.ShownWindows.Where(window => window is not (UIBookTapHintWindow or UIBookFloatingWindow)).ToList();
+        var isTalk = shown.LastOrDefault()?.windowType is EWindowType.RoleTalk or EWindowType.Narrator or EWindowType.PhoneTalk
+            or EWindowType.PhoneText;
+        if (hint.Line is not { } line || !UIBookTapHintWindow.IsWaitingAt(line) || !isTalk)
+            yield return $"\"{Language.Text("^text_tap_to_continue")}\" belongs to no line on the screen";
+    }
 
     // What people and books wrote may end in an ellipsis; what we wrote must fit.
     static bool IsOurOwn(string text) => Config.Instance.mul_language.values.Keys.Any(key => Language.Text((string)key) == text);

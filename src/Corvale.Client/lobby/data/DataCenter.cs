@@ -42,7 +42,7 @@ public class DataCenter : SingletonObject<DataCenter>
         ELanguageType.FR => ("FRA", "Français", "fr"),
         ELanguageType.GE => ("DEU", "Deutsch", "de"),
         ELanguageType.PO => ("POR", "Português", "po"),
-        ELanguageType.RU => ("RUS", "Россия", "ru"),
+        ELanguageType.RU => ("RUS", "Русский", "ru"),
         _ => ("", "", ""),
     };
 }

@@ -49,7 +49,7 @@ public partial class LobbyBookInfoLogic
     }
 
     public string GetUpdateStatus(DataOfficialBook book) =>
-        Language.Text(book.m_iIsUpdate != 0 ? "^text_chapter_restart" : m_sWeeks.get(book.m_iUpdateLab) ?? m_sWeeks[0]);
+        Language.Text(book.m_iIsUpdate != 0 ? "^text_update_complete" : m_sWeeks.get(book.m_iUpdateLab) ?? m_sWeeks[0]);
 
     /// <summary>Shows the mark for the corner of a book's picture, or hides the image when it has none.</summary>
     public void SetBookMark(DataOfficialBook book, Image image)

@@ -3,7 +3,7 @@ namespace Corvale.Client;
 /// <summary>A sheet of letter paper on which the text is typed out.</summary>
 public class UIBookLetterWindow : UIWindow
 {
-    // Any slower, and the story would take a tap that puts the letter away before its last words are written.
+    // A letter is typed out in under a second and a half, however long, so that a long one does not keep the reader waiting.
     const float TypingSpeed = 0.7f;
 
     readonly Label text;

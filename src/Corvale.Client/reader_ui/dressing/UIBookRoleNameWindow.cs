@@ -12,10 +12,19 @@ public class UIBookRoleNameWindow : NamePromptWindow
 
     UIBookRoleNameWindow(RoleView face) : base(face) => (portrait, placeHolderName) = (face, inputName.PlaceholderLabel);
 
+    /// <summary>The field opens with the name the role already has for this prompt, never with the answer to an earlier one.</summary>
     public void SetProperty(string roleName, string msg, string defaultName, bool isLastName)
     {
         (mRoleName, mIsLastName, portrait.Role) = (roleName, isLastName, roleName);
-        (placeHolderName.Text, textMsg.Text) = (defaultName, msg);
+        (placeHolderName.Text, textMsg.Text, inputName.Text) = (defaultName, msg, CurrentName(roleName, isLastName));
+    }
+
+    static string CurrentName(string roleName, bool isLastName)
+    {
+        var book = BookReaderMgr.Instance;
+        var (saved, actor) = (book.storyData.FindRole(roleName), book.roleMgr.FindRole(roleName));
+        var name = isLastName ? saved?.lastName ?? actor?.lastName : saved?.nickName ?? actor?.nickName;
+        return name ?? "";
     }
 
     public override void PlayShowAnimation()

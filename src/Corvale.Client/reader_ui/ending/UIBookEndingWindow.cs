@@ -130,9 +130,8 @@ public partial class UIBookEndingWindow : UIWindow
         (panelTicket.Active, panelDayPass.Active) = (goesOn && !book.HasDayPass(), goesOn && book.HasDayPass());
         panelVideo.Active = moreBanner.Active = false;
 
-        var restartCosts = LobbyBookInfoLogic.RestartCostsTicket(book);
-        panelResetVideo.Active = restartCosts && DataCenter.User.GetTicket() == 0 && DataCenter.User.GetVideoRemainCount() > 0;
-        panelResetTicket.Active = restartCosts && !panelResetVideo.Active;
+        // The ticket check behind Replay never offers a video, so the mark is always the ticket that the tap costs.
+        (panelResetTicket.Active, panelResetVideo.Active) = (LobbyBookInfoLogic.RestartCostsTicket(book), false);
     }
 
     void FitPanel() => (imgBg.Height, scrollSummary.Height) = labSummary.Height > ShortSummary ? (1037, 486) : (871, 327);

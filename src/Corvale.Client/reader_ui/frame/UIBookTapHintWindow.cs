@@ -10,6 +10,9 @@ public class UIBookTapHintWindow : UIWindow
     readonly Animator tapAnimator;
     readonly Row hint;
 
+    /// <summary>The line that waits for the tap. The hint belongs to it alone, and goes with it however it ends.</summary>
+    public BookScriptCmd? Line { get; private set; }
+
     public UIBookTapHintWindow()
     {
         domain = LevelStartor.EDomain.BookReader;
@@ -29,19 +32,26 @@ public class UIBookTapHintWindow : UIWindow
     {
         base.OnUpdate();
         hint.Active = UI.Get()?.GetStackTopWindow() is null or UIBookFloatingWindow;
+        // Automatic reading, a jump or a new script can pass the line without the tap that would have put the hint away.
+        if (Line is not null && !IsWaitingAt(Line))
+            Hide();
     }
+
+    public static bool IsWaitingAt(BookScriptCmd line) =>
+        BookReaderMgr.Get()?.cmdMgr is { } runner && runner.IsWaiting() && runner.GetCurCmd() == line;
 
     public override void Show()
     {
         base.Show();
         this.KillTweens();
-        (Alpha, m_bIsTapShow) = (0, true);
+        (Alpha, m_bIsTapShow, Line) = (0, true, BookReaderMgr.Get()?.cmdMgr.GetCurCmd());
         this.Fade(1, m_fAnimTime);
         tapAnimator.Play(m_sTapAnim);
     }
 
     public override void Hide()
     {
+        Line = null;
         this.KillTweens();
         this.Fade(0, m_fAnimTime).OnComplete(() =>
         {

@@ -73,9 +73,8 @@ public class UIBookPhoneTextWindow : UIWindow
             runner.Continue();
     }
 
+    // A card or a gift may hide the chat for a while; it stays the chat until the chat's end command.
     protected override void OnShowFinished() => BookReaderMgr.Get()?.cmdMgr.curTextWindow = this;
-
-    protected override void OnHideFinished() => BookReaderMgr.Get()?.cmdMgr.curTextWindow = null;
 
     void ClearAll() => Clear(mItems);
 

@@ -38,15 +38,10 @@ public partial class UICommentMyWindow : UIWindow
         RefreshNewList(0);
     }
 
-    /// <summary>Catches up with what was read and deleted in the thread of one of the user's comments.</summary>
+    /// <summary>Catches up with what was read and deleted in the thread of one of the user's comments, opened from either tab.</summary>
     public void ReturnFormReply(int replyId, List<DataComment> deleteComments)
     {
-        if (IsOnNew && Store.GetMyNewCommentById(replyId) is { m_iNewReplyCount: > 0 } read)
-        {
-            LowerPoints(read.m_iNewReplyCount);
-            Store.m_listMyNewComments.Remove(read);
-            Store.GetMyHistoryCommentById(replyId)?.m_iNewReplyCount = 0;
-        }
+        Store.ReadThread(replyId);
         deleteComments.ForEach(Store.RemoveMyComment);
         ReloadTab();
     }
@@ -116,15 +111,6 @@ public partial class UICommentMyWindow : UIWindow
     void OnDeleteComment(DataComment comment)
     {
         Store.RemoveMyComment(comment);
-        if (IsOnNew)
-            LowerPoints(1);
         ReloadTab();
-    }
-
-    static void LowerPoints(int read)
-    {
-        var user = DataCenter.User;
-        user.m_iCommentPoint = Math.Max(0, user.m_iCommentPoint - read);
-        LogicMgr.Instance.m_RedDotLogic.RefreshLobbyWindowRedDot();
     }
 }

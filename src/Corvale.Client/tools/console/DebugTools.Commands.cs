@@ -123,6 +123,8 @@ public partial class DebugTools
             return;
         }
         reader.cmdMgr.CloseAllWindow();
+        // A call or chat that was open ends here too: the lines where the story lands go to the stage.
+        (reader.cmdMgr.curPhoneWindow, reader.cmdMgr.curTextWindow) = (null, null);
         UI.Instance.FindVisibleWindow<UIBookEndingWindow>()?.Hide();
         move(reader);
         OnClickCloseDebug();

@@ -71,16 +71,19 @@ public class Tabs : Row
 /// <summary>A drop-down list.</summary>
 public class Picker : Dropdown
 {
+    const float OptionHeight = 104;
+
     public Picker()
     {
         (Height, Padding, Spacing) = (112, (36, 0), 16);
         (Color, Radius, Outline) = (Theme.Ink, Theme.Radius, Theme.Hairline);
         (Caption.Font, Caption.FontSize, Caption.Color) = (Theme.Sans, 38, Theme.Text);
         Add(new Icon("chevron-down", 44) { Color = Theme.Muted });
-        CreateMenu = () => new() { Color = Theme.Raised, Radius = Theme.Radius, MaxHeight = 720, Shadow = Theme.Lift };
+        // Room for the eight reasons of the feedback form, the longest list that a form offers.
+        CreateMenu = () => new() { Color = Theme.Raised, Radius = Theme.Radius, MaxHeight = 8 * OptionHeight, Shadow = Theme.Lift };
         CreateOption = (text, chosen) => new()
         {
-            Height = 104, Padding = (36, 0),
+            Height = OptionHeight, Padding = (36, 0),
             Children = [new Body { Text = text, Literal = true, Grow = 1, MaxLines = 1, Color = chosen ? Theme.Rose : Theme.Text }],
         };
     }

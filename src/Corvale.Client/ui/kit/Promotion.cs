@@ -5,6 +5,9 @@ public class Banner : Button
 {
     const float DesignWidth = 984;
 
+    // The art takes the right of the picture, from a little past the middle at any width; the words keep left of it.
+    const float WordsShare = 0.53f;
+
     readonly UIDiskResources source;
     float designHeight = 380;
 
@@ -15,7 +18,8 @@ public class Banner : Button
         source = Add(new RawImage { At = Place.Fill(), Radius = Radius, Focus = new(1, 0.5f) }).Attach<UIDiskResources>();
         Add(new Column
         {
-            At = Place.Fill(new(Theme.Margin, 20, 400, 20)), Align = Align.Start, Justify = Align.Center, Spacing = 18, Children = words,
+            At = Place.Fill(new(Theme.Margin, 20, 0, 20)) with { AnchorMax = new(WordsShare, 1) },
+            Align = Align.Start, Justify = Align.Center, Spacing = 18, Children = words,
         });
     }
 

@@ -101,6 +101,10 @@ public abstract class UIWindow : Node
 
     public bool IsVisible() => Active;
 
+    /// <summary>Whether a text of this window is still being typed out, so that a tap would pass words not yet shown.</summary>
+    public bool IsWritingText() =>
+        Active && Subtree().Any(node => node.Get<TextAnimator>() is { Current: TextAnimator.TypeWriter });
+
     public void SetBGVisible(bool f) => mBG?.Active = f;
 
     public void OnBecomeTopWindow() { }

@@ -110,6 +110,13 @@ public class Dropdown : Button
         var (below, above) = (Screen.Size.Y / 2 + box.Bottom - 2 * Gap, Screen.Size.Y / 2 - box.Top - 2 * Gap);
         var hangsDown = menu.NaturalHeight(box.Width) <= below || below >= above;
         menu.MaxHeight = Math.Min(menu.MaxHeight, hangsDown ? below : above);
+        var options = menu.Content.NaturalHeight(box.Width);
+        if (options > menu.MaxHeight && menu.Content.Children.Count > 0)
+        {
+            // A menu that must scroll ends halfway through an option, so that the reader sees there is more.
+            var row = options / menu.Content.Children.Count;
+            menu.MaxHeight = (MathF.Floor(menu.MaxHeight / row - 0.5f) + 0.5f) * row;
+        }
         var place = Place.Center(box.Center.X, hangsDown ? box.Bottom - Gap : box.Top + Gap).Sized(box.Width);
         menu.At = place with { Pivot = new(0.5f, hangsDown ? 1 : 0) };
     }

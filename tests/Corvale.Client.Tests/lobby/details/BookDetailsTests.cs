@@ -112,6 +112,17 @@ public class BookDetailsTests : LobbyRig
     }
 
     [Fact]
+    public void A_complete_books_release_row_says_that_it_is_complete_and_leaves_the_restart_to_the_play_button()
+    {
+        Stock(1).m_iIsUpdate = EBookUpdateType.TheEnd;
+        Read(1, 12, completed: true);
+        app.OpenDetails(1);
+
+        Assert.Equal(Language.Text("^text_update_complete"), TextOf("labRelease"));
+        Assert.Equal(Language.Text("^text_chapter_restart"), TextOf("labTag"));
+    }
+
+    [Fact]
     public void A_like_is_sent_only_if_it_stands_and_for_the_book_that_was_liked()
     {
         StockUpTo(2);

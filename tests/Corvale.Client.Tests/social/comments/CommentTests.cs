@@ -151,6 +151,49 @@ public class CommentTests
     }
 
     [Fact]
+    public void The_unread_count_stays_the_servers_through_a_reply_to_oneself_a_deletion_and_a_thread_read_from_the_history()
+    {
+        const string Other = "Or was it the keeper?";
+        using var app = Driver.Boot();
+        SignIn(app, "ada").OpenComments(Book);
+        app.Tap("^text_comment_new");
+        app.WriteComment(Mine);
+        app.WriteComment(Other);
+        SignIn(app, "ben").OpenComments(Book);
+        app.Tap("^text_comment_new");
+        foreach (var (comment, answer) in new[] { (Mine, "The keeper did."), (Mine, "Or the tide."), (Other, "Never.") })
+        {
+            app.TapOnComment(comment, "replyBtn");
+            app.WriteComment(answer);
+            app.Back();
+        }
+
+        SignIn(app, "ada").TapInDrawer("^text_drawer_comments");
+        AssertCount(3);
+        Delete(app, Mine);
+        AssertCount(1);
+        app.Tap("^text_my_comment_history");
+        app.TapOnComment(Other, "replyBtn");
+        app.UntilSeen("Never.");
+        app.WriteComment("Thank you, Ben.");
+        app.Back();
+        AssertCount(0);
+        Assert.DoesNotContain(app.CommentRow(Other).Subtree(), node => node is Chip);
+        app.Tap("back");
+        app.UntilSeen("^text_drawer_comments");
+        Assert.Empty(app.Find("^text_drawer_comments")!.GetAbove<MenuRow>()!.GetAll<RedDot>());
+
+        // The heartbeat brings the server's own figure.
+        void AssertCount(int expected)
+        {
+            Assert.Equal(expected, DataCenter.User.m_iCommentPoint);
+            HttpMsgReq.SendHeartBeart();
+            app.Wait(0.5f);
+            Assert.Equal(expected, DataCenter.User.m_iCommentPoint);
+        }
+    }
+
+    [Fact]
     public void A_reply_deleted_in_its_thread_leaves_the_thread_and_the_history_and_no_negative_count()
     {
         using var app = Driver.Boot().DismissPopups();

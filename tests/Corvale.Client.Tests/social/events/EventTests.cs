@@ -99,6 +99,27 @@ public class EventTests
         string Listed() => string.Join(' ', app.Window<UIActivityWindow>().GetAll<UIActivityItem>().Select(item => item.Name));
     }
 
+    // The banners' art begins some way past the middle, its sparkles first.
+    [Theory, Languages]
+    public void Every_heading_of_the_events_list_keeps_clear_of_its_banners_art(ELanguageType language)
+    {
+        using var app = Driver.Boot(language).DismissPopups();
+        foreach (var (width, height) in new[] { (540, 960), (720, 960) })
+        {
+            Screen.Resize(width, height);
+            UI.Instance.GetWindow<UIActivityWindow>()!.ShowWindow();
+            app.Wait(0.5f);
+            foreach (var banner in app.Window<UIActivityWindow>().GetAll<Banner>())
+            {
+                var heading = banner.GetAll<Heading>().Single();
+                var end = heading.WorldBounds.Left - heading.Bounds.Left
+                    + Enumerable.Range(0, heading.PlainText.Length).Max(index => heading.CharacterBounds(index).Right);
+                Assert.True(end < banner.WorldBounds.Left + 0.55f * banner.WorldBounds.Width, $"\"{heading.PlainText}\" runs into the art.");
+                Assert.False(heading.Overflows || heading.IsTruncated, heading.PlainText);
+            }
+        }
+    }
+
     static DataCustomActivity Event(int id, int type, string rows) =>
         new() { actiId = id, actiType = type, param = rows, endTime = UtilTime.GetServerTime() + 2 * UtilTime.DAY_SECOND };
 }

@@ -141,6 +141,17 @@ public class FeedbackTests
     static FeedbackJson Exchange(int day, string message, string reply = "") =>
         new() { messageDate = $"{1_800_000_000 + day * 86400}", messageContent = message, replyContent = reply };
 
+    [Fact]
+    public void The_reason_menu_shows_every_reason_without_scrolling()
+    {
+        using var app = Driver.Boot().DismissPopups();
+        Open(app);
+        app.Tap("dropdown");
+
+        var menu = Scenes.All<ScrollView>().Single(view => view.Root.Name == "DropdownMenu");
+        Assert.Equal((8, 0f), (menu.Content.Children.Count, menu.MaxOffset));
+    }
+
     static UIFeedbackWindow Open(Driver app)
     {
         app.TapInDrawer("^text_drawer_help");

@@ -52,6 +52,20 @@ public class PreferenceTests
     }
 
     [Fact]
+    public void Each_language_goes_by_its_own_name_in_the_list_and_in_the_settings()
+    {
+        using var app = Driver.Boot(ELanguageType.RU);
+        app.DismissPopups().TapInDrawer("^text_drawer_language");
+        foreach (var name in (string[])["English", "Español", "Français", "Deutsch", "Português", "Русский"])
+            app.UntilSeen(name);
+        Assert.False(app.Sees("Россия"));
+        app.Back();
+        app.Wait(0.5f);
+        app.DismissPopups().Tap("btnSetting");
+        app.UntilSeen("Русский");
+    }
+
+    [Fact]
     public void Choosing_an_edition_in_a_books_details_changes_the_language()
     {
         using var app = Driver.Boot().DismissPopups();

@@ -136,10 +136,7 @@ public partial class DataCenterComment
             (reply.m_iSubReplyId, reply.m_sReplyNickName) = (subReplyId, answered.m_sNickName);
         else if (subReplyId > 0)
             Log.Error("发生异常，找不到子评论 ID = " + reply.m_iReplyId);
-        if (main.m_iUserId != reply.m_iUserId)
-            return;
-        DataCenter.User.m_iCommentPoint++;
-        LogicMgr.Instance.m_RedDotLogic.RefreshNavigationWindowRedDot();
+        // The unread count is of others' answers: the server never counts one's reply to oneself, so neither does the dot.
     }
 
     static int MergeReplies(DataComment main, List<ReplyCommentInfoRes> replies, int bookId, ECommentModuleType moduleType)

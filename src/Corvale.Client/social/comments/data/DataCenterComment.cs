@@ -67,16 +67,57 @@ public partial class DataCenterComment
         m_dicBookComments.Remove(deleteComment.m_iId);
         m_listHotBookComments.Remove(deleteComment);
         m_listNewBookComments.Remove(deleteComment);
+        ForgetUnread(Deleted(deleteComment));
     }
 
-    public void HandleReplyDelete(DataComment deleteComment) => GetCommentById(deleteComment.m_iReplyId)?.RemoveReply(deleteComment);
+    public void HandleReplyDelete(DataComment deleteComment)
+    {
+        GetCommentById(deleteComment.m_iReplyId)?.RemoveReply(deleteComment);
+        ForgetUnread(Deleted(deleteComment));
+    }
 
     /// <summary>By id, since each list has an object of its own for a comment.</summary>
     public void RemoveMyComment(DataComment deleteComment)
     {
-        m_listMyNewComments.RemoveAll(comment => comment.m_iId == deleteComment.m_iId);
-        m_listMyHistoryComments.RemoveAll(comment => comment.m_iId == deleteComment.m_iId);
+        var deleted = Deleted(deleteComment);
+        ForgetUnread(deleted);
+        m_listMyNewComments.RemoveAll(deleted);
+        m_listMyHistoryComments.RemoveAll(deleted);
     }
+
+    /// <summary>The thread of one of the user's comments has been opened, which reads its new replies on the server.</summary>
+    public void ReadThread(int commentId)
+    {
+        bool IsIt(DataComment comment) => comment.m_iId == commentId;
+        ForgetUnread(IsIt);
+        m_listMyNewComments.RemoveAll(IsIt);
+    }
+
+    /// <summary>
+    /// Takes these comments' unread replies off the user's count, as the server does once they are read or deleted. Each list has an
+    /// object of its own for a comment, and a count only grows until it is read, so the larger figure is the one that counts.
+    /// </summary>
+    void ForgetUnread(Predicate<DataComment> which)
+    {
+        var unread = 0;
+        var ids = m_listMyNewComments.Concat(m_listMyHistoryComments).Where(comment => which(comment)).Select(comment => comment.m_iId);
+        foreach (var id in ids.Distinct().ToList())
+        {
+            unread += Math.Max(GetMyNewCommentById(id)?.m_iNewReplyCount ?? 0, GetMyHistoryCommentById(id)?.m_iNewReplyCount ?? 0);
+            GetMyNewCommentById(id)?.m_iNewReplyCount = 0;
+            GetMyHistoryCommentById(id)?.m_iNewReplyCount = 0;
+        }
+        if (unread == 0)
+            return;
+        var user = DataCenter.User;
+        user.m_iCommentPoint = Math.Max(0, user.m_iCommentPoint - unread);
+        LogicMgr.Instance.m_RedDotLogic.RefreshLobbyWindowRedDot();
+    }
+
+    // A main comment goes with its whole thread, and so with the user's replies in it.
+    static Predicate<DataComment> Deleted(DataComment deleteComment) => deleteComment.m_iReplyId == 0
+        ? comment => comment.m_iId == deleteComment.m_iId || comment.m_iReplyId == deleteComment.m_iId
+        : comment => comment.m_iId == deleteComment.m_iId;
 
     /// <summary>Drops the open book's comments; the user's own lists stay.</summary>
     public void ClearAll()

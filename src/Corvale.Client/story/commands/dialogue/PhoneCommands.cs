@@ -58,7 +58,7 @@ public sealed class BookScriptCmd_PhoneTextEnd() : BookScriptWaitingCmd(ECmdType
 {
     public override string Format() => "*text End";
 
-    protected override void InitCmdList() => Add(new BookSubCmdHideWindow<UIBookPhoneTextWindow>());
+    protected override void InitCmdList() => Add(new BookSubCmdHideWindow<UIBookPhoneTextWindow>(), new BookSubCmdPhoneTextHide());
 }
 
 /// <summary>A marker that does nothing.</summary>

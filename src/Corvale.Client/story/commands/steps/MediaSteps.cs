@@ -35,6 +35,12 @@ sealed class BookSubCmdPhoneHide : LastingStep
     }
 }
 
+/// <summary>Ends the chat: from here on dialogue goes to the stage again, though the window keeps its bubbles.</summary>
+sealed class BookSubCmdPhoneTextHide : LastingStep
+{
+    public override void Do() => Runner.curTextWindow = null;
+}
+
 /// <summary>Starts a video. One that the book does not list is logged and passed over.</summary>
 sealed class BookSubCmdVideoWindowShow(string resName) : BookSubCmd
 {

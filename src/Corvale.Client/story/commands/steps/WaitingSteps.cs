@@ -25,6 +25,14 @@ class BookSubCmdWaiting : BookSubCmd
 
     public override void Run()
     {
+        // While the second half of a line is typed out, a tap or the automatic reading would pass it unread. A pick is never held
+        // back: it has entered its branch already.
+        if (!parentCmd.IsSwitchModule() && IsTextBeingWritten)
+        {
+            Runner.UseContinue();
+            return;
+        }
+
         if (Runner.IsContinued())
         {
             Runner.UseContinue();
@@ -42,6 +50,9 @@ class BookSubCmdWaiting : BookSubCmd
     }
 
     static T? Visible<T>() where T : UIWindow => UI.Get()?.FindVisibleWindow<T>();
+
+    static bool IsTextBeingWritten =>
+        UI.Get()?.ShownWindows.Any(window => window.domain == LevelStartor.EDomain.BookReader && window.IsWritingText()) == true;
 
     static bool ShowSecondHalf()
     {

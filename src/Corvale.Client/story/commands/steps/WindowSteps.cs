@@ -10,6 +10,9 @@ abstract class WindowAnimationStep(float limit) : BookSubCmd
 
     protected abstract bool IsPlaying { get; }
 
+    /// <summary>Keeps the step past its limit, while the window is still at work that the reader must see through.</summary>
+    protected virtual bool Outlasts => false;
+
     public override void Begin()
     {
         (isFinished, mBeginTime) = (false, Clock.Now);
@@ -18,7 +21,7 @@ abstract class WindowAnimationStep(float limit) : BookSubCmd
 
     public override void Run()
     {
-        if (!IsPlaying || Clock.Now - mBeginTime >= limit)
+        if (!IsPlaying || Clock.Now - mBeginTime >= limit && !Outlasts)
             OnFinished();
     }
 
@@ -31,6 +34,9 @@ sealed class BookSubCmdShowWindow<T>() : WindowAnimationStep(ShowLimit) where T 
     UIWindow? mWin;
 
     protected override bool IsPlaying => mWin?.IsShowAnimationPlaying() == true;
+
+    // A slowed line takes longer to type than the limit allows, and the tap that follows must not pass its last words.
+    protected override bool Outlasts => mWin?.IsWritingText() == true;
 
     public override void ImmediateDo() => Play();
 

@@ -50,6 +50,31 @@ public class DownloadTests : ContentRig
         Assert.True(files.IsFileExists(Script));
     }
 
+    [Theory]
+    [InlineData(Fault.SlowLine, 1, EResDownloadStatus.Success)]
+    [InlineData(Fault.Stall, 5, EResDownloadStatus.Failed)]
+    public void An_answer_is_given_up_only_when_its_bytes_stop_coming_however_long_it_takes(Fault fault, int requests,
+        EResDownloadStatus status)
+    {
+        var patience = WebFetch.Patience;
+        try
+        {
+            // Every piece comes well within the patience, but all of them take twice as long.
+            (WebFetch.Patience, Pause) = (TimeSpan.FromSeconds(0.5), TimeSpan.FromSeconds(0.125));
+            var files = OpenLayers();
+            Faults[Disk + ScriptFile] = (fault, requests);
+            var download = files.TestDownloadFile(Script, null)!;
+            Download(Script);
+
+            Assert.Equal((status, requests), (download.status, Requests.Count));
+            Assert.Equal(status == EResDownloadStatus.Success ? "Once upon a time" : null, ResLoader.LoadText(Script)?.Text);
+        }
+        finally
+        {
+            WebFetch.Patience = patience;
+        }
+    }
+
     [Fact]
     public void A_file_that_cannot_be_written_fails_and_can_be_asked_for_again_from_the_callback()
     {
@@ -63,6 +88,56 @@ public class DownloadTests : ContentRig
         });
         StepUntil(() => ends.Count == 2);
         Assert.Equal([(EResDownloadStatus.Failed, false), (EResDownloadStatus.Success, true)], ends);
+    }
+
+    [Theory]
+    [InlineData("lost", 0)]
+    [InlineData("cut short", 4)]
+    [InlineData("longer", 40)]
+    public void A_fetched_file_that_is_no_longer_whole_on_disk_counts_as_absent_and_is_fetched_again(string damage, int length)
+    {
+        OpenLayers();
+        Download(Script);
+        var path = $"{Platform.DataFolder}/{Disk}{ScriptFile}";
+        if (length == 0)
+            File.Delete(path);
+        else
+            File.WriteAllBytes(path, new byte[length]);
+
+        Restart();
+        var files = OpenLayers();
+        Assert.False(files.IsFileExists(Script), damage);
+        Assert.Null(files.diskFileSystem.mLocalFileList.FindInfo(Script));
+        Download(Script);
+        Assert.Single(Requests);
+        Assert.Equal("Once upon a time", ResLoader.LoadText(Script)?.Text);
+
+        Restart();
+        Assert.True(OpenLayers().IsFileExists(Script));
+    }
+
+    [Fact]
+    public void A_fetched_archive_that_no_longer_opens_is_forgotten_and_fetched_again()
+    {
+        const string Archive = "books-lamp-role-ann.assetbundle", Role = "books/lamp/role/ann/ann";
+        var archive = Zip(("ann.txt", Bytes("Ann, as drawn")));
+        Publish(Assets, (Archive, archive));
+        OpenLayers();
+        Download(Role);
+        File.WriteAllBytes($"{Platform.DataFolder}/ResourcesAsset/{Archive}", new byte[archive.Length]);
+
+        Restart();
+        var files = OpenLayers();
+        Assert.True(files.IsFileExists(Role));
+        Assert.Null(ResLoader.LoadText(Role));
+        Assert.Contains(Errors, error => error.Contains($"\"{Archive}\" cannot be opened"));
+        Assert.False(files.IsFileExists(Role));
+
+        Download(Role);
+        Assert.Equal("Ann, as drawn", ResLoader.LoadText(Role)?.Text);
+        Restart();
+        OpenLayers();
+        Assert.Equal("Ann, as drawn", ResLoader.LoadText(Role)?.Text);
     }
 
     [Fact]

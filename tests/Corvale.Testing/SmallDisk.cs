@@ -6,12 +6,14 @@ public sealed class SmallDisk : IDisposable
     /// <summary>Why it cannot be had here, or null when it can: mounting takes Linux and root.</summary>
     public static string? Unavailable => OperatingSystem.IsLinux() && Environment.IsPrivilegedProcess ? null : "Mounting a disk needs root on Linux.";
 
-    public SmallDisk(int kilobytes)
+    /// <param name="at">The folder to mount it on, made if missing; by default a new temporary one.</param>
+    public SmallDisk(int kilobytes, string? at = null)
     {
+        Path = at is null ? Directory.CreateTempSubdirectory("corvale-disk-").FullName : Directory.CreateDirectory(at).FullName;
         RealProgram.Command("mount", "-t", "tmpfs", "-o", $"size={kilobytes}k", "tmpfs", Path);
     }
 
-    public string Path { get; } = Directory.CreateTempSubdirectory("corvale-disk-").FullName;
+    public string Path { get; }
 
     /// <summary>Takes up every byte that is left.</summary>
     public void Fill()

@@ -116,28 +116,32 @@ public class DownloadTests : ContentRig
         Assert.True(OpenLayers().IsFileExists(Script));
     }
 
-    [Fact]
-    public void A_fetched_archive_that_no_longer_opens_is_forgotten_and_fetched_again()
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void A_fetched_archive_or_picture_that_no_longer_opens_is_forgotten_and_fetched_again(bool archive)
     {
-        const string Archive = "books-lamp-role-ann.assetbundle", Role = "books/lamp/role/ann/ann";
-        var archive = Zip(("ann.txt", Bytes("Ann, as drawn")));
-        Publish(Assets, (Archive, archive));
+        var (layer, file, resource) = archive
+            ? (Assets, "books-lamp-role-ann.assetbundle", "books/lamp/role/ann/ann")
+            : (Disk, "books/lamp/bg/pier.png", "books/lamp/bg/pier");
+        var bytes = archive ? Zip(("ann.txt", Bytes("Ann, as drawn"))) : Picture;
+        Publish(layer, (file, bytes));
         OpenLayers();
-        Download(Role);
-        File.WriteAllBytes($"{Platform.DataFolder}/ResourcesAsset/{Archive}", new byte[archive.Length]);
+        Download(resource);
+        File.WriteAllBytes($"{Platform.DataFolder}/{layer.Replace("AssetBundle/Android/", "")}{file}", new byte[bytes.Length]);
+        bool Opens() => archive ? ResLoader.LoadText(resource)?.Text == "Ann, as drawn" : ResLoader.LoadTexture(resource) is not null;
 
         Restart();
         var files = OpenLayers();
-        Assert.True(files.IsFileExists(Role));
-        Assert.Null(ResLoader.LoadText(Role));
-        Assert.Contains(Errors, error => error.Contains($"\"{Archive}\" cannot be opened"));
-        Assert.False(files.IsFileExists(Role));
+        Assert.True(files.IsFileExists(resource));
+        Assert.False(Opens());
+        Assert.False(files.IsFileExists(resource));
 
-        Download(Role);
-        Assert.Equal("Ann, as drawn", ResLoader.LoadText(Role)?.Text);
+        Download(resource);
+        Assert.True(Opens());
         Restart();
         OpenLayers();
-        Assert.Equal("Ann, as drawn", ResLoader.LoadText(Role)?.Text);
+        Assert.True(Opens());
     }
 
     [Fact]

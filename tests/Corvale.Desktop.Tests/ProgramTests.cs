@@ -74,7 +74,11 @@ public sealed class ProgramTests : IDisposable
         File.WriteAllText(key, "\0\0 junk");
 
         using (var program = new RealProgram(data.Path, "--headless"))
-            Assert.Contains("the logins that it sealed cannot be read", program.WaitForLog("Scene: Lobby"));
+        {
+            var log = program.WaitForLog("Scene: Lobby");
+            Assert.Contains("the logins that it sealed cannot be read", log);
+            Assert.Contains("The stored login \"guestPwd\" could not be decrypted", log);
+        }
         Assert.Equal("\0\0 junk", File.ReadAllText(key + ".damaged1"));
 
         RunToTheLobby();

@@ -41,7 +41,8 @@ public static class Secrets
         }
         catch (Exception e) when (e is CryptographicException or FormatException)
         {
-            Log.Warning($"The stored {what} could not be decrypted, and reads as missing");
+            // An error, so that it is logged whatever the threshold: which sign-in was lost is what a person asks after.
+            Log.Error($"The stored {what} could not be decrypted, and reads as missing");
             return "";
         }
     }

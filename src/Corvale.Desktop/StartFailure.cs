@@ -12,19 +12,25 @@ static class StartFailure
     {
         if (e is LaunchException)
             return e.Message;
-        if (IsFull(e, dataFolder))
+        // A read-only file system may well have no room either, so the cause named by the system comes first, then the folder.
+        if (IsNoSpace(e) || (IsWritable(dataFolder) && HasNoRoom(dataFolder)))
             return $"The disk that holds the data folder \"{dataFolder}\" is full. Make room on it, and start again.";
         if (!IsWritable(dataFolder))
             return $"The data folder \"{dataFolder}\" cannot be written. Make it writable, or start with --data-dir and a folder that is.";
         return e is CryptographicException ? e.InnerException!.Message : e.Message;
     }
 
-    static bool IsFull(Exception e, string dataFolder)
+    static bool IsNoSpace(Exception e)
     {
         const int NoSpace = 28, DiskFull = 112;
         for (var cause = e; cause is not null; cause = cause.InnerException)
             if (cause is IOException { HResult: var code } && (code & 0xFFFF) is NoSpace or DiskFull)
                 return true;
+        return false;
+    }
+
+    static bool HasNoRoom(string dataFolder)
+    {
         try
         {
             return new DriveInfo(ExistingPart(dataFolder)).AvailableFreeSpace < NearlyFull;

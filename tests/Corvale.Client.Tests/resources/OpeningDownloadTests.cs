@@ -61,6 +61,33 @@ public class OpeningDownloadTests
         }
     }
 
+    [Theory]
+    [InlineData("cut short")]
+    [InlineData("lost")]
+    public void A_downloaded_archive_damaged_or_lost_on_disk_is_fetched_again_at_the_next_opening(string damage)
+    {
+        using var app = Driver.Boot();
+        app.OpenBook();
+        app.QuitBook();
+        var archives = Directory.GetFiles(Path.Combine(app.DataFolder, "ResourcesAsset"), "books-last_lamp-role-*.assetbundle");
+        Assert.NotEmpty(archives);
+        var whole = archives.ToDictionary(path => path, File.ReadAllBytes);
+        foreach (var archive in archives)
+        {
+            if (damage == "lost")
+                File.Delete(archive);
+            else
+                File.WriteAllBytes(archive, whole[archive][..(whole[archive].Length / 2)]);
+        }
+
+        app.Restart();
+        app.UntilScene("Lobby");
+        app.OpenBook();
+
+        Assert.All(archives, archive => Assert.Equal(whole[archive], File.ReadAllBytes(archive)));
+        Assert.DoesNotContain(app.Faults, fault => fault.Contains("cannot be opened"));
+    }
+
     static void FailsWith(Driver app, string text)
     {
         app.Until(() => app.IsShown<UIAlertWindow>() && app.Sees(text), 120, text);

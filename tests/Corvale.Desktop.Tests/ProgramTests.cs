@@ -147,6 +147,21 @@ public sealed class ProgramTests : IDisposable
         Assert.True(program.WaitForExit() is (1, var errors) && errors.Contains("cannot be written"));
     }
 
+    [OnScreen]
+    [InlineData("--size 540x960")]
+    public void A_start_from_a_menu_that_set_a_damaged_database_aside_says_so_in_a_box_and_goes_on(string arguments)
+    {
+        SafeFile.Write(DatabasePath, "This is no database.");
+        using var program = new RealProgram(data.Path, arguments.Split(' '));
+
+        VirtualScreen.OfBox("Corvale set a damaged file aside").Press("Return");
+
+        program.WaitForLog("Scene: Lobby");
+        program.Terminate();
+        Assert.Equal(0, program.WaitForExit().ExitCode);
+        Assert.Equal("This is no database.", File.ReadAllText(DatabasePath + ".damaged1"));
+    }
+
     [Theory]
     [InlineData("{ \"LobbyUrl\": ", "LineNumber: 0 | BytePositionInLine: 14")]
     [InlineData("[\"http://127.0.0.1:1/data/handleMsg.do\"]", "must be an object")]

@@ -48,7 +48,7 @@ sealed class DataFolderLock : IDisposable
         catch (IOException e) when (IsHeld(e))
         {
             throw new LaunchException($"Corvale is already running on the data folder \"{dataFolder}\". "
-                + "Use the window that is open, or start this one with another --data-dir.");
+                + "Use the one that is running, or start this one with --data-dir and another folder.");
         }
     }
 

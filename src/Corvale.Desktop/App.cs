@@ -35,13 +35,16 @@ public sealed class App : IDisposable
     /// </summary>
     public static Task<LocalServer?> BeginServer(Launch launch, Settings settings)
     {
-        if (launch.Scene is not null || settings.LobbyUrl != "")
+        if (!StartsServer(launch, settings))
             return Task.FromResult<LocalServer?>(null);
         Platform.DataFolder = Directory.CreateDirectory(launch.DataFolder).FullName;
         // The key comes from the client's key store, which keeps to one thread.
         var options = OptionsOf(settings, port: 0);
         return Task.Run<LocalServer?>(() => LocalServer.Start(options));
     }
+
+    /// <summary>Whether the run has a local server of its own: a reader's run whose settings name no other.</summary>
+    public static bool StartsServer(Launch launch, Settings settings) => launch.Scene is null && settings.LobbyUrl == "";
 
     /// <summary>Starts the local server on <see cref="Platform.DataFolder"/>; port 0 is any free one.</summary>
     public static LocalServer StartServer(Settings settings, int port) => LocalServer.Start(OptionsOf(settings, port));

@@ -1,5 +1,6 @@
 using System.CommandLine;
 using System.CommandLine.Parsing;
+using System.Security.Cryptography;
 
 namespace Corvale.Desktop;
 
@@ -25,7 +26,7 @@ static class Program
     static int Main(string[] args)
     {
         var serve = new Command("serve", "Run the local server alone") { Port };
-        serve.SetAction(line => Run(runs =>
+        serve.SetAction(line => Run(line, inWindow: false, runs =>
         {
             runs.Serve(DataFolder(line), line.GetValue(Port));
             return 0;
@@ -45,7 +46,7 @@ static class Program
             if (line.GetValue(Headless) && line.GetValue(Scene) is { } scene && !Launch.BatchScenes.Contains(scene))
                 line.AddError($"--scene {scene} needs a window: only {string.Join(" and ", Launch.BatchScenes)} run with --headless.");
         });
-        root.SetAction(line => Run(runs =>
+        root.SetAction(line => Run(line, inWindow: !line.GetValue(Headless), runs =>
         {
             var launch = new Launch(DataFolder(line))
             {
@@ -59,16 +60,21 @@ static class Program
         return root.Parse(args).Invoke();
     }
 
-    static int Run(Func<Runs, int> run)
+    /// <param name="inWindow">Whether a person may have started it from a menu, and sees no terminal.</param>
+    static int Run(ParseResult line, bool inWindow, Func<Runs, int> run)
     {
         try
         {
-            using var runs = new Runs();
+            using var runs = new Runs { ShowsNotices = inWindow };
             return run(runs);
         }
-        catch (Exception e) when (e is LaunchException or IOException or UnauthorizedAccessException)
+        catch (Exception e) when (e is LaunchException or IOException or UnauthorizedAccessException
+            or CryptographicException { InnerException: IOException or UnauthorizedAccessException })
         {
-            Console.Error.WriteLine(e.Message);
+            var why = StartFailure.Describe(e, DataFolder(line));
+            Console.Error.WriteLine(why);
+            if (inWindow)
+                MessageBox.Show(MessageBox.FailureTitle, why);
             return 1;
         }
     }

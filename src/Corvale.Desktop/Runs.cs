@@ -21,9 +21,13 @@ sealed class Runs : IDisposable
         }))];
     }
 
+    /// <summary>Whether what a person must know is also shown in a box, for one who started it from a menu and sees no terminal.</summary>
+    public bool ShowsNotices { get; init; }
+
     public void InWindow(Launch launch, (int, int)? size)
     {
         var settings = Settings.Read(launch.DataFolder);
+        using var held = DataFolderLock.ForClient(launch.DataFolder, App.StartsServer(launch, settings));
 
         // The story engine logs routine lines as errors. An author wants them; a reader would only be alarmed.
         using var log = new LogFile(launch.DataFolder) { EchoFrom = launch.Scene is null ? LogLevel.Exception : LogLevel.Error };
@@ -31,6 +35,7 @@ sealed class Runs : IDisposable
         using var window = OpenWindow(size, settings, server);
         using var speaker = new Speaker();
         using var app = new App(launch, settings, server);
+        Notice(app.Server);
         Frame.Step(0);
         window.DrawIfNeeded();
         log.Note($"First frame, drawn {(window.UsesGl ? "with OpenGL" : "on the processor")}.");
@@ -61,8 +66,11 @@ sealed class Runs : IDisposable
     /// <returns>1 when a batch routine logged errors or was stopped halfway, so that a script that runs it can tell; else 0.</returns>
     public int Headless(Launch launch)
     {
+        var settings = Settings.Read(launch.DataFolder);
+        using var held = DataFolderLock.ForClient(launch.DataFolder, App.StartsServer(launch, settings));
         using var log = new LogFile(launch.DataFolder);
-        using var app = new App(launch, Settings.Read(launch.DataFolder));
+        using var app = new App(launch, settings);
+        Notice(app.Server);
 
         // A batch routine has nobody to wait for, so its frames follow each other at once.
         var (pacer, batch) = (new Pacer(), Launch.BatchScenes.Contains(launch.Scene ?? ""));
@@ -83,9 +91,19 @@ sealed class Runs : IDisposable
     public void Serve(string dataFolder, int port)
     {
         Platform.DataFolder = Directory.CreateDirectory(dataFolder).FullName;
+        using var held = DataFolderLock.ForServer(dataFolder);
         using var server = App.StartServer(Settings.Read(dataFolder) with { LobbyUrl = "" }, port);
+        Notice(server);
         Console.WriteLine($"Serving. LobbyUrl: {server.LobbyUrl.TrimEnd('?')}");
         ending.Wait();
+    }
+
+    /// <summary>Tells of what the start mended and cost: the server has already logged it to standard error.</summary>
+    void Notice(LocalServer? server)
+    {
+        if (ShowsNotices && server?.DamagedDatabase is { } aside)
+            MessageBox.Show(MessageBox.NoticeTitle, $"The local server's database was damaged: it was set aside as \"{aside}\", "
+                + "and a fresh one begun. The accounts and purchases that it held are in the file set aside.", isError: false);
     }
 
     public void Dispose() => Array.ForEach(signals, signal => signal.Dispose());

@@ -50,6 +50,9 @@ public sealed class LocalServer : IDisposable
     public string EditorUrl => $"{Url}{Endpoints.EditorPath}?";
     public string CdnUrl => Url + Endpoints.UpdatePath;
 
+    /// <summary>Where a damaged database was moved before a fresh one was begun; null when it was sound.</summary>
+    public string? DamagedDatabase => game.DamagedDatabase;
+
     /// <summary>Signs the receipts that this server accepts.</summary>
     public Sandbox Sandbox => game.Sandbox;
 

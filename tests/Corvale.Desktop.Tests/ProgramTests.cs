@@ -46,14 +46,120 @@ public sealed class ProgramTests : IDisposable
         Assert.Contains("cmdIndex", Query("SELECT Save FROM Reading"));
     }
 
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void A_damaged_database_is_kept_beside_a_fresh_one_and_named(bool cutShort)
+    {
+        if (cutShort)
+            RunToTheLobby();
+        var damaged = cutShort ? File.ReadAllBytes(DatabasePath)[..(64 << 10)] : "This is no database."u8.ToArray();
+        SafeFile.Write(DatabasePath, damaged);
+
+        using (var program = new RealProgram(data.Path, "--headless"))
+        {
+            program.WaitForLog("Scene: Lobby");
+            program.Terminate();
+            Assert.True(program.WaitForExit() is (0, var errors) && errors.Contains($"it was set aside as {DatabasePath}.damaged1"));
+        }
+        Assert.Equal(damaged, File.ReadAllBytes(DatabasePath + ".damaged1"));
+        Assert.NotNull(Query("SELECT group_concat(UserId) FROM Login"));
+    }
+
     [Fact]
-    public void A_damaged_database_is_named_and_left_as_it_is()
+    public void A_damaged_key_file_is_set_aside_and_every_start_goes_on()
+    {
+        RunToTheLobby();
+        var key = Directory.GetFiles(Path.Combine(data.Path, "keys"), "*.xml").Single();
+        File.WriteAllText(key, "\0\0 junk");
+
+        using (var program = new RealProgram(data.Path, "--headless"))
+        {
+            var log = program.WaitForLog("Scene: Lobby");
+            Assert.Contains("the logins that it sealed cannot be read", log);
+            Assert.Contains("The stored login \"guestPwd\" could not be decrypted", log);
+        }
+        Assert.Equal("\0\0 junk", File.ReadAllText(key + ".damaged1"));
+
+        RunToTheLobby();
+        Assert.Single(Directory.GetFiles(Path.Combine(data.Path, "keys"), "*.damaged*"));
+    }
+
+    [Fact]
+    public void A_second_copy_on_the_same_data_folder_says_so_and_leaves_the_first_alone()
+    {
+        using var first = new RealProgram(data.Path, "--headless");
+        first.WaitForLog("Scene: Lobby");
+        var guest = Query("SELECT group_concat(UserId) FROM Login");
+
+        foreach (var second in new[] { new[] { "--headless" }, ["serve", "--port", "0"], ["--headless", "--scene", "tool"] })
+        {
+            using var copy = new RealProgram(data.Path, second);
+            Assert.True(copy.WaitForExit() is (1, var errors) && errors.Contains($"already running on the data folder \"{data.Path}\""),
+                string.Join(' ', second));
+        }
+        first.Terminate();
+        Assert.Equal(0, first.WaitForExit().ExitCode);
+
+        RunToTheLobby();
+        Assert.Equal(guest, Query("SELECT group_concat(UserId) FROM Login"));
+    }
+
+    [OnSmallDisk]
+    [InlineData(false, "The data folder \"{0}\" cannot be written.")]
+    [InlineData(true, "The disk that holds the data folder \"{0}\" is full.")]
+    public void A_start_on_a_disk_that_cannot_take_its_files_says_what_to_do_and_loses_nothing(bool full, string advice)
+    {
+        using var disk = new SmallDisk(16 << 10);
+        var folder = Path.Combine(disk.Path, full ? "new" : "data");
+        if (!full)
+        {
+            RunToTheLobby(folder);
+            File.Delete(Path.Combine(folder, "corvale.log"));
+        }
+        var before = Snapshot(disk.Path);
+        if (full)
+            disk.Fill();
+        else
+            disk.MakeReadOnly();
+
+        using var program = new RealProgram(folder, "--headless");
+        var (exitCode, errors) = program.WaitForExit();
+
+        Assert.Equal(1, exitCode);
+        Assert.StartsWith(string.Format(advice, folder), errors.Split('\n')[^2]);
+        Assert.DoesNotContain("   at ", errors);
+        if (full)
+            disk.Empty();
+        Assert.Equal(before, Snapshot(disk.Path).Where(file => before.ContainsKey(file.Key)).ToDictionary());
+    }
+
+    [OnSmallDisk(onScreen: true)]
+    [InlineData("--size 540x960")]
+    public void A_start_from_a_menu_that_cannot_go_on_shows_why_in_a_box(string arguments)
+    {
+        using var disk = new SmallDisk(1 << 10);
+        disk.MakeReadOnly();
+        using var program = new RealProgram(Path.Combine(disk.Path, "data"), arguments.Split(' '));
+
+        VirtualScreen.OfBox("Corvale cannot start").Press("Return");
+
+        Assert.True(program.WaitForExit() is (1, var errors) && errors.Contains("cannot be written"));
+    }
+
+    [OnScreen]
+    [InlineData("--size 540x960")]
+    public void A_start_from_a_menu_that_set_a_damaged_database_aside_says_so_in_a_box_and_goes_on(string arguments)
     {
         SafeFile.Write(DatabasePath, "This is no database.");
-        using var program = new RealProgram(data.Path, "--headless");
+        using var program = new RealProgram(data.Path, arguments.Split(' '));
 
-        Assert.True(program.WaitForExit() is (1, var errors) && errors.StartsWith($"{DatabasePath} cannot be opened."));
-        Assert.Equal("This is no database.", File.ReadAllText(DatabasePath));
+        VirtualScreen.OfBox("Corvale set a damaged file aside").Press("Return");
+
+        program.WaitForLog("Scene: Lobby");
+        program.Terminate();
+        Assert.Equal(0, program.WaitForExit().ExitCode);
+        Assert.Equal("This is no database.", File.ReadAllText(DatabasePath + ".damaged1"));
     }
 
     [Theory]
@@ -158,6 +264,19 @@ public sealed class ProgramTests : IDisposable
         program.Terminate();
         Assert.Equal(0, program.WaitForExit().ExitCode);
     }
+
+    void RunToTheLobby(string? folder = null)
+    {
+        using var program = new RealProgram(folder ?? data.Path, "--headless");
+        program.WaitForLog("Scene: Lobby");
+        program.Terminate();
+        Assert.Equal(0, program.WaitForExit().ExitCode);
+    }
+
+    /// <summary>Every file of a folder with its content, but the logs, which a failed start may well add to.</summary>
+    static Dictionary<string, string> Snapshot(string folder) => Directory.GetFiles(folder, "*", SearchOption.AllDirectories)
+        .Where(path => !path.EndsWith(".log", StringComparison.Ordinal))
+        .ToDictionary(path => path, path => Convert.ToHexString(File.ReadAllBytes(path)));
 
     string? Query(string sql)
     {

@@ -1,3 +1,4 @@
+using System.Diagnostics;
 using System.Runtime.InteropServices;
 
 namespace Corvale.Desktop.Tests;
@@ -10,12 +11,44 @@ public sealed class OnScreenAttribute : TheoryAttribute
             ? "Needs the virtual screen of ./test." : null;
 }
 
+/// <summary>A test that needs a <see cref="SmallDisk"/>, and so root on Linux; on the virtual screen too, if it is to see a window.</summary>
+public sealed class OnSmallDiskAttribute : TheoryAttribute
+{
+    public OnSmallDiskAttribute(bool onScreen = false) => Skip = SmallDisk.Unavailable
+        ?? (onScreen && Environment.GetEnvironmentVariable("CORVALE_TEST_SCREEN") is null ? "Needs the virtual screen of ./test." : null);
+}
+
 /// <summary>The mouse and the keyboard of the X server, at work on Corvale's window.</summary>
 sealed class VirtualScreen
 {
     const string X11 = "libX11.so.6";
 
-    readonly string window = RealProgram.Command("xdotool", "search", "--sync", "--onlyvisible", "--name", "^Corvale$");
+    readonly string window;
+
+    /// <summary>Corvale's window, once it shows.</summary>
+    public VirtualScreen() : this(RealProgram.Command("xdotool", "search", "--sync", "--onlyvisible", "--name", "^Corvale$")) { }
+
+    VirtualScreen(string window) => this.window = window;
+
+    /// <summary>
+    /// A message box with this title, once it shows. SDL names its boxes in UTF-8 alone, which xdotool's search by name passes over,
+    /// though its reading of one window's name does not.
+    /// </summary>
+    public static VirtualScreen OfBox(string title)
+    {
+        var watch = Stopwatch.StartNew();
+        while (true)
+        {
+            var found = RealProgram.Command("sh", "-c",
+                "for w in $(xdotool search --onlyvisible --class ''); do [ \"$(xdotool getwindowname $w)\" = \"$1\" ] && echo $w; done; true",
+                "sh", title);
+            if (found != "")
+                return new(found.Split('\n')[0]);
+            if (watch.Elapsed > TimeSpan.FromMinutes(1))
+                throw new TimeoutException($"No box \"{title}\" showed.");
+            Thread.Sleep(100);
+        }
+    }
 
     public void Click(int x, int y, int button = 1) => Do("mousemove", "--window", window, $"{x}", $"{y}", "click", $"{button}");
 

@@ -98,10 +98,9 @@ public static class Prefs
     /// <summary>Keeps a damaged file for whoever wants to look into it. Where it cannot be moved, the run goes on without saving.</summary>
     static void SetAside(string path)
     {
-        var aside = Enumerable.InfiniteSequence(1, 1).Select(number => $"{path}.damaged{number}").First(name => !Path.Exists(name));
         try
         {
-            File.Move(path, aside);
+            var aside = SafeFile.SetAside(path);
             Log.Error($"The settings file is damaged and was set aside as \"{Path.GetFileName(aside)}\".");
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)

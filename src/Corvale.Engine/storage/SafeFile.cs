@@ -31,4 +31,13 @@ public static class SafeFile
                 File.Delete(draft);
         }
     }
+
+    /// <summary>Moves a damaged file out of the way under the first free name "file.damagedN", and gives that name.</summary>
+    /// <exception cref="IOException">It cannot be moved.</exception>
+    public static string SetAside(string path)
+    {
+        var aside = Enumerable.InfiniteSequence(1, 1).Select(number => $"{path}.damaged{number}").First(name => !Path.Exists(name));
+        File.Move(path, aside);
+        return aside;
+    }
 }

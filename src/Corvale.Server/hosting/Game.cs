@@ -1,5 +1,6 @@
 using System.Data.Common;
 using System.Text.Json;
+using Microsoft.Data.Sqlite;
 
 namespace Corvale.Server;
 
@@ -12,7 +13,7 @@ sealed class Game
         Sandbox = new Sandbox(string.IsNullOrEmpty(options.ReceiptKey) ? options.PrivateKey : options.ReceiptKey);
         var path = Path.Combine(Directory.CreateDirectory(options.DataFolder).FullName, "server.db");
         // Opening the database takes about as long as reading the content, so the two go side by side.
-        var opening = Task.Run(() => new Database(path));
+        var opening = Task.Run(() => Open(path));
         try
         {
             Content = new Content(options);
@@ -30,6 +31,29 @@ sealed class Game
         catch (DbException e)
         {
             throw new IOException($"{path} cannot be opened. {e.Message}", e);
+        }
+    }
+
+    /// <summary>Where a damaged database was moved before a fresh one was begun; null when it was sound.</summary>
+    public string? DamagedDatabase { get; private set; }
+
+    /// <summary>A damaged file would refuse every later start: it is kept beside a fresh one for whoever wants to look into it.</summary>
+    Database Open(string path)
+    {
+        try
+        {
+            return new Database(path);
+        }
+        catch (SqliteException e) when (Database.IsDamage(e))
+        {
+            var aside = Enumerable.InfiniteSequence(1, 1).Select(number => $"{path}.damaged{number}").First(name => !Path.Exists(name));
+            File.Move(path, aside);
+            // What the journal holds belongs to the damaged file, and would be read into the fresh one.
+            foreach (var journal in new[] { "-wal", "-shm", "-journal" }.Select(suffix => path + suffix).Where(File.Exists))
+                File.Move(journal, aside + journal[path.Length..]);
+            DamagedDatabase = aside;
+            Options.LogError($"The local server's database is damaged ({e.Message}): it was set aside as {aside}, and a fresh one begun.");
+            return new Database(path);
         }
     }
 

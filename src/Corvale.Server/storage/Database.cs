@@ -12,12 +12,29 @@ sealed class Database : IDisposable
     readonly SqliteConnection connection;
     readonly Lock turn = new();
 
+    /// <exception cref="SqliteException">It cannot be opened; <see cref="IsDamage"/> tells whether the file is damaged.</exception>
     public Database(string path)
     {
         connection = new SqliteConnection(new SqliteConnectionStringBuilder { DataSource = path, Pooling = false }.ToString());
-        connection.Open();
-        Run($"PRAGMA journal_mode = WAL; PRAGMA synchronous = FULL");
+        try
+        {
+            connection.Open();
+            Run($"PRAGMA journal_mode = WAL; PRAGMA synchronous = FULL");
+            // A file cut short opens, and fails only at the first page that is gone: better to know at once.
+            if (Value<string>($"PRAGMA quick_check") is not "ok" and var problem)
+                throw new SqliteException($"database disk image is malformed: {problem}", Corrupt);
+        }
+        catch
+        {
+            connection.Dispose();
+            throw;
+        }
     }
+
+    const int Corrupt = 11, NotADatabase = 26;
+
+    /// <summary>Whether the failure is the file's own, which no second try can mend, rather than the disk's or the system's.</summary>
+    public static bool IsDamage(SqliteException e) => e.SqliteErrorCode is Corrupt or NotADatabase;
 
     public void CreateWhenEmpty(FormattableString tables, Action seed) => Transact(() =>
     {

@@ -11,7 +11,7 @@ namespace Corvale.Client.Tests;
 
 /// <summary>
 /// The local server behind a go-between that damages a share of its answers: a value of the wrong kind or size, a missing field,
-/// a cut or empty body. Which answers, and how, follows from the seed. Files under /update/ pass untouched.
+/// a cut or empty body. Which answers, and how, follows from the seed. Files under /update/ pass untouched, unless told otherwise.
 /// </summary>
 public sealed class DamagingServer : IDisposable
 {
@@ -46,6 +46,9 @@ public sealed class DamagingServer : IDisposable
 
     /// <summary>The server behind, once started.</summary>
     public LocalServer? Local => server;
+
+    /// <summary>Puts other bytes in place of a file's under /update/, given its path and bytes; null leaves them as they are.</summary>
+    public Func<string, byte[], byte[]?>? SpoilFile { get; set; }
 
     public Settings Settings => new() { LobbyUrl = address + "data/handleMsg.do", PrivateKey = Key, IV = IV };
 
@@ -107,8 +110,11 @@ public sealed class DamagingServer : IDisposable
                 request.Content = new StreamContent(context.Request.InputStream);
             using var answer = await upstream.SendAsync(request);
             var body = await answer.Content.ReadAsByteArrayAsync();
-            if (context.Request.Url!.AbsolutePath.EndsWith("handleMsg.do") && answer.IsSuccessStatusCode)
+            var path = context.Request.Url!.AbsolutePath;
+            if (path.EndsWith("handleMsg.do") && answer.IsSuccessStatusCode)
                 body = Encoding.UTF8.GetBytes(Damage(Encoding.UTF8.GetString(body)));
+            else if (path.StartsWith("/update/", StringComparison.Ordinal) && SpoilFile?.Invoke(path, body) is { } spoilt)
+                body = spoilt;
             response.StatusCode = (int)answer.StatusCode;
             await response.OutputStream.WriteAsync(body);
         }

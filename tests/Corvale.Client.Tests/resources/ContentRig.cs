@@ -11,7 +11,11 @@ public abstract class ContentRig : CoreRig
 {
     protected const string Disk = "ResourcesDisk/", Assets = "AssetBundle/Android/ResourcesAsset/";
 
-    public enum Fault { WrongDigest, NotFound, ServerError, CutConnection, RedirectToFile }
+    /// <summary>What the server does wrong. A slow line sends the body in pieces; a stalled one sends half, then nothing more.</summary>
+    public enum Fault { WrongDigest, NotFound, ServerError, CutConnection, RedirectToFile, SlowLine, Stall }
+
+    /// <summary>The pause between two pieces on a slow line.</summary>
+    protected TimeSpan Pause { get; set; }
 
     readonly WebApplication server;
 
@@ -88,6 +92,28 @@ public abstract class ContentRig : CoreRig
         return files;
     }
 
+    /// <summary>Sends the pieces with a pause after each, and then, if they are not the whole body, waits for the client to give up.</summary>
+    async Task Trickle(HttpContext context, IEnumerable<byte[]> pieces)
+    {
+        try
+        {
+            var sent = 0L;
+            foreach (var piece in pieces)
+            {
+                await context.Response.Body.WriteAsync(piece, context.RequestAborted);
+                await context.Response.Body.FlushAsync(context.RequestAborted);
+                sent += piece.Length;
+                await Task.Delay(Pause, context.RequestAborted);
+            }
+            if (sent < context.Response.ContentLength)
+                await Task.Delay(Timeout.Infinite, context.RequestAborted);
+        }
+        catch (OperationCanceledException)
+        {
+            // The client gave up.
+        }
+    }
+
     async Task Serve(HttpContext context)
     {
         var (path, response) = (context.Request.Path.Value!["/update/".Length..], context.Response);
@@ -109,6 +135,11 @@ public abstract class ContentRig : CoreRig
 
         // Ending short of the promised length makes the server drop the connection.
         response.ContentLength = body.Length;
+        if (fault is Fault.SlowLine or Fault.Stall)
+        {
+            await Trickle(context, fault == Fault.Stall ? [body[..(body.Length / 2)]] : body.Chunk(Math.Max(1, body.Length / 8)));
+            return;
+        }
         await response.Body.WriteAsync(fault switch
         {
             Fault.WrongDigest => [.. body.Select(value => (byte)~value)],

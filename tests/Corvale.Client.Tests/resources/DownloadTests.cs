@@ -50,6 +50,31 @@ public class DownloadTests : ContentRig
         Assert.True(files.IsFileExists(Script));
     }
 
+    [Theory]
+    [InlineData(Fault.SlowLine, 1, EResDownloadStatus.Success)]
+    [InlineData(Fault.Stall, 5, EResDownloadStatus.Failed)]
+    public void An_answer_is_given_up_only_when_its_bytes_stop_coming_however_long_it_takes(Fault fault, int requests,
+        EResDownloadStatus status)
+    {
+        var patience = WebFetch.Patience;
+        try
+        {
+            // Every piece comes well within the patience, but all of them take twice as long.
+            (WebFetch.Patience, Pause) = (TimeSpan.FromSeconds(0.5), TimeSpan.FromSeconds(0.125));
+            var files = OpenLayers();
+            Faults[Disk + ScriptFile] = (fault, requests);
+            var download = files.TestDownloadFile(Script, null)!;
+            Download(Script);
+
+            Assert.Equal((status, requests), (download.status, Requests.Count));
+            Assert.Equal(status == EResDownloadStatus.Success ? "Once upon a time" : null, ResLoader.LoadText(Script)?.Text);
+        }
+        finally
+        {
+            WebFetch.Patience = patience;
+        }
+    }
+
     [Fact]
     public void A_file_that_cannot_be_written_fails_and_can_be_asked_for_again_from_the_callback()
     {
@@ -63,6 +88,60 @@ public class DownloadTests : ContentRig
         });
         StepUntil(() => ends.Count == 2);
         Assert.Equal([(EResDownloadStatus.Failed, false), (EResDownloadStatus.Success, true)], ends);
+    }
+
+    [Theory]
+    [InlineData("lost", 0)]
+    [InlineData("cut short", 4)]
+    [InlineData("longer", 40)]
+    public void A_fetched_file_that_is_no_longer_whole_on_disk_counts_as_absent_and_is_fetched_again(string damage, int length)
+    {
+        OpenLayers();
+        Download(Script);
+        var path = $"{Platform.DataFolder}/{Disk}{ScriptFile}";
+        if (length == 0)
+            File.Delete(path);
+        else
+            File.WriteAllBytes(path, new byte[length]);
+
+        Restart();
+        var files = OpenLayers();
+        Assert.False(files.IsFileExists(Script), damage);
+        Assert.Null(files.diskFileSystem.mLocalFileList.FindInfo(Script));
+        Download(Script);
+        Assert.Single(Requests);
+        Assert.Equal("Once upon a time", ResLoader.LoadText(Script)?.Text);
+
+        Restart();
+        Assert.True(OpenLayers().IsFileExists(Script));
+    }
+
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void A_fetched_archive_or_picture_that_no_longer_opens_is_forgotten_and_fetched_again(bool archive)
+    {
+        var (layer, file, resource) = archive
+            ? (Assets, "books-lamp-role-ann.assetbundle", "books/lamp/role/ann/ann")
+            : (Disk, "books/lamp/bg/pier.png", "books/lamp/bg/pier");
+        var bytes = archive ? Zip(("ann.txt", Bytes("Ann, as drawn"))) : Picture;
+        Publish(layer, (file, bytes));
+        OpenLayers();
+        Download(resource);
+        File.WriteAllBytes($"{Platform.DataFolder}/{layer.Replace("AssetBundle/Android/", "")}{file}", new byte[bytes.Length]);
+        bool Opens() => archive ? ResLoader.LoadText(resource)?.Text == "Ann, as drawn" : ResLoader.LoadTexture(resource) is not null;
+
+        Restart();
+        var files = OpenLayers();
+        Assert.True(files.IsFileExists(resource));
+        Assert.False(Opens());
+        Assert.False(files.IsFileExists(resource));
+
+        Download(resource);
+        Assert.True(Opens());
+        Restart();
+        OpenLayers();
+        Assert.True(Opens());
     }
 
     [Fact]

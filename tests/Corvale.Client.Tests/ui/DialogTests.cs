@@ -11,6 +11,9 @@ public class DialogTests
         UI.Instance.GetWindow<UIAlertWindow>()!.ShowWindow("^text_reset_chapter_title", "^text_reset_chapter_tips");
         app.Exhibit("UIAlertWindow");
         app.Tap("^text_dialog_cancel");
+        UIAlertWindow.Tip("^text_open_book_no_room");
+        app.Exhibit("UIAlertWindow.NoRoom");
+        app.Tap("^text_dialog_cancel");
 
         UI.Instance.GetWindow<UITipsWindow>()!.ShowWindow(Language.Text("^text_comment_report_submitted"));
         UI.Instance.GetWindow<UIPopupMessageWindow>()!.ShowWindow("^text_host_copied");

@@ -39,7 +39,7 @@ public static class IPlayerPrefs
     public static string? GetString(string key, bool isUser = false)
     {
         var name = StoredName(key, isUser);
-        var value = IsCredential(key) ? Secrets.Unprotect(Prefs.GetString(name)) : Prefs.GetString(name);
+        var value = IsCredential(key) ? Secrets.Unprotect(Prefs.GetString(name), $"login \"{name}\"") : Prefs.GetString(name);
         return value == "" && IsMirroredCredential(name) ? LocalStore.loadData(name) : value;
     }
 

@@ -38,7 +38,7 @@ public static class LocalStore
         Log.Warning("本地读取key:" + key);
         if (dict?.GetValueOrDefault(key) is not { } stored)
             return null;
-        return IPlayerPrefs.IsCredential(key) ? Secrets.Unprotect(stored) : stored;
+        return IPlayerPrefs.IsCredential(key) ? Secrets.Unprotect(stored, $"login \"{key}\" of the mirror") : stored;
     }
 
     public static void loadAllData()

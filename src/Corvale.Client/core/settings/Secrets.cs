@@ -1,4 +1,5 @@
 using System.Security.Cryptography;
+using System.Xml;
 using Microsoft.AspNetCore.DataProtection;
 
 namespace Corvale.Client;
@@ -11,10 +12,28 @@ public static class Secrets
 
     public static string KeyFolder => Path.Combine(Platform.DataFolder, "keys");
 
-    public static string Protect(string secret) => secret == "" ? "" : Protector().Protect(secret);
+    /// <summary>
+    /// The sealed secret. A key file that is no longer readable would stop every later start, so it is set aside and a new key made;
+    /// what the old key sealed can then no longer be read, and says so when it is asked for.
+    /// </summary>
+    public static string Protect(string secret)
+    {
+        if (secret == "")
+            return "";
+        try
+        {
+            return Protector().Protect(secret);
+        }
+        catch (CryptographicException) when (SetAsideDamagedKeys())
+        {
+            protector = null;
+            return Protector().Protect(secret);
+        }
+    }
 
     /// <summary>The secret, or the empty text when it is damaged or its key is gone.</summary>
-    public static string Unprotect(string stored)
+    /// <param name="what">The name of what is read, for the log.</param>
+    public static string Unprotect(string stored, string what = "credential")
     {
         try
         {
@@ -22,9 +41,31 @@ public static class Secrets
         }
         catch (Exception e) when (e is CryptographicException or FormatException)
         {
-            Log.Warning("A stored credential could not be decrypted");
+            // An error, so that it is logged whatever the threshold: which sign-in was lost is what a person asks after.
+            Log.Error($"The stored {what} could not be decrypted, and reads as missing");
             return "";
         }
+    }
+
+    /// <returns>Whether any key file was damaged and moved out of the key ring.</returns>
+    static bool SetAsideDamagedKeys()
+    {
+        var setAside = false;
+        foreach (var key in Directory.EnumerateFiles(KeyFolder, "*.xml").ToArray())
+        {
+            try
+            {
+                new XmlDocument().Load(key);
+            }
+            catch (XmlException)
+            {
+                var aside = SafeFile.SetAside(key);
+                Log.Error($"The key file \"{Path.GetFileName(key)}\" is damaged and was set aside as \"{Path.GetFileName(aside)}\"; "
+                    + "the logins that it sealed cannot be read, and a new key was made.");
+                setAside = true;
+            }
+        }
+        return setAside;
     }
 
     static IDataProtector Protector()

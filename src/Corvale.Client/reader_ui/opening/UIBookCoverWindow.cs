@@ -8,7 +8,7 @@ public partial class UIBookCoverWindow : UIWindow
     /// <summary>Between two chapters the cover stays at least this long.</summary>
     const float LeastShowTime = 1;
 
-    readonly ResDownloadList mDownloadList = new();
+    ResDownloadList mDownloadList = new();
     DataOfficialBook m_curBookInfo = null!;
     string m_openSrouce = "", m_sScriptContent = "";
     ETicketType m_ticketType;
@@ -95,7 +95,29 @@ public partial class UIBookCoverWindow : UIWindow
     {
         tables = new();
         tables.AddBookFolder(m_curBookInfo.m_sGlobalName, EResSubDir.config);
-        tables.DownloadStart(LoadAsset);
+        tables.DownloadStart(() => UnlessFailed(tables, LoadAsset));
+    }
+
+    /// <summary>
+    /// A chapter without all of its files would open on an empty stage: instead the reader learns why, and may try again. Only the
+    /// downloads are tried again; the chapter stays open on the server.
+    /// </summary>
+    void UnlessFailed(ResDownloadList downloads, Action then)
+    {
+        if (downloads.Failure == EDownloadFailure.None)
+        {
+            then();
+            return;
+        }
+        m_bStartSyncProgress = false;
+        var why = downloads.Failure == EDownloadFailure.Disk ? "^text_open_book_no_room" : "^text_open_book_no_connection";
+        UIAlertWindow.Tip(why, TryAgain, GoBack);
+    }
+
+    void TryAgain()
+    {
+        (mDownloadList, slider.Value, textPercent.Text) = (new(), 0, "0%");
+        LoadConfig();
     }
 
     void LoadAsset()
@@ -109,7 +131,8 @@ public partial class UIBookCoverWindow : UIWindow
         var loader = new BookResLoader();
         loader.SetProperty(book.m_sGlobalName, m_sScriptContent);
         loader.LoadChapterRes(book.GetCurChapterOrderNum(), mDownloadList);
-        mDownloadList.DownloadStart(OnFirstChapterLoadFinished);
+        var downloads = mDownloadList;
+        downloads.DownloadStart(() => UnlessFailed(downloads, OnFirstChapterLoadFinished));
         m_bStartSyncProgress = true;
     }
 

@@ -2,7 +2,10 @@ using static Corvale.Client.ResDownloadMgr;
 
 namespace Corvale.Client;
 
-/// <summary>One screen's downloads, with their progress in bytes and one completion. A failed download counts as ended.</summary>
+/// <summary>
+/// One screen's downloads, with their progress in bytes and one completion. A failed download counts as ended, and the worst
+/// reason among the failures is kept for the screen to tell.
+/// </summary>
 public class ResDownloadList
 {
     readonly List<DownloadFileInfo> mFileList = [], mLoadedFileList = [];
@@ -43,8 +46,13 @@ public class ResDownloadList
             mOnAllFinished = act;
     }
 
+    /// <summary>Why some download of the list failed; none while all have succeeded.</summary>
+    public EDownloadFailure Failure { get; private set; }
+
     public void OnFileLoadFinished(DownloadFileInfo downloadInfo, string name)
     {
+        if (downloadInfo.status == EResDownloadStatus.Failed)
+            Failure = (EDownloadFailure)Math.Max((int)Failure, (int)downloadInfo.failure);
         mLoadedSize += downloadInfo.size;
         mLoadedFileList.Add(downloadInfo);
         if (IsCompleted())

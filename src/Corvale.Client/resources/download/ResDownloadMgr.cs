@@ -3,6 +3,9 @@ namespace Corvale.Client;
 /// <summary>Where a download stands.</summary>
 public enum EResDownloadStatus { Loading, Success, Failed }
 
+/// <summary>Why downloads failed: the bytes did not come whole, or they came and could not be saved. The graver one is last.</summary>
+public enum EDownloadFailure { None, Connection, Disk }
+
 /// <summary>The one download queue: a file at a time, so that the one the reader waits for has all the bandwidth.</summary>
 public class ResDownloadMgr : SingletonObject<ResDownloadMgr>
 {
@@ -22,6 +25,9 @@ public class ResDownloadMgr : SingletonObject<ResDownloadMgr>
         public EResDownloadStatus status;
         public bool saveToDisk = true;
         public string rootDir = "";
+
+        /// <summary>Why a failed download failed.</summary>
+        public EDownloadFailure failure;
     }
 
     readonly Queue<DownloadFileInfo> mFiles = [];
@@ -95,6 +101,7 @@ public class ResDownloadMgr : SingletonObject<ResDownloadMgr>
             OnLoadFinished(info, EResDownloadStatus.Success);
             return;
         }
+        info.failure = bytes is null ? EDownloadFailure.Connection : EDownloadFailure.Disk;
         OnLoadFinished(info, EResDownloadStatus.Failed);
         Log.Error($"ResDownloadMgr load file error:{DataGameParam.GetCDNUrl()}{info.url}");
     }

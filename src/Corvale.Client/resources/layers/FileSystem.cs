@@ -12,6 +12,7 @@ public class FileSystem
     public FileList mLocalFileList = new(), mNetFileList = new();
 
     readonly BaseStream mStream;
+    readonly HashSet<FileSystemInfo> seenOnDisk = [];
     bool mReady;
 
     public FileSystem(BaseStream opener)
@@ -41,6 +42,7 @@ public class FileSystem
     public void ReadLists()
     {
         mLocalFileList = mNetFileList = new();
+        seenOnDisk.Clear();
         if (Util.UsesWorkspace())
         {
             ListFolder();
@@ -84,7 +86,43 @@ public class FileSystem
     public bool IsFileExists(string fileName) => stream.IsFileExists(fileName);
     public bool IsFileExistsInFileList(string fileName) => FindFileInfo(fileName) is { } row && IsCurrent(row);
 
-    bool IsCurrent(FileSystemInfo offered) => mLocalFileList.FindInfo(offered.fileNameNoExt)?.md5 == offered.md5;
+    bool IsCurrent(FileSystemInfo offered) =>
+        mLocalFileList.FindInfo(offered.fileNameNoExt) is { } local && local.md5 == offered.md5 && IsOnDisk(local);
+
+    /// <summary>
+    /// Whether a fetched file is still there, whole, as far as its size tells: one lost or cut short since is forgotten, and so
+    /// fetched again. Looked at once a run.
+    /// </summary>
+    bool IsOnDisk(FileSystemInfo local)
+    {
+        if (seenOnDisk.Contains(local))
+            return true;
+        var file = new FileInfo(stream.GetLocalFullPath(local.fileName));
+        if (file.Exists && file.Length == local.size)
+            return seenOnDisk.Add(local);
+        Log.Warning($"{mDir}/{local.fileName} is {(file.Exists ? $"{file.Length} bytes long instead of {local.size}" : "missing")}, "
+            + "and will be fetched again");
+        Forget(local);
+        return false;
+    }
+
+    /// <summary>Drops a fetched file that turned out to be damaged from the local list, so that it is fetched again.</summary>
+    public void Forget(string fileName)
+    {
+        if (mLocalFileList.FindInfo(stream.ToLocalFileName(mDir, fileName)) is { } local)
+        {
+            Log.Warning($"{mDir}/{local.fileName} is damaged, and will be fetched again");
+            Forget(local);
+            stream.Remove(local.fileName);
+        }
+    }
+
+    void Forget(FileSystemInfo local)
+    {
+        seenOnDisk.Remove(local);
+        mLocalFileList.Remove(local);
+        mLocalFileList.Save();
+    }
 
     /// <summary>The file's download; one with an empty url when the local copy is current; null when it is not offered.</summary>
     public DownloadFileInfo? DownloadFile(string fileName, bool isSaveDisk = true)

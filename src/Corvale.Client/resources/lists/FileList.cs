@@ -77,6 +77,19 @@ public class FileList
 
     void Collect(List<FileSystemInfo> into, Func<FileSystemInfo, bool> wanted) => into.AddRange(mFileList.Where(wanted));
 
+    /// <summary>Forgets one row, in the tree too unless a later row of the same key has taken its place there.</summary>
+    public void Remove(FileSystemInfo row)
+    {
+        if (!rowsByName.Remove(row.fileName))
+            return;
+        mFileList.Remove(row);
+        var (folder, name) = (mRootDir, row.fileNameNoExt.Split('/'));
+        for (var i = 0; i < name.Length - 1 && folder is not null; i++)
+            folder = folder.dirList.GetValueOrDefault(name[i]);
+        if (folder?.fileList.GetValueOrDefault(name[^1]) == row)
+            folder.fileList.Remove(name[^1]);
+    }
+
     /// <summary>Forgets and deletes all of a book's files but its covers.</summary>
     public void RemoveBookRes(FileSystem fileSystem, string bookName)
     {
@@ -92,9 +105,12 @@ public class FileList
         {
             rowsByName.Remove(row.fileName);
             book.fileList.Remove(row.fileNameNoExt[folder.Length..]);
-            fileSystem.stream.Remove(row.fileName);
         }
         book.Remove();
+
+        // The shorter list goes first: a run that ends in between leaves files that no list holds, never rows without their file.
         Save();
+        foreach (var row in gone)
+            fileSystem.stream.Remove(row.fileName);
     }
 }

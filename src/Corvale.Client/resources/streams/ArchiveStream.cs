@@ -69,7 +69,17 @@ public abstract class ArchiveStream : BaseStream
     protected override T? GetAsset<T>(string name) where T : class =>
         SplitPath(name, out var dir, out var assetName) ? LoadStream(dir)?.Load<T>(assetName) : null;
 
-    Archive? Open(string name) => FindStream(name) ?? (Archive.Open(Path(name)) is { } archive ? mBundles[name] = archive : null);
+    Archive? Open(string name)
+    {
+        if (FindStream(name) is { } open)
+            return open;
+        if (Archive.Open(Path(name)) is { } archive)
+            return mBundles[name] = archive;
+        // A fetched archive that no longer opens was damaged on disk: it counts as absent from now on.
+        if (File.Exists(Path(name)))
+            fileSystem.Forget(ToAssetBundleName(name));
+        return null;
+    }
 }
 
 /// <summary>The downloaded archives.</summary>

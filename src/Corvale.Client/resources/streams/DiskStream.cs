@@ -14,7 +14,13 @@ public class DiskStream : BaseStream
         if (mTextureList.TryGetValue(name, out var known))
             return known;
         if ((LoadAssetAtPath(name, ".jpg") ?? LoadAssetAtPath(name, ".png")) is { } bytes)
-            return Texture.Decode(bytes, name) is { } texture ? mTextureList[name] = texture : null;
+        {
+            if (Texture.Decode(bytes, name) is { } texture)
+                return mTextureList[name] = texture;
+            // A fetched picture that no longer decodes was damaged on disk: it counts as absent from now on.
+            fileSystem.Forget(name);
+            return null;
+        }
         Log.Error($"DiskStream.GetTexture {name} failed");
         return null;
     }

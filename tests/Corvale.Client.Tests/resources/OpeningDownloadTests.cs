@@ -1,0 +1,104 @@
+namespace Corvale.Client.Tests;
+
+/// <summary>A chapter whose files cannot all be had does not open on an empty stage: the reader is told why, and tries again.</summary>
+public class OpeningDownloadTests
+{
+    const string Roles = "/update/AssetBundle/Android/ResourcesAsset/books-last_lamp-role-";
+
+    [Fact]
+    public void A_content_server_that_cuts_or_changes_the_chapters_files_is_named_and_the_opening_tried_again()
+    {
+        using var server = new DamagingServer(1);
+        using var app = server.Start();
+        app.UntilScene("Lobby");
+        var spoilt = new List<string>();
+        server.SpoilFile = (path, bytes) =>
+        {
+            if (!path.StartsWith(Roles, StringComparison.Ordinal))
+                return null;
+            lock (spoilt)
+                spoilt.Add(path);
+            // Cut halfway, or other bytes under the same name.
+            return spoilt.Count % 2 == 0 ? bytes[..(bytes.Length / 2)] : [.. bytes.Select(value => (byte)(value ^ 1))];
+        };
+
+        LogicMgr.Instance.m_LobbyBookInfoLogic.PlayBook(ReadingFlow.LastLamp, "", ETicketType.Normal, false, 0);
+        FailsWith(app, "^text_open_book_no_connection");
+        Assert.NotEmpty(spoilt);
+
+        server.SpoilFile = null;
+        app.Tap("^text_dialog_ok");
+        app.UntilReading();
+        Assert.DoesNotContain(app.Faults, fault => fault.Contains("cannot be opened"));
+    }
+
+    [NeedsSmallDisk]
+    public void A_disk_that_fills_up_during_the_chapters_downloads_is_named_and_the_opening_tried_again_when_there_is_room()
+    {
+        SmallDisk? disk = null;
+        var app = Driver.Start(launch: plain =>
+        {
+            disk = new SmallDisk(64 << 10, Path.Combine(plain.DataFolder, "ResourcesAsset"));
+            return plain;
+        });
+        try
+        {
+            app.UntilScene("Lobby");
+            disk!.Fill();
+
+            LogicMgr.Instance.m_LobbyBookInfoLogic.PlayBook(ReadingFlow.LastLamp, "", ETicketType.Normal, false, 0);
+            FailsWith(app, "^text_open_book_no_room");
+
+            disk.Empty();
+            app.Tap("^text_dialog_ok");
+            app.UntilReading();
+        }
+        finally
+        {
+            // The folder under the disk goes with the application's.
+            disk?.Dispose();
+            app.Dispose();
+        }
+    }
+
+    [Theory]
+    [InlineData("cut short")]
+    [InlineData("lost")]
+    public void A_downloaded_archive_damaged_or_lost_on_disk_is_fetched_again_at_the_next_opening(string damage)
+    {
+        using var app = Driver.Boot();
+        app.OpenBook();
+        app.QuitBook();
+        var archives = Directory.GetFiles(Path.Combine(app.DataFolder, "ResourcesAsset"), "books-last_lamp-role-*.assetbundle");
+        Assert.NotEmpty(archives);
+        var whole = archives.ToDictionary(path => path, File.ReadAllBytes);
+        foreach (var archive in archives)
+        {
+            if (damage == "lost")
+                File.Delete(archive);
+            else
+                File.WriteAllBytes(archive, whole[archive][..(whole[archive].Length / 2)]);
+        }
+
+        app.Restart();
+        app.UntilScene("Lobby");
+        app.OpenBook();
+
+        Assert.All(archives, archive => Assert.Equal(whole[archive], File.ReadAllBytes(archive)));
+        Assert.DoesNotContain(app.Faults, fault => fault.Contains("cannot be opened"));
+    }
+
+    static void FailsWith(Driver app, string text)
+    {
+        app.Until(() => app.IsShown<UIAlertWindow>() && app.Sees(text), 120, text);
+        Assert.True(app.IsShown<UIBookCoverWindow>());
+        Assert.False(app.IsShown<UIBookReaderWindow>());
+        app.ForgetErrors();
+    }
+}
+
+/// <summary>A test that needs a <see cref="SmallDisk"/>, and so root on Linux.</summary>
+public sealed class NeedsSmallDiskAttribute : FactAttribute
+{
+    public NeedsSmallDiskAttribute() => Skip = SmallDisk.Unavailable;
+}

@@ -8,7 +8,7 @@ public partial class HttpMediator
     {
         Log.Info(WireJson.Write(res));
         Log.Info($"测试消息： 回应{res.code}|{res.errorMsg}|{res.language}");
-        // A failed answer has no time in it, and would set the clock to 1970.
+        // An answer without a time would set the clock to 1970.
         if (res.serverTime > 0)
             UtilTime.JuageServerTimeOffset(res.serverTime);
         if (LoginLogic.StoredLanguage is null && res.language > 0)
@@ -84,8 +84,6 @@ public partial class HttpMediator
 
     static void HandleUserInfoRes(UserInfoResDef res)
     {
-        if (Refused(res, "获取用户信息失败"))
-            return;
         User.Fill(res);
         Comments.SetUser(User.m_iUserID);
         DataCenter.Activities.LoginInit(res.activityKey, res.activityList, res.userActivityList);
@@ -106,11 +104,7 @@ public partial class HttpMediator
     static void HandleNoticeRes(NetSenderNoticeResDef res) =>
         Logic.m_NoticeLogic.OnNoticeRes(res.same, res.noticeKey, res.maintain, res.gameList, res.popupList);
 
-    static void HandleSetLanguage(SetLanguageResDef res)
-    {
-        if (!Refused(res, "设置语言失败"))
-            LoginLogic.Instance.Reload();
-    }
+    static void HandleSetLanguage(SetLanguageResDef res) => LoginLogic.Instance.Reload();
 
     static void HandleBindFBRes(BindFBResDef res) => HandleBind("facebook", res, res.awardStr);
 

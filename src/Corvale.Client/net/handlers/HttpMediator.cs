@@ -18,14 +18,15 @@ public partial class HttpMediator : SingletonObject<HttpMediator>, IGameLogicCom
     public void HandleNetMsg(int iMsgType, string pMsg, int iLen, object? reqObj)
     {
         var pending = HttpMsgReq.GetMsgRes(iMsgType);
+        var entry = reqObj as HttpMsgReq.DicReqInfo;
         var head = WireJson.Read<ResHeadDef>(pMsg);
         // The purchase poll reads every code itself.
         if (head.code is MAINTANCE or TOKEN_EXPIRY or COMMON_ERROR or UPDATE_VERSION && iMsgType != HANDLE_CHECK_INFULL)
             HandleGeneralCode(iMsgType, head);
         else if (head.code != SUCCESS && OpensBook(iMsgType))
             Shown<UIBookCoverWindow>()?.Refuse();
-        else
-            HandlerOf(iMsgType)?.Invoke(pMsg, (reqObj as HttpMsgReq.DicReqInfo)?.m_reqMsg ?? pending);
+        else if (!(HandlerOf(iMsgType)?.Invoke(pMsg, entry?.m_reqMsg ?? pending) ?? false) && head.code != SUCCESS)
+            Failed(iMsgType, $"协议{iMsgType}被拒绝,code={head.code},errorMsg={head.errorMsg}", waited: entry is { m_bLockWindow: true });
     }
 
     public void HandleInsideMsg(string strMsgType, object? msgContent)
@@ -38,8 +39,7 @@ public partial class HttpMediator : SingletonObject<HttpMediator>, IGameLogicCom
                 Log.Info("网络链接成功");
                 break;
             case (SOCKET_NOT_LINK or SOCKET_ERROR, SocketDetailInfo detail):
-                Abandon(detail.reqType);
-                AlertConnection("网络连接错误 " + detail);
+                Failed(detail.reqType, "网络连接错误 " + detail);
                 break;
             case (SOCKET_TIME_OUT, SocketDetailInfo detail):
                 AlertConnection("网络连接超时 " + detail, () => Retry(detail.reqType), GiveUp);
@@ -51,14 +51,55 @@ public partial class HttpMediator : SingletonObject<HttpMediator>, IGameLogicCom
     {
         Log.Error($"协议{id}异常,code={head.code},errorMsg={head.errorMsg}");
         Abandon(id);
-        var then = head.code == UPDATE_VERSION ? Update : (Action?)null;
+        var step = BootStep(id);
+        var then = head.code == UPDATE_VERSION ? Update : step;
+        // The token has run out: until the account signs in again, every request would be refused the same way.
+        if (head.code == TOKEN_EXPIRY && step is null)
+            LoginLogic.Instance.StartLogin();
         UIAlertWindow.Tip(head.errorMsg, then, then);
+        if (then == step && step is not null)
+            Window<UIAlertWindow>()?.IfUnanswered(step);
 
         void Update()
         {
             UtilUI.OpenURL(head.e_updateUrl);
             LoginLogic.Instance.Reload();
         }
+    }
+
+    /// <summary>
+    /// A request got no answer that it can use. What waited for it is ended, and the user is told unless nobody waited; a step of
+    /// the start-up is offered again, since the boot cannot go on without it.
+    /// </summary>
+    static void Failed(int id, string log, bool waited = true)
+    {
+        Abandon(id);
+        if (BootStep(id) is { } step)
+            AlertBootStep(log, step);
+        else if (waited)
+            AlertConnection(log);
+        else
+            Log.Error(log);
+    }
+
+    /// <summary>What runs a failed request of the start-up again; nothing once the lobby has been reached.</summary>
+    static Action? BootStep(int id)
+    {
+        var login = LoginLogic.Instance;
+        return login.GetLoginProgress() >= ELoginProcess.Finished ? null : id switch
+        {
+            HANDLE_GET_INIT => login.SendGetInit,
+            HANDLE_LOGIN or HANDLE_USER_INFO => login.StartLogin,
+            HANDLE_GET_LOBBY_SHOW_INFO or HANDLE_GET_READ_BOOK_LIST => login.BeforeToLobby,
+            _ => null,
+        };
+    }
+
+    static void AlertBootStep(string log, Action step)
+    {
+        AlertConnection(log, step, step);
+        // Should another alert take its place, the boot must still go on.
+        Window<UIAlertWindow>()?.IfUnanswered(step);
     }
 
     /// <summary>Ends what was waiting for a message whose handler will never run.</summary>
@@ -77,6 +118,16 @@ public partial class HttpMediator : SingletonObject<HttpMediator>, IGameLogicCom
             Books.HandleGetServerBookDataOver(null);
         else if (OpensBook(id))
             Shown<UIBookCoverWindow>()?.GoBack();
+        else if (id is OFFICAL_GET_RECOMMEND_LIST or OFFICAL_GET_RANK_LIST or OFFICAL_GET_COMPLETE_LIST or OFFICAL_GET_UPDATE_LIST
+                 or OFFICAL_GET_NEW_LIST)
+            PageFailed(id);
+    }
+
+    static void PageFailed(int id)
+    {
+        Logic.m_BooksGetLogic.PageFailed(id);
+        if (id == OFFICAL_GET_RECOMMEND_LIST)
+            Window<UICategoryWindow>()?.m_Category.PageFailed();
     }
 
     static bool OpensBook(int id) => id is HANDLE_OFFICAL_GET_CHAPTER_LIST or HANDLE_OPEN_BOOK;
@@ -107,7 +158,12 @@ public partial class HttpMediator : SingletonObject<HttpMediator>, IGameLogicCom
         // With the table empty, no answer would take the waiting window down.
         UI.Get()?.HideWindow<UIWaittingWindow>();
         dispatcher.CloseTimeOut();
-        dropped.ForEach(Abandon);
+        foreach (var id in dropped)
+        {
+            Abandon(id);
+            if (BootStep(id) is { } step)
+                AlertBootStep("放弃了超时的请求 " + id, step);
+        }
     }
 
     static T? Window<T>() where T : UIWindow => UI.Get()?.FindWindow<T>();

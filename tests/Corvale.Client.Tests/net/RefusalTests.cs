@@ -43,14 +43,20 @@ public sealed class RefusalTests : IDisposable
         app.Until(() => !app.IsShown<UIAlertWindow>());
     }
 
-    [Fact]
-    public void A_refusal_that_nobody_waits_for_is_not_shown()
+    [Theory]
+    [InlineData(HANDLE_GAME_EVENT_INFO, false)]
+    [InlineData(COMMENT_IGNORE_ALL_REPLY, true)]
+    public void A_refusal_of_a_request_that_holds_nothing_up_is_shown_only_if_a_tap_sent_it(int message, bool told)
     {
-        server.Next(HANDLE_GAME_EVENT_INFO, new { code = HttpResultCode.SYSTEM_ERROR });
-        HttpMsgReq.SendGameEvent("a_step");
+        server.Next(message, new { code = HttpResultCode.SYSTEM_ERROR });
+        if (message == COMMENT_IGNORE_ALL_REPLY)
+            HttpMsgReq.SendCommentIgnoreAllReplyReq();
+        else
+            HttpMsgReq.SendGameEvent("a_step");
         app.Settle();
 
-        Assert.False(app.IsShown<UIAlertWindow>());
+        app.Wait(1);
+        Assert.Equal(told, app.Sees(ConnectError));
     }
 
     [Fact]

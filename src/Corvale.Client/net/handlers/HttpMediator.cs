@@ -26,7 +26,7 @@ public partial class HttpMediator : SingletonObject<HttpMediator>, IGameLogicCom
         else if (head.code != SUCCESS && OpensBook(iMsgType))
             Shown<UIBookCoverWindow>()?.Refuse();
         else if (!(HandlerOf(iMsgType)?.Invoke(pMsg, entry?.m_reqMsg ?? pending) ?? false) && head.code != SUCCESS)
-            Failed(iMsgType, $"协议{iMsgType}被拒绝,code={head.code},errorMsg={head.errorMsg}", waited: entry is { m_bLockWindow: true });
+            Failed(iMsgType, $"协议{iMsgType}被拒绝,code={head.code},errorMsg={head.errorMsg}", Awaited(iMsgType, entry));
     }
 
     public void HandleInsideMsg(string strMsgType, object? msgContent)
@@ -82,6 +82,9 @@ public partial class HttpMediator : SingletonObject<HttpMediator>, IGameLogicCom
             Log.Error(log);
     }
 
+    /// <summary>Whether somebody waits for the answer: the requests that hold up the window, and one that a tap sends without.</summary>
+    static bool Awaited(int id, HttpMsgReq.DicReqInfo? entry) => entry is { m_bLockWindow: true } || id is COMMENT_IGNORE_ALL_REPLY;
+
     /// <summary>What runs a failed request of the start-up again; nothing once the lobby has been reached.</summary>
     static Action? BootStep(int id)
     {
@@ -121,6 +124,8 @@ public partial class HttpMediator : SingletonObject<HttpMediator>, IGameLogicCom
         else if (id is OFFICAL_GET_RECOMMEND_LIST or OFFICAL_GET_RANK_LIST or OFFICAL_GET_COMPLETE_LIST or OFFICAL_GET_UPDATE_LIST
                  or OFFICAL_GET_NEW_LIST)
             PageFailed(id);
+        else if (id is GET_FEEDBACK_LIST)
+            Logic.m_FeedbackLogic.OnGetFeedbackListFailed();
     }
 
     static void PageFailed(int id)

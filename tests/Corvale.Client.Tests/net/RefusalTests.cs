@@ -27,20 +27,38 @@ public sealed class RefusalTests : IDisposable
         app.Dispose();
     }
 
-    public static TheoryData<int> Awaited => [.. typeof(HttpMsgId).GetFields().Select(id => (int)id.GetValue(null)!).Except(SelfTold)];
+    static IEnumerable<int> Messages => typeof(HttpMsgId).GetFields().Select(id => (int)id.GetValue(null)!);
 
-    [Theory, MemberData(nameof(Awaited))]
-    public void A_refusal_of_a_request_that_somebody_waits_for_is_told_once_and_ends_the_wait(int message)
+    // Every message refused, where no handler tells of it in its own way, and every message lost.
+    public static TheoryData<int, bool> Failures
     {
-        server.Next(message, new { code = HttpResultCode.SYSTEM_ERROR });
-        HttpMsgReq.HttpSendMsg(message, new BookChoiceReq { price = 1 }, lockWindow: true);
-        app.UntilSeen(ConnectError);
-        app.Settle();
+        get
+        {
+            var cases = new TheoryData<int, bool>();
+            foreach (var (id, lost) in Messages.Except(SelfTold).Select(id => (id, false)).Concat(Messages.Select(id => (id, true))))
+                cases.Add(id, lost);
+            return cases;
+        }
+    }
 
-        Assert.Null(HttpMsgReq.GetMsgReq(message));
-        Assert.False(app.IsShown<UIWaittingWindow>());
-        app.Tap("btnConfirm");
-        app.Until(() => !app.IsShown<UIAlertWindow>());
+    [Theory, MemberData(nameof(Failures))]
+    public void A_failure_of_a_request_that_somebody_waits_for_is_told_and_it_can_be_asked_again(int message, bool lost)
+    {
+        var failure = lost ? "HTTP/1.1 200 OK\r\n\r\n" : RawServer.Ok(ScriptedServer.Seal(new { code = HttpResultCode.SYSTEM_ERROR }));
+        server.Next(message, failure, failure);
+        var before = server.Sent(message).Length;
+        for (var attempt = 1; attempt <= 2; attempt++)
+        {
+            HttpMsgReq.HttpSendMsg(message, new BookChoiceReq { price = 1 }, lockWindow: true);
+            app.UntilSeen(ConnectError);
+            app.Settle();
+
+            Assert.Null(HttpMsgReq.GetMsgReq(message));
+            Assert.False(app.IsShown<UIWaittingWindow>());
+            Assert.Equal(before + attempt, server.Sent(message).Length);
+            app.Tap("btnConfirm");
+            app.Until(() => !app.IsShown<UIAlertWindow>());
+        }
     }
 
     [Theory]

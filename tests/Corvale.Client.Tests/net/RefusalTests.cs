@@ -138,7 +138,7 @@ public sealed class RefusalTests : IDisposable
         HttpMsgReq.SendSetMusicReq(1, 0);
         app.Settle();
 
-        Assert.Equal(2, server.Sent(HANDLE_LOGIN).Length);
+        Assert.Equal((2, 1), (server.Sent(HANDLE_LOGIN).Length, server.Sent(HANDLE_USER_INFO).Length));
         Assert.Equal(["the-session-token", "the-next-token"], server.Sent<SetMusicReqDef>(SET_MUSIC).Select(sent => sent.token));
     }
 }

@@ -33,7 +33,9 @@ public partial class HttpMediator
             (User.m_iUserID, User.m_sUserToken, User.m_sOpenId, User.m_sOpenKey) = (res.userId, res.userToken, res.openId, res.openKey);
             new StoredLogin(type, res.openId, res.openKey).Use();
             Log.Info("玩家登录成功" + res.userId);
-            HttpMsgReq.SendUserInfoReq(lockWindow: true);
+            // A renewed token changes nothing else: what is on screen keeps its data.
+            if (!LoginLogic.Instance.TakeRenewal())
+                HttpMsgReq.SendUserInfoReq(lockWindow: true);
         }
         else if (LoginLogic.Instance.m_iLoginTryTimes < LoginLogic.MaxTries)
             TryLoginAgain(res.code, type);

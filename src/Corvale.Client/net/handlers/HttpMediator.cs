@@ -55,7 +55,7 @@ public partial class HttpMediator : SingletonObject<HttpMediator>, IGameLogicCom
         var then = head.code == UPDATE_VERSION ? Update : step;
         // The token has run out: until the account signs in again, every request would be refused the same way.
         if (head.code == TOKEN_EXPIRY && step is null)
-            LoginLogic.Instance.StartLogin();
+            LoginLogic.Instance.RenewSignIn();
         UIAlertWindow.Tip(head.errorMsg, then, then);
         if (then == step && step is not null)
             Window<UIAlertWindow>()?.IfUnanswered(step);

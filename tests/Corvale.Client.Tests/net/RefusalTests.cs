@@ -115,14 +115,20 @@ public sealed class RefusalTests : IDisposable
     }
 
     [Fact]
-    public void A_malformed_answer_ends_the_purchase_that_waited_for_it()
+    public void A_malformed_answer_ends_the_purchase_or_the_like_that_waited_for_it()
     {
+        var likes = new List<int>();
         server.Next(HANDLE_CREATE_ORDER, new { code = 0, centerOrderNo = new[] { 1 } });
+        server.Next(HANDLE_BOOK_GIVE_LIKE, new { code = "liked" });
         PayManager.s_bPaying = true;
         HttpMsgReq.SendCreateDuruOrderReq(1, "shop", 0, 51);
         app.UntilSeen(ConnectError);
+        app.Settle();
+        DataCenter.Books.LikeBook(1001, true, likes.Add);
+        app.Settle();
 
         Assert.False(PayManager.s_bPaying);
+        Assert.Equal([HttpResultCode.COMMON_ERROR], likes);
         Assert.Null(HttpMsgReq.GetMsgReq(HANDLE_CREATE_ORDER));
     }
 

@@ -53,13 +53,15 @@ public class CategoryTests : LobbyRig
     [InlineData("refused")]
     [InlineData("general")]
     [InlineData("malformed")]
+    [InlineData("given up")]
     public void A_failed_page_keeps_what_is_shown_and_the_next_pull_asks_for_it_again(string failure)
     {
         server.Next(OFFICAL_GET_RECOMMEND_LIST, Page(1, 2, 3, 4, 5), Failure(failure), Page(6, 7));
         Open();
         app.Drag(new(0, -500), new(0, 900));
+        app.Until(app.IsShown<UIAlertWindow>, within: 90);
         app.Wait(1);
-        app.Tap("btnConfirm");
+        app.Tap(failure == "given up" ? "btnCancel" : "btnConfirm");
         app.Wait(1);
         Assert.Equal(5, Panel.GetAll<UICategoryItem>().Count());
         app.Drag(new(0, -500), new(0, 900));
@@ -84,11 +86,12 @@ public class CategoryTests : LobbyRig
         Assert.Single(Panel.GetAll<UICategoryItem>());
     }
 
-    /// <summary>A refusal, a general code or an answer that does not fit its record.</summary>
+    /// <summary>A refusal, a general code, an answer that does not fit its record, or none.</summary>
     internal static object Failure(string kind) => kind switch
     {
         "refused" => new { code = HttpResultCode.SYSTEM_ERROR },
         "general" => new { code = HttpResultCode.COMMON_ERROR, errorMsg = "Not now" },
+        "given up" => "",
         _ => new { code = 0, bookList = "none" },
     };
 

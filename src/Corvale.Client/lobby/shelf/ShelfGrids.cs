@@ -39,7 +39,8 @@ public class UIRankOverviewPanel : UIOverviewTypeBsPanel
         base.OnStart();
     }
 
-    protected override void AskForGrids() => Lists.ReqOfficalGetRankList((int)m_eBookRankType, m_iPage, m_iNum, OnCompeleteShow, PageFailed);
+    protected override void AskForGrids() =>
+        Lists.ReqOfficalGetRankList((int)m_eBookRankType, m_iPage, m_iNum, OnCompeleteShow, PageFailed);
 
     void OnCompeleteShow()
     {

@@ -57,7 +57,7 @@ public partial class HttpMediator : SingletonObject<HttpMediator>, IGameLogicCom
         if (head.code == TOKEN_EXPIRY && step is null)
             LoginLogic.Instance.RenewSignIn();
         UIAlertWindow.Tip(head.errorMsg, then, then);
-        if (then == step && step is not null)
+        if (head.code != UPDATE_VERSION && step is not null)
             Window<UIAlertWindow>()?.IfUnanswered(step);
 
         void Update()

@@ -44,7 +44,7 @@ public partial class HttpMediator
         HANDLE_RESET_BOOK => OnSuccess<OfficalResetBookRes, OfficalResetBookReq>(HandleResetBookRes),
         HANDLE_RESET_CHAPTER => OnSuccess<OfficalResetChapterRes, OfficalResetChapterReq>(HandleResetChapterRes),
         HANDLE_BOOK_CHOICE => Reads<BookChoiceRes, BookChoiceReq>(HandleBookChoiceRes),
-        HANDLE_GET_BOOK_SAVE => Always<GetBookSaveResDef>(HandleGetBookSaveRes),
+        HANDLE_GET_BOOK_SAVE => OnSuccess<GetBookSaveResDef>(HandleGetBookSaveRes),
         HANDLE_SYNC_BOOK_SAVE => Always<SyncBookSaveResDef>(HandleSyncBookSaveRes),
 
         COMMENT_GET_LIST => OnSuccess<CommentGetListResDef, CommentGetListReqDef>(HandleCommentGetList),

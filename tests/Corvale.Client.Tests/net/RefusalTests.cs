@@ -132,6 +132,18 @@ public sealed class RefusalTests : IDisposable
     }
 
     [Fact]
+    public void A_malformed_answer_ends_only_its_own_request()
+    {
+        server.Next(SET_MUSIC, new { code = "not a number" });
+        server.Next(HANDLE_BOOK_GIVE_LIKE, "");
+        HttpMsgReq.SendSetMusicReq(1, 1);
+        DataCenter.Books.LikeBook(1001, true, _ => { });
+        app.UntilSeen(ConnectError);
+
+        Assert.NotNull(HttpMsgReq.GetMsgReq(HANDLE_BOOK_GIVE_LIKE));
+    }
+
+    [Fact]
     public void An_expired_token_signs_in_again_and_later_requests_carry_the_new_one()
     {
         var guest = StoredLogin.Find(ELoginType.Guest)!;

@@ -86,8 +86,8 @@ public abstract class Channel<T>(string name) : SingletonObject<T>, IGetIpType w
             // A malformed answer is the server's fault; anything else is ours.
             if (failure is not JsonException)
                 Log.Exception(failure);
-            // Whatever waited for the answer would wait for ever: it is told as for one that did not decipher.
-            m_gameLogicCommand.HandleInsideMsg(SocketStatusInfo.SOCKET_ERROR, new SocketDetailInfo("数据非法 ", answer.iMsgType, "0"));
+            // Whatever waited for the answer would wait for ever.
+            m_gameLogicCommand.HandleInsideMsg(SocketStatusInfo.ANSWER_UNFIT, new SocketDetailInfo("数据不符 ", answer.iMsgType, "0"));
             return false;
         }
     }

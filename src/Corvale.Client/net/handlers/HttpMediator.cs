@@ -41,6 +41,10 @@ public partial class HttpMediator : SingletonObject<HttpMediator>, IGameLogicCom
             case (SOCKET_NOT_LINK or SOCKET_ERROR, SocketDetailInfo detail):
                 Failed(detail.reqType, "网络连接错误 " + detail);
                 break;
+            case (ANSWER_UNFIT, SocketDetailInfo detail):
+                HttpMsgReq.GetMsgRes(detail.reqType);
+                Failed(detail.reqType, "网络数据错误 " + detail);
+                break;
             case (SOCKET_TIME_OUT, SocketDetailInfo detail):
                 AlertConnection("网络连接超时 " + detail, () => Retry(detail.reqType), GiveUp);
                 break;

@@ -104,7 +104,8 @@ public partial class HttpMediator : SingletonObject<HttpMediator>, IGameLogicCom
 
     static void AlertBootStep(string log, Action step)
     {
-        AlertConnection(log, step, step);
+        // There is no way on but to try again.
+        AlertConnection(log, step, step, hideClose: true);
         // Should another alert take its place, the boot must still go on.
         Window<UIAlertWindow>()?.IfUnanswered(step);
     }
@@ -141,7 +142,7 @@ public partial class HttpMediator : SingletonObject<HttpMediator>, IGameLogicCom
 
     static bool OpensBook(int id) => id is HANDLE_OFFICAL_GET_CHAPTER_LIST or HANDLE_OPEN_BOOK;
 
-    static void AlertConnection(string log, Action? confirm = null, Action? cancel = null)
+    static void AlertConnection(string log, Action? confirm = null, Action? cancel = null, bool hideClose = false)
     {
         Log.Error(log);
         UI.Get()?.HideWindow<UIWaittingWindow>();
@@ -149,7 +150,8 @@ public partial class HttpMediator : SingletonObject<HttpMediator>, IGameLogicCom
         var texts = Config.Instance.resources_excerpt_language;
         Config.Instance.LoadResourcesConfig();
         UI.Get()?.GetWindow<UIAlertWindow>()?
-            .ShowWindow(texts.GetTextValue("^text_tips_title"), texts.GetTextValue("^text_connect_error_desc"), confirm, cancel);
+            .ShowWindow(texts.GetTextValue("^text_tips_title"), texts.GetTextValue("^text_connect_error_desc"), confirm, cancel,
+                hideClose: hideClose);
     }
 
     static void Retry(int id)

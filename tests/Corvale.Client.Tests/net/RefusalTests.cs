@@ -156,6 +156,6 @@ public sealed class RefusalTests : IDisposable
         app.Settle();
 
         Assert.Equal((2, 1), (server.Sent(HANDLE_LOGIN).Length, server.Sent(HANDLE_USER_INFO).Length));
-        Assert.Equal(["the-session-token", "the-next-token"], server.Sent<SetMusicReqDef>(SET_MUSIC).Select(sent => sent.token));
+        Assert.Equal([ScriptedServer.Token, "the-next-token"], server.Sent<SetMusicReqDef>(SET_MUSIC).Select(sent => sent.token));
     }
 }

@@ -35,6 +35,30 @@ public sealed class JourneyTests : IDisposable
     }
 
     [OnScreen]
+    [InlineData("540x960")]
+    public void A_boot_that_finds_no_server_offers_to_try_again_and_then_goes_on_to_the_lobby(string size)
+    {
+        var port = FreePort();
+        Dictionary<string, string> settings = new()
+        {
+            ["CORVALE_LobbyUrl"] = $"http://127.0.0.1:{port}/data/handleMsg.do",
+            ["CORVALE_PrivateKey"] = "Boot-again-key!!",
+            ["CORVALE_IV"] = "0123456789abcdef",
+        };
+        using var client = new RealProgram(Path.Combine(data.Path, "client"), settings, "--size", size);
+        var screen = ScreenOf(client);
+        client.WaitForLog("网络连接错误");
+        Assert.DoesNotContain("Scene: Lobby", client.Log);
+
+        using var server = new RealProgram(Path.Combine(data.Path, "server"), settings, "serve", "--port", $"{port}");
+        server.Output.ReadLine();
+        screen.Press("Escape");
+        client.WaitForLog("Scene: Lobby");
+        // The failed connections are in the log, with the words of their exceptions.
+        CloseInOrder(client, screen, cleanLog: false);
+    }
+
+    [OnScreen]
     [InlineData("debug", nameof(UIBookNarratorTalkWindow))]
     [InlineData("story-editor", nameof(UIStoryEditorCmdListWindow))]
     [InlineData("local-editor", "Scene: LocalEditorSelect")]
@@ -51,17 +75,25 @@ public sealed class JourneyTests : IDisposable
         CloseInOrder(program, screen);
     }
 
+    static int FreePort()
+    {
+        using var probe = new System.Net.Sockets.TcpListener(System.Net.IPAddress.Loopback, 0);
+        probe.Start();
+        return ((System.Net.IPEndPoint)probe.LocalEndpoint).Port;
+    }
+
     static VirtualScreen ScreenOf(RealProgram program)
     {
         program.WaitForLog("First frame");
         return new();
     }
 
-    static void CloseInOrder(RealProgram program, VirtualScreen screen)
+    static void CloseInOrder(RealProgram program, VirtualScreen screen, bool cleanLog = true)
     {
         program.Until(() => screen.HasPicture, "a picture in the window");
         screen.Close();
         Assert.Equal(0, program.WaitForExit().ExitCode);
-        Assert.DoesNotContain("Exception", program.Log);
+        if (cleanLog)
+            Assert.DoesNotContain("Exception", program.Log);
     }
 }

@@ -5,7 +5,7 @@ sealed class Refusal(int code, string textKey) : Exception(textKey)
 {
     public int Code => code;
 
-    /// <summary>A refusal that the user must see. The client is silent about most other codes.</summary>
+    /// <summary>A refusal that the user must see in its own words. Of other codes the client says only that a request failed.</summary>
     public static Refusal Shown(string textKey) => new(HttpResultCode.COMMON_ERROR, textKey);
 
     /// <summary>A request that a sound client does not send.</summary>

@@ -114,6 +114,8 @@ public sealed class ChannelTests : IDisposable
         server.Next(HANDLE_BOOK_GIVE_LIKE, new { code, errorMsg = "Not today", e_updateUrl = Store });
         Like();
         app.UntilSeen("Not today");
+        // An expired token is renewed at once.
+        app.Settle();
         AssertNothingIsPending();
         app.Tap("btnCancel");
         app.Wait(0.5f);

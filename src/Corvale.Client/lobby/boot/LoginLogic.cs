@@ -17,6 +17,7 @@ public partial class LoginLogic : SingletonObject<LoginLogic>
 
     ELoginProcess m_iLoginProgress;
     Action? undoLink;
+    bool renewing;
 
     /// <summary>Null until the user or the server has chosen one.</summary>
     public static ELanguageType? StoredLanguage =>
@@ -48,6 +49,21 @@ public partial class LoginLogic : SingletonObject<LoginLogic>
         HttpMsgReq.SendLoginReq(login.Id, login.Key);
     }
 
+    /// <summary>Signs the same account in again for a new token, when the last one has run out.</summary>
+    public void RenewSignIn()
+    {
+        renewing = true;
+        StartLogin();
+    }
+
+    /// <summary>Whether the login just answered only renewed the token.</summary>
+    public bool TakeRenewal()
+    {
+        var renewal = renewing;
+        renewing = false;
+        return renewal;
+    }
+
     public void BeforeToLobby()
     {
         NativeSender.Instance.InitSkuList();
@@ -65,7 +81,7 @@ public partial class LoginLogic : SingletonObject<LoginLogic>
     /// <summary>Runs boot and login again.</summary>
     public void Reload()
     {
-        (m_iLoginProgress, undoLink) = (ELoginProcess.Start, null);
+        (m_iLoginProgress, undoLink, renewing) = (ELoginProcess.Start, null, false);
         ResLoader.LoadScene("Login");
     }
 

@@ -12,16 +12,17 @@ public class UIUpdateWindow : UIWindow
     public override void Show()
     {
         base.Show();
+        // Until a week has come, every opening asks for it.
         if (m_bInit && DataCenter.User.m_iUpdateCount <= 0)
             return;
         HttpMsgReq.SendGetWeeklyNoticeReq();
-        m_bInit = true;
     }
 
     public void HandleWeeklyData(List<WeeklyUpdateBook> list)
     {
         m_dicWeeklyUpdate = list.GroupBy(book => UtilUI.GetDayOfWeek(book.updateDate)).ToDictionary(day => day.Key, day => day.ToList());
         m_Update.ShowPanel(m_dicWeeklyUpdate);
+        m_bInit = true;
         (DataCenter.User.m_iUpdateCount, DataCenter.User.m_iFirstShowUpdateRedPoint) = (0, 1);
         LogicMgr.Instance.m_RedDotLogic.RefreshLobbyWindowRedDot();
     }

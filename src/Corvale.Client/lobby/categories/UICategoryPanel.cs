@@ -1,6 +1,9 @@
 namespace Corvale.Client;
 
-/// <summary>A folding grid of tags above the chosen tag's books, which arrive a page at a time.</summary>
+/// <summary>
+/// A folding grid of tags above the chosen tag's books, which arrive a page at a time. A page that fails is asked for again at the
+/// next pull, or, for a tag with nothing shown yet, when the tag is tapped again.
+/// </summary>
 public class UICategoryPanel : Column
 {
     const int m_iTagRow = 2, m_iTagColumn = 4, PageSize = 5;
@@ -12,7 +15,7 @@ public class UICategoryPanel : Column
     readonly ScrollView CategoryScroll;
     readonly OrderedDictionary<int, string> m_dicBookTags = [];
     readonly List<UITagItem> m_listTagsObj = [];
-    bool m_bWaiting, m_bNeedFresh = true, m_bLoadPageOver, m_bIsExpand;
+    bool m_bWaiting, m_bNeedFresh = true, m_bLoadPageOver, m_bIsExpand, m_bPullAgain;
     int m_iCurrentIndex = -1, m_iCurrentTagId = -1, m_iPageNo = 1;
 
     public UICategoryPanel() => Children =
@@ -28,7 +31,7 @@ public class UICategoryPanel : Column
         },
         CategoryScroll = new ScrollView
         {
-            Grow = 1, DragEnded = _ => FoldTagsPanel(),
+            Grow = 1, DragStarted = _ => m_bPullAgain = false, DragEnded = _ => FoldTagsPanel(),
             Content = CategoryContent = new Column { Padding = (Theme.Margin, Theme.Gap), Spacing = Theme.Gap },
         },
         empty = new EmptyState("book-open", "^text_list_empty") { Active = false },
@@ -69,6 +72,15 @@ public class UICategoryPanel : Column
         (m_bWaiting, m_bLoadPageOver, empty.Active) = (false, bookList.Count == 0, CategoryContent.Children.Count == 0);
     }
 
+    /// <summary>The page asked for did not come: what is shown stays.</summary>
+    public void PageFailed()
+    {
+        if (!m_bWaiting)
+            return;
+        (m_bWaiting, m_bPullAgain, empty.Active) = (false, true, false);
+        m_iPageNo--;
+    }
+
     public void FoldTagsPanel()
     {
         if (m_bIsExpand)
@@ -88,8 +100,10 @@ public class UICategoryPanel : Column
     {
         if (m_bNeedFresh || m_bWaiting || m_bLoadPageOver)
             return;
-        // A wheel cannot pull the list past its end, so reaching the end counts too.
-        if (CategoryScroll.Progress >= 1)
+        // A wheel cannot pull the list past its end, so reaching the end counts too; after a failure, reaching it again does.
+        if (CategoryScroll.Progress < 1)
+            m_bPullAgain = false;
+        else if (!m_bPullAgain)
             RequestPage(m_iPageNo + 1);
     }
 
@@ -103,12 +117,17 @@ public class UICategoryPanel : Column
     void SelectTag(int index)
     {
         if (index == m_iCurrentIndex)
+        {
+            if (!m_bWaiting && !m_bLoadPageOver && CategoryContent.Children.Count == 0)
+                RequestPage(1);
             return;
+        }
         CategoryContent.Clear();
         CategoryScroll.Offset = 0;
         m_listTagsObj.get(m_iCurrentIndex)?.IsChosen = false;
         m_listTagsObj[index].IsChosen = true;
-        (m_iCurrentIndex, m_iCurrentTagId, m_bLoadPageOver, empty.Active) = (index, m_dicBookTags.GetAt(index).Key, false, false);
+        (m_iCurrentIndex, m_iCurrentTagId, m_bLoadPageOver, m_bPullAgain, empty.Active) =
+            (index, m_dicBookTags.GetAt(index).Key, false, false, false);
         RequestPage(1);
     }
 

@@ -1,44 +1,60 @@
 namespace Corvale.Client;
 
-/// <summary>Pages the lobby's book lists from the server. Any list's answer drops the callbacks of all.</summary>
+/// <summary>
+/// Pages the lobby's book lists from the server. Any list's answer drops the callbacks of all; a list's failure calls only the one
+/// that asked for it.
+/// </summary>
 public class BooksGetLogic
 {
     const int CommentsOrder = (int)EBookRankType.Comment, MonthlyOrder = (int)EBookRankType.Monthly;
 
     Action? m_recommendAction, m_weeklyAction, m_newBookAction, m_completeAction, m_rankAction;
+    readonly Dictionary<int, Action> failures = [];
     int orderType;
 
     static DataCenterBook Books => DataCenter.Books;
 
     public void ReqOfficalGetRecommendList(int englishBookSupplement, int bookTag, int bookRemindPerfer, int page, int count,
-        Action? action)
+        Action? action, Action? failed = null)
     {
+        OnFailure(HttpMsgId.OFFICAL_GET_RECOMMEND_LIST, failed);
         HttpMsgReq.SendOfficalGetRecommendListReq(englishBookSupplement, bookTag, bookRemindPerfer, page, count);
         m_recommendAction = action;
     }
 
-    public void ReqOfficalGetWeeklyList(int page, int count, Action? action)
+    public void ReqOfficalGetWeeklyList(int page, int count, Action? action, Action? failed = null)
     {
+        OnFailure(HttpMsgId.OFFICAL_GET_UPDATE_LIST, failed);
         HttpMsgReq.SendOfficalGetUpdateListReq(page, count);
         m_weeklyAction = action;
     }
 
-    public void ReqOfficalGetNewBookList(int page, int count, Action? action)
+    public void ReqOfficalGetNewBookList(int page, int count, Action? action, Action? failed = null)
     {
+        OnFailure(HttpMsgId.OFFICAL_GET_NEW_LIST, failed);
         HttpMsgReq.SendOfficalGetNewListReq(page, count);
         m_newBookAction = action;
     }
 
-    public void ReqOfficalGetCompleteList(int page, int count, Action? action)
+    public void ReqOfficalGetCompleteList(int page, int count, Action? action, Action? failed = null)
     {
+        OnFailure(HttpMsgId.OFFICAL_GET_COMPLETE_LIST, failed);
         HttpMsgReq.SendOfficalGetCompleteListReq(page, count);
         m_completeAction = action;
     }
 
-    public void ReqOfficalGetRankList(int orderType, int page, int count, Action? action)
+    public void ReqOfficalGetRankList(int orderType, int page, int count, Action? action, Action? failed = null)
     {
+        OnFailure(HttpMsgId.OFFICAL_GET_RANK_LIST, failed);
         HttpMsgReq.SendOfficalGetRankListReq(orderType, page, count);
         (this.orderType, m_rankAction) = (orderType, action);
+    }
+
+    /// <summary>A page of a list was refused or lost: whoever asked for it is told, and nobody else.</summary>
+    public void PageFailed(int id)
+    {
+        if (failures.Remove(id, out var failed))
+            failed();
     }
 
     public void OnOfficalGetRecommendListRes(BookListResDef res) => Receive(res, Books.m_listRecommendBooks, m_recommendAction);
@@ -60,7 +76,19 @@ public class BooksGetLogic
     public List<DataOfficialBook> GetBookDatasByBigIds(IEnumerable<int> bigIds) =>
         [.. bigIds.Select(id => Books.GetBookDataByBigId(id)).OfType<DataOfficialBook>()];
 
-    public void ClearAction() => m_recommendAction = m_weeklyAction = m_newBookAction = m_completeAction = m_rankAction = null;
+    public void ClearAction()
+    {
+        m_recommendAction = m_weeklyAction = m_newBookAction = m_completeAction = m_rankAction = null;
+        failures.Clear();
+    }
+
+    void OnFailure(int id, Action? failed)
+    {
+        if (failed is null)
+            failures.Remove(id);
+        else
+            failures[id] = failed;
+    }
 
     void Receive(BookListResDef res, List<int> list, Action? action)
     {

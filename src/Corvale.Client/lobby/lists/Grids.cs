@@ -8,7 +8,7 @@ public class UIRecommendOverviewPanel : UIOverviewTypeBsPanel
         if (m_iPage > 1)
             return;
         m_iNum = 10;
-        Lists.ReqOfficalGetRecommendList(1, 0, 1, m_iPage, m_iNum, () => AddEditions(DataCenter.Books.m_listRecommendBooks));
+        Lists.ReqOfficalGetRecommendList(1, 0, 1, m_iPage, m_iNum, () => AddEditions(DataCenter.Books.m_listRecommendBooks), PageFailed);
     }
 }
 
@@ -16,7 +16,7 @@ public class UIRecommendOverviewPanel : UIOverviewTypeBsPanel
 public class UIWeeklyOverviewPanel : UIOverviewTypeBsPanel
 {
     protected override void AskForGrids() =>
-        Lists.ReqOfficalGetWeeklyList(m_iPage, m_iNum, () => AddEditions(DataCenter.Books.m_listWeeklyBooks));
+        Lists.ReqOfficalGetWeeklyList(m_iPage, m_iNum, () => AddEditions(DataCenter.Books.m_listWeeklyBooks), PageFailed);
 
     protected override void AddGrid() => m_lisDataOfficialBook.ForEach(book => AddCell(book, EBookCoverType.Recommend, ""));
 }

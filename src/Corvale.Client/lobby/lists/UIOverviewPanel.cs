@@ -1,6 +1,9 @@
 namespace Corvale.Client;
 
-/// <summary>A grid that asks for its next page as its end comes near. A page that adds nothing is the last.</summary>
+/// <summary>
+/// A grid that asks for its next page as its end comes near. A page that adds nothing is the last; one that fails is asked for
+/// again at the next pull.
+/// </summary>
 public abstract class UIOverviewPanel : Node
 {
     public string m_sTitle = "";
@@ -10,6 +13,7 @@ public abstract class UIOverviewPanel : Node
     protected readonly Grid m_tranGridGroup;
     protected int m_iLineGrids, m_iRowGrids, m_iNum, m_iPage = 1;
     protected bool m_bLoading = true;
+    bool m_bPullAgain;
     protected float m_fDistance = 200;
 
     const float m_fSpacingX = Theme.Gap, m_fSpacingY = Theme.Gap;
@@ -20,7 +24,7 @@ public abstract class UIOverviewPanel : Node
         m_tranGridGroup = new() { Padding = (Theme.Margin, 8), Spacing = m_fSpacingX, LineSpacing = m_fSpacingY };
         ScrollRect = Add(new ScrollView
         {
-            At = Place.Fill(),
+            At = Place.Fill(), DragStarted = _ => m_bPullAgain = false,
             Content = content = new Column { Spacing = Theme.Gap, Padding = new(Bottom: Theme.Margin), Children = [m_tranGridGroup] },
         });
     }
@@ -55,10 +59,25 @@ public abstract class UIOverviewPanel : Node
         AskForGrids();
     }
 
+    /// <summary>The page asked for last did not come. What is shown stays, and a new pull asks for that page again.</summary>
+    protected void PageFailed()
+    {
+        if (!m_bLoading)
+            return;
+        (m_bLoading, m_bPullAgain) = (false, true);
+        m_iPage--;
+    }
+
     protected override void OnUpdate()
     {
-        if (m_bLoading || ScrollRect.Offset + ScrollRect.Height < content.Height + m_fDistance)
-            return;
+        if (ScrollRect.Offset + ScrollRect.Height < content.Height + m_fDistance)
+            m_bPullAgain = false;
+        else if (!m_bLoading && !m_bPullAgain)
+            AskForNextPage();
+    }
+
+    void AskForNextPage()
+    {
         m_bLoading = true;
         m_iPage++;
         AskForGrids();

@@ -3,7 +3,7 @@ namespace Corvale.Client;
 /// <summary>The books in the user's language, which came with the lobby. Its requests only lengthen the recommended list.</summary>
 public class UILanguageOverviewPanel : UIOverviewTypeBsPanel
 {
-    protected override void AskForGrids() => Lists.ReqOfficalGetRecommendList(0, 0, 1, m_iPage, m_iNum, OnCompeleteShow);
+    protected override void AskForGrids() => Lists.ReqOfficalGetRecommendList(0, 0, 1, m_iPage, m_iNum, OnCompeleteShow, PageFailed);
 
     void OnCompeleteShow() => AddEditions(DataCenter.Books.m_listMulLanguageBooks);
 }
@@ -14,7 +14,7 @@ public class UINewOverviewPanel : UIOverviewTypeBsPanel
     protected override void AskForGrids()
     {
         if (m_iPage == 1)
-            Lists.ReqOfficalGetNewBookList(m_iPage, m_iNum = 10, OnCompeleteShow);
+            Lists.ReqOfficalGetNewBookList(m_iPage, m_iNum = 10, OnCompeleteShow, PageFailed);
     }
 
     void OnCompeleteShow() => AddEditions(DataCenter.Books.m_listNewBooks);
@@ -23,7 +23,7 @@ public class UINewOverviewPanel : UIOverviewTypeBsPanel
 /// <summary>All the books that have all their chapters.</summary>
 public class UICompleteOverviewPanel : UIOverviewTypeBsPanel
 {
-    protected override void AskForGrids() => Lists.ReqOfficalGetCompleteList(m_iPage, m_iNum, OnCompeleteShow);
+    protected override void AskForGrids() => Lists.ReqOfficalGetCompleteList(m_iPage, m_iNum, OnCompeleteShow, PageFailed);
 
     void OnCompeleteShow() => AddEditions(DataCenter.Books.m_listCompeleteBooks);
 }
@@ -39,7 +39,8 @@ public class UIRankOverviewPanel : UIOverviewTypeBsPanel
         base.OnStart();
     }
 
-    protected override void AskForGrids() => Lists.ReqOfficalGetRankList((int)m_eBookRankType, m_iPage, m_iNum, OnCompeleteShow);
+    protected override void AskForGrids() =>
+        Lists.ReqOfficalGetRankList((int)m_eBookRankType, m_iPage, m_iNum, OnCompeleteShow, PageFailed);
 
     void OnCompeleteShow()
     {

@@ -86,6 +86,8 @@ public abstract class Channel<T>(string name) : SingletonObject<T>, IGetIpType w
             // A malformed answer is the server's fault; anything else is ours.
             if (failure is not JsonException)
                 Log.Exception(failure);
+            // Whatever waited for the answer would wait for ever.
+            m_gameLogicCommand.HandleInsideMsg(SocketStatusInfo.ANSWER_UNFIT, new SocketDetailInfo("数据不符 ", answer.iMsgType, "0", answer.reqObj));
             return false;
         }
     }

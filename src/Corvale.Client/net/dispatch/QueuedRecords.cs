@@ -9,6 +9,9 @@ public sealed record SocketStatusInfo(string m_strMsgType, object? m_content)
     public const string SOCKET_NOT_LINK = "socketNotLink", SOCKET_LINK_SUCCESS = "socketLinkSuccess", SOCKET_ERROR = "socketError";
     public const string SUCCESS_D_PLUS = "successDPlus", SOCKET_PROXY = "socketProxy", SOCKET_NORMAL = "socketNormal";
     public const string SOCKET_TIME_OUT = "socketTimeOut";
+
+    /// <summary>An answer that deciphered but did not fit its record: only its own request has failed.</summary>
+    public const string ANSWER_UNFIT = "answerUnfit";
 }
 
 /// <summary>Which message failed, and how.</summary>

@@ -8,7 +8,7 @@ public partial class HttpMediator
     {
         Log.Info(WireJson.Write(res));
         Log.Info($"测试消息： 回应{res.code}|{res.errorMsg}|{res.language}");
-        // A failed answer has no time in it, and would set the clock to 1970.
+        // An answer without a time would set the clock to 1970.
         if (res.serverTime > 0)
             UtilTime.JuageServerTimeOffset(res.serverTime);
         if (LoginLogic.StoredLanguage is null && res.language > 0)
@@ -33,7 +33,9 @@ public partial class HttpMediator
             (User.m_iUserID, User.m_sUserToken, User.m_sOpenId, User.m_sOpenKey) = (res.userId, res.userToken, res.openId, res.openKey);
             new StoredLogin(type, res.openId, res.openKey).Use();
             Log.Info("玩家登录成功" + res.userId);
-            HttpMsgReq.SendUserInfoReq(lockWindow: true);
+            // A renewed token changes nothing else: what is on screen keeps its data.
+            if (!LoginLogic.Instance.TakeRenewal())
+                HttpMsgReq.SendUserInfoReq(lockWindow: true);
         }
         else if (LoginLogic.Instance.m_iLoginTryTimes < LoginLogic.MaxTries)
             TryLoginAgain(res.code, type);
@@ -84,8 +86,6 @@ public partial class HttpMediator
 
     static void HandleUserInfoRes(UserInfoResDef res)
     {
-        if (Refused(res, "获取用户信息失败"))
-            return;
         User.Fill(res);
         Comments.SetUser(User.m_iUserID);
         DataCenter.Activities.LoginInit(res.activityKey, res.activityList, res.userActivityList);
@@ -106,11 +106,7 @@ public partial class HttpMediator
     static void HandleNoticeRes(NetSenderNoticeResDef res) =>
         Logic.m_NoticeLogic.OnNoticeRes(res.same, res.noticeKey, res.maintain, res.gameList, res.popupList);
 
-    static void HandleSetLanguage(SetLanguageResDef res)
-    {
-        if (!Refused(res, "设置语言失败"))
-            LoginLogic.Instance.Reload();
-    }
+    static void HandleSetLanguage(SetLanguageResDef res) => LoginLogic.Instance.Reload();
 
     static void HandleBindFBRes(BindFBResDef res) => HandleBind("facebook", res, res.awardStr);
 

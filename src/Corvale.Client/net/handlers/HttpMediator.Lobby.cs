@@ -4,8 +4,6 @@ public partial class HttpMediator
 {
     static void HandleLobbyInfoRes(LobbyInfoResDef res)
     {
-        if (Refused(res, "获取大厅信息失败"))
-            return;
         DataCenter.Instance.m_dataCenterBook = new();
         Books.Fill(res);
         HttpMsgReq.SendReadBookListReq(lockWindow: true);
@@ -13,8 +11,6 @@ public partial class HttpMediator
 
     static void HandleReadBookListRes(ReadBookListResDef res)
     {
-        if (Refused(res, "获取已读书籍异常"))
-            return;
         (User.m_iTotalCommentNum, User.m_iFollowCount, User.m_iFansCount) = (res.totalCommentCount, res.followCount, res.fansCount);
         Books.Fill(res);
         LoginLogic.Instance.SetLoginProgress(ELoginProcess.Finished);

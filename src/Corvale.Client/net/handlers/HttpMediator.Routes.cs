@@ -4,34 +4,38 @@ namespace Corvale.Client;
 
 public partial class HttpMediator
 {
-    delegate void Handler(string json, ReqHeadDef? request);
+    /// <summary>Gives whether the answer was taken; one that was not is a failure of its request.</summary>
+    delegate bool Handler(string json, ReqHeadDef? request);
 
-    /// <summary>Which handler takes each answer, and whether it also sees refusals. Reports have none.</summary>
+    /// <summary>
+    /// Which handler takes each answer, and whether it also reads refusals itself. Reports have none. A refusal that no handler
+    /// reads ends what waited for it, as a lost answer does.
+    /// </summary>
     static Handler? HandlerOf(int id) => id switch
     {
-        HANDLE_GET_INIT => Always<GetInitResDef>(HandleGetInitRes),
+        HANDLE_GET_INIT => OnSuccess<GetInitResDef>(HandleGetInitRes),
         HANDLE_LOGIN => Always<LoginResDef>(HandleLoginRes),
-        HANDLE_USER_INFO => Always<UserInfoResDef>(HandleUserInfoRes),
-        HANDLE_HEARTBEAT => Always<HeartBeatResDef>(HandleHeartBeatRes),
+        HANDLE_USER_INFO => OnSuccess<UserInfoResDef>(HandleUserInfoRes),
+        HANDLE_HEARTBEAT => OnSuccess<HeartBeatResDef>(HandleHeartBeatRes),
         HANDLE_NOTICE => Always<NetSenderNoticeResDef>(HandleNoticeRes),
-        HANDLE_SET_LANGUAGE => Always<SetLanguageResDef>(HandleSetLanguage),
+        HANDLE_SET_LANGUAGE => OnSuccess<SetLanguageResDef>(HandleSetLanguage),
         HANDLE_BIND_FB => Always<BindFBResDef>(HandleBindFBRes),
         HANDLE_BIND_GOOGLE => Always<BindGoogleResDef>(HandleBindGoogleRes),
         HANDLE_BIND_APPLE => Always<BindAppleResDef>(HandleBindApple),
 
-        HANDLE_GET_LOBBY_SHOW_INFO => Always<LobbyInfoResDef>(HandleLobbyInfoRes),
-        HANDLE_GET_READ_BOOK_LIST => Always<ReadBookListResDef>(HandleReadBookListRes),
+        HANDLE_GET_LOBBY_SHOW_INFO => OnSuccess<LobbyInfoResDef>(HandleLobbyInfoRes),
+        HANDLE_GET_READ_BOOK_LIST => OnSuccess<ReadBookListResDef>(HandleReadBookListRes),
         HANDLE_OFFICAL_GET_BOOK_INFO => Always<GetOfficalBookInfoResDef>(HandleOfficialGetBookInfoRes),
         HANDLE_OFFICAL_GET_CHAPTER_LIST => OnSuccess<GetOfficalBookChapterListResDef>(HandleOfficalGetChapterListRes),
-        OFFICAL_GET_RECOMMEND_LIST => Always<OfficalGetRecommendListResDef>(HandleOfficalGetRecommendList),
-        OFFICAL_GET_RANK_LIST => Always<OfficalGetRankListResDef>(HandleOfficalGetRankList),
-        OFFICAL_GET_COMPLETE_LIST => Always<OfficalGetCompleteListResDef>(HandleOfficalGetCompleteList),
-        OFFICAL_GET_UPDATE_LIST => Always<OfficalGetUpdateListResDef>(HandleOfficalGetUpdateList),
-        OFFICAL_GET_NEW_LIST => Always<OfficalGetNewListResDef>(HandleOfficalGetNewList),
+        OFFICAL_GET_RECOMMEND_LIST => OnSuccess<OfficalGetRecommendListResDef>(HandleOfficalGetRecommendList),
+        OFFICAL_GET_RANK_LIST => OnSuccess<OfficalGetRankListResDef>(HandleOfficalGetRankList),
+        OFFICAL_GET_COMPLETE_LIST => OnSuccess<OfficalGetCompleteListResDef>(HandleOfficalGetCompleteList),
+        OFFICAL_GET_UPDATE_LIST => OnSuccess<OfficalGetUpdateListResDef>(HandleOfficalGetUpdateList),
+        OFFICAL_GET_NEW_LIST => OnSuccess<OfficalGetNewListResDef>(HandleOfficalGetNewList),
         OFFICAL_GET_WEEKLY_NOTICE_LIST => OnSuccess<GetWeeklyNoticeListResDef>(HandleGetWeeklyNoticeListRes),
         HANDLE_BOOK_GIVE_LIKE => Always<BookGiveLikeResDef, ReqHeadDef>(HandleBookGiveLikeRes),
         HANDLE_BOOK_CANCEL_LIKE => Always<BookCancelLikeResDef, ReqHeadDef>(HandleBookCancelLikeRes),
-        NEW_USER_GET_DAYPASS => Always<NewUserGetDayPassResDef>(HandleNewUserGetDayPassRes),
+        NEW_USER_GET_DAYPASS => OnSuccess<NewUserGetDayPassResDef>(HandleNewUserGetDayPassRes),
         RECOVER_TICKET => OnSuccess<RecoverTicketResDef>(HandleRecoverTicketRes),
 
         HANDLE_OPEN_BOOK => OnSuccess<OpenOfficalBookResDef, OpenOfficalBookReqDef>(HandleOpenBookRes),
@@ -39,8 +43,8 @@ public partial class HttpMediator
         CLOSE_BOOK => OnSuccess<CloseBookResDef>(HandleCloseBookRes),
         HANDLE_RESET_BOOK => OnSuccess<OfficalResetBookRes, OfficalResetBookReq>(HandleResetBookRes),
         HANDLE_RESET_CHAPTER => OnSuccess<OfficalResetChapterRes, OfficalResetChapterReq>(HandleResetChapterRes),
-        HANDLE_BOOK_CHOICE => Always<BookChoiceRes, BookChoiceReq>(HandleBookChoiceRes),
-        HANDLE_GET_BOOK_SAVE => Always<GetBookSaveResDef>(HandleGetBookSaveRes),
+        HANDLE_BOOK_CHOICE => Reads<BookChoiceRes, BookChoiceReq>(HandleBookChoiceRes),
+        HANDLE_GET_BOOK_SAVE => OnSuccess<GetBookSaveResDef>(HandleGetBookSaveRes),
         HANDLE_SYNC_BOOK_SAVE => Always<SyncBookSaveResDef>(HandleSyncBookSaveRes),
 
         COMMENT_GET_LIST => OnSuccess<CommentGetListResDef, CommentGetListReqDef>(HandleCommentGetList),
@@ -53,9 +57,9 @@ public partial class HttpMediator
         COMMENT_LOOK_REPLY => OnSuccess<CommentLookReplyResDef, CommentLookReplyReqDef>(HandleCommentLookReply),
         COMMENT_REPORT => OnSuccess<CommentReportResDef>(HandleCommentReport),
         COMMENT_IGNORE_ALL_REPLY => OnSuccess<CommentIgnoreAllReplyResDef>(HandleCommentIgnoreAllReply),
-        GET_FEEDBACK_LIST => Always<GetFeedbackListResDef>(HandleGetFeedbackListRes),
-        SEND_FEEDBACK => Always<SendFeedbackResDef>(HandleSendFeedbackRes),
-        HANDLE_GET_SYSTEM_LETTER => Always<GetMailListResDef>(HandleGetMailListRes),
+        GET_FEEDBACK_LIST => OnSuccess<GetFeedbackListResDef>(HandleGetFeedbackListRes),
+        SEND_FEEDBACK => OnSuccess<SendFeedbackResDef>(HandleSendFeedbackRes),
+        HANDLE_GET_SYSTEM_LETTER => OnSuccess<GetMailListResDef>(HandleGetMailListRes),
         HANDLE_GET_SYSTEM_LETTER_AWARD => OnSuccess<GetMaillRewardResDef>(HandleGetMailRewardRes),
         GET_NEWS_INFO => OnSuccess<GetNewsInfoResDef>(HandleGetNewsInfoRes),
         ALLOW_RATE_APP => OnSuccess<AllowRatedAppResDef>(HandleAllowRatedAppRes),
@@ -73,24 +77,29 @@ public partial class HttpMediator
         _ => null,
     };
 
-    static Handler Always<TRes>(Action<TRes> handle) => (json, _) => handle(WireJson.Read<TRes>(json));
+    static Handler Always<TRes>(Action<TRes> handle) => Always<TRes, ReqHeadDef>((res, _) => handle(res));
 
-    static Handler Always<TRes, TReq>(Action<TRes, TReq> handle) where TReq : ReqHeadDef =>
-        (json, request) => handle(WireJson.Read<TRes>(json), (TReq)request!);
+    static Handler Always<TRes, TReq>(Action<TRes, TReq> handle) where TReq : ReqHeadDef => (json, request) =>
+    {
+        handle(WireJson.Read<TRes>(json), (TReq)request!);
+        return true;
+    };
 
     static Handler OnSuccess<TRes>(Action<TRes> handle) where TRes : ResHeadDef => OnSuccess<TRes, ReqHeadDef>((res, _) => handle(res));
 
-    static Handler OnSuccess<TRes, TReq>(Action<TRes, TReq> handle) where TRes : ResHeadDef where TReq : ReqHeadDef =>
-        Always<TRes, TReq>((res, request) =>
-        {
-            if (res.code == HttpResultCode.SUCCESS)
-                handle(res, request);
-        });
-
-    static bool Refused(ResHeadDef res, string log)
+    static Handler OnSuccess<TRes, TReq>(Action<TRes, TReq> handle) where TRes : ResHeadDef where TReq : ReqHeadDef => (json, request) =>
     {
-        if (res.code != HttpResultCode.SUCCESS)
-            Log.Error(log);
-        return res.code != HttpResultCode.SUCCESS;
-    }
+        var res = WireJson.Read<TRes>(json);
+        if (res.code == HttpResultCode.SUCCESS)
+            handle(res, (TReq)request!);
+        return res.code == HttpResultCode.SUCCESS;
+    };
+
+    /// <summary>Sees every code, yet leaves a refusal to be reported as a failure.</summary>
+    static Handler Reads<TRes, TReq>(Action<TRes, TReq> handle) where TRes : ResHeadDef where TReq : ReqHeadDef => (json, request) =>
+    {
+        var res = WireJson.Read<TRes>(json);
+        handle(res, (TReq)request!);
+        return res.code == HttpResultCode.SUCCESS;
+    };
 }

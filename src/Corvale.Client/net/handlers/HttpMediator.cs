@@ -18,15 +18,16 @@ public partial class HttpMediator : SingletonObject<HttpMediator>, IGameLogicCom
     public void HandleNetMsg(int iMsgType, string pMsg, int iLen, object? reqObj)
     {
         var pending = HttpMsgReq.GetMsgRes(iMsgType);
-        var request = (reqObj as HttpMsgReq.DicReqInfo)?.m_reqMsg ?? pending;
+        var entry = reqObj as HttpMsgReq.DicReqInfo;
+        var request = entry?.m_reqMsg ?? pending;
         var head = WireJson.Read<ResHeadDef>(pMsg);
         // The purchase poll reads every code itself.
         if (head.code is MAINTANCE or TOKEN_EXPIRY or COMMON_ERROR or UPDATE_VERSION && iMsgType != HANDLE_CHECK_INFULL)
             HandleGeneralCode(iMsgType, head, request);
         else if (head.code != SUCCESS && OpensBook(iMsgType))
             Shown<UIBookCoverWindow>()?.Refuse();
-        else
-            HandlerOf(iMsgType)?.Invoke(pMsg, request);
+        else if (!(HandlerOf(iMsgType)?.Invoke(pMsg, request) ?? false) && head.code != SUCCESS)
+            Failed(iMsgType, $"协议{iMsgType}被拒绝,code={head.code},errorMsg={head.errorMsg}", Awaited(iMsgType, entry), request);
     }
 
     public void HandleInsideMsg(string strMsgType, object? msgContent)
@@ -39,8 +40,11 @@ public partial class HttpMediator : SingletonObject<HttpMediator>, IGameLogicCom
                 Log.Info("网络链接成功");
                 break;
             case (SOCKET_NOT_LINK or SOCKET_ERROR, SocketDetailInfo detail):
-                Abandon(detail.reqType, (detail.reqObj as HttpMsgReq.DicReqInfo)?.m_reqMsg);
-                AlertConnection("网络连接错误 " + detail);
+                Failed(detail.reqType, "网络连接错误 " + detail, request: RequestOf(detail));
+                break;
+            case (ANSWER_UNFIT, SocketDetailInfo detail):
+                HttpMsgReq.GetMsgRes(detail.reqType);
+                Failed(detail.reqType, "网络数据错误 " + detail, request: RequestOf(detail));
                 break;
             case (SOCKET_TIME_OUT, SocketDetailInfo detail):
                 AlertConnection("网络连接超时 " + detail, () => Retry(detail.reqType), GiveUp);
@@ -52,14 +56,61 @@ public partial class HttpMediator : SingletonObject<HttpMediator>, IGameLogicCom
     {
         Log.Error($"协议{id}异常,code={head.code},errorMsg={head.errorMsg}");
         Abandon(id, request);
-        var then = head.code == UPDATE_VERSION ? Update : (Action?)null;
+        var step = BootStep(id);
+        var then = head.code == UPDATE_VERSION ? Update : step;
+        // The token has run out: until the account signs in again, every request would be refused the same way.
+        if (head.code == TOKEN_EXPIRY && step is null)
+            LoginLogic.Instance.RenewSignIn();
         UIAlertWindow.Tip(head.errorMsg, then, then);
+        if (head.code != UPDATE_VERSION && step is not null)
+            Window<UIAlertWindow>()?.IfUnanswered(step);
 
         void Update()
         {
             UtilUI.OpenURL(head.e_updateUrl);
             LoginLogic.Instance.Reload();
         }
+    }
+
+    /// <summary>
+    /// A request got no answer that it can use. What waited for it is ended, and the user is told unless nobody waited; a step of
+    /// the start-up is offered again, since the boot cannot go on without it.
+    /// </summary>
+    static void Failed(int id, string log, bool waited = true, ReqHeadDef? request = null)
+    {
+        Abandon(id, request);
+        if (BootStep(id) is { } step)
+            AlertBootStep(log, step);
+        else if (waited)
+            AlertConnection(log);
+        else
+            Log.Error(log);
+    }
+
+    static ReqHeadDef? RequestOf(SocketDetailInfo detail) => (detail.reqObj as HttpMsgReq.DicReqInfo)?.m_reqMsg;
+
+    /// <summary>Whether somebody waits for the answer: the requests that hold up the window, and one that a tap sends without.</summary>
+    static bool Awaited(int id, HttpMsgReq.DicReqInfo? entry) => entry is { m_bLockWindow: true } || id is COMMENT_IGNORE_ALL_REPLY;
+
+    /// <summary>What runs a failed request of the start-up again; nothing once the lobby has been reached.</summary>
+    static Action? BootStep(int id)
+    {
+        var login = LoginLogic.Instance;
+        return login.GetLoginProgress() >= ELoginProcess.Finished ? null : id switch
+        {
+            HANDLE_GET_INIT => login.SendGetInit,
+            HANDLE_LOGIN or HANDLE_USER_INFO => login.StartLogin,
+            HANDLE_GET_LOBBY_SHOW_INFO or HANDLE_GET_READ_BOOK_LIST => login.BeforeToLobby,
+            _ => null,
+        };
+    }
+
+    static void AlertBootStep(string log, Action step)
+    {
+        // There is no way on but to try again.
+        AlertConnection(log, step, step, hideClose: true);
+        // Should another alert take its place, the boot must still go on.
+        Window<UIAlertWindow>()?.IfUnanswered(step);
     }
 
     /// <summary>Ends what was waiting for a message whose handler will never run.</summary>
@@ -81,11 +132,23 @@ public partial class HttpMediator : SingletonObject<HttpMediator>, IGameLogicCom
             Books.HandleGetServerBookDataOver(null);
         else if (OpensBook(id))
             Shown<UIBookCoverWindow>()?.GoBack();
+        else if (id is OFFICAL_GET_RECOMMEND_LIST or OFFICAL_GET_RANK_LIST or OFFICAL_GET_COMPLETE_LIST or OFFICAL_GET_UPDATE_LIST
+                 or OFFICAL_GET_NEW_LIST)
+            PageFailed(id);
+        else if (id is GET_FEEDBACK_LIST)
+            Logic.m_FeedbackLogic.OnGetFeedbackListFailed();
+    }
+
+    static void PageFailed(int id)
+    {
+        Logic.m_BooksGetLogic.PageFailed(id);
+        if (id == OFFICAL_GET_RECOMMEND_LIST)
+            Window<UICategoryWindow>()?.m_Category.PageFailed();
     }
 
     static bool OpensBook(int id) => id is HANDLE_OFFICAL_GET_CHAPTER_LIST or HANDLE_OPEN_BOOK;
 
-    static void AlertConnection(string log, Action? confirm = null, Action? cancel = null)
+    static void AlertConnection(string log, Action? confirm = null, Action? cancel = null, bool hideClose = false)
     {
         Log.Error(log);
         UI.Get()?.HideWindow<UIWaittingWindow>();
@@ -93,7 +156,8 @@ public partial class HttpMediator : SingletonObject<HttpMediator>, IGameLogicCom
         var texts = Config.Instance.resources_excerpt_language;
         Config.Instance.LoadResourcesConfig();
         UI.Get()?.GetWindow<UIAlertWindow>()?
-            .ShowWindow(texts.GetTextValue("^text_tips_title"), texts.GetTextValue("^text_connect_error_desc"), confirm, cancel);
+            .ShowWindow(texts.GetTextValue("^text_tips_title"), texts.GetTextValue("^text_connect_error_desc"), confirm, cancel,
+                hideClose: hideClose);
     }
 
     static void Retry(int id)
@@ -111,7 +175,12 @@ public partial class HttpMediator : SingletonObject<HttpMediator>, IGameLogicCom
         // With the table empty, no answer would take the waiting window down.
         UI.Get()?.HideWindow<UIWaittingWindow>();
         dispatcher.CloseTimeOut();
-        dropped.ForEach(id => Abandon(id));
+        foreach (var id in dropped)
+        {
+            Abandon(id);
+            if (BootStep(id) is { } step)
+                AlertBootStep("放弃了超时的请求 " + id, step);
+        }
     }
 
     static T? Window<T>() where T : UIWindow => UI.Get()?.FindWindow<T>();

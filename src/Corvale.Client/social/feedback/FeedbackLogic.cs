@@ -9,15 +9,25 @@ public class FeedbackLogic
     public List<FeedbackJson> FbList = [];
     public int m_page = 1, m_count = 10;
 
-    Action? m_getFeedbackAction, m_sendFeedbackAction;
+    Action? m_getFeedbackAction, m_sendFeedbackAction, m_getFeedbackFailed;
     Action<GetFeedbackListResDef>? m_getFeedbackActionMore;
+    int m_askedFrom = 1;
 
     public event Action<int>? OnArrowClick;
 
-    public void ReqGetFeedbackList(int page, int count, Action? _action, Action<GetFeedbackListResDef>? _moreAction)
+    public void ReqGetFeedbackList(int page, int count, Action? _action, Action<GetFeedbackListResDef>? _moreAction,
+        Action? failed = null)
     {
-        (m_page, m_count, m_getFeedbackAction, m_getFeedbackActionMore) = (page, count, _action, _moreAction);
+        m_askedFrom = m_page;
+        (m_page, m_count, m_getFeedbackAction, m_getFeedbackActionMore, m_getFeedbackFailed) = (page, count, _action, _moreAction, failed);
         HttpMsgReq.SendGetFeedbackListReq(page, count);
+    }
+
+    /// <summary>The page asked for did not come: the next request asks for it again.</summary>
+    public void OnGetFeedbackListFailed()
+    {
+        (var failed, m_getFeedbackFailed, m_page) = (m_getFeedbackFailed, null, m_askedFrom);
+        failed?.Invoke();
     }
 
     public void OnGetFeedbackListRes(GetFeedbackListResDef res)

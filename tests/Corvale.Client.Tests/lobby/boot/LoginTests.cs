@@ -50,15 +50,69 @@ public sealed class LoginTests : IDisposable
     [Fact]
     public void A_boot_that_is_stuck_offers_a_way_to_reach_support()
     {
-        server.Next(HANDLE_GET_LOBBY_SHOW_INFO, new { code = 99 }).Next(HANDLE_GET_INIT, new { code = 94, errorMsg = "Back soon" });
+        server.Next(HANDLE_GET_INIT, "");
         using var app = Driver.Start(server.Settings);
-        app.Tap("btnConfirm");
         app.Wait(15);
         Assert.True(app.Sees("30%"));
         Assert.Null(app.Find("objFeedback"));
 
         app.Tap("objFeedback");
         Assert.StartsWith("mailto:", Assert.Single(app.OpenedUrls));
+    }
+
+    [Theory]
+    [InlineData(HANDLE_GET_INIT, "refused")]
+    [InlineData(HANDLE_GET_INIT, "general")]
+    [InlineData(HANDLE_USER_INFO, "refused")]
+    [InlineData(HANDLE_USER_INFO, "malformed")]
+    [InlineData(HANDLE_GET_LOBBY_SHOW_INFO, "refused")]
+    [InlineData(HANDLE_GET_LOBBY_SHOW_INFO, "lost")]
+    [InlineData(HANDLE_GET_READ_BOOK_LIST, "refused")]
+    [InlineData(HANDLE_GET_READ_BOOK_LIST, "malformed")]
+    public void A_failed_step_of_the_boot_is_told_and_runs_again_when_confirmed(int message, string failure)
+    {
+        server.Next(message, failure switch
+        {
+            "refused" => new { code = 99 },
+            "general" => new { code = 94, errorMsg = "Back soon" },
+            "malformed" => new { code = 0, diamond = "many", bookList = "none" },
+            _ => "HTTP/1.1 200 OK\r\n\r\n",
+        });
+        using var app = Driver.Start(server.Settings);
+        app.UntilSeen(failure == "general" ? "Back soon" : "^text_connect_error_desc");
+        app.Wait(2);
+        Assert.Single(server.Sent(message));
+
+        app.Tap("btnConfirm");
+        app.UntilScene("Lobby");
+        Assert.Equal(2, server.Sent(message).Length);
+    }
+
+    [Fact]
+    public void A_refused_init_keeps_the_resource_version_of_the_last_good_one()
+    {
+        using var app = server.Boot();
+        server.Next(HANDLE_GET_INIT, new { code = 99, res_ver = "" });
+        LoginLogic.Instance.Reload();
+        app.UntilSeen("^text_connect_error_desc");
+
+        Assert.Equal(("1", "1"), (IPlayerPrefs.GetString(IPlayerPrefs.ResVersion), DataCenter.Instance.m_sResVersion));
+    }
+
+    [Fact]
+    public void A_boot_step_given_up_after_a_time_out_is_offered_again()
+    {
+        server.Next(HANDLE_USER_INFO, "");
+        using var app = Driver.Start(server.Settings);
+        app.UntilSeen("^text_connect_error_desc", within: 90);
+        app.Tap("btnCancel");
+        app.Wait(1);
+        Assert.True(app.Sees("^text_connect_error_desc"));
+        Assert.Single(server.Sent(HANDLE_USER_INFO));
+
+        app.Tap("btnConfirm");
+        app.UntilScene("Lobby");
+        Assert.Equal(2, server.Sent(HANDLE_USER_INFO).Length);
     }
 
     [Theory]

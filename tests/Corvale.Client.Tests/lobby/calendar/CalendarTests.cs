@@ -50,6 +50,20 @@ public class CalendarTests : LobbyRig
         AssertOn(Monday);
     }
 
+    [Fact]
+    public void A_failed_week_is_asked_for_at_the_next_opening()
+    {
+        server.Next(HttpMsgId.OFFICAL_GET_WEEKLY_NOTICE_LIST, new { code = HttpResultCode.SYSTEM_ERROR });
+        app.Tap("btnUpgrade");
+        app.UntilSeen("^text_connect_error_desc");
+        app.Tap("btnConfirm");
+        app.Wait(1);
+        app.Tap("btnLobby");
+        Open(Monday);
+
+        AssertOn(Monday);
+    }
+
     void Open(params DayOfWeek[] days)
     {
         server.Next(HttpMsgId.OFFICAL_GET_WEEKLY_NOTICE_LIST, new GetWeeklyNoticeListResDef

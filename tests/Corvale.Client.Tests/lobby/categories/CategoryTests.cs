@@ -50,6 +50,52 @@ public class CategoryTests : LobbyRig
     }
 
     [Theory]
+    [InlineData("refused")]
+    [InlineData("general")]
+    [InlineData("malformed")]
+    [InlineData("given up")]
+    public void A_failed_page_keeps_what_is_shown_and_the_next_pull_asks_for_it_again(string failure)
+    {
+        server.Next(OFFICAL_GET_RECOMMEND_LIST, Page(1, 2, 3, 4, 5), Failure(failure), Page(6, 7));
+        Open();
+        app.Drag(new(0, -500), new(0, 900));
+        app.Until(app.IsShown<UIAlertWindow>, within: 90);
+        app.Wait(1);
+        app.Tap(failure == "given up" ? "btnCancel" : "btnConfirm");
+        app.Wait(1);
+        Assert.Equal(5, Panel.GetAll<UICategoryItem>().Count());
+        app.Drag(new(0, -500), new(0, 900));
+        app.Settle();
+
+        Assert.Equal([1, 2, 2], server.Sent<PagedReqDef>(OFFICAL_GET_RECOMMEND_LIST).Select(request => request.page).Take(3));
+        Assert.Equal(7, Panel.GetAll<UICategoryItem>().Count());
+        Assert.False(app.Sees("^text_list_empty"));
+    }
+
+    [Fact]
+    public void A_tag_whose_first_page_failed_asks_again_when_it_is_tapped()
+    {
+        server.Next(OFFICAL_GET_RECOMMEND_LIST, Failure("refused"), Page(1));
+        Open(3);
+        app.Tap("btnConfirm");
+        app.Wait(1);
+        Assert.False(app.Sees("^text_list_empty"));
+
+        app.Tap("All");
+        app.Settle();
+        Assert.Single(Panel.GetAll<UICategoryItem>());
+    }
+
+    /// <summary>A refusal, a general code, an answer that does not fit its record, or none.</summary>
+    internal static object Failure(string kind) => kind switch
+    {
+        "refused" => new { code = HttpResultCode.SYSTEM_ERROR },
+        "general" => new { code = HttpResultCode.COMMON_ERROR, errorMsg = "Not now" },
+        "given up" => "",
+        _ => new { code = 0, bookList = "none" },
+    };
+
+    [Theory]
     [InlineData(999, "999", 26, "")]
     [InlineData(1000, "1.0k", 27, "...")]
     [InlineData(1_999_999, "1.9m", 40, "...")]

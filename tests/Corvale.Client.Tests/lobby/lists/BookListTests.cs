@@ -90,6 +90,26 @@ public class BookListTests : LobbyRig
         app.Until(() => !app.IsShown<UIOverviewWindow>(), within: 1);
     }
 
+    [Theory]
+    [InlineData(EBookCoverType.WeeklyUpdate, OFFICAL_GET_UPDATE_LIST)]
+    [InlineData(EBookCoverType.CompleteBooks, OFFICAL_GET_COMPLETE_LIST)]
+    [InlineData(EBookCoverType.MonthlyRank, OFFICAL_GET_RANK_LIST)]
+    public void A_failed_page_keeps_the_grid_and_the_next_pull_asks_for_it_again(EBookCoverType type, int message)
+    {
+        server.Next(message, Page(Enumerable.Range(1, 30)), CategoryTests.Failure("malformed"), Page(Enumerable.Range(31, 5)));
+        Open(type);
+        var firstPage = Cells().Length;
+        ScrollToTheEnd();
+        app.Tap("btnConfirm");
+        app.Wait(1);
+        Assert.Equal(firstPage, Cells().Length);
+
+        app.Drag(new(0, 300), new(0, -600));
+        app.Settle();
+        Assert.Equal([1, 2, 2], server.Sent<PagedReqDef>(message).Select(request => request.page).Take(3));
+        Assert.True(Cells().Length > firstPage);
+    }
+
     UIOverviewWindow Open(EBookCoverType type)
     {
         UIOverviewWindow.ShowWindow(type);

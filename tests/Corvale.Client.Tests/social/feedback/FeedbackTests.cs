@@ -69,7 +69,9 @@ public class FeedbackTests
         app.AttachPhoto();
         app.Tap("remove");
         Submit(app, Address, Message);
+        app.UntilSeen("^text_connect_error_desc");
         Assert.False(app.Sees("^text_comment_report_submitted"));
+        app.Tap("btnConfirm");
         app.Tap("^text_feedback_submit");
         app.UntilSeen("^text_comment_report_submitted");
 
@@ -122,6 +124,27 @@ public class FeedbackTests
 
         Assert.Equal(written, held);
         Assert.True(app.Sees("300/300"));
+    }
+
+    [Fact]
+    public void A_failed_pull_keeps_the_chat_and_the_next_pull_asks_for_the_same_page()
+    {
+        using var server = new ScriptedServer()
+            .Next(GET_FEEDBACK_LIST, new { code = HttpResultCode.SYSTEM_ERROR }, new { fbList = new[] { Exchange(1, "No. 1") } });
+        using var app = server.Boot().DismissPopups();
+        var panel = Open(app).m_UIFeedbackPanel;
+        panel.m_UIFeedbackViewPanel.m_listFbJson = [Exchange(3, "No. 4")];
+        panel.SetFeedbackPanel(UIFeedbackPanel.HistoryState);
+        app.Drag(new(0, 400), new(0, -900));
+        app.UntilSeen("^text_connect_error_desc");
+        app.Tap("btnConfirm");
+        app.Wait(1);
+        Assert.Equal(["No. 4"], app.Texts.Where(text => text.StartsWith("No. ")));
+
+        app.Drag(new(0, 400), new(0, -900));
+        app.Wait(0.5f);
+        Assert.Equal(["No. 1", "No. 4"], app.Texts.Where(text => text.StartsWith("No. ")));
+        Assert.Equal(["2", "2"], server.Sent<GetFeedbackListReqDef>(GET_FEEDBACK_LIST).Select(sent => sent.page).Take(2));
     }
 
     [Theory]

@@ -14,7 +14,7 @@ public class UIFeedbackViewPanel : Node
     readonly Node noneFbBg;
     readonly Button sendBtn;
     readonly List<Node> rows = [];
-    bool m_bCheckItemShowing, m_bCanShowCheckItem, m_bLoading, m_bLoadingOver;
+    bool m_bCheckItemShowing, m_bCanShowCheckItem, m_bLoading, m_bLoadingOver, m_bPullAgain;
     Job? silence;
 
     public UIFeedbackViewPanel(Action write)
@@ -64,17 +64,23 @@ public class UIFeedbackViewPanel : Node
 
     protected override void OnLateUpdate()
     {
-        // A tenth of a long talk is more than the view can be pulled.
-        if (m_bLoading || m_bLoadingOver || (talkScroll.Progress >= -0.1f && talkScroll.Offset >= -SendBarHeight))
-            return;
+        // A tenth of a long talk is more than the view can be pulled. After a failed page, only a new pull asks again.
+        if (talkScroll.Progress >= -0.1f && talkScroll.Offset >= -SendBarHeight)
+            m_bPullAgain = false;
+        else if (!m_bLoading && !m_bLoadingOver && !m_bPullAgain)
+            AskForOlder();
+    }
+
+    void AskForOlder()
+    {
         m_bLoading = true;
         var logic = LogicMgr.Instance.m_FeedbackLogic;
-        logic.ReqGetFeedbackList(logic.m_page + 1, logic.m_count, null, OnGetFeedbackListRes);
+        logic.ReqGetFeedbackList(logic.m_page + 1, logic.m_count, null, OnGetFeedbackListRes, OnGetFeedbackListFailed);
     }
 
     protected override void OnDisable()
     {
-        m_bLoading = m_bLoadingOver = false;
+        m_bLoading = m_bLoadingOver = m_bPullAgain = false;
         silence?.Cancel();
     }
 
@@ -122,6 +128,8 @@ public class UIFeedbackViewPanel : Node
         talkScroll.ScrollToEnd(ScrollSeconds);
         m_bCheckItemShowing = true;
     }
+
+    void OnGetFeedbackListFailed() => (m_bLoading, m_bPullAgain) = (false, true);
 
     void OnGetFeedbackListRes(GetFeedbackListResDef res)
     {

@@ -65,6 +65,44 @@ public class StorySaveTests : OnlineFixture
             """.ReplaceLineEndings(""), Book.storyData.ToText());
     }
 
+    // The block is decided on a count that rises after it, so that the saved count points to the branch not read.
+    const string Forked = "begin / * anna clue + 1 / * condition / A. (condition: clue > 1) / B. otherwise / A / * play music one / "
+        + "B / * play music two / *** / * anna clue + 1 / bo: Here / end";
+
+    static string ForkedSave(string route) => $$"""
+        {"version":4,"sceneName":"","chapter":-1,"cmdIndex":7,"isReadPreface":0,"readTime":0,"roleList":[{"roleName":"anna",
+        "nickName":"","lastName":"","countryName":"","staticRoleAvatar":"","hideHair":0,"itemList":[{"name":"clue","count":"2"}]},
+        {"roleName":"bo","nickName":"","lastName":"","countryName":"","staticRoleAvatar":"","hideHair":0}]{{route}}}
+        """.ReplaceLineEndings("");
+
+    [Fact]
+    public void A_resume_goes_the_way_the_reader_went_and_keeps_it()
+    {
+        var save = ForkedSave(""","route":[[3,5]]""");
+
+        Open(Forked, save);
+        Reading.UntilWaitingAt("bo: Here");
+        Driver.Step();
+
+        Assert.Equal("two.wav", Path.GetFileName(SoundManager.Get()!.audioSourceMusic.Clip?.Name));
+        Assert.Equal(save, Book.storyData.ToText());
+    }
+
+    [Theory]
+    [InlineData(""","route":[[3,"x"]]""")]
+    [InlineData(""","route":[[3]]""")]
+    [InlineData(""","route":{"3":5}""")]
+    [InlineData(""","route":[[2,5]]""")]
+    [InlineData(""","route":[[3,5],[8,1]]""")]
+    public void A_way_that_does_not_fit_the_chapter_is_searched_for(string route)
+    {
+        Open(Forked, ForkedSave(route));
+        Reading.UntilWaitingAt("bo: Here");
+
+        Assert.NotEmpty(Driver.Errors);
+        Assert.Equal(ForkedSave(""), Book.storyData.ToText());
+    }
+
     [Fact]
     public void Leaving_sends_the_position_and_the_progress_of_every_edition()
     {

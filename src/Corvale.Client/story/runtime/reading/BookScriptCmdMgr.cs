@@ -48,7 +48,11 @@ public sealed partial class BookScriptCmdMgr : Component
         mInitFrame = parser.GetInitialFrame();
         (Book.storyData.route, wayGuessed) = (null, false);
         mCurFrame = null; // Or the old chapter would wait beneath the new one, in reach of its jumps.
-        LoadFrame(parser.BuildCmdTree());
+        var tree = parser.BuildCmdTree();
+        LoadFrame(tree);
+
+        // A save's command number runs through every branch, so the progress is its share of all of them.
+        Book.storyData.totalCmdCount = CountNumbered(tree);
     }
 
     public void LoadFrame(BookScriptCmdFrame newFrame)
@@ -59,7 +63,6 @@ public sealed partial class BookScriptCmdMgr : Component
         newFrame.curCmdIndex = 0;
         foreach (var cmd in newFrame.cmdList)
             cmd.cmdMgr = this;
-        Book.storyData.totalCmdCount = newFrame.cmdList.Count;
     }
 
     /// <summary>Makes a command current, and the place where a save resumes.</summary>
@@ -156,6 +159,20 @@ public sealed partial class BookScriptCmdMgr : Component
     {
         if (!mIsGoingAndRun && !wayGuessed && mCurCmd is { } from)
             (Book.storyData.route ??= []).Add(new(from.index, to.index));
+    }
+
+    // Without recursion, as the numbering: blocks that are never closed nest as deep as the chapter is long.
+    static int CountNumbered(BookScriptCmdFrame root)
+    {
+        var (count, pending) = (0, new Stack<BookScriptCmdFrame>([root]));
+        while (pending.TryPop(out var frame))
+        {
+            count += frame.cmdList.Count;
+            foreach (var block in frame.cmdList.OfType<BookScriptCmd_SwitchModule>())
+                foreach (var branch in block.GetBranchList())
+                    pending.Push(branch.frame);
+        }
+        return count;
     }
 
     static bool CanTurn(BookScriptCmd cmd) => cmd is BookScriptCmd_Goto or BookScriptCmd_SwitchModule;

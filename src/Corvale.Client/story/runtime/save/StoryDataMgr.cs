@@ -32,7 +32,7 @@ public sealed partial class StoryDataMgr
     /// <summary>How many of those came before the command at <see cref="cmdIndex"/>: the others are made again when it begins.</summary>
     public int turnsBefore;
 
-    /// <summary>The size of the frame entered last, for the progress.</summary>
+    /// <summary>The number of commands in the chapter, branches and all, for the progress.</summary>
     public int totalCmdCount;
 
     // The edition and chapter that this state was loaded for; null once the server holds something newer.

@@ -118,6 +118,22 @@ public class StorySaveTests : OnlineFixture
         Assert.Equal("""{"map":[["8",1.0],["7",0.33]]}""", sent.progressPercentInter);
     }
 
+    [Fact]
+    public void The_progress_is_the_share_of_the_whole_chapter_also_inside_a_short_branch()
+    {
+        // Eight commands, the block's one line the fifth: the share read is a half, not all of that branch.
+        Open("begin / bo: One / * condition / A. otherwise / A / bo: Two / * * * / bo: Three / bo: Four / end");
+        Reading.UntilWaitingAt("bo: One");
+        Driver.TapAt(default);
+        Reading.UntilWaitingAt("bo: Two");
+
+        Scenes.Unload();
+
+        var sent = SentSave()!;
+        Assert.Contains("\"cmdIndex\":4,", sent.localSave);
+        Assert.Equal("""{"map":[["7",0.5]]}""", sent.progressPercentInter);
+    }
+
     [Theory]
     [InlineData("completed")]
     [InlineData("next chapter")]

@@ -135,6 +135,46 @@ public class StorySaveTests : OnlineFixture
     }
 
     [Theory]
+    [InlineData("* anna hair reset / * anna outfit reset", 1, 1)]
+    [InlineData("* anna hair braid / * anna hair reset", 2, 1)]
+    [InlineData("* anna hair 0 / * anna outfit 0", 0, 0)]
+    public void A_role_is_dressed_from_the_save_as_the_stage_had_her(string change, int hair, int outfit)
+    {
+        const string Script = "begin / anna: One / {0} / anna: Two / end";
+        Open(string.Format(Script, change));
+        Reading.UntilWaitingAt("anna: One");
+        Driver.TapAt(default);
+        Reading.UntilWaitingAt("anna: Two");
+        var worn = Worn();
+        var save = Book.storyData.ToText();
+
+        // Another chapter, so that the roles are dressed from the save alone.
+        Open(string.Format(Script, "anna: Later"), save.Replace("\"cmdIndex\":4", "\"cmdIndex\":2"));
+        Reading.UntilWaitingAt("anna: Later");
+
+        Assert.Equal((hair, outfit), worn);
+        Assert.Equal(worn, Worn());
+        if (change.Contains("reset"))
+            Assert.DoesNotContain("\"index\":\"0\"", save);
+    }
+
+    [Fact]
+    public void Part_0_of_the_hair_or_the_outfit_in_a_save_is_the_figures_own()
+    {
+        Open("begin / anna: One / anna: Two / end", """
+            {"version":4,"sceneName":"","cmdIndex":2,"roleList":[{"roleName":"anna","nickName":"","lastName":"","countryName":"",
+            "staticRoleAvatar":"","hideHair":0,"avatarList":[{"avatarType":"hair","index":"0"},{"avatarType":"outfit","index":"0"}]}]}
+            """.ReplaceLineEndings(""));
+        Reading.UntilWaitingAt("anna: Two");
+
+        Assert.Equal((1, 1), Worn());
+    }
+
+    static (int Hair, int Outfit) Worn() => (Part(ActorAvatar.EAvatar.hair), Part(ActorAvatar.EAvatar.cloth));
+
+    static int Part(ActorAvatar.EAvatar part) => Book.roleMgr.FindRole("anna")!.Node.Get<ActorAvatar>()!.mAvatarIndexList[(int)part];
+
+    [Theory]
     [InlineData("completed")]
     [InlineData("next chapter")]
     [InlineData("chapter restarted")]

@@ -79,7 +79,9 @@ public sealed partial class StoryDataMgr
 
         if (storageInfo?.bag is { Count: > 0 } bag)
         {
-            var player = FindRole(book.GetMainPlayer()) ?? throw new JsonException("The story save has a bag but no main player.");
+            // Older saves may hold the bag alone; the role it belongs to is made, or the goods would be lost with the save.
+            var player = book.GetMainPlayer() is { Length: > 0 } main ? GetRole(main)
+                : throw new JsonException("The story save has a bag but the book has no main player.");
             player.itemList.Clear();
             foreach (var item in bag)
                 player.FromOldBagInfo(item);

@@ -31,7 +31,7 @@ public class StorySaveTests : OnlineFixture
     [InlineData("""{"version":4,"sceneName":"","cmdIndex":2,"cmdIndex":1}""", false, 0)]
     [InlineData("""{"version":4,"sceneName":"","cmdI""", false, 0)]
     [InlineData("""{"version":3,"partName":"begin","actIndex":"two"}""", false, 0)]
-    [InlineData("""{"version":3,"partName":"begin","actIndex":2,"storage":{"bag":{"key":1}}}""", false, 0)]
+    [InlineData("""{"version":3,"partName":"begin","actIndex":2,"storage":{"bag":{"key":1}}}""", true, 1)]
     [InlineData("""{"version":3,"partName":"begin","actIndex":2}""", true, 1)]
     [InlineData("""{"version":3,"partName":"gone","actIndex":2}""", true, 0)]
     public void A_save_that_cannot_be_used_starts_the_chapter_from_its_beginning(string save, bool sound, int first)
@@ -101,6 +101,15 @@ public class StorySaveTests : OnlineFixture
 
         Assert.NotEmpty(Driver.Errors);
         Assert.Equal(ForkedSave(""), Book.storyData.ToText());
+    }
+
+    [Fact]
+    public void A_version_3_bag_without_its_role_goes_to_the_main_player()
+    {
+        Open(Chapter, """{"version":3,"partName":"begin","actIndex":2,"storage":{"bag":{"key":2}}}""");
+
+        Assert.Equal("bo: One", Book.cmdMgr.GetCurCmd()!.lineContent);
+        Assert.Equal(2, Book.storyData.FindRole("anna")?.ItemCount("key"));
     }
 
     [Fact]

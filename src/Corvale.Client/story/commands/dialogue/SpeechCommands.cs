@@ -51,7 +51,7 @@ public sealed class BookScriptCmd_RoleTalk : SpeechCmd
     public string textAnim2 = "";
     public BookScriptCmdPropertyList? propertyList;
 
-    public BookScriptCmd_RoleTalk() : base(ECmdType.RoleTalk) => mExcludeCmdTypeList = ReplacesSpeech;
+    public BookScriptCmd_RoleTalk() : base(ECmdType.RoleTalk) { }
 
     public bool IsSpoken => propertyList?.IsConditionSuccess() != false;
 
@@ -77,9 +77,7 @@ public sealed class BookScriptCmd_RoleTalk : SpeechCmd
             Window<UIRoleTalkWindow>()?.SetProperty(this);
     }
 
-    // A line passed by keeps only its marker: who the main player is decides where later gains go.
-    public override bool IsImmediateDoNeeded(BookScriptCmd finalCmd) => true;
-
+    // A line passed by keeps only its marker, whatever the resume stops at: who the main player is decides where later gains go.
     public override void ImmediateDo() => TakeSide();
 
     public override BookResListBuilder.Info FetchResInfo() => NeedRole(role);

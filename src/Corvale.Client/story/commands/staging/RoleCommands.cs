@@ -138,7 +138,7 @@ public sealed class BookScriptCmd_CloseAvatar() : BookScriptCmd(ECmdType.CloseAv
             saved.hideHair = 0;
         }
 
-        // Part 0 of the body, the outfit or the hair is the figure's own, so one of those taken off is saved as less.
+        // The number 0 for the body, the outfit or the hair is the figure's own, so one of those taken off is saved as less.
         saved.SetAvatar(avatarType, Actor.IsBasic(avatarType) ? TakenOff : 0);
     }
 }

@@ -168,7 +168,7 @@ public class StorySaveTests : OnlineFixture
     }
 
     [Fact]
-    public void Part_0_of_the_hair_or_the_outfit_in_a_save_is_the_figures_own()
+    public void The_number_0_for_the_hair_or_the_outfit_in_a_save_is_the_figures_own()
     {
         Open("begin / anna: One / anna: Two / end", """
             {"version":4,"sceneName":"","cmdIndex":2,"roleList":[{"roleName":"anna","nickName":"","lastName":"","countryName":"",

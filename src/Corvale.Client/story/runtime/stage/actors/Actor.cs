@@ -49,7 +49,7 @@ public class Actor : Component
     {
         foreach (var part in saved.avatarList)
         {
-            // As on the stage, part 0 of the body, the outfit or the hair is the figure's own; only less than that takes it off.
+            // As on the stage, the number 0 for the body, the outfit or the hair is the figure's own; only less takes it off.
             if (part.index > 0 || part.index == 0 && IsBasic(part.avatarType))
                 ChangeAvatar(part.avatarType, part.index);
             else

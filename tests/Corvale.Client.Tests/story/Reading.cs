@@ -35,13 +35,14 @@ sealed class Reading : IDisposable
 
     public static BookScriptCmdMgr Runner => Book.cmdMgr;
 
-    /// <summary>The scene, the music, the tint, and who stands on stage in which outfit.</summary>
+    /// <summary>The scene, the music, the tint, where the camera looks, and who stands on stage in which outfit.</summary>
     static string Stage => string.Join(", ", new[]
     {
         Book.sceneMgr.bgName,
         SoundManager.Get()!.audioSourceMusic is { IsPlaying: true, Clip: { } clip } ? Path.GetFileName(clip.Name) : null,
         Runner.curPhoneWindow is not null ? "call" : Runner.curTextWindow is not null ? "chat" : null,
         Book.sceneMgr.maskImage.GetAlpha() is > 0 and var tint ? $"tint {tint:0.##}" : null,
+        BookCamera.Instance.mPosTypeScene is not EScenePos.middle and var side ? $"looking {side}" : null,
         Book.roleMgr.curRole is { } actor && Runner.GetCurCmd() is BookScriptCmd_RoleTalk
             ? $"{actor.roleName} in {actor.Node.Get<ActorAvatar>()!.mAvatarIndexList[(int)ActorAvatar.EAvatar.cloth]}"
             : null,

@@ -43,6 +43,23 @@ public class DialogueWindowTests
     }
 
     [Fact]
+    public void Names_are_filled_in_afresh_at_each_showing_and_a_role_not_yet_met_goes_by_its_own()
+    {
+        using var reading = new Reading(
+            "again / bo: {ann name} calls me {bo name}. / A. Ask {bo name} / B. Wait / * * * / * bo name Robert / * anna clue + 1 / "
+            + "* goto again (condition: clue < 2) / end");
+        var app = reading.Driver;
+
+        foreach (var name in (string[])["bo", "Robert"])
+        {
+            reading.UntilChoice();
+            Assert.True(app.Sees($"ann calls me {name}."), name);
+            app.Tap($"Ask {name}");
+        }
+        app.Until(() => ReadingFlow.Runner.GetCurCmd() is BookScriptCmd_End);
+    }
+
+    [Fact]
     public void The_hint_keeps_out_of_the_way_of_a_menu_over_the_story()
     {
         using var reading = new Reading("anna: One. / end");

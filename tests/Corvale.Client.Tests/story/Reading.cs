@@ -35,12 +35,14 @@ sealed class Reading : IDisposable
 
     public static BookScriptCmdMgr Runner => Book.cmdMgr;
 
-    /// <summary>The scene, the music, the call or chat that takes the dialogue, and who stands on stage in which outfit.</summary>
+    /// <summary>The scene, the music, the call or chat that takes the dialogue, the tint, where the camera looks, and who stands on stage in which outfit.</summary>
     static string Stage => string.Join(", ", new[]
     {
         Book.sceneMgr.bgName,
         SoundManager.Get()!.audioSourceMusic is { IsPlaying: true, Clip: { } clip } ? Path.GetFileName(clip.Name) : null,
         Runner.curPhoneWindow is not null ? "call" : Runner.curTextWindow is { } chat ? chat.IsVisible() ? "chat" : "chat hidden" : null,
+        Book.sceneMgr.maskImage.GetAlpha() is > 0 and var tint ? $"tint {tint:0.##}" : null,
+        BookCamera.Instance.mPosTypeScene is not EScenePos.middle and var side ? $"looking {side}" : null,
         Book.roleMgr.curRole is { } actor && Runner.GetCurCmd() is BookScriptCmd_RoleTalk
             ? $"{actor.roleName} in {actor.Node.Get<ActorAvatar>()!.mAvatarIndexList[(int)ActorAvatar.EAvatar.cloth]}"
             : null,

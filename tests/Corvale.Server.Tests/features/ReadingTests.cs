@@ -88,7 +88,7 @@ public class ReadingTests : ServerTest
     {
         const string Start = """{"cmdIndex":0,"roleList":["Mara"]}""";
         Open(1);
-        ann.Do(HANDLE_SYNC_BOOK_SAVE, Saving(1, """{"cmdIndex":180,"roleList":["Mara"]}"""));
+        ann.Do(HANDLE_SYNC_BOOK_SAVE, Saving(1, """{"cmdIndex":180,"roleList":["Mara"],"route":[[12,40]]}"""));
         Complete(1);
         Assert.Equal(Start, Open(2).localSave);
 

@@ -36,12 +36,13 @@ public class UIBookOptionItem : Button
     public void SetProperty(BookScriptCmd_SelectBranchOption cmd, float time)
     {
         (mCmd, mOption, mGotoFlag, mDiamond) = (cmd, cmd.option, cmd.gotoFlag, cmd.GetCost());
-        TokenMatch.ReplaceRoleName(ref cmd.headMsg);
+        var text = cmd.headMsg; // Filled in afresh each time the choice is offered.
+        TokenMatch.ReplaceRoleName(ref text);
 
         var isPaid = mDiamond > 0;
         (isPaid ? Tone.Gold : Tone.Quiet).Paint(this);
         Outline = (Theme.Glass, isPaid ? 0 : 2);
-        (isPaid ? textCostMsg : textMsg).Text = cmd.headMsg;
+        (isPaid ? textCostMsg : textMsg).Text = text;
         (textMsg.Active, textCostMsg.Active, nodeDiamondButton.Active) = (!isPaid, isPaid, isPaid);
         (textDiamond.Text, nodeDiamondEnd.Active) = ($"{mDiamond}", !Util.IsScriptDebugMode() && cmd.IsHasBuyOption());
 

@@ -32,16 +32,16 @@ public class UIRoleTalkWindow : UIWindow
     public void SetProperty(BookScriptCmd_RoleTalk cmd)
     {
         mShowAnimationPlaying = true;
-        var msg = cmd.msg;
+        // The names are filled in afresh at each showing: a loop may come back to the line after a rename.
+        var (msg, msg2) = (cmd.msg, cmd.msg2);
         TokenMatch.ReplaceRoleName(ref msg);
-        cmd.msg = msg;
-        TokenMatch.ReplaceRoleName(ref cmd.msg2);
-        (mRoleName, mMsg, mSpeed) = (cmd.role, cmd.msg, cmd.speed);
+        TokenMatch.ReplaceRoleName(ref msg2);
+        (mRoleName, mMsg, mSpeed) = (cmd.role, msg, cmd.speed);
         var dialog = mCurDialog = UIBookTalkDialog.Pick(dialogs, cmd.dialog);
         SetContent(dialog);
 
         // The phrase is looked for in the text as it is shown: with names in place, and without markup.
-        (dialog.mMsg2, dialog.mMsgAnim) = (Markup.Strip(cmd.msg2), cmd.textAnim2);
+        (dialog.mMsg2, dialog.mMsgAnim) = (Markup.Strip(msg2), cmd.textAnim2);
         dialog.mStartIndex = dialog.textMsg.PlainText.IndexOf(dialog.mMsg2, StringComparison.Ordinal);
         dialog.animator.SetAnimatorEvent(mTalkInAnim, PlayShowAnim);
     }

@@ -34,7 +34,7 @@ public partial class UIBookEndingWindow : UIWindow
             DataCenter.Books.m_listFinishReadingBooks.AddOnce(m_book.m_iBigBookId);
         if (BookReaderMgr.Get()?.storyData is not { } save)
             return;
-        (save.chapter, save.cmdIndex) = (record.m_iCurOrderNum, 0);
+        (save.chapter, save.cmdIndex, save.route) = (record.m_iCurOrderNum, 0, null);
         save.Save(exitRead: true, isComplete: true);
     }
 

@@ -24,12 +24,14 @@ static class Saves
 
     /// <summary>
     /// A save as the next chapter starts from it. The client clears the resume point itself, but that last save may never have arrived.
+    /// The way that led to the old point goes with it.
     /// </summary>
     public static string Rewound(string save)
     {
         if (ParseObject(save) is not { } record || !record.ContainsKey("cmdIndex"))
             return save;
         record["cmdIndex"] = 0;
+        record.Remove("route");
         return record.ToJsonString(WireJson.Options);
     }
 

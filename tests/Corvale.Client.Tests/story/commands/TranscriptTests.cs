@@ -40,9 +40,14 @@ public class TranscriptTests
             // A choice resumes at the line that asks its question.
             var resumed = Reading.Book.storyData.cmdIndex;
             Assert.Contains(resumed, new[] { cmd.index, cmd.saveIndex });
-            var rest = transcript[straight.FindLastIndex(at, earlier => earlier.Cmd?.index == resumed)..];
+            var from = straight.FindLastIndex(at, earlier => earlier.Cmd?.index == resumed);
+            var rest = transcript[from..];
             reading.ReadOn(Picks(rest));
             Assert.Equal(rest, Transcript(reading));
+
+            // The bags, names and outfits, and the way there, as the straight read had them at each moment. The resumed command
+            // is noted only once the reader is open again, when its steps may have gone on.
+            Assert.Equal(straight[(from + 1)..].Select(happened => happened.Save), reading.Events.Skip(1).Select(happened => happened.Save));
         }
     }
 

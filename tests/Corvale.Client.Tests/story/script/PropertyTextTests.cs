@@ -72,7 +72,7 @@ public class PropertyTextTests : ScriptFixture
     [Theory]
     [InlineData("Eve", "} {Anna NAME} {anna lastname}", "} Eve anna")]
     [InlineData("Eve", "{nobody name} {anna name}", "{nobody name} {anna name}")]
-    [InlineData("Eve", "{ann name}", "{ann name}")]
+    [InlineData("Eve", "{ann name}, {anna name}", "ann, Eve")]
     [InlineData("{anna name}!", "{anna name} {anna name}", "{anna name}! {anna name}!")]
     [InlineData("<b>Eve", "<b>{anna name}</b>", "<b>Eve")]
     public void Placeholders_take_the_readers_name_literally(string typed, string text, string shown)

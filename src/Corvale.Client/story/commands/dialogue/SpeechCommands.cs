@@ -51,7 +51,7 @@ public sealed class BookScriptCmd_RoleTalk : SpeechCmd
     public string textAnim2 = "";
     public BookScriptCmdPropertyList? propertyList;
 
-    public BookScriptCmd_RoleTalk() : base(ECmdType.RoleTalk) => mExcludeCmdTypeList = ReplacesSpeech;
+    public BookScriptCmd_RoleTalk() : base(ECmdType.RoleTalk) { }
 
     public bool IsSpoken => propertyList?.IsConditionSuccess() != false;
 
@@ -64,11 +64,7 @@ public sealed class BookScriptCmd_RoleTalk : SpeechCmd
 
     public override void Begin()
     {
-        if (number2 == BecomesMainPlayer)
-            Book.AddMainPlayer(role.ToLowerInvariant());
-        else if (number2 == BecomesOrdinaryRole)
-            Book.RemoveMainPlayer(role.ToLowerInvariant());
-
+        TakeSide();
         base.Begin();
         if (!IsSpoken)
             return;
@@ -81,9 +77,20 @@ public sealed class BookScriptCmd_RoleTalk : SpeechCmd
             Window<UIRoleTalkWindow>()?.SetProperty(this);
     }
 
+    // A line passed by keeps only its marker, whatever the resume stops at: who the main player is decides where later gains go.
+    public override void ImmediateDo() => TakeSide();
+
     public override BookResListBuilder.Info FetchResInfo() => NeedRole(role);
 
     public override void CheckResExist() => RequireRole(role);
+
+    void TakeSide()
+    {
+        if (number2 == BecomesMainPlayer)
+            Book.AddMainPlayer(role.ToLowerInvariant());
+        else if (number2 == BecomesOrdinaryRole)
+            Book.RemoveMainPlayer(role.ToLowerInvariant());
+    }
 
     protected override void InitCmdList()
     {

@@ -100,7 +100,9 @@ public sealed class BookScriptCmd_ChangeAvatarReset() : BookScriptCmd(ECmdType.C
 
     public override void Begin()
     {
-        var recorded = Book.storyData.GetRole(roleName).GetAvatar(avatarType).recordIndex;
+        // Nothing was recorded, so there is nothing to put back; and the save gains no part that would take this one off.
+        if (Book.storyData.FindRole(roleName)?.FindAvatar(avatarType) is not { recordIndex: > 0 and var recorded })
+            return;
         Book.roleMgr.GetRole(roleName, "")?.ChangeAvatar(avatarType, recorded);
     }
 
@@ -120,6 +122,8 @@ public sealed class BookScriptCmd_ChangeAvatarReset() : BookScriptCmd(ECmdType.C
 /// <summary>Takes an outfit part off. Under a hat, the hair comes back.</summary>
 public sealed class BookScriptCmd_CloseAvatar() : BookScriptCmd(ECmdType.CloseAvatar)
 {
+    const int TakenOff = -1;
+
     public string roleName = "";
     public EAvatar avatarType;
 
@@ -135,6 +139,8 @@ public sealed class BookScriptCmd_CloseAvatar() : BookScriptCmd(ECmdType.CloseAv
             actor.ChangeAvatar(EAvatar.hair, Book.GetRoleAvatar(roleName, EAvatar.hair));
             saved.hideHair = 0;
         }
-        saved.SetAvatar(avatarType, 0);
+
+        // The number 0 for the body, the outfit or the hair is the figure's own, so one of those taken off is saved as less.
+        saved.SetAvatar(avatarType, Actor.IsBasic(avatarType) ? TakenOff : 0);
     }
 }

@@ -58,10 +58,15 @@ sealed class BookSubCmdSceneMaskShow : BookSubCmd
         isFinished = Runner.IsNextRoleTalkCmd();
         Book.sceneMgr.maskImage.TweenAlpha(1, mAlpha, OnFinished);
     }
+
+    // The tint lasts until it is lifted, so a resume past it must find it there.
+    public override void ImmediateDo() => Book.sceneMgr.maskImage.SetAlpha(mAlpha);
 }
 
 /// <summary>Starts to fade the scene's tint out.</summary>
 sealed class BookSubCmdSceneMaskHide : BookSubCmd
 {
     public override void Do() => Book.sceneMgr.maskImage.TweenAlpha(1, 0, null);
+
+    public override void ImmediateDo() => Book.sceneMgr.maskImage.SetAlpha(0);
 }

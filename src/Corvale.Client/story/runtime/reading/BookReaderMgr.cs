@@ -74,7 +74,10 @@ public sealed partial class BookReaderMgr : SingletonObject<BookReaderMgr>
         LoadChapter(Math.Max(chapter, 1));
         storyData.Load(bookName);
         if (storyData.cmdIndex <= 0)
+        {
+            storyData.route = null;
             return;
+        }
 
         cmdMgr.SetCurCmdIndex(storyData.cmdIndex);
 

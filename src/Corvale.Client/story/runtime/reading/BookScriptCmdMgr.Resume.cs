@@ -6,8 +6,12 @@ public sealed partial class BookScriptCmdMgr
     /// <summary>A fast-forward is under way.</summary>
     public bool mIsGoingAndRun;
 
-    // What the latest fast-forward passed, its target last.
+    // What the latest fast-forward passed, its target last, and whether that was the way the reader went.
     List<BookScriptCmd> passed = [];
+    bool passedAsRead;
+
+    // A fast-forward had to guess the way through a fork, so the turns taken before it are not known.
+    bool wayGuessed;
 
     StoryPosition? Position => mCurFrame is null ? null : mFrameStack.Append(mCurFrame)
         .Aggregate((StoryPosition?)null, (outer, frame) => new(frame, frame.curCmdIndex, outer));
@@ -24,7 +28,7 @@ public sealed partial class BookScriptCmdMgr
         }
 
         var save = Book.storyData;
-        FastForward(target, save.sceneName);
+        KeepWay(FastForward(target, save.sceneName, save.route), before: null);
 
         // The replay has counted everything a second time, and the command may be about to test a condition.
         save.Reload();
@@ -41,8 +45,9 @@ public sealed partial class BookScriptCmdMgr
             if (passed[i] is not BookScriptCmd_ChangeAvatarReset reset)
                 continue;
 
-            // Any branch between the two may have been read too.
-            var between = mInitFrame.cmdList.Where(cmd => NumberOf(cmd) > reset.index && NumberOf(cmd) < passed[^1].index);
+            // Unless the way is known, any branch between the two may have been read too.
+            var between = passedAsRead ? []
+                : mInitFrame.cmdList.Where(cmd => NumberOf(cmd) > reset.index && NumberOf(cmd) < passed[^1].index);
             if (!passed[i..^1].Concat(between).Any(reset.IsUndoneBy))
                 reset.Begin();
         }
@@ -58,7 +63,7 @@ public sealed partial class BookScriptCmdMgr
             return;
         }
 
-        FastForward(target, scene: "");
+        KeepWay(FastForward(target, scene: "", turns: null), Book.storyData.route);
         BeginAt(target);
     }
 
@@ -66,7 +71,8 @@ public sealed partial class BookScriptCmdMgr
     {
         Log.Error("测试 跳转到指定行" + index);
 
-        // The command may lie outside the branch that is being read.
+        // The command may lie outside the branch that is being read, and then no turn leads there.
+        wayGuessed = true;
         for (; SearchCmd(index) is null && mFrameStack is [.., var outer]; mFrameStack.RemoveAt(mFrameStack.Count - 1))
             mCurFrame = outer;
         mCurFrame?.curCmdIndex = 0;
@@ -97,10 +103,14 @@ public sealed partial class BookScriptCmdMgr
     static bool IsAt(BookScriptCmd cmd, string? partName, int remainLine) =>
         partName is not null && cmd.sectionName == partName && cmd.sectionRemainLine == remainLine;
 
-    void FastForward(BookScriptCmd target, string scene)
+    /// <summary>Goes the way of these turns, or else the likeliest, and gives the places passed.</summary>
+    List<StoryPosition> FastForward(BookScriptCmd target, string scene, List<StoryTurn>? turns)
     {
-        var route = StoryRoute.Find(Position!, target, scene);
-        passed = route.ConvertAll(place => place.Cmd);
+        var followed = turns is null ? null : StoryRoute.Follow(Position!, target, turns);
+        if (turns is not null && followed is null)
+            Log.Error("The story save's way does not fit the chapter: " + target.index);
+        var route = followed ?? StoryRoute.Find(Position!, target, scene);
+        (passed, passedAsRead) = (route.ConvertAll(place => place.Cmd), followed is not null);
 
         // Only the last scene and the last music stay, so the others need not be loaded.
         var lastScene = route.FindLast(place => place.Cmd is BookScriptCmd_Scene && place != route[^1]);
@@ -121,6 +131,18 @@ public sealed partial class BookScriptCmdMgr
             Log.Guard(place.Cmd.ImmediateDo);
         }
         mIsGoingAndRun = false;
+        return route;
+    }
+
+    // From here on the save holds the way to the command, unless that had a fork and was only guessed. The command itself is about
+    // to begin, and may be a fork too.
+    void KeepWay(List<StoryPosition> route, List<StoryTurn>? before)
+    {
+        wayGuessed |= !passedAsRead && route[..^1].Exists(place => CanTurn(place.Cmd));
+        var forked = route.Exists(place => CanTurn(place.Cmd));
+        var save = Book.storyData;
+        save.route = wayGuessed || (before is null && !forked) ? null : [.. before ?? [], .. StoryRoute.TurnsOf(route)];
+        save.turnsBefore = save.route?.Count ?? 0;
     }
 
     void BeginAt(BookScriptCmd target)

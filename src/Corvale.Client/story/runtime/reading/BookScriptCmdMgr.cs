@@ -46,8 +46,13 @@ public sealed partial class BookScriptCmdMgr : Component
             return;
 
         mInitFrame = parser.GetInitialFrame();
+        (Book.storyData.route, wayGuessed) = (null, false);
         mCurFrame = null; // Or the old chapter would wait beneath the new one, in reach of its jumps.
-        LoadFrame(parser.BuildCmdTree());
+        var tree = parser.BuildCmdTree();
+        LoadFrame(tree);
+
+        // A save's command number runs through every branch, so the progress is its share of all of them.
+        Book.storyData.totalCmdCount = CountNumbered(tree);
     }
 
     public void LoadFrame(BookScriptCmdFrame newFrame)
@@ -58,7 +63,6 @@ public sealed partial class BookScriptCmdMgr : Component
         newFrame.curCmdIndex = 0;
         foreach (var cmd in newFrame.cmdList)
             cmd.cmdMgr = this;
-        Book.storyData.totalCmdCount = newFrame.cmdList.Count;
     }
 
     /// <summary>Makes a command current, and the place where a save resumes.</summary>
@@ -67,7 +71,8 @@ public sealed partial class BookScriptCmdMgr : Component
         if ((mCurCmd = cmd) is null)
             return;
 
-        Book.storyData.cmdIndex = mCurCmd.saveIndex != 0 ? mCurCmd.saveIndex : mCurCmd.index;
+        var save = Book.storyData;
+        (save.cmdIndex, save.turnsBefore) = (mCurCmd.saveIndex != 0 ? mCurCmd.saveIndex : mCurCmd.index, save.route?.Count ?? 0);
         if (FootPrint.Get() is { m_bChapterFootPrint: true } steps)
             steps.ReportChapterFootPrintDelay(mCurCmd.index + steps.m_iChapterStartId - steps.m_iChapterCmdIndex);
     }
@@ -76,7 +81,10 @@ public sealed partial class BookScriptCmdMgr : Component
     public void Goto(string flag)
     {
         if (Position?.Find(flag) is { } label)
+        {
+            Turn(label.Cmd);
             MoveTo(label);
+        }
         else
             Log.Error($"goto {flag} failed");
     }
@@ -84,8 +92,13 @@ public sealed partial class BookScriptCmdMgr : Component
     /// <summary>Enters a branch of the current choice block, if it has one of that letter.</summary>
     public void SelectOption(string flag)
     {
-        if ((mCurCmd as BookScriptCmd_SwitchModule)?.FindBranch(flag) is { } branch)
-            LoadFrame(branch.frame);
+        if ((mCurCmd as BookScriptCmd_SwitchModule)?.FindBranch(flag) is not { } branch)
+            return;
+
+        // An empty branch leaves the story where it was going anyway.
+        if (branch.frame.cmdList is [var first, ..])
+            Turn(first);
+        LoadFrame(branch.frame);
     }
 
     public void ClearCMD()
@@ -135,9 +148,34 @@ public sealed partial class BookScriptCmdMgr : Component
 
         if (cmd.GetCmdType() is ECmdType.RoleTalk or ECmdType.Narrator)
             CountLine();
+        if (CanTurn(cmd) && !wayGuessed)
+            Book.storyData.route ??= [];
         cmd.Begin();
         cmd.Log("run cmd");
     }
+
+    // The way the reader goes is kept in the save, so that a resume goes the same way whatever has changed since.
+    void Turn(BookScriptCmd to)
+    {
+        if (!mIsGoingAndRun && !wayGuessed && mCurCmd is { } from)
+            (Book.storyData.route ??= []).Add(new(from.index, to.index));
+    }
+
+    // Without recursion, as the numbering: blocks that are never closed nest as deep as the chapter is long.
+    static int CountNumbered(BookScriptCmdFrame root)
+    {
+        var (count, pending) = (0, new Stack<BookScriptCmdFrame>([root]));
+        while (pending.TryPop(out var frame))
+        {
+            count += frame.cmdList.Count;
+            foreach (var block in frame.cmdList.OfType<BookScriptCmd_SwitchModule>())
+                foreach (var branch in block.GetBranchList())
+                    pending.Push(branch.frame);
+        }
+        return count;
+    }
+
+    static bool CanTurn(BookScriptCmd cmd) => cmd is BookScriptCmd_Goto or BookScriptCmd_SwitchModule;
 
     void CountLine()
     {

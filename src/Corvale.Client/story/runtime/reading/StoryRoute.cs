@@ -22,6 +22,15 @@ sealed class StoryPosition(BookScriptCmdFrame frame, int cursor, StoryPosition? 
         return null;
     }
 
+    /// <summary>The command of that number in this frame, else in the nearest frame around it.</summary>
+    public StoryPosition? FindNumber(int index)
+    {
+        foreach (var place in Outward())
+            if (place.Frame.cmdList.FindIndex(cmd => cmd.index == index) is >= 0 and var found)
+                return new(place.Frame, found, place.Outer);
+        return null;
+    }
+
     /// <summary>The beginning of a branch of the block that stands here.</summary>
     public StoryPosition Enter(BookScriptCmd_SwitchModuleFlag branch) => new(branch.frame, 0, Next);
 
@@ -33,13 +42,54 @@ sealed class StoryPosition(BookScriptCmdFrame frame, int cursor, StoryPosition? 
 }
 
 /// <summary>
-/// Works out how a reader came to a command. A save holds neither the choices made nor the state in which each jump was decided,
-/// so following the jumps again could loop or miss. Instead this searches the chapter's jumps and branches depth first, the
-/// likeliest way first, for a route that ends at the command and, if there is one, in the saved scene.
+/// Works out how a reader came to a command. A save of ours holds the turns the reader took, and the way follows them. An older
+/// save, or another reader's, holds neither the choices made nor the state in which each jump was decided, so following the jumps
+/// again could loop or miss. For those this searches the chapter's jumps and branches depth first, the likeliest way first, for a
+/// route that ends at the command and, if there is one, in the saved scene.
 /// </summary>
 static class StoryRoute
 {
     sealed record Step(StoryPosition Place, bool InScene, Step? Before);
+
+    /// <summary>The places passed when the turns are taken in order, the target's last; null when the turns do not fit the chapter.</summary>
+    public static List<StoryPosition>? Follow(StoryPosition start, BookScriptCmd target, IReadOnlyList<StoryTurn> turns)
+    {
+        List<StoryPosition> walked = [];
+        var taken = 0;
+        for (var place = start.Settle(); place is not null;)
+        {
+            walked.Add(place);
+            if (taken == turns.Count && place.Cmd == target)
+                return walked;
+
+            // Without a turn the way only goes on to higher numbers, so it cannot come back to the target.
+            if (place.Cmd is BookScriptCmd_End || (taken == turns.Count && place.Cmd.index > target.index))
+                return null;
+
+            if (taken < turns.Count && turns[taken].From == place.Cmd.index)
+            {
+                if (Turn(place, turns[taken++].To) is not { } turned)
+                    return null;
+                place = turned.Settle();
+            }
+            else
+                place = place.Next.Settle();
+        }
+        return null;
+    }
+
+    /// <summary>The turns of a way, for the save: each step that does not go on to the next command.</summary>
+    public static List<StoryTurn> TurnsOf(List<StoryPosition> route) =>
+        [.. route.Zip(route.Skip(1))
+            .Where(step => step.First.Next.Settle()?.Cmd != step.Second.Cmd)
+            .Select(step => new StoryTurn(step.First.Cmd.index, step.Second.Cmd.index))];
+
+    // A jump goes to a label here or around; a block enters a branch or jumps.
+    static StoryPosition? Turn(StoryPosition place, int to) =>
+        (place.Cmd as BookScriptCmd_SwitchModule)?.GetBranchList().Find(branch => branch.frame.cmdList is [{ } first, ..] && first.index == to)
+            is { } branch
+            ? place.Enter(branch)
+            : place.FindNumber(to);
 
     /// <summary>The places passed, the target's last. The target must have been searched for, so that its blocks know its branch.</summary>
     public static List<StoryPosition> Find(StoryPosition start, BookScriptCmd target, string scene)

@@ -30,6 +30,8 @@ public sealed partial class StoryDataMgr
             record["enableAvatar"] = JsonSerializer.SerializeToNode(m_dicEnableAvatar);
         if (m_dicCollect.Count > 0)
             record["collect"] = JsonSerializer.SerializeToNode(m_dicCollect);
+        if (route is not null)
+            record["route"] = new JsonArray([.. route.Take(turnsBefore).Select(turn => turn.ToJson())]);
         return record;
     }
 
@@ -53,6 +55,8 @@ public sealed partial class StoryDataMgr
         }
         ReadLists(jd["enableAvatar"], m_dicEnableAvatar, ReadPartNumber);
         ReadLists(jd["collect"], m_dicCollect, entry => entry);
+        route = ReadRoute(jd["route"]);
+        turnsBefore = route?.Count ?? 0;
     }
 
     /// <summary>The chapter must be loaded, since the old position is looked up in it.</summary>
@@ -75,7 +79,9 @@ public sealed partial class StoryDataMgr
 
         if (storageInfo?.bag is { Count: > 0 } bag)
         {
-            var player = FindRole(book.GetMainPlayer()) ?? throw new JsonException("The story save has a bag but no main player.");
+            // Older saves may hold the bag alone; the role it belongs to is made, or the goods would be lost with the save.
+            var player = book.GetMainPlayer() is { Length: > 0 } main ? GetRole(main)
+                : throw new JsonException("The story save has a bag but the book has no main player.");
             player.itemList.Clear();
             foreach (var item in bag)
                 player.FromOldBagInfo(item);
@@ -114,6 +120,25 @@ public sealed partial class StoryDataMgr
         lists.Clear();
         foreach (var (kind, entries) in source.AsObject())
             ListOf(lists, SaveFormat.Member<TKind>(kind)).AddRange(entries.Elements.Select(entry => read(entry?.ToString() ?? "")));
+    }
+
+    // Another reader's save, or one with a damaged way, is resumed as if it had none.
+    static List<StoryTurn>? ReadRoute(JsonNode? source)
+    {
+        if (source is not JsonArray turns)
+            return null;
+
+        List<StoryTurn> route = [];
+        foreach (var turn in turns)
+        {
+            if (StoryTurn.FromJson(turn) is not { } read)
+            {
+                Log.Error("The story save's way cannot be read.");
+                return null;
+            }
+            route.Add(read);
+        }
+        return route;
     }
 
     static int ReadPartNumber(string text)

@@ -23,7 +23,16 @@ public sealed partial class StoryDataMgr
 
     public readonly OrderedDictionary<ECollectType, List<string>> m_dicCollect = [];
 
-    /// <summary>The size of the frame entered last, for the progress.</summary>
+    /// <summary>
+    /// The turns the reader took on the way to <see cref="cmdIndex"/>, in order; null when the save does not tell, and until the
+    /// reader comes to a place that could turn, since up to there the chapter has only one way.
+    /// </summary>
+    public List<StoryTurn>? route;
+
+    /// <summary>How many of those came before the command at <see cref="cmdIndex"/>: the others are made again when it begins.</summary>
+    public int turnsBefore;
+
+    /// <summary>The number of commands in the chapter, branches and all, for the progress.</summary>
     public int totalCmdCount;
 
     // The edition and chapter that this state was loaded for; null once the server holds something newer.
@@ -60,7 +69,13 @@ public sealed partial class StoryDataMgr
         }
     }
 
-    public void Reload() => Load(bookName);
+    /// <summary>Reads the save again, but keeps the way that the runner has just followed, which an older save does not hold.</summary>
+    public void Reload()
+    {
+        var followed = (route, turnsBefore);
+        Load(bookName);
+        (route, turnsBefore) = followed;
+    }
 
     public bool HandleNetRecord()
     {
@@ -125,7 +140,7 @@ public sealed partial class StoryDataMgr
 
     void ResetData()
     {
-        (chapter, cmdIndex, bookName, sceneName) = (-1, 0, "", "");
+        (chapter, cmdIndex, bookName, sceneName, route) = (-1, 0, "", "", null);
         roleList.Clear();
         m_dicEnableAvatar.Clear();
         m_dicCollect.Clear();

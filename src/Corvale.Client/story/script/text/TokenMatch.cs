@@ -56,10 +56,13 @@ public sealed class TokenMatch
         var match = new TokenMatch();
         var role = match.AddTokenRole();
         var which = match.AddTokenName();
-        if (!match.Match(placeholder) || BookReaderMgr.Get()?.storyData.FindRole(role.matchedValue) is not { } saved)
+        if (!match.Match(placeholder))
             return null;
 
-        string[] candidates = [which.matchedValue == "name" ? saved.nickName : saved.lastName, saved.roleName, role.matchedValue];
+        // A role that has no record yet goes by its own name.
+        var saved = BookReaderMgr.Get()?.storyData.FindRole(role.matchedValue);
+        string[] candidates =
+            [(which.matchedValue == "name" ? saved?.nickName : saved?.lastName) ?? "", saved?.roleName ?? "", role.matchedValue];
         return candidates.First(name => name.Length > 0);
     }
 

@@ -31,7 +31,7 @@ public class StorySaveTests : OnlineFixture
     [InlineData("""{"version":4,"sceneName":"","cmdIndex":2,"cmdIndex":1}""", false, 0)]
     [InlineData("""{"version":4,"sceneName":"","cmdI""", false, 0)]
     [InlineData("""{"version":3,"partName":"begin","actIndex":"two"}""", false, 0)]
-    [InlineData("""{"version":3,"partName":"begin","actIndex":2,"storage":{"bag":{"key":1}}}""", false, 0)]
+    [InlineData("""{"version":3,"partName":"begin","actIndex":2,"storage":{"bag":{"key":1}}}""", true, 1)]
     [InlineData("""{"version":3,"partName":"begin","actIndex":2}""", true, 1)]
     [InlineData("""{"version":3,"partName":"gone","actIndex":2}""", true, 0)]
     public void A_save_that_cannot_be_used_starts_the_chapter_from_its_beginning(string save, bool sound, int first)
@@ -65,6 +65,53 @@ public class StorySaveTests : OnlineFixture
             """.ReplaceLineEndings(""), Book.storyData.ToText());
     }
 
+    // The block is decided on a count that rises after it, so that the saved count points to the branch not read.
+    const string Forked = "begin / * anna clue + 1 / * condition / A. (condition: clue > 1) / B. otherwise / A / * play music one / "
+        + "B / * play music two / *** / * anna clue + 1 / bo: Here / end";
+
+    static string ForkedSave(string route) => $$"""
+        {"version":4,"sceneName":"","chapter":-1,"cmdIndex":7,"isReadPreface":0,"readTime":0,"roleList":[{"roleName":"anna",
+        "nickName":"","lastName":"","countryName":"","staticRoleAvatar":"","hideHair":0,"itemList":[{"name":"clue","count":"2"}]},
+        {"roleName":"bo","nickName":"","lastName":"","countryName":"","staticRoleAvatar":"","hideHair":0}]{{route}}}
+        """.ReplaceLineEndings("");
+
+    [Fact]
+    public void A_resume_goes_the_way_the_reader_went_and_keeps_it()
+    {
+        var save = ForkedSave(""","route":[[3,5]]""");
+
+        Open(Forked, save);
+        Reading.UntilWaitingAt("bo: Here");
+        Driver.Step();
+
+        Assert.Equal("two.wav", Path.GetFileName(SoundManager.Get()!.audioSourceMusic.Clip?.Name));
+        Assert.Equal(save, Book.storyData.ToText());
+    }
+
+    [Theory]
+    [InlineData(""","route":[[3,"x"]]""")]
+    [InlineData(""","route":[[3]]""")]
+    [InlineData(""","route":{"3":5}""")]
+    [InlineData(""","route":[[2,5]]""")]
+    [InlineData(""","route":[[3,5],[8,1]]""")]
+    public void A_way_that_does_not_fit_the_chapter_is_searched_for(string route)
+    {
+        Open(Forked, ForkedSave(route));
+        Reading.UntilWaitingAt("bo: Here");
+
+        Assert.NotEmpty(Driver.Errors);
+        Assert.Equal(ForkedSave(""), Book.storyData.ToText());
+    }
+
+    [Fact]
+    public void A_version_3_bag_without_its_role_goes_to_the_main_player()
+    {
+        Open(Chapter, """{"version":3,"partName":"begin","actIndex":2,"storage":{"bag":{"key":2}}}""");
+
+        Assert.Equal("bo: One", Book.cmdMgr.GetCurCmd()!.lineContent);
+        Assert.Equal(2, Book.storyData.FindRole("anna")?.ItemCount("key"));
+    }
+
     [Fact]
     public void Leaving_sends_the_position_and_the_progress_of_every_edition()
     {
@@ -79,6 +126,62 @@ public class StorySaveTests : OnlineFixture
         Assert.Equal(Fresh.Replace("\"cmdIndex\":0", "\"cmdIndex\":1"), sent.localSave);
         Assert.Equal("""{"map":[["8",1.0],["7",0.33]]}""", sent.progressPercentInter);
     }
+
+    [Fact]
+    public void The_progress_is_the_share_of_the_whole_chapter_also_inside_a_short_branch()
+    {
+        // Eight commands, the block's one line the fifth: the share read is a half, not all of that branch.
+        Open("begin / bo: One / * condition / A. otherwise / A / bo: Two / * * * / bo: Three / bo: Four / end");
+        Reading.UntilWaitingAt("bo: One");
+        Driver.TapAt(default);
+        Reading.UntilWaitingAt("bo: Two");
+
+        Scenes.Unload();
+
+        var sent = SentSave()!;
+        Assert.Contains("\"cmdIndex\":4,", sent.localSave);
+        Assert.Equal("""{"map":[["7",0.5]]}""", sent.progressPercentInter);
+    }
+
+    [Theory]
+    [InlineData("* anna hair reset / * anna outfit reset", 1, 1)]
+    [InlineData("* anna hair braid / * anna hair reset", 2, 1)]
+    [InlineData("* anna hair 0 / * anna outfit 0", 0, 0)]
+    public void A_role_is_dressed_from_the_save_as_the_stage_had_her(string change, int hair, int outfit)
+    {
+        const string Script = "begin / anna: One / {0} / anna: Two / end";
+        Open(string.Format(Script, change));
+        Reading.UntilWaitingAt("anna: One");
+        Driver.TapAt(default);
+        Reading.UntilWaitingAt("anna: Two");
+        var worn = Worn();
+        var save = Book.storyData.ToText();
+
+        // Another chapter, so that the roles are dressed from the save alone.
+        Open(string.Format(Script, "anna: Later"), save.Replace("\"cmdIndex\":4", "\"cmdIndex\":2"));
+        Reading.UntilWaitingAt("anna: Later");
+
+        Assert.Equal((hair, outfit), worn);
+        Assert.Equal(worn, Worn());
+        if (change.Contains("reset"))
+            Assert.DoesNotContain("\"index\":\"0\"", save);
+    }
+
+    [Fact]
+    public void The_number_0_for_the_hair_or_the_outfit_in_a_save_is_the_figures_own()
+    {
+        Open("begin / anna: One / anna: Two / end", """
+            {"version":4,"sceneName":"","cmdIndex":2,"roleList":[{"roleName":"anna","nickName":"","lastName":"","countryName":"",
+            "staticRoleAvatar":"","hideHair":0,"avatarList":[{"avatarType":"hair","index":"0"},{"avatarType":"outfit","index":"0"}]}]}
+            """.ReplaceLineEndings(""));
+        Reading.UntilWaitingAt("anna: Two");
+
+        Assert.Equal((1, 1), Worn());
+    }
+
+    static (int Hair, int Outfit) Worn() => (Part(ActorAvatar.EAvatar.hair), Part(ActorAvatar.EAvatar.cloth));
+
+    static int Part(ActorAvatar.EAvatar part) => Book.roleMgr.FindRole("anna")!.Node.Get<ActorAvatar>()!.mAvatarIndexList[(int)part];
 
     [Theory]
     [InlineData("completed")]

@@ -49,7 +49,8 @@ public class Actor : Component
     {
         foreach (var part in saved.avatarList)
         {
-            if (part.index > 0)
+            // As on the stage, the number 0 for the body, the outfit or the hair is the figure's own; only less takes it off.
+            if (part.index > 0 || part.index == 0 && IsBasic(part.avatarType))
                 ChangeAvatar(part.avatarType, part.index);
             else
                 CloseAvatar(part.avatarType);
@@ -143,6 +144,9 @@ public class Actor : Component
                 CloseAvatar(kind);
         }
     }
+
+    /// <summary>The parts that a figure always has one of, unless a story takes them off.</summary>
+    public static bool IsBasic(EAvatar part) => part is EAvatar.face or EAvatar.outfit or EAvatar.hair;
 
     // Earrings have no entry: they come and go only with an outfit.
     static Kind? KindOf(EAvatar part) => part switch

@@ -21,6 +21,7 @@ public sealed class DamagingServer : IDisposable
     readonly HttpListener listener = new();
     readonly HttpClient upstream = new(new HttpClientHandler { UseProxy = false });
     readonly Random random;
+    readonly System.Collections.Concurrent.ConcurrentDictionary<int, int> emptied = [];
     readonly string address;
     LocalServer? server;
 
@@ -39,6 +40,9 @@ public sealed class DamagingServer : IDisposable
 
     public int Damaged { get; private set; }
 
+    /// <summary>Empties the next answers to a message, which the server has handled all the same.</summary>
+    public void Empty(int id, int times = 1) => emptied[id] = times;
+
     public Settings Settings => new() { LobbyUrl = address + "data/handleMsg.do", PrivateKey = Key, IV = IV };
 
     /// <summary>Starts the local server on the driver's clock and data folder; until then requests find nobody.</summary>
@@ -54,6 +58,7 @@ public sealed class DamagingServer : IDisposable
             IV = IV,
             Time = app.Time,
         });
+        app.Behind = server;
         return app;
     }
 
@@ -95,7 +100,7 @@ public sealed class DamagingServer : IDisposable
             using var answer = await upstream.SendAsync(request);
             var body = await answer.Content.ReadAsByteArrayAsync();
             if (context.Request.Url!.AbsolutePath.EndsWith("handleMsg.do") && answer.IsSuccessStatusCode)
-                body = Encoding.UTF8.GetBytes(Damage(Encoding.UTF8.GetString(body)));
+                body = TakeEmptied(context.Request.QueryString["v"]) ? [] : Encoding.UTF8.GetBytes(Damage(Encoding.UTF8.GetString(body)));
             response.StatusCode = (int)answer.StatusCode;
             await response.OutputStream.WriteAsync(body);
         }
@@ -103,6 +108,15 @@ public sealed class DamagingServer : IDisposable
         {
             response.StatusCode = 502;
         }
+    }
+
+    bool TakeEmptied(string? sealedRequest)
+    {
+        if (emptied.IsEmpty || sealedRequest is null)
+            return false;
+        var json = Encoding.UTF8.GetString(Cipher().DecryptCbc(Convert.FromBase64String(sealedRequest), Encoding.ASCII.GetBytes(IV)));
+        var id = WireJson.Read<ReqHeadDef>(json).msgType;
+        return emptied.TryGetValue(id, out var left) && left > 0 && emptied.TryUpdate(id, left - 1, left);
     }
 
     string Damage(string sealedBody)

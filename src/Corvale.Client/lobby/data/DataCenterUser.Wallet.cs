@@ -32,6 +32,23 @@ public partial class DataCenterUser
         SetTicket(m_iTicket + n);
     }
 
+    /// <summary>Adds what a reward text gives, leaving out the rows of types that this version does not know.</summary>
+    public void Credit(string? awardStr)
+    {
+        foreach (var (prop, count) in RewardText.Parse(awardStr))
+            Credit(prop, count);
+    }
+
+    public void Credit(EPropId prop, int count)
+    {
+        if (prop == EPropId.Ticket)
+            AddTicket(count);
+        else if (prop == EPropId.Diamond)
+            AddDiamond(count);
+    }
+
+    public void CountSignIn() => (m_iSignDays, m_iLastSignInTime) = (m_iSignDays + 1, GetServerTime());
+
     public int GetMaxRecoverTicket() => Param("max_recover_ticket", 2) + (IsVip() ? 1 : 0);
 
     /// <summary>The seconds that one free ticket takes.</summary>

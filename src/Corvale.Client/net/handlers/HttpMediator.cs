@@ -77,6 +77,8 @@ public partial class HttpMediator : SingletonObject<HttpMediator>, IGameLogicCom
             Books.HandleGetServerBookDataOver(null);
         else if (OpensBook(id))
             Shown<UIBookCoverWindow>()?.GoBack();
+        else if (IsClaim(id))
+            ClaimFailed(id);
     }
 
     static bool OpensBook(int id) => id is HANDLE_OFFICAL_GET_CHAPTER_LIST or HANDLE_OPEN_BOOK;

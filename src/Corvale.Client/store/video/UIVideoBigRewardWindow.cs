@@ -27,7 +27,7 @@ public class UIVideoBigRewardWindow : OfferPopup
 
     public void GetVideoBigRewardRes(string awardStr)
     {
-        (DataCenter.User.m_iVideoBigExpireDate, btnWatch.Interactable) = (0, false);
+        btnWatch.Interactable = false;
         foreach (var (prop, count) in RewardText.Parse(awardStr))
             UtilUI.Instance.RewardFlyAnimation(WorldPosition, prop, count, Hide);
     }

@@ -35,7 +35,8 @@ public class UIBookEndingRewardWindow : UIPopupWindow
         Show();
         awardDiamond = diamondNum;
         btnWatch.Active = UI.Instance.FindWindow<UIBookEndingWindow>()?.m_iWatchVideo != 1;
-        txtCount.Text = "x" + Config.Instance.world_param.GetParamValue("complete_chapter_reward_diamonds", diamondNum);
+        // The answer's own count, which a video or a reward event may have doubled.
+        txtCount.Text = $"x{diamondNum}";
         if (BookReaderMgr.CurrentEdition is not { } book)
             return;
         var chapter = book.GetCurChapterOrderNum();

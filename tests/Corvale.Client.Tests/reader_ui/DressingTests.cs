@@ -87,6 +87,30 @@ public class DressingTests
         Assert.Equal(!serverSeesDiamonds, app.IsShown<UIBookSelectAvatarWindow>());
     }
 
+    // Plum velvet is 12 in the outfit table and the stripes are free there.
+    [Theory]
+    [InlineData("velvet", "", 12)]
+    [InlineData("stripes", " cost: 10 diamonds", 10)]
+    [InlineData("velvet", " cost: 0", 0)]
+    public void An_outfit_costs_what_its_badge_shows_and_the_line_names_the_price_before_the_table(string outfit, string tail, int price)
+    {
+        using var app = Driver.Boot().DismissPopups();
+        app.OpenBook();
+        app.PlayScript(TestBook.Lines($"* role Mara / #option_price / A. outfit trench*smile (Teal) / B. outfit {outfit}*smile (Try{tail}) "
+            + "/ * * * / narrator: Over"));
+        var block = (BookScriptCmd_SwitchModule)app.ReadUntil(cmd => cmd is BookScriptCmd_SwitchModule);
+        var look = block.GetButtonCmdList().OfType<BookScriptCmd_SelectBranchOption_Avatar>().ElementAt(1);
+        var before = app.Balances();
+
+        app.TryOn(look);
+        var badge = app.Window<UIBookSelectAvatarWindow>().GetAll<PriceTag>().SingleOrDefault();
+        Assert.Equal(price > 0 ? $"{price}" : null, badge?.Label.Text);
+        app.Tap("btnOK");
+        app.UntilSeen("Over");
+
+        Assert.Equal((before.Diamonds - price, before.Tickets), app.Balances());
+    }
+
     [Fact]
     public void Prompts_store_what_was_typed_and_only_a_role_falls_back_on_its_default()
     {

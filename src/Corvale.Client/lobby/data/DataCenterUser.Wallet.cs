@@ -47,6 +47,9 @@ public partial class DataCenterUser
             AddDiamond(count);
     }
 
+    /// <summary>Whether a sign-in is due: the last was on an earlier local day, as the server counts days.</summary>
+    public bool IsSignInDue() => GetDaysDifference(GetServerTime(), m_iLastSignInTime) > 0;
+
     public void CountSignIn() => (m_iSignDays, m_iLastSignInTime) = (m_iSignDays + 1, GetServerTime());
 
     public int GetMaxRecoverTicket() => Param("max_recover_ticket", 2) + (IsVip() ? 1 : 0);

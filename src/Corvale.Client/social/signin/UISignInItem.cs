@@ -23,7 +23,7 @@ public abstract class UISignInItem : Button
 
     static DataCenterUser User => DataCenter.User;
 
-    static bool IsDue => UtilTime.GetDaysDifference(UtilTime.GetServerTime(), User.m_iLastSignInTime) > 0;
+    static bool IsDue => User.IsSignInDue();
 
     public abstract void RefreshShow();
 

@@ -21,7 +21,7 @@ public sealed class DamagingServer : IDisposable
     readonly HttpListener listener = new();
     readonly HttpClient upstream = new(new HttpClientHandler { UseProxy = false });
     readonly Random random;
-    readonly System.Collections.Concurrent.ConcurrentDictionary<int, int> emptied = [];
+    readonly System.Collections.Concurrent.ConcurrentDictionary<int, int> emptied = [], refused = [];
     readonly string address;
     LocalServer? server;
 
@@ -42,6 +42,9 @@ public sealed class DamagingServer : IDisposable
 
     /// <summary>Empties the next answers to a message, which the server has handled all the same.</summary>
     public void Empty(int id, int times = 1) => emptied[id] = times;
+
+    /// <summary>Answers the next requests of a message as a server that fails inside it, without handling them.</summary>
+    public void Refuse(int id, int times = 1) => refused[id] = times;
 
     public Settings Settings => new() { LobbyUrl = address + "data/handleMsg.do", PrivateKey = Key, IV = IV };
 
@@ -93,6 +96,12 @@ public sealed class DamagingServer : IDisposable
         {
             if (server is null)
                 throw new HttpRequestException("Nobody is there yet.");
+            var id = context.Request.Url!.AbsolutePath.EndsWith("handleMsg.do") ? IdOf(context.Request.QueryString["v"]) : 0;
+            if (Take(refused, id))
+            {
+                await response.OutputStream.WriteAsync(Encoding.UTF8.GetBytes(Seal("{\"code\":99,\"errorMsg\":\"Fault\"}")));
+                return;
+            }
             var url = server.Url.TrimEnd('/') + context.Request.RawUrl;
             using var request = new HttpRequestMessage(new(context.Request.HttpMethod), url);
             if (context.Request.HasEntityBody)
@@ -100,7 +109,7 @@ public sealed class DamagingServer : IDisposable
             using var answer = await upstream.SendAsync(request);
             var body = await answer.Content.ReadAsByteArrayAsync();
             if (context.Request.Url!.AbsolutePath.EndsWith("handleMsg.do") && answer.IsSuccessStatusCode)
-                body = TakeEmptied(context.Request.QueryString["v"]) ? [] : Encoding.UTF8.GetBytes(Damage(Encoding.UTF8.GetString(body)));
+                body = Take(emptied, id) ? [] : Encoding.UTF8.GetBytes(Damage(Encoding.UTF8.GetString(body)));
             response.StatusCode = (int)answer.StatusCode;
             await response.OutputStream.WriteAsync(body);
         }
@@ -110,13 +119,16 @@ public sealed class DamagingServer : IDisposable
         }
     }
 
-    bool TakeEmptied(string? sealedRequest)
+    static bool Take(System.Collections.Concurrent.ConcurrentDictionary<int, int> spoilt, int id) =>
+        spoilt.TryGetValue(id, out var left) && left > 0 && spoilt.TryUpdate(id, left - 1, left);
+
+    // The message of a request to the game server; 0 for anything else.
+    static int IdOf(string? sealedRequest)
     {
-        if (emptied.IsEmpty || sealedRequest is null)
-            return false;
+        if (sealedRequest is null)
+            return 0;
         var json = Encoding.UTF8.GetString(Cipher().DecryptCbc(Convert.FromBase64String(sealedRequest), Encoding.ASCII.GetBytes(IV)));
-        var id = WireJson.Read<ReqHeadDef>(json).msgType;
-        return emptied.TryGetValue(id, out var left) && left > 0 && emptied.TryUpdate(id, left - 1, left);
+        return WireJson.Read<ReqHeadDef>(json).msgType;
     }
 
     string Damage(string sealedBody)

@@ -78,22 +78,25 @@ public partial class DataCenterUser
     public int GetVideoRemainCount() => Math.Max(0, Config.Instance.video_reward.values.Count - GetRealVideoGetCount());
     public int GetVideoResetRemainTime() => SecondsUntil(m_iVideoRewardStartDate + DAY_SECOND);
 
-    public void AddVideoGetCount()
+    public void AddVideoGetCount() => AddVideoGetCount(GetServerTime());
+
+    /// <param name="at">When the film began: one watched across the end of a period counts in the period it began in.</param>
+    public void AddVideoGetCount(int at)
     {
-        CountInWindow(ref m_iVideoRewardGetCount, ref m_iVideoRewardStartDate);
+        CountInWindow(ref m_iVideoRewardGetCount, ref m_iVideoRewardStartDate, at);
         m_iVideoRewardLastDate = GetServerTime();
     }
 
     public int GetRealVideoTicketGetCount() => GetVideoTicketResetRemainTime() > 0 ? m_iVideoTicketCount : 0;
     public int GetVideoTicketRemainCount() => Math.Max(0, Param("max_video_ticket", 2) - GetRealVideoTicketGetCount());
     public int GetVideoTicketResetRemainTime() => SecondsUntil(m_iVideoTicketDate + DAY_SECOND);
-    public void AddVideoTicketGetCount() => CountInWindow(ref m_iVideoTicketCount, ref m_iVideoTicketDate);
+    public void AddVideoTicketGetCount() => CountInWindow(ref m_iVideoTicketCount, ref m_iVideoTicketDate, GetServerTime());
 
     public int GetBigVideoRemainTime() => SecondsUntil(m_iVideoBigExpireDate);
 
     static int SecondsUntil(int time) => Math.Max(0, time - GetServerTime());
 
     // Videos are limited per 24 hours, counted from the first one watched.
-    static void CountInWindow(ref int count, ref int start) =>
-        (count, start) = SecondsUntil(start + DAY_SECOND) > 0 ? (count + 1, start) : (1, GetServerTime());
+    static void CountInWindow(ref int count, ref int start, int at) =>
+        (count, start) = at < start + DAY_SECOND ? (count + 1, start) : (1, at);
 }

@@ -55,7 +55,10 @@ public partial class HttpMediator
         if (book.HasDayPass())
             return;
         if (ticket == ETicketType.Video)
+        {
             User.AddVideoTicketGetCount();
+            VideoManager.Instance.Paid(UIVideoTicketWindow.Purpose);
+        }
         else if (ticket == ETicketType.Normal)
             User.AddTicket(-1);
     }
@@ -85,7 +88,12 @@ public partial class HttpMediator
 
     static void HandleResetBookRes(OfficalResetBookRes res, OfficalResetBookReq req) => Books.RestartBookFinished(req.bookId);
 
-    static void HandleResetChapterRes(OfficalResetChapterRes res, OfficalResetChapterReq req) => Books.RestartChapterFinished(req.bookId);
+    static void HandleResetChapterRes(OfficalResetChapterRes res, OfficalResetChapterReq req)
+    {
+        if (req.ticketType == (int)ETicketType.Video)
+            VideoManager.Instance.Paid(UIVideoTicketWindow.Purpose);
+        Books.RestartChapterFinished(req.bookId);
+    }
 
     static void HandleBookChoiceRes(BookChoiceRes res, BookChoiceReq req) =>
         BookReaderMgr.Get()?.netMgr.OfficalBookChoiceResResult(res.code, req);

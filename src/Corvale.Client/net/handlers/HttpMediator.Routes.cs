@@ -66,7 +66,7 @@ public partial class HttpMediator
         HANDLE_CHECK_INFULL => Always<CheckInfullResDef>(HandleCheckInfull),
         SIGN_IN => OnSuccess<SignInResDef>(HandleSignInRes),
         HANDLE_MONTH_CARD_GET_AWARD => OnSuccess<MonthCardGetAwardResDef>(HandleMonthCardGetAwardRes),
-        GET_VIDEO_REWARD => OnSuccess<GetVideoRewardResDef>(HandleGetVideoRewardRes),
+        GET_VIDEO_REWARD => OnSuccess<GetVideoRewardResDef, GetVideoRewardReqDef>(HandleGetVideoRewardRes),
         GET_VIDEO_BIG_REWARD => OnSuccess<GetVideoBigRewardResDef>(HandleGetVideoBigRewardRes),
         EXCHANGE_CODE => OnSuccess<ExchangeCodeResDef>(HandleExchangeCodeRes),
 

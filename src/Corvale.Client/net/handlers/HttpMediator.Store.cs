@@ -28,14 +28,17 @@ public partial class HttpMediator
         Pay<UIVipPassRewardWindow>(res.awardStr, (window, award) => window.MonthCardGetAwardRes(award));
     }
 
-    static void HandleGetVideoRewardRes(GetVideoRewardResDef res)
+    static void HandleGetVideoRewardRes(GetVideoRewardResDef res, GetVideoRewardReqDef req)
     {
-        User.AddVideoGetCount();
+        var purpose = UIVideoItem.PurposeOf(req.times);
+        User.AddVideoGetCount(VideoManager.Instance.BeganFor(purpose));
+        VideoManager.Instance.Paid(purpose);
         Pay<UIVideoWindow>(RewardText.Of(EPropId.Diamond, res.diamond), (window, award) => window.GetVideoRewardRes(award));
     }
 
     static void HandleGetVideoBigRewardRes(GetVideoBigRewardResDef res)
     {
+        VideoManager.Instance.Paid(UIVideoBigRewardWindow.Purpose);
         User.m_iVideoBigExpireDate = 0;
         Pay<UIVideoBigRewardWindow>(res.awardStr, (window, award) => window.GetVideoBigRewardRes(award));
     }

@@ -35,6 +35,9 @@ public sealed class DamagingServer : IDisposable
         Task.Run(Serve);
     }
 
+    /// <summary>The files under /update/, which the server also reads its book tables from.</summary>
+    public string UpdateFolder { get; init; } = BuiltContent.Update;
+
     /// <summary>The part of the answers that is damaged; none at first.</summary>
     public double Share { get; set; }
 
@@ -56,7 +59,7 @@ public sealed class DamagingServer : IDisposable
         {
             DataFolder = Path.Combine(app.DataFolder, "server"),
             ContentFolder = BuiltContent.Server,
-            UpdateFolder = BuiltContent.Update,
+            UpdateFolder = UpdateFolder,
             PrivateKey = Key,
             IV = IV,
             Time = app.Time,

@@ -1,3 +1,5 @@
+using Corvale.Desktop;
+
 namespace Corvale.Client.Tests;
 
 public class DressingTests
@@ -182,5 +184,34 @@ public class DressingTests
         app.Tap("bob");
         app.Tap("btnConfirm");
         Assert.Equal(roles, Rehearsal.Book.storyData.roleList.Count);
+    }
+
+    [Fact]
+    public void A_piece_bought_in_the_wardrobe_is_charged_once_on_both_sides_and_may_then_be_worn()
+    {
+        const string Prices = "payItemId,costNum,unlockItem";
+        using var update = new TempFolder();
+        BuiltContent.Copy(BuiltContent.Update, update.Path);
+        SafeFile.Write(Path.Combine(update.Path, "ResourcesDisk/books/last_lamp/config/pay_item.txt"), TestBook.Table(Prices, "p1,25,Starlit gown"));
+        using var server = new DamagingServer(1) { UpdateFolder = update.Path };
+        using var app = server.Start();
+        app.UntilScene("Lobby");
+        app.DismissPopups();
+        app.OpenBook();
+        Rehearsal.Book.configPayItemList.LoadContent("pay_item", TestBook.Table(Prices, "p1,25,Starlit gown"));
+
+        Rehearsal.OpenWardrobe("mara");
+        app.Tap("btnOutFit");
+        app.Tap("gown");
+        app.Tap("btnBuy");
+        app.Wait(1);
+        Assert.Equal((35, 4), app.Balances());
+        app.Tap("btnConfirm");
+        Assert.Equal(4, SavedOutfit);
+
+        Rehearsal.OpenWardrobe("mara");
+        app.Tap("btnOutFit");
+        app.Tap("gown");
+        Assert.Equal((null, true), (app.Find("btnBuy"), app.Find("btnConfirm") is not null));
     }
 }

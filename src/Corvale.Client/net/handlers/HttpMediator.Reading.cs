@@ -88,6 +88,20 @@ public partial class HttpMediator
 
     static void HandleResetBookRes(OfficalResetBookRes res, OfficalResetBookReq req) => Books.RestartBookFinished(req.bookId);
 
+    // The server charges a piece once, by the name that it unlocks, and a second purchase of it is free.
+    static void HandleBookBuyItemRes(OfficalBookBuyItemRes res, OfficalBookBuyItemReq req)
+    {
+        var piece = BookReaderMgr.Get()?.configPayItemList.values.Find(row => row.payItemId == req.payItemId);
+        if (Books.GetBookDataById(req.bookId) is not { } book || piece is null)
+            return;
+        if (!book.IsBuyItem(piece.unlockItem))
+        {
+            book.m_payItems.Add(piece.unlockItem);
+            User.AddDiamond(-req.price);
+        }
+        Shown<UIFittingRoomWindow>()?.ItemBought();
+    }
+
     static void HandleResetChapterRes(OfficalResetChapterRes res, OfficalResetChapterReq req)
     {
         if (req.ticketType == (int)ETicketType.Video)

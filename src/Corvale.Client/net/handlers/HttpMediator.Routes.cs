@@ -40,6 +40,7 @@ public partial class HttpMediator
         HANDLE_RESET_BOOK => OnSuccess<OfficalResetBookRes, OfficalResetBookReq>(HandleResetBookRes),
         HANDLE_RESET_CHAPTER => OnSuccess<OfficalResetChapterRes, OfficalResetChapterReq>(HandleResetChapterRes),
         HANDLE_BOOK_CHOICE => Always<BookChoiceRes, BookChoiceReq>(HandleBookChoiceRes),
+        HANDLE_BOOK_BUY_ITEM => OnSuccess<OfficalBookBuyItemRes, OfficalBookBuyItemReq>(HandleBookBuyItemRes),
         HANDLE_GET_BOOK_SAVE => Always<GetBookSaveResDef>(HandleGetBookSaveRes),
         HANDLE_SYNC_BOOK_SAVE => Always<SyncBookSaveResDef>(HandleSyncBookSaveRes),
 

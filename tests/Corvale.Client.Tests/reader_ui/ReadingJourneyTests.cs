@@ -227,8 +227,8 @@ public sealed class ReadingJourneyTests : IDisposable
     public void A_reward_event_shows_the_doubled_count_that_it_credits()
     {
         app.OpenBook(NightTrain);
-        SkipToEnd();
         var before = User.GetDiamond();
+        SkipToEnd();
         app.Window<UIBookEndingRewardWindow>();
         app.Wait(1);
         var doubled = 2 * Config.Instance.world_param.GetParamValue("complete_chapter_reward_diamonds", -1);

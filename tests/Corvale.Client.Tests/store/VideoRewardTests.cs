@@ -80,4 +80,34 @@ public class VideoRewardTests
                 app.Tap("btnWatch");
         }
     }
+
+    [Fact]
+    public void A_chapter_video_whose_report_failed_keeps_the_first_reward_and_is_asked_for_again_without_the_film()
+    {
+        using var server = new DamagingServer(1);
+        using var app = server.Start();
+        app.UntilScene("Lobby");
+        app.DismissPopups();
+        app.OpenBook();
+        app.PlayScript("end");
+        app.ReadToEnd();
+        var popup = app.Window<UIBookEndingRewardWindow>();
+        var single = Config.Instance.world_param.GetParamValue("complete_chapter_reward_diamonds", -1);
+        Assert.Equal(60 + single, app.Balances().Diamonds);
+
+        server.Refuse(HANDLE_COMPLETE_CHAPTER);
+        app.Tap("^text_ending_watch");
+        app.WatchVideo();
+        if (app.IsShown<UIAlertWindow>())
+            app.Tap("^text_dialog_ok");
+        Assert.Equal((60 + single, true), (app.Balances().Diamonds, popup.IsVisible()));
+
+        app.Tap("^text_ending_watch");
+        app.Wait(2);
+        Assert.False(app.IsShown<SandboxSheet>());
+        Assert.Equal(60 + 2 * single, app.Balances().Diamonds);
+        app.Tap("^text_ending_claim");
+        app.Wait(1);
+        Assert.Equal(60 + 2 * single, app.Balances().Diamonds);
+    }
 }

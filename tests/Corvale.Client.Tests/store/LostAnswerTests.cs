@@ -41,6 +41,26 @@ public class LostAnswerTests
         Assert.True(IsTaken(claim), $"The {claim} is still offered.");
     }
 
+    [Fact]
+    public void A_chapter_restart_whose_answer_is_lost_costs_one_ticket()
+    {
+        using var server = new DamagingServer(1);
+        using var app = Boot(server);
+        app.OpenBook();
+        app.PlayScript("end");
+        app.ReadToEnd();
+        app.NextChapter();
+        var before = app.Balances();
+
+        server.Empty(HANDLE_RESET_CHAPTER);
+        LogicMgr.Instance.m_LobbyBookInfoLogic.RestartChapter(BookReaderMgr.CurrentEdition!, () => { });
+        app.Tap("^text_dialog_ok");
+        app.Wait(2);
+
+        Assert.Equal((before.Diamonds, before.Tickets - 1), app.Balances());
+        Assert.False(app.IsShown<UIAlertWindow>());
+    }
+
     static Driver Boot(DamagingServer server)
     {
         var app = server.Start();

@@ -12,6 +12,9 @@ public partial class HttpMediator
         if (Books.m_dicOfficialBookReadingList.Count == 0)
             ThirdSDK.Instance.AFSendEvent("effective_account");
 
+        // A film watched for this opening has served, whatever it was charged.
+        if (req.ticketType == (int)ETicketType.Video)
+            VideoManager.Instance.Paid(UIVideoTicketWindow.Purpose);
         var reading = book.Reading ?? BeginReading(book);
         var number = book.GetChapterNumById(chapter.m_iId);
         if (number != reading.m_iCurChapterOrderNum)
@@ -55,10 +58,7 @@ public partial class HttpMediator
         if (book.HasDayPass())
             return;
         if (ticket == ETicketType.Video)
-        {
             User.AddVideoTicketGetCount();
-            VideoManager.Instance.Paid(UIVideoTicketWindow.Purpose);
-        }
         else if (ticket == ETicketType.Normal)
             User.AddTicket(-1);
     }

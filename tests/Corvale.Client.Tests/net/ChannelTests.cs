@@ -36,17 +36,24 @@ public sealed class ChannelTests : IDisposable
             server.Sent<SetMusicReqDef>(SET_MUSIC).Select(sent => (sent.userId, sent.token, sent.language, sent.uuid2, sent.item)));
     }
 
+    // The server answers a change sent again with its first answer, so only a change is sent again after an unusable answer.
     [Theory]
-    [InlineData("HTTP/1.1 500 Broken\r\n\r\n", 6, "连接失败 |96|Exception: Error StatusCode 500url:")]
-    [InlineData("HTTP/1.1 200 OK\r\n\r\n", 1, "数据为空 |96|0")]
-    [InlineData("HTTP/1.1 200 OK\r\n\r\n{\"code\":0}", 1, "数据非法 |96|0")]
-    public void A_failed_exchange_is_resent_and_an_unusable_answer_is_not(string answer, int sends, string logged)
+    [InlineData("HTTP/1.1 500 Broken\r\n\r\n", HANDLE_BOOK_GIVE_LIKE, 6, "连接失败 |96|Exception: Error StatusCode 500url:")]
+    [InlineData("HTTP/1.1 200 OK\r\n\r\n", HANDLE_BOOK_GIVE_LIKE, 6, "数据为空 |96|0")]
+    [InlineData("HTTP/1.1 200 OK\r\n\r\n{\"code\":0}", HANDLE_BOOK_GIVE_LIKE, 6, "数据非法 |96|0")]
+    [InlineData("HTTP/1.1 200 OK\r\n\r\n", SET_MUSIC, 1, "数据为空 |110|0")]
+    [InlineData("HTTP/1.1 200 OK\r\n\r\n{\"code\":0}", SET_MUSIC, 1, "数据非法 |110|0")]
+    public void A_failed_exchange_is_resent_and_an_unusable_answer_only_to_a_change(string answer, int id, int sends, string logged)
     {
-        server.Next(HANDLE_BOOK_GIVE_LIKE, [.. Enumerable.Repeat(answer, 7)]);
-        Like();
+        server.Next(id, [.. Enumerable.Repeat(answer, 7)]);
+        if (id == SET_MUSIC)
+            HttpMsgReq.SendSetMusicReq(2, 1);
+        else
+            Like();
         app.UntilSeen(ConnectError);
 
-        Assert.Equal(Enumerable.Range(1, sends), server.Sent(HANDLE_BOOK_GIVE_LIKE).Select(sent => sent.Times));
+        Assert.Equal(Enumerable.Range(1, sends), server.Sent(id).Select(sent => sent.Times));
+        Assert.Single(server.Sent(id).Select(sent => sent.Json).Distinct());
         Assert.Contains(app.Errors, error => error.StartsWith("网络连接错误 " + logged));
         Assert.DoesNotContain(app.Errors, error => error.Contains("v=") || error.Contains("{\"code\""));
         AssertNothingIsPending();

@@ -3,7 +3,6 @@ using System.Net;
 using System.Security.Cryptography;
 using System.Text;
 using System.Text.Json.Nodes;
-using System.Text.RegularExpressions;
 using Corvale.Desktop;
 using Corvale.Server;
 
@@ -23,6 +22,7 @@ public sealed class DamagingServer : IDisposable
     readonly HttpListener listener = new();
     readonly HttpClient upstream = new(new HttpClientHandler { UseProxy = false });
     readonly Random random;
+    readonly ConcurrentDictionary<int, int> emptied = [], refused = [];
     readonly string address;
     LocalServer? server;
 
@@ -36,16 +36,19 @@ public sealed class DamagingServer : IDisposable
         Task.Run(Serve);
     }
 
+    /// <summary>The files under /update/, which the server also reads its book tables from.</summary>
+    public string UpdateFolder { get; init; } = BuiltContent.Update;
+
     /// <summary>The part of the answers that is damaged; none at first.</summary>
     public double Share { get; set; }
 
     public int Damaged { get; private set; }
 
-    /// <summary>Messages whose next answer is a refusal for a fault inside the server, which keeps none of the change; each once.</summary>
-    public ConcurrentDictionary<int, int> Faults { get; } = [];
+    /// <summary>Empties the next answers to a message, which the server has handled all the same.</summary>
+    public void Empty(int id, int times = 1) => emptied[id] = times;
 
-    /// <summary>The server behind, once started.</summary>
-    public LocalServer? Local => server;
+    /// <summary>Answers the next requests of a message as a server that fails inside it, without handling them.</summary>
+    public void Refuse(int id, int times = 1) => refused[id] = times;
 
     /// <summary>Puts other bytes in place of a file's under /update/, given its path and bytes; null leaves them as they are.</summary>
     public Func<string, byte[], byte[]?>? SpoilFile { get; set; }
@@ -60,11 +63,12 @@ public sealed class DamagingServer : IDisposable
         {
             DataFolder = Path.Combine(app.DataFolder, "server"),
             ContentFolder = BuiltContent.Server,
-            UpdateFolder = BuiltContent.Update,
+            UpdateFolder = UpdateFolder,
             PrivateKey = Key,
             IV = IV,
             Time = app.Time,
         });
+        app.Behind = server;
         return app;
     }
 
@@ -99,9 +103,10 @@ public sealed class DamagingServer : IDisposable
         {
             if (server is null)
                 throw new HttpRequestException("Nobody is there yet.");
-            if (Faults.Count > 0 && IdOf(context.Request.RawUrl ?? "") is { } id && Faults.TryRemove(id, out _))
+            var id = context.Request.Url!.AbsolutePath.EndsWith("handleMsg.do") ? IdOf(context.Request.QueryString["v"]) : 0;
+            if (Take(refused, id))
             {
-                await response.OutputStream.WriteAsync(Encoding.UTF8.GetBytes(Seal(WireJson.Write(new ResHeadDef { code = 99 }))));
+                await response.OutputStream.WriteAsync(Encoding.UTF8.GetBytes(Seal("{\"code\":99,\"errorMsg\":\"Fault\"}")));
                 return;
             }
             var url = server.Url.TrimEnd('/') + context.Request.RawUrl;
@@ -112,7 +117,7 @@ public sealed class DamagingServer : IDisposable
             var body = await answer.Content.ReadAsByteArrayAsync();
             var path = context.Request.Url!.AbsolutePath;
             if (path.EndsWith("handleMsg.do") && answer.IsSuccessStatusCode)
-                body = Encoding.UTF8.GetBytes(Damage(Encoding.UTF8.GetString(body)));
+                body = Take(emptied, id) ? [] : Encoding.UTF8.GetBytes(Damage(Encoding.UTF8.GetString(body)));
             else if (path.StartsWith("/update/", StringComparison.Ordinal) && SpoilFile?.Invoke(path, body) is { } spoilt)
                 body = spoilt;
             response.StatusCode = (int)answer.StatusCode;
@@ -122,6 +127,18 @@ public sealed class DamagingServer : IDisposable
         {
             response.StatusCode = 502;
         }
+    }
+
+    static bool Take(ConcurrentDictionary<int, int> spoilt, int id) =>
+        spoilt.TryGetValue(id, out var left) && left > 0 && spoilt.TryUpdate(id, left - 1, left);
+
+    // The message of a request to the game server; 0 for anything else.
+    static int IdOf(string? sealedRequest)
+    {
+        if (sealedRequest is null)
+            return 0;
+        var json = Encoding.UTF8.GetString(Cipher().DecryptCbc(Convert.FromBase64String(sealedRequest), Encoding.ASCII.GetBytes(IV)));
+        return WireJson.Read<ReqHeadDef>(json).msgType;
     }
 
     string Damage(string sealedBody)
@@ -188,11 +205,6 @@ public sealed class DamagingServer : IDisposable
             }
         }
     }
-
-    static int? IdOf(string url) => Regex.Match(url, "v=([^&]+)") is { Success: true } found
-        ? WireJson.Read<ReqHeadDef>(Encoding.UTF8.GetString(Cipher().DecryptCbc(
-            Convert.FromBase64String(WebUtility.UrlDecode(found.Groups[1].Value)), Encoding.ASCII.GetBytes(IV)))).msgType
-        : null;
 
     static string Seal(string json) =>
         Convert.ToBase64String(Cipher().EncryptCbc(Encoding.UTF8.GetBytes(json), Encoding.ASCII.GetBytes(IV)));

@@ -44,8 +44,10 @@ public sealed class RefusalTests : IDisposable
     public void A_failure_of_a_request_that_somebody_waits_for_is_told_and_it_can_be_asked_again(int message, bool lost)
     {
         var failure = lost ? "HTTP/1.1 200 OK\r\n\r\n" : RawServer.Ok(ScriptedServer.Seal(new { code = HttpResultCode.SYSTEM_ERROR }));
-        server.Next(message, failure, failure);
-        var before = server.Sent(message).Length;
+        // A change whose answer is lost is sent again, the very same body, before it counts as failed.
+        var resent = lost && HttpDispatcher.ChangesAccount.Contains(message);
+        server.Next(message, [.. Enumerable.Repeat(failure, 20)]);
+        var sent = server.Sent(message).Length;
         for (var attempt = 1; attempt <= 2; attempt++)
         {
             HttpMsgReq.HttpSendMsg(message, new BookChoiceReq { price = 1 }, lockWindow: true);
@@ -54,7 +56,9 @@ public sealed class RefusalTests : IDisposable
 
             Assert.Null(HttpMsgReq.GetMsgReq(message));
             Assert.False(app.IsShown<UIWaittingWindow>());
-            Assert.Equal(before + attempt, server.Sent(message).Length);
+            var now = server.Sent(message).Length;
+            Assert.True(resent ? now > sent + 1 : now == sent + 1, $"{now - sent} sends");
+            sent = now;
             app.Tap("btnConfirm");
             app.Until(() => !app.IsShown<UIAlertWindow>());
         }

@@ -1,3 +1,5 @@
+using Corvale.Desktop;
+
 namespace Corvale.Client.Tests;
 
 public class DressingTests
@@ -85,6 +87,30 @@ public class DressingTests
 
         Assert.Equal(serverSeesDiamonds ? paid.avatarName : before, SavedOutfit);
         Assert.Equal(!serverSeesDiamonds, app.IsShown<UIBookSelectAvatarWindow>());
+    }
+
+    // Plum velvet is 12 in the outfit table and the stripes are free there.
+    [Theory]
+    [InlineData("velvet", "", 12)]
+    [InlineData("stripes", " cost: 10 diamonds", 10)]
+    [InlineData("velvet", " cost: 0", 0)]
+    public void An_outfit_costs_what_its_badge_shows_and_the_line_names_the_price_before_the_table(string outfit, string tail, int price)
+    {
+        using var app = Driver.Boot().DismissPopups();
+        app.OpenBook();
+        app.PlayScript(TestBook.Lines($"* role Mara / #option_price / A. outfit trench*smile (Teal) / B. outfit {outfit}*smile (Try{tail}) "
+            + "/ * * * / narrator: Over"));
+        var block = (BookScriptCmd_SwitchModule)app.ReadUntil(cmd => cmd is BookScriptCmd_SwitchModule);
+        var look = block.GetButtonCmdList().OfType<BookScriptCmd_SelectBranchOption_Avatar>().ElementAt(1);
+        var before = app.Balances();
+
+        app.TryOn(look);
+        var badge = app.Window<UIBookSelectAvatarWindow>().GetAll<PriceTag>().SingleOrDefault();
+        Assert.Equal(price > 0 ? $"{price}" : null, badge?.Label.Text);
+        app.Tap("btnOK");
+        app.UntilSeen("Over");
+
+        Assert.Equal((before.Diamonds - price, before.Tickets), app.Balances());
     }
 
     [Fact]
@@ -180,5 +206,34 @@ public class DressingTests
         app.Tap("bob");
         app.Tap("btnConfirm");
         Assert.Equal(roles, Rehearsal.Book.storyData.roleList.Count);
+    }
+
+    [Fact]
+    public void A_piece_bought_in_the_wardrobe_is_charged_once_on_both_sides_and_may_then_be_worn()
+    {
+        const string Prices = "payItemId,costNum,unlockItem";
+        using var update = new TempFolder();
+        BuiltContent.Copy(BuiltContent.Update, update.Path);
+        SafeFile.Write(Path.Combine(update.Path, "ResourcesDisk/books/last_lamp/config/pay_item.txt"), TestBook.Table(Prices, "p1,25,Starlit gown"));
+        using var server = new DamagingServer(1) { UpdateFolder = update.Path };
+        using var app = server.Start();
+        app.UntilScene("Lobby");
+        app.DismissPopups();
+        app.OpenBook();
+        Rehearsal.Book.configPayItemList.LoadContent("pay_item", TestBook.Table(Prices, "p1,25,Starlit gown"));
+
+        Rehearsal.OpenWardrobe("mara");
+        app.Tap("btnOutFit");
+        app.Tap("gown");
+        app.Tap("btnBuy");
+        app.Wait(1);
+        Assert.Equal((35, 4), app.Balances());
+        app.Tap("btnConfirm");
+        Assert.Equal(4, SavedOutfit);
+
+        Rehearsal.OpenWardrobe("mara");
+        app.Tap("btnOutFit");
+        app.Tap("gown");
+        Assert.Equal((null, true), (app.Find("btnBuy"), app.Find("btnConfirm") is not null));
     }
 }

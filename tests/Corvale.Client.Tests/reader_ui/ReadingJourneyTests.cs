@@ -255,10 +255,28 @@ public sealed class ReadingJourneyTests : IDisposable
         app.Until(() => app.Window<UIBookEndingWindow>().m_iWatchVideo == 1);
         app.Wait(1);
         var popup = app.Window<UIBookEndingRewardWindow>();
+        var doubled = 2 * Config.Instance.world_param.GetParamValue("complete_chapter_reward_diamonds", -1);
+        Assert.True(app.Sees($"x{doubled}"), "The popup shows another count than it credits.");
         app.Tap("^text_ending_claim");
         popup.OnClickClaim();
 
-        Assert.Equal(before + 2 * Config.Instance.world_param.GetParamValue("complete_chapter_reward_diamonds", -1), User.GetDiamond());
+        Assert.Equal(before + doubled, User.GetDiamond());
+        AssertBalancesAgree();
+    }
+
+    [Fact]
+    public void A_reward_event_shows_the_doubled_count_that_it_credits()
+    {
+        app.OpenBook(NightTrain);
+        var before = User.GetDiamond();
+        SkipToEnd();
+        app.Window<UIBookEndingRewardWindow>();
+        app.Wait(1);
+        var doubled = 2 * Config.Instance.world_param.GetParamValue("complete_chapter_reward_diamonds", -1);
+
+        Assert.True(app.Sees($"x{doubled}"), "The popup shows another count than it credits.");
+        app.ClaimReward();
+        Assert.Equal(before + doubled, User.GetDiamond());
         AssertBalancesAgree();
     }
 

@@ -17,7 +17,7 @@ public sealed class RefusedChapterEndTests : IDisposable
         app.UntilScene("Lobby");
         app.DismissPopups();
         app.OpenBook();
-        server.Faults[HANDLE_COMPLETE_CHAPTER] = 1;
+        server.Refuse(HANDLE_COMPLETE_CHAPTER);
         app.PlayScript("end");
         app.ReadToEnd();
         app.Wait(1);
@@ -30,7 +30,7 @@ public sealed class RefusedChapterEndTests : IDisposable
         app.NextChapter();
 
         Assert.Equal(2, BookReaderMgr.Instance.GetCurChapterIndex());
-        var kept = server.Local!.GetAccount(DataCenter.User.m_iUserID);
+        var kept = app.Server.GetAccount(DataCenter.User.m_iUserID);
         Assert.Equal((kept.Diamonds, kept.Tickets), (DataCenter.User.GetDiamond(), DataCenter.User.GetTicket()));
     }
 }

@@ -32,6 +32,30 @@ public class GiftTests
         Assert.Equal(7, app.Window<UISignInWindow>().GetAll<Icon>().Count(icon => icon.Glyph == "check"));
     }
 
+    // Days turn at the reader's own midnight: west of Greenwich after an evening sign-in, east of it after a morning one.
+    [Theory]
+    [InlineData(-8, 20, 12, true)]
+    [InlineData(9, 8, 2, false)]
+    [InlineData(9, 20, 6, true)]
+    public void The_sign_in_popup_opens_on_the_readers_next_day_with_a_day_to_claim(int zone, int signedAt, int hoursLater, bool opens)
+    {
+        using var app = Driver.Boot().DismissPopups();
+        app.Time.Zone = TimeZoneInfo.CreateCustomTimeZone("Here", TimeSpan.FromHours(zone), null, null);
+        app.Time.Advance(TimeSpan.FromHours(((signedAt - zone - 12) % 24 + 24) % 24));
+        UI.Instance.GetWindow<UISignInWindow>()!.ShowWindow(null);
+        app.Tap("btnSignIn");
+        app.Wait(2);
+        Assert.Equal(1, DataCenter.User.m_iSignDays);
+
+        app.Time.Advance(TimeSpan.FromHours(hoursLater));
+        app.RestartToLobby();
+        app.Wait(1);
+
+        var signedIn = DateTimeOffset.FromUnixTimeSeconds(app.Server.GetAccount(DataCenter.User.m_iUserID).SignInAt);
+        Assert.Equal(opens, TimeZoneInfo.ConvertTime(signedIn, app.Time.Zone).Date < app.Time.GetLocalNow().Date);
+        Assert.Equal(opens, app.IsShown<UISignInWindow>());
+    }
+
     [Fact]
     public void A_gift_code_pays_once_also_across_a_restart()
     {

@@ -30,6 +30,13 @@ public sealed partial class Driver : IDisposable
 
     public App App => app ?? throw new InvalidOperationException("The application is not running.");
 
+    /// <summary>The local server behind a go-between, when the test has put one in the way.</summary>
+    public Corvale.Server.LocalServer? Behind { get; set; }
+
+    /// <summary>The local server that answers the client, directly or through a go-between.</summary>
+    public Corvale.Server.LocalServer Server =>
+        App.Server ?? Behind ?? throw new InvalidOperationException("No local server answers this run.");
+
     public string DataFolder => folder.Path;
 
     /// <summary>Switch it off to let frames pass while a request hangs.</summary>

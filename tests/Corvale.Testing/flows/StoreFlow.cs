@@ -44,7 +44,7 @@ public static class StoreFlow
     /// <summary>Changes the account on the server, and starts again so that the client knows.</summary>
     public static void RestartWith(this Driver app, Action<Account> edit)
     {
-        app.App.Server!.EditAccount(DataCenter.User.m_iUserID, edit);
+        app.Server.EditAccount(DataCenter.User.m_iUserID, edit);
         app.RestartToLobby().DismissPopups();
     }
 }

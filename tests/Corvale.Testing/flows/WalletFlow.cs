@@ -6,14 +6,14 @@ public static class WalletFlow
     /// <summary>Sets the balances on the server and in the client alike.</summary>
     public static void Give(this Driver app, int diamonds, int tickets)
     {
-        app.App.Server!.EditAccount(DataCenter.User.m_iUserID, account => (account.Diamonds, account.Tickets) = (diamonds, tickets));
+        app.Server.EditAccount(DataCenter.User.m_iUserID, account => (account.Diamonds, account.Tickets) = (diamonds, tickets));
         DataCenter.User.SetDiamond(diamonds);
         DataCenter.User.SetTicket(tickets);
     }
 
     public static (int Diamonds, int Tickets) ServerBalances(this Driver app)
     {
-        var account = app.App.Server!.GetAccount(DataCenter.User.m_iUserID);
+        var account = app.Server.GetAccount(DataCenter.User.m_iUserID);
         return (account.Diamonds, account.Tickets);
     }
 

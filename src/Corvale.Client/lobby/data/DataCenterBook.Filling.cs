@@ -11,6 +11,7 @@ public partial class DataCenterBook
     {
         var book = m_dicOfficialBookList.GetValueOrDefault(record.BookId) ?? new();
         book.ParseOfficialBook(record);
+        TakeDayPass(book);
         return m_dicOfficialBookList[record.BookId] = book;
     }
 
@@ -45,7 +46,7 @@ public partial class DataCenterBook
                 Log.Error(" 获取收藏书籍数据失败 id" + like.bookId);
         }
         foreach (var pass in shelf.dayPassList)
-            GetBookDataByBigId(pass.bookId)?.m_iDayPassTime = pass.expireDate;
+            SetDayPass(pass.bookId, pass.expireDate);
     }
 
     public void HandleLocalIdList(IEnumerable<int> ids)

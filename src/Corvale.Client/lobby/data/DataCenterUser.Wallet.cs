@@ -32,6 +32,26 @@ public partial class DataCenterUser
         SetTicket(m_iTicket + n);
     }
 
+    /// <summary>Adds what a reward text gives, leaving out the rows of types that this version does not know.</summary>
+    public void Credit(string? awardStr)
+    {
+        foreach (var (prop, count) in RewardText.Parse(awardStr))
+            Credit(prop, count);
+    }
+
+    public void Credit(EPropId prop, int count)
+    {
+        if (prop == EPropId.Ticket)
+            AddTicket(count);
+        else if (prop == EPropId.Diamond)
+            AddDiamond(count);
+    }
+
+    /// <summary>Whether a sign-in is due: the last was on an earlier local day, as the server counts days.</summary>
+    public bool IsSignInDue() => GetDaysDifference(GetServerTime(), m_iLastSignInTime) > 0;
+
+    public void CountSignIn() => (m_iSignDays, m_iLastSignInTime) = (m_iSignDays + 1, GetServerTime());
+
     public int GetMaxRecoverTicket() => Param("max_recover_ticket", 2) + (IsVip() ? 1 : 0);
 
     /// <summary>The seconds that one free ticket takes.</summary>
@@ -58,22 +78,25 @@ public partial class DataCenterUser
     public int GetVideoRemainCount() => Math.Max(0, Config.Instance.video_reward.values.Count - GetRealVideoGetCount());
     public int GetVideoResetRemainTime() => SecondsUntil(m_iVideoRewardStartDate + DAY_SECOND);
 
-    public void AddVideoGetCount()
+    public void AddVideoGetCount() => AddVideoGetCount(GetServerTime());
+
+    /// <param name="at">When the film began: one watched across the end of a period counts in the period it began in.</param>
+    public void AddVideoGetCount(int at)
     {
-        CountInWindow(ref m_iVideoRewardGetCount, ref m_iVideoRewardStartDate);
+        CountInWindow(ref m_iVideoRewardGetCount, ref m_iVideoRewardStartDate, at);
         m_iVideoRewardLastDate = GetServerTime();
     }
 
     public int GetRealVideoTicketGetCount() => GetVideoTicketResetRemainTime() > 0 ? m_iVideoTicketCount : 0;
     public int GetVideoTicketRemainCount() => Math.Max(0, Param("max_video_ticket", 2) - GetRealVideoTicketGetCount());
     public int GetVideoTicketResetRemainTime() => SecondsUntil(m_iVideoTicketDate + DAY_SECOND);
-    public void AddVideoTicketGetCount() => CountInWindow(ref m_iVideoTicketCount, ref m_iVideoTicketDate);
+    public void AddVideoTicketGetCount() => CountInWindow(ref m_iVideoTicketCount, ref m_iVideoTicketDate, GetServerTime());
 
     public int GetBigVideoRemainTime() => SecondsUntil(m_iVideoBigExpireDate);
 
     static int SecondsUntil(int time) => Math.Max(0, time - GetServerTime());
 
     // Videos are limited per 24 hours, counted from the first one watched.
-    static void CountInWindow(ref int count, ref int start) =>
-        (count, start) = SecondsUntil(start + DAY_SECOND) > 0 ? (count + 1, start) : (1, GetServerTime());
+    static void CountInWindow(ref int count, ref int start, int at) =>
+        (count, start) = at < start + DAY_SECOND ? (count + 1, start) : (1, at);
 }

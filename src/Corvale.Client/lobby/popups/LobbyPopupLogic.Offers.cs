@@ -70,7 +70,7 @@ public partial class LobbyPopupLogic
     {
         if (DataCenter.Books.GetBookDataByBigId(bigBookId, isSupplementEng: false) is not { } book)
             return false;
-        book.m_iDayPassTime = expireDate;
+        DataCenter.Books.SetDayPass(bigBookId, expireDate);
         UI.Instance.GetWindow<UIDayPassGainWindow>()?.ShowWindow(book, OnPassPopupClosed);
         return true;
     }

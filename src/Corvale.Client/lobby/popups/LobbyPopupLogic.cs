@@ -42,7 +42,7 @@ public partial class LobbyPopupLogic
 
     public void CheckSignInPopup()
     {
-        if (User.m_iSignDays < SignInDays && User.m_iLastSignInTime < UtilTime.GetDayZeroHourSecond(UtilTime.GetServerTime()))
+        if (User.m_iSignDays < SignInDays && User.IsSignInDue())
             UI.Instance.GetWindow<UISignInWindow>()?.ShowWindow(callback);
         else
             callback();

@@ -123,10 +123,10 @@ public sealed partial class HttpDispatcher : Component, IDispatcher
             request.ReSend();
             return;
         }
+        if (ended && !TakeAnswer(request))
+            return;
         m_lisHttpReq.Clear();
-        if (ended)
-            TakeAnswer(request);
-        else
+        if (!ended)
         {
             Log.Info("超时1");
             m_lisTimeOut.Add(request);
@@ -134,16 +134,28 @@ public sealed partial class HttpDispatcher : Component, IDispatcher
         }
     }
 
-    void TakeAnswer(CHttpRequest request)
+    /// <summary>Queues the answer or the failure; false when the request has been sent again instead.</summary>
+    bool TakeAnswer(CHttpRequest request)
     {
         if (request.GetError() is not "" and var error)
             Report(SOCKET_NOT_LINK, "连接失败 ", request, error);
-        else if (request.GetResMsg() is not ({ Length: > 0 } and var body))
-            Report(SOCKET_ERROR, "数据为空 ", request);
+        else if (request.GetResMsg() is not { Length: > 0 } body)
+            return SendAgainOr(request, "数据为空 ");
         else if (UtilAesEncrypt.AesDecrypt(body) is not { Length: > 0 } json)
-            Report(SOCKET_ERROR, "数据非法 ", request);
+            return SendAgainOr(request, "数据非法 ");
         else
             m_queMsg.Enqueue(new(request.GetMsgType(), json, json.Length, request.GetReqObj()));
+        return true;
+    }
+
+    // A change may well have been stored although its answer was lost on the way. The server answers the very same body with
+    // its first answer, so sending that again is how the client learns what happened, and never pays twice.
+    bool SendAgainOr(CHttpRequest request, string what)
+    {
+        if (ChangesAccount.Contains(request.GetMsgType()) && request.SendAgain())
+            return false;
+        Report(SOCKET_ERROR, what, request);
+        return true;
     }
 
     void Report(string state, string what, CHttpRequest request, string status = "0") =>

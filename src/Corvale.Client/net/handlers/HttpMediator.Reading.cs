@@ -12,6 +12,9 @@ public partial class HttpMediator
         if (Books.m_dicOfficialBookReadingList.Count == 0)
             ThirdSDK.Instance.AFSendEvent("effective_account");
 
+        // A film watched for this opening has served, whatever it was charged.
+        if (req.ticketType == (int)ETicketType.Video)
+            VideoManager.Instance.Paid(UIVideoTicketWindow.Purpose);
         var reading = book.Reading ?? BeginReading(book);
         var number = book.GetChapterNumById(chapter.m_iId);
         if (number != reading.m_iCurChapterOrderNum)
@@ -85,7 +88,26 @@ public partial class HttpMediator
 
     static void HandleResetBookRes(OfficalResetBookRes res, OfficalResetBookReq req) => Books.RestartBookFinished(req.bookId);
 
-    static void HandleResetChapterRes(OfficalResetChapterRes res, OfficalResetChapterReq req) => Books.RestartChapterFinished(req.bookId);
+    // The server charges a piece once, by the name that it unlocks, and a second purchase of it is free.
+    static void HandleBookBuyItemRes(OfficalBookBuyItemRes res, OfficalBookBuyItemReq req)
+    {
+        var piece = BookReaderMgr.Get()?.configPayItemList.values.Find(row => row.payItemId == req.payItemId);
+        if (Books.GetBookDataById(req.bookId) is not { } book || piece is null)
+            return;
+        if (!book.IsBuyItem(piece.unlockItem))
+        {
+            book.m_payItems.Add(piece.unlockItem);
+            User.AddDiamond(-req.price);
+        }
+        Shown<UIFittingRoomWindow>()?.ItemBought();
+    }
+
+    static void HandleResetChapterRes(OfficalResetChapterRes res, OfficalResetChapterReq req)
+    {
+        if (req.ticketType == (int)ETicketType.Video)
+            VideoManager.Instance.Paid(UIVideoTicketWindow.Purpose);
+        Books.RestartChapterFinished(req.bookId);
+    }
 
     static void HandleBookChoiceRes(BookChoiceRes res, BookChoiceReq req) =>
         BookReaderMgr.Get()?.netMgr.OfficalBookChoiceResResult(res.code, req);

@@ -44,6 +44,7 @@ public partial class HttpMediator
         HANDLE_RESET_BOOK => OnSuccess<OfficalResetBookRes, OfficalResetBookReq>(HandleResetBookRes),
         HANDLE_RESET_CHAPTER => OnSuccess<OfficalResetChapterRes, OfficalResetChapterReq>(HandleResetChapterRes),
         HANDLE_BOOK_CHOICE => Reads<BookChoiceRes, BookChoiceReq>(HandleBookChoiceRes),
+        HANDLE_BOOK_BUY_ITEM => OnSuccess<OfficalBookBuyItemRes, OfficalBookBuyItemReq>(HandleBookBuyItemRes),
         HANDLE_GET_BOOK_SAVE => OnSuccess<GetBookSaveResDef>(HandleGetBookSaveRes),
         HANDLE_SYNC_BOOK_SAVE => Always<SyncBookSaveResDef>(HandleSyncBookSaveRes),
 
@@ -70,7 +71,7 @@ public partial class HttpMediator
         HANDLE_CHECK_INFULL => Always<CheckInfullResDef>(HandleCheckInfull),
         SIGN_IN => OnSuccess<SignInResDef>(HandleSignInRes),
         HANDLE_MONTH_CARD_GET_AWARD => OnSuccess<MonthCardGetAwardResDef>(HandleMonthCardGetAwardRes),
-        GET_VIDEO_REWARD => OnSuccess<GetVideoRewardResDef>(HandleGetVideoRewardRes),
+        GET_VIDEO_REWARD => OnSuccess<GetVideoRewardResDef, GetVideoRewardReqDef>(HandleGetVideoRewardRes),
         GET_VIDEO_BIG_REWARD => OnSuccess<GetVideoBigRewardResDef>(HandleGetVideoBigRewardRes),
         EXCHANGE_CODE => OnSuccess<ExchangeCodeResDef>(HandleExchangeCodeRes),
 

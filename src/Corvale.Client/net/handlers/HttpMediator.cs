@@ -137,6 +137,8 @@ public partial class HttpMediator : SingletonObject<HttpMediator>, IGameLogicCom
             PageFailed(id);
         else if (id is GET_FEEDBACK_LIST)
             Logic.m_FeedbackLogic.OnGetFeedbackListFailed();
+        else if (IsClaim(id))
+            ClaimFailed(id);
     }
 
     static void PageFailed(int id)

@@ -69,10 +69,16 @@ public sealed class CHttpRequest(string url, string url2, string msg, long lRequ
         if (error == "")
             return true;
         Log.Info("error: " + error);
+        return !SendAgain();
+    }
+
+    /// <summary>Sends the very same body once more, while any sends remain.</summary>
+    public bool SendAgain()
+    {
         if (m_iAlreadyTryConnect > m_iTryConnectMaxCount)
-            return true;
+            return false;
         Send();
-        return false;
+        return true;
     }
 
     public bool IsTimeOut()

@@ -5,7 +5,8 @@ public class UIBookEndingRewardWindow : UIPopupWindow
 {
     readonly Label txtCount, txtNote;
     readonly Button btnWatch;
-    int awardDiamond;
+    // What the answers about this chapter have credited so far.
+    int credited;
 
     public UIBookEndingRewardWindow()
     {
@@ -30,12 +31,21 @@ public class UIBookEndingRewardWindow : UIPopupWindow
         ];
     }
 
+    /// <summary>What the film for the chapter in view is watched for.</summary>
+    static string Purpose => $"chapter{BookReaderMgr.CurrentEdition?.GetCurChapterId()}";
+
+    /// <summary>The server has paid the reward by the time it answers; the answer after a video names the whole sum.</summary>
     public void ShowWindow(int diamondNum)
     {
         Show();
-        awardDiamond = diamondNum;
-        btnWatch.Active = UI.Instance.FindWindow<UIBookEndingWindow>()?.m_iWatchVideo != 1;
-        txtCount.Text = "x" + Config.Instance.world_param.GetParamValue("complete_chapter_reward_diamonds", diamondNum);
+        var watched = UI.Instance.FindWindow<UIBookEndingWindow>()?.m_iWatchVideo == 1;
+        DataCenter.User.AddDiamond(diamondNum - (watched ? credited : 0));
+        credited = diamondNum;
+        if (watched)
+            VideoManager.Instance.Paid(Purpose);
+        btnWatch.Active = !watched;
+        // The answer's own count, which a video or a reward event may have doubled.
+        txtCount.Text = $"x{diamondNum}";
         if (BookReaderMgr.CurrentEdition is not { } book)
             return;
         var chapter = book.GetCurChapterOrderNum();
@@ -44,22 +54,14 @@ public class UIBookEndingRewardWindow : UIPopupWindow
             : Language.Text("^text_chapter_reward", chapter, book.m_sName);
     }
 
-    public void OnClickClaim()
-    {
-        DataCenter.User.AddDiamond(awardDiamond);
-        awardDiamond = 0; // The button can be tapped again while the popup leaves.
-        Hide();
-    }
+    public void OnClickClaim() => Hide();
 
     public override void OnBackKey() => OnClickClaim();
 
+    // The popup stays while the second report is under way: should that fail, the film is owed and may be asked for again.
     public void OnClickWatch() => VideoManager.Instance.StartWatch("", result =>
     {
-        if (result != 1 || !IsAlive)
-            return;
-        // The answer to the second report names the whole reward, to be claimed in place of this one.
-        awardDiamond = 0;
-        Hide();
-        UI.Instance.GetWindow<UIBookEndingWindow>()?.ShowWindow(1);
-    });
+        if (result == 1 && IsAlive)
+            UI.Instance.FindWindow<UIBookEndingWindow>()?.ReportWatched();
+    }, Purpose);
 }

@@ -17,6 +17,14 @@ public partial class UIBookEndingWindow : UIWindow
         Show();
     }
 
+    /// <summary>Reports the chapter again after a video, whose answer names the whole reward.</summary>
+    public void ReportWatched()
+    {
+        m_iWatchVideo = 1;
+        if (m_book is { } book)
+            HttpMsgReq.SendOfficalCompleteChapterReq(book.m_iId, book.GetCurChapterId(), 0, m_iWatchVideo);
+    }
+
     /// <summary>Comes back after an opening that failed, without reporting the chapter again.</summary>
     public void Return()
     {

@@ -79,6 +79,13 @@ public partial class UIFittingRoomWindow : UIWindow
             HttpMsgReq.SendOfficalBookBuyItemReq(DataCenter.User.m_iCurBookId, price.payItemId, price.costNum);
     }
 
+    /// <summary>The piece on view has been paid for, and may now be put on.</summary>
+    public void ItemBought()
+    {
+        if (m_bIsDetail && m_avatarData is { } row)
+            RefreshDetailItem(row);
+    }
+
     void RefreshItems(EAvatar type, List<ConfigStoryAvatarEn> rows, List<UIFittingRoomItem> entries, Node parent)
     {
         while (entries.Count < rows.Count)
@@ -119,7 +126,8 @@ public partial class UIFittingRoomWindow : UIWindow
         (m_avatarData, labName.Text, labDescribe.Text) = (row, row.showName, row.desc);
         detailIcon.SetProperty(UIFittingRoomItem.BookFolder, UIFittingRoomItem.SubFolder, row.closetIcon);
         m_payItemData = Book.configPayItemList.FindPayItem(row.showName);
-        var bought = !Util.IsScriptDebugMode() && BookReaderMgr.CurrentEdition?.IsBuyItem(m_avatarData.name) == true;
+        // A piece is priced, bought and recorded under the name it shows.
+        var bought = !Util.IsScriptDebugMode() && BookReaderMgr.CurrentEdition?.IsBuyItem(row.showName) == true;
         var toPay = m_payItemData is { costNum: > 0 } && !bought;
         btnShop.Active = btnBuy.Active = objPrice.Active = toPay;
         btnConfirm.Active = !toPay;

@@ -20,6 +20,15 @@ public class UIMessageMailsPanel() : MessagePage("mail", "^text_mail_empty")
             UI.Instance.FindWindow<UIRewardWindow>()?.OnWindowClosed();
     }
 
+    /// <summary>After a claim that failed, which may have been paid all the same: the list is the server's again.</summary>
+    public void GetMailRewardFailed()
+    {
+        if (m_Mail is null)
+            return;
+        UI.Instance.FindWindow<UIRewardWindow>()?.CloseWindow();
+        HttpMsgReq.SendGetMailListReq();
+    }
+
     protected override Node CreateRow(MailInfo entry)
     {
         var icon = new Art(entry.awardStr == "" ? "message_img_icon01" : "message_img_icon02", 128, 128) { Name = "icon" };

@@ -23,7 +23,7 @@ public abstract class UISignInItem : Button
 
     static DataCenterUser User => DataCenter.User;
 
-    static bool IsDue => UtilTime.GetDaysDifference(UtilTime.GetServerTime(), User.m_iLastSignInTime) > 0;
+    static bool IsDue => User.IsSignInDue();
 
     public abstract void RefreshShow();
 
@@ -37,9 +37,9 @@ public abstract class UISignInItem : Button
         return true;
     }
 
-    public void FlyRewards()
+    public void FlyRewards(List<(EPropId Prop, int Count)> given)
     {
-        foreach (var (prop, count) in Rewards)
+        foreach (var (prop, count) in given)
             UtilUI.Instance.RewardFlyAnimation(IconOf(prop).WorldPosition, prop, count, m_window.Hide);
     }
 

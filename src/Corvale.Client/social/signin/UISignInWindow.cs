@@ -51,15 +51,15 @@ public class UISignInWindow : UIPopupWindow
 
     public void OnClickCancel() => Hide();
 
-    /// <summary>The reward is the table's, so the answer's own text is not read.</summary>
-    public void SignInRes(string awardStr)
+    /// <summary>Counts the day and flies what the server gave from it; false when no day was due.</summary>
+    public bool SignInRes(string awardStr)
     {
         if (m_list.Find(item => item.CanBeClaimed) is not { } today)
-            return;
-        DataCenter.User.m_iSignDays++;
-        DataCenter.User.m_iLastSignInTime = UtilTime.GetServerTime();
-        today.FlyRewards();
+            return false;
+        DataCenter.User.CountSignIn();
+        today.FlyRewards(RewardText.Parse(awardStr));
         Refresh();
+        return true;
     }
 
     // Each flight that arrives asks for it.

@@ -23,7 +23,7 @@ public static class Passes
     /// <summary>A pass is for a story, in all its editions; one bought while another runs adds a day to it.</summary>
     public static void GrantDay(int bigBookId)
     {
-        foreach (var edition in DataCenter.Books.m_dicOfficialBookList.Values.Where(book => book.m_iBigBookId == bigBookId))
-            edition.m_iDayPassTime = Math.Max(edition.m_iDayPassTime, UtilTime.GetServerTime()) + UtilTime.DAY_SECOND;
+        var books = DataCenter.Books;
+        books.SetDayPass(bigBookId, Math.Max(books.DayPassUntil(bigBookId), UtilTime.GetServerTime()) + UtilTime.DAY_SECOND);
     }
 }

@@ -28,8 +28,9 @@ public class UIVipPassRewardWindow : OfferPopup
 
     public void MonthCardGetAwardRes(string awardStr)
     {
-        (DataCenter.User.m_iMonthCardAwardDate, btnGet.Interactable) = (UtilTime.GetServerTime(), false);
-        UtilUI.Instance.RewardFlyAnimation(WorldPosition, EPropId.Diamond, Passes.DailyDiamonds, Hide);
+        btnGet.Interactable = false;
+        foreach (var (prop, count) in RewardText.Parse(awardStr))
+            UtilUI.Instance.RewardFlyAnimation(WorldPosition, prop, count, Hide);
     }
 
     void UpdateShow()

@@ -10,4 +10,6 @@ public static class RewardText
            where row is [_, > 0]
            select ((EPropId)row[0], row[1]),
     ];
+
+    public static string Of(EPropId prop, int count) => $"{(int)prop},{count}";
 }

@@ -23,11 +23,14 @@ public class UIVideoBigRewardWindow : OfferPopup
         UpdateShow();
     }
 
-    public void OnClickWatch() => VideoManager.Instance.StartWatch("", _ => HttpMsgReq.SendGetVideoBigRewardReq());
+    /// <summary>What the film is watched for: the offer that is running.</summary>
+    public static string Purpose => $"big@{DataCenter.User.m_iVideoBigExpireDate}";
+
+    public void OnClickWatch() => VideoManager.Instance.StartWatch("", _ => HttpMsgReq.SendGetVideoBigRewardReq(), Purpose);
 
     public void GetVideoBigRewardRes(string awardStr)
     {
-        (DataCenter.User.m_iVideoBigExpireDate, btnWatch.Interactable) = (0, false);
+        btnWatch.Interactable = false;
         foreach (var (prop, count) in RewardText.Parse(awardStr))
             UtilUI.Instance.RewardFlyAnimation(WorldPosition, prop, count, Hide);
     }
@@ -36,7 +39,8 @@ public class UIVideoBigRewardWindow : OfferPopup
     {
         var left = DataCenter.User.GetBigVideoRemainTime();
         txtRemainTime.Label.Text = UtilString.ConvertSeconds2(left, 2);
-        if (left == 0)
+        // A film begun while the offer ran is paid for however late it ends, and may be asked for again.
+        if (left == 0 && !VideoManager.Instance.IsOwed(Purpose))
             Hide();
     }
 }

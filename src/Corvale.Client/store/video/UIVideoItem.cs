@@ -21,6 +21,9 @@ public class UIVideoItem : Row
         ];
     }
 
+    /// <summary>What a film is watched for: a step of the running period.</summary>
+    public static string PurposeOf(int times) => $"daily{times}@{DataCenter.User.m_iVideoRewardStartDate}";
+
     int StepsAhead => m_config.times - (DataCenter.User.GetRealVideoGetCount() + 1);
     int CoolDownLeft => DataCenter.User.m_iVideoRewardLastDate + m_config.cd * UtilTime.MINUTE_SECOND - UtilTime.GetServerTime();
     bool IsReady => StepsAhead == 0 && CoolDownLeft <= 0;
@@ -31,7 +34,7 @@ public class UIVideoItem : Row
         (btnGet.Tone, btnGet.Interactable) = (IsReady ? Tone.Teal : Tone.Quiet, IsReady);
         btnGet.Text = StepsAhead < 0 ? "^text_collected"
             : !IsReady ? "^text_locked"
-            : m_config.watchVideo == 1 ? "^text_watch_ad" : "^text_collect";
+            : m_config.watchVideo == 1 && !VideoManager.Instance.IsOwed(PurposeOf(m_config.times)) ? "^text_watch_ad" : "^text_collect";
         imgTime.Active = StepsAhead == 0 && !IsReady;
         if (imgTime.Active)
             imgTime.Label.Text = UtilString.ConvertSeconds2(CoolDownLeft, 0);
@@ -42,7 +45,7 @@ public class UIVideoItem : Row
         if (!IsReady)
             return;
         if (m_config.watchVideo == 1)
-            VideoManager.Instance.StartWatch("", _ => HttpMsgReq.SendGetVideoRewardReq(m_config.times, "watch"));
+            VideoManager.Instance.StartWatch("", _ => HttpMsgReq.SendGetVideoRewardReq(m_config.times, "watch"), PurposeOf(m_config.times));
         else
             HttpMsgReq.SendGetVideoRewardReq(m_config.times, "common");
     }

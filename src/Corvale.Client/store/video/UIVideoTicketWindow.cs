@@ -20,7 +20,10 @@ public class UIVideoTicketWindow : OfferPopup
         Open(hideCallBack);
     }
 
-    public void OnClickWatch() => VideoManager.Instance.StartWatch("", _ => CloseWith(Watched));
+    /// <summary>What the film is watched for: one chapter opened or restarted without a ticket.</summary>
+    public const string Purpose = "ticket";
+
+    public void OnClickWatch() => VideoManager.Instance.StartWatch("", _ => CloseWith(Watched), Purpose);
 
     public void OnClickBuy()
     {

@@ -32,10 +32,10 @@ public class UIVideoWindow : LobbyListPage
         UpdateShow();
     }
 
-    public void GetVideoRewardRes(int diamond)
+    public void GetVideoRewardRes(string awardStr)
     {
-        DataCenter.User.AddVideoGetCount();
-        UtilUI.Instance.RewardFlyAnimation(WorldPosition, EPropId.Diamond, diamond);
+        foreach (var (prop, count) in RewardText.Parse(awardStr))
+            UtilUI.Instance.RewardFlyAnimation(WorldPosition, prop, count);
         UpdateShow();
     }
 

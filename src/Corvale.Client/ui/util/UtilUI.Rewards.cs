@@ -34,7 +34,7 @@ public partial class UtilUI
             return;
         if (Counter(propId) is not { } counter)
         {
-            Credit(propId, addCount);
+            DataCenter.User.Credit(propId, addCount);
             callBack?.Invoke();
             return;
         }
@@ -73,21 +73,11 @@ public partial class UtilUI
                 yield return Wait.Seconds(CountStepTime);
             }
         }
-        Credit(propId, addCount);
+        DataCenter.User.Credit(propId, addCount);
     }
 
     // In the reader, diamonds fly to the balance beside the choice.
     static Label? Counter(EPropId propId) => Lobby is { Active: true } lobby
         ? propId == EPropId.Ticket ? lobby.labTicket : lobby.labDiamond
         : propId == EPropId.Diamond ? Scenes.All<UIPayFrameWindow>().LastOrDefault()?.label : null;
-
-    // The user's record refreshes the lobby's counters itself.
-    static void Credit(EPropId propId, int count)
-    {
-        var user = DataCenter.User;
-        if (propId == EPropId.Ticket)
-            user.AddTicket(count);
-        else
-            user.AddDiamond(count);
-    }
 }

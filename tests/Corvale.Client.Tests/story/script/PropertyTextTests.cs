@@ -115,7 +115,8 @@ public class PropertyTextTests : ScriptFixture
     }
 
     [Theory]
-    [InlineData("hair gown*smile (cost: 5) braid, hood, unknown", "outfit 2 smile 20 [hair, 2][hat, 1] ")]
+    [InlineData("hair gown*smile (cost: 5) braid, hood, unknown", "outfit 2 smile 5 [hair, 2][hat, 1] ")]
+    [InlineData("hair gown*smile (Dear) braid", "outfit 2 smile 20 [hair, 2] Dear")]
     [InlineData("Necklace pearls (cost: 5)", "necklace 4 idle 5  White pearls")]
     [InlineData("face 3 (Rosy)", "face 3 idle 0  Rosy")]
     [InlineData("hair Current", "hair 0 idle 0  ")]

@@ -64,6 +64,4 @@ public class UIExchangeCodeWindow : UIPopupWindow
 
     public void OnClickCancel() => Hide();
 
-    public void ExchangeCodeRes(string awardStr) =>
-        UI.Instance.GetWindow<UIRewardWindow>()?.ShowWindow("^text_tips_title", "^text_gift_content", awardStr);
 }

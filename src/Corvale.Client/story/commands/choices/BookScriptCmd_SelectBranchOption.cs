@@ -31,7 +31,8 @@ public class BookScriptCmd_SelectBranchOption(ECmdType type = ECmdType.SelectBra
     /// <summary>Reads what this kind of option keeps in its text.</summary>
     public virtual void ParseContent(BookScriptParserList parser) { }
 
-    public int GetCost() => propertyList?.costCount ?? 0;
+    /// <summary>The diamonds that the pick costs: shown, checked against the balance and charged.</summary>
+    public virtual int GetCost() => propertyList?.costCount ?? 0;
 
     public bool IsHasBuyOption() =>
         GetCost() > 0 && BookReaderMgr.CurrentEdition?.IsPayOption(BookNetMgr.OptionSign(switchModule.optionName, option)) == true;
@@ -49,7 +50,7 @@ public class BookScriptCmd_SelectBranchOption(ECmdType type = ECmdType.SelectBra
             GoNext();
         else if (IsHasBuyOption())
             Send(price: 0);
-        else if (propertyList?.IsCostSuccess() == false)
+        else if (GetCost() > DataCenter.User.GetDiamond())
             LogicMgr.Instance.m_ShopLogic.OpenPurchaseWindow(EPropId.Diamond);
         else
             Send(GetCost());

@@ -19,6 +19,8 @@ public sealed class BookScriptCmd_SelectBranchOption_Avatar() : BookScriptCmd_Se
 
     public int GetButtonCost() => propertyList?.GetCostProperty() ?? 0;
 
+    public override int GetCost() => cost;
+
     public override string Format()
     {
         var row = Book.configAvatarList.FindAvatar(roleName, avatarType, avatarName);
@@ -65,7 +67,8 @@ public sealed class BookScriptCmd_SelectBranchOption_Avatar() : BookScriptCmd_Se
     void ParseOutfit(string part, string outfit)
     {
         if (Book.configAvatarList.FindAvatar(roleName, outfit) is { } own)
-            (avatarType, avatarName, cost) = ((EAvatar)own.partId, own.avatarNo, own.cost);
+            // The line's price, when it names one, is the price of this pick; else the outfit's own.
+            (avatarType, avatarName, cost) = ((EAvatar)own.partId, own.avatarNo, propertyList?.NamesCost == true ? GetButtonCost() : own.cost);
         else
         {
             if (Book.configAvatarEnList.FindAvatar(outfit) is { } shared)

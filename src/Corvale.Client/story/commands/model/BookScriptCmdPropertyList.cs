@@ -38,7 +38,8 @@ public sealed class BookScriptCmdPropertyList
     public string GetMessageProperty() => propertyList.GetValueOrDefault(EPropertyName.message, "");
     public string GetButtonProperty() => propertyList.GetValueOrDefault(EPropertyName.button, "");
     public string GetTagProperty() => propertyList.GetValueOrDefault(EPropertyName.tag, "");
-    public int GetCostProperty() => propertyList.ContainsKey(EPropertyName.cost) ? costCount : 0;
+    public int GetCostProperty() => NamesCost ? costCount : 0;
+    public bool NamesCost => propertyList.ContainsKey(EPropertyName.cost);
 
     public bool IsConditionSuccess() => conditionInfo?.IsSuccess() ?? true;
     public bool IsCostSuccess() => costCount <= 0 || DataCenter.Get()?.m_dataCenterUser.GetDiamond() >= costCount;

@@ -1,0 +1,118 @@
+using static Corvale.Protocol.HttpMsgId;
+
+namespace Corvale.Client.Tests;
+
+/// <summary>Claims whose answers the server gives but the client never reads: the balances must end as the server's.</summary>
+public class LostAnswerTests
+{
+    public static TheoryData<string> Claims => ["sign-in", "mail", "gift code", "daily step"];
+
+    [Theory]
+    [MemberData(nameof(Claims))]
+    public void A_claim_whose_answer_is_lost_learns_it_from_the_same_request_sent_again(string claim)
+    {
+        using var server = new DamagingServer(1);
+        using var app = Boot(server);
+        var before = app.Balances();
+
+        server.Empty(IdOf(claim));
+        Claim(app, claim);
+
+        Assert.NotEqual(before, app.Balances());
+        Assert.False(app.IsShown<UIAlertWindow>());
+        Assert.True(IsTaken(claim), $"The {claim} is still offered.");
+    }
+
+    [Theory]
+    [MemberData(nameof(Claims))]
+    public void A_claim_that_never_gets_an_answer_reads_the_balances_again_and_is_not_offered_twice(string claim)
+    {
+        using var server = new DamagingServer(1);
+        using var app = Boot(server);
+        var before = app.Balances();
+
+        server.Empty(IdOf(claim), times: 100);
+        Claim(app, claim);
+
+        Assert.True(app.IsShown<UIAlertWindow>());
+        app.Tap("^text_dialog_ok");
+        app.Wait(1);
+        Assert.NotEqual(before, app.Balances());
+        Assert.True(IsTaken(claim), $"The {claim} is still offered.");
+    }
+
+    [Fact]
+    public void A_chapter_restart_whose_answer_is_lost_costs_one_ticket()
+    {
+        using var server = new DamagingServer(1);
+        using var app = Boot(server);
+        app.OpenBook();
+        app.PlayScript("end");
+        app.ReadToEnd();
+        app.NextChapter();
+        var before = app.Balances();
+
+        server.Empty(HANDLE_RESET_CHAPTER);
+        LogicMgr.Instance.m_LobbyBookInfoLogic.RestartChapter(BookReaderMgr.CurrentEdition!, () => { });
+        app.Tap("^text_dialog_ok");
+        app.Wait(2);
+
+        Assert.Equal((before.Diamonds, before.Tickets - 1), app.Balances());
+        Assert.False(app.IsShown<UIAlertWindow>());
+    }
+
+    static Driver Boot(DamagingServer server)
+    {
+        var app = server.Start();
+        app.UntilScene("Lobby");
+        return app.DismissPopups();
+    }
+
+    static int IdOf(string claim) => claim switch
+    {
+        "sign-in" => SIGN_IN,
+        "mail" => HANDLE_GET_SYSTEM_LETTER_AWARD,
+        "gift code" => EXCHANGE_CODE,
+        _ => GET_VIDEO_REWARD,
+    };
+
+    static void Claim(Driver app, string claim)
+    {
+        switch (claim)
+        {
+            case "sign-in":
+                UI.Instance.GetWindow<UISignInWindow>()!.ShowWindow(null);
+                app.Tap("btnSignIn");
+                break;
+            case "mail":
+                app.TapInDrawer("^text_drawer_messages");
+                app.Tap("Welcome to Corvale");
+                app.Tap("^text_collect");
+                break;
+            case "gift code":
+                app.Tap("btnEvents");
+                app.Tap("^text_event_note_gift_code");
+                app.Clipboard = "LAMPLIGHT";
+                app.Tap("^text_gift_paste");
+                app.Tap("^text_gift_redeem");
+                app.Wait(1);
+                if (app.IsShown<UIRewardWindow>())
+                    app.Tap("^text_collect");
+                break;
+            default:
+                app.Tap("btnEvents");
+                app.Tap("entryVideos");
+                app.Tap("^text_collect");
+                break;
+        }
+        app.Wait(2);
+    }
+
+    static bool IsTaken(string claim) => claim switch
+    {
+        "sign-in" => DataCenter.User.m_iSignDays == 1,
+        "mail" => UI.Instance.FindWindow<UIMessageWindow>()!.mailList.Count == 0 || !UI.Instance.FindWindow<UIMessageWindow>()!.HasNewMails(),
+        "gift code" => true,
+        _ => DataCenter.User.GetRealVideoGetCount() == 1,
+    };
+}

@@ -1,0 +1,113 @@
+using Corvale.Desktop;
+using static Corvale.Protocol.HttpMsgId;
+
+namespace Corvale.Client.Tests;
+
+/// <summary>A film watched to its end is paid for, also when its offer or period ends meanwhile or its request fails.</summary>
+public class VideoRewardTests
+{
+    static int Now => UtilTime.GetServerTime();
+
+    [Fact]
+    public void A_big_video_begun_while_the_offer_ran_is_paid_when_it_ends_after_the_offer()
+    {
+        using var app = Driver.Boot().DismissPopups();
+        app.RestartWith(account => account.VideoOfferUntil = Now + 600);
+        app.Tap("btnEvents");
+        app.Tap("entryBigVideo");
+        app.Tap("^text_watch_ad");
+        app.Wait(1);
+        app.Time.Advance(TimeSpan.FromMinutes(11));
+        app.WatchVideo();
+
+        Assert.Equal((70, 5), app.Balances());
+        Assert.False(app.IsShown<UIAlertWindow>());
+    }
+
+    [Fact]
+    public void A_daily_film_watched_across_the_end_of_its_period_counts_in_the_period_it_began_in()
+    {
+        using var app = Driver.Boot().DismissPopups();
+        app.RestartWith(account => (account.Videos, account.VideosSince, account.VideoAt) = (1, Now - UtilTime.DAY_SECOND + 600, Now - 3600));
+        app.Tap("btnEvents");
+        app.Tap("entryVideos");
+        app.Tap("^text_watch_ad");
+        app.Wait(1);
+        app.Time.Advance(TimeSpan.FromMinutes(11));
+        app.WatchVideo();
+
+        Assert.Equal((62, 4), app.Balances());
+        var kept = app.Server.GetAccount(DataCenter.User.m_iUserID);
+        Assert.Equal((kept.Videos, kept.VideosSince), (DataCenter.User.m_iVideoRewardGetCount, DataCenter.User.m_iVideoRewardStartDate));
+        app.Tap("^text_collect");
+        app.Wait(2);
+        Assert.Equal((63, 4), app.Balances());
+    }
+
+    [Theory]
+    [InlineData(GET_VIDEO_REWARD)]
+    [InlineData(GET_VIDEO_BIG_REWARD)]
+    public void A_watched_film_whose_reward_failed_is_asked_for_again_without_playing_it_again(int id)
+    {
+        using var server = new DamagingServer(1);
+        using var app = server.Start();
+        app.UntilScene("Lobby");
+        app.DismissPopups();
+        app.Server.EditAccount(DataCenter.User.m_iUserID, account => (account.VideoOfferUntil, account.Videos, account.VideosSince,
+            account.VideoAt) = (Now + 600, 1, Now, Now - 3600));
+        app.RestartToLobby().DismissPopups();
+        var before = app.Balances();
+        app.Tap("btnEvents");
+        app.Tap(id == GET_VIDEO_REWARD ? "entryVideos" : "entryBigVideo");
+
+        server.Refuse(id);
+        Watch();
+        app.WatchVideo();
+        Assert.Equal(before, app.Balances());
+        if (app.IsShown<UIAlertWindow>())
+            app.Tap("^text_dialog_ok");
+
+        Watch();
+        app.Wait(2);
+        Assert.False(app.IsShown<SandboxSheet>());
+        Assert.NotEqual(before, app.Balances());
+
+        void Watch()
+        {
+            if (id == GET_VIDEO_REWARD)
+                app.Tap(VideoManager.Instance.IsOwed(UIVideoItem.PurposeOf(2)) ? "^text_collect" : "^text_watch_ad");
+            else
+                app.Tap("btnWatch");
+        }
+    }
+
+    [Fact]
+    public void A_chapter_video_whose_report_failed_keeps_the_first_reward_and_is_asked_for_again_without_the_film()
+    {
+        using var server = new DamagingServer(1);
+        using var app = server.Start();
+        app.UntilScene("Lobby");
+        app.DismissPopups();
+        app.OpenBook();
+        app.PlayScript("end");
+        app.ReadToEnd();
+        var popup = app.Window<UIBookEndingRewardWindow>();
+        var single = Config.Instance.world_param.GetParamValue("complete_chapter_reward_diamonds", -1);
+        Assert.Equal(60 + single, app.Balances().Diamonds);
+
+        server.Refuse(HANDLE_COMPLETE_CHAPTER);
+        app.Tap("^text_ending_watch");
+        app.WatchVideo();
+        if (app.IsShown<UIAlertWindow>())
+            app.Tap("^text_dialog_ok");
+        Assert.Equal((60 + single, true), (app.Balances().Diamonds, popup.IsVisible()));
+
+        app.Tap("^text_ending_watch");
+        app.Wait(2);
+        Assert.False(app.IsShown<SandboxSheet>());
+        Assert.Equal(60 + 2 * single, app.Balances().Diamonds);
+        app.Tap("^text_ending_claim");
+        app.Wait(1);
+        Assert.Equal(60 + 2 * single, app.Balances().Diamonds);
+    }
+}

@@ -233,6 +233,45 @@ public sealed partial class GuideTests : IDisposable
         Assert.EndsWith("anna_cloth_2", Path.GetFileNameWithoutExtension(anna.Sprite!.Texture.Name));
     }
 
+    [Fact]
+    public void A_picture_role_tries_on_an_outfit_of_a_choice_wears_the_one_chosen_and_comes_back_in_it()
+    {
+        WriteBook(withExtras: false);
+        desk.CopySample("a_test/role/otto_cloth_2.png", $"{Book}/role/anna_gown.png");
+        File.Delete(desk.PathOf($"{Book}/role/anna_cloth_2.png"));
+        desk[$"{Book}/script/chapter(1).txt"] = """
+            begin
+            * scene inn
+            Anna: Which one?
+            * role Anna
+            #option_dress
+            A. outfit gown*smile (A blue gown)
+            * * *
+            Anna(smile): This one.
+            end
+            """;
+        Assert.Empty(desk.Run("convertor", Book));
+
+        using var app = desk.Open("debug", Book);
+        app.Until(() => BookReaderMgr.Get() is not null);
+        app.ReadUntil(cmd => cmd is BookScriptCmd_SwitchModule);
+        app.Window<UIBookSelectAvatarWindow>();
+        app.Wait(1);
+        Assert.Equal("anna_gown", Worn());
+        app.Tap("btnOK");
+        app.ReadUntil(cmd => cmd.lineContent == "Anna(smile): This one.");
+        Assert.Equal("anna_gown", Worn());
+
+        Scenes.Unload();
+        Scenes.Load("BookReader");
+        app.Until(() => BookReaderMgr.Get() is not null);
+        app.ReadUntil(cmd => cmd.lineContent == "Anna(smile): This one.");
+        Assert.Equal("anna_gown", Worn());
+
+        static string Worn() => Path.GetFileNameWithoutExtension(
+            ((StagePicture)BookReaderMgr.Instance.roleMgr.FindRole("anna")!.Node).Sprite!.Texture.Name);
+    }
+
     const string Key = "A-first-book-key";
 
     /// <summary>The guide's own book: its source list and its example chapter, with pictures from the samples.</summary>

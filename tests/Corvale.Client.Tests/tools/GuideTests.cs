@@ -153,6 +153,11 @@ public sealed partial class GuideTests : IDisposable
             A. lamp Light it
             B. spoon Take it
             * * *
+            * item lamp, spoon
+            #option_list
+            A. Light the lamp
+            B. Take the spoon
+            * * *
             end
             """;
 
@@ -191,6 +196,8 @@ public sealed partial class GuideTests : IDisposable
             $"[{Book}][chapter 1][line 8][* Anna outfit cloak][outfit not found:cloak]",
             $"[{Book}][chapter 1][line 9][* call from Anna][face not found:Anna]",
             $"[{Book}][chapter 1][line 13][A. lamp Light it][item not found:lamp]",
+            $"[{Book}][chapter 1][line 18][A. Light the lamp][item not found:lamp]",
+            $"[{Book}][chapter 1][line 19][B. Take the spoon][item not found:spoon]",
         ];
         Assert.Equal(resources, app.Errors.Where(error => error.StartsWith('[')));
     }

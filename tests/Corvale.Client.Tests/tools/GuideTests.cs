@@ -158,8 +158,14 @@ public sealed partial class GuideTests : IDisposable
             A. Light the lamp
             B. Take the spoon
             * * *
+            * text Bo
+            Bo: The face is where the guide says.
+            * text end
             end
             """;
+        desk[$"{Book}/{Book}.txt"] += "[role]\nbo\tpor_bo\t2\n";
+        desk.CopySample("a_test/role/otto_cloth_1.png", $"{Book}/role/bo_cloth_1.png");
+        desk.CopySample("common/icon/face_thumb/aldous_1_1_thumb.png", "common/icon/face_thumb/bo_1_1_thumb.png");
 
         string[] convertor =
         [

@@ -100,6 +100,25 @@ public class ParserTests : ScriptFixture
     }
 
     [Fact]
+    public void The_check_tells_of_a_tail_that_was_read_only_in_part()
+    {
+        Parse("begin / bo: Hi (condition: clue >= 99999999999) / A. Sit (cost: 99999999999) / B. Stand (condition:) / *** / "
+            + "* goto top (tag record) / top / * anna outfit gown (tag record)");
+        Assert.Equal(["[tiny][chapter 2][line 8][script * anna outfit gown (tag record)]:parse dot failed:record"], Errors);
+        Errors.Clear();
+
+        Parser.CheckGrammer();
+
+        Assert.Equal(
+        [
+            "[tiny][chapter 2][line 2][bo: Hi (condition: clue >= 99999999999)][parse condition value failed: clue >= 99999999999]",
+            "[tiny][chapter 2][line 3][A. Sit (cost: 99999999999)][parse int failed: 99999999999]",
+            "[tiny][chapter 2][line 4][B. Stand (condition:)][parse condition failed:]",
+            "[tiny][chapter 2][line 6][* goto top (tag record)][parse dot failed:record]",
+        ], Errors);
+    }
+
+    [Fact]
     public void No_damaged_chapter_makes_the_parser_throw()
     {
         string[] lines =

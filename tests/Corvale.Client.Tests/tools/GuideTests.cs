@@ -161,8 +161,11 @@ public sealed partial class GuideTests : IDisposable
             * text Bo
             Bo: The face is where the guide says.
             * text end
+            * Anna trust + 2
+            * Anna luck + 1
             end
             """;
+        desk[$"{Book}/config/item_prop.txt"] += "luck\tclover\tProp\t4DB39E\n";
         desk[$"{Book}/{Book}.txt"] += "[role]\nbo\tpor_bo\t2\n";
         desk.CopySample("a_test/role/otto_cloth_1.png", $"{Book}/role/bo_cloth_1.png");
         desk.CopySample("common/icon/face_thumb/aldous_1_1_thumb.png", "common/icon/face_thumb/bo_1_1_thumb.png");
@@ -204,6 +207,7 @@ public sealed partial class GuideTests : IDisposable
             $"[{Book}][chapter 1][line 13][A. lamp Light it][item not found:lamp]",
             $"[{Book}][chapter 1][line 18][A. Light the lamp][item not found:lamp]",
             $"[{Book}][chapter 1][line 19][B. Take the spoon][item not found:spoon]",
+            $"[{Book}][chapter 1][line 25][* Anna luck + 1][icon not found:clover]",
         ];
         Assert.Equal(resources, app.Errors.Where(error => error.StartsWith('[')));
     }

@@ -163,6 +163,10 @@ public sealed partial class GuideTests : IDisposable
             * text end
             * Anna trust + 2
             * Anna luck + 1
+            * role Anna
+            #option_dress
+            A. outfit cloak*smile (A cloak)
+            * * *
             end
             """;
         desk[$"{Book}/config/item_prop.txt"] += "luck\tclover\tProp\t4DB39E\n";
@@ -208,6 +212,7 @@ public sealed partial class GuideTests : IDisposable
             $"[{Book}][chapter 1][line 18][A. Light the lamp][item not found:lamp]",
             $"[{Book}][chapter 1][line 19][B. Take the spoon][item not found:spoon]",
             $"[{Book}][chapter 1][line 25][* Anna luck + 1][icon not found:clover]",
+            $"[{Book}][chapter 1][line 28][A. outfit cloak*smile (A cloak)][outfit not found:cloak]",
         ];
         Assert.Equal(resources, app.Errors.Where(error => error.StartsWith('[')));
     }

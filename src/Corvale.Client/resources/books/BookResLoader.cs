@@ -114,7 +114,7 @@ public partial class BookResLoader
     }
 
     /// <summary>The name that the book's outfit table gives an outfit's number, or "cloth_" and the number.</summary>
-    static string OutfitName(string roleName, int number) =>
+    public static string OutfitName(string roleName, int number) =>
         Book.configAvatarList.FindAvatar(roleName, EAvatar.outfit, number)?.avatarName ?? "cloth_" + number;
 
     /// <summary>

@@ -27,6 +27,15 @@ public sealed class BookScriptCmd_SelectBranchOption_Avatar() : BookScriptCmd_Se
         return Logged($"{Letter}.{avatarType} {row?.avatarName}*{faceExpress} {propertyList}");
     }
 
+    // A picture role tries an outfit on only where there is a picture of it.
+    public override void CheckResExist()
+    {
+        if (avatarType != EAvatar.outfit || useCurrentAvatar || errorMsg != "")
+            return;
+        var outfit = BookResLoader.OutfitName(roleName, avatarName);
+        Require(Book.storyResLoader.HasOutfit(roleName, outfit), "outfit", outfit);
+    }
+
     public override void Begin()
     {
         if (useCurrentAvatar && Book.roleMgr.curRole is not null)

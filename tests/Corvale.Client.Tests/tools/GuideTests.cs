@@ -273,6 +273,7 @@ public sealed partial class GuideTests : IDisposable
             end
             """;
         Assert.Empty(desk.Run("convertor", Book));
+        Assert.Contains($"1|Role|books/{Book}/role/anna_gown", desk.Rows(Book, "book_res_list"));
 
         using var app = desk.Open("debug", Book);
         app.Until(() => BookReaderMgr.Get() is not null);

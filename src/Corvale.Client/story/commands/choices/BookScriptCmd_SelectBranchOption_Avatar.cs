@@ -27,14 +27,18 @@ public sealed class BookScriptCmd_SelectBranchOption_Avatar() : BookScriptCmd_Se
         return Logged($"{Letter}.{avatarType} {row?.avatarName}*{faceExpress} {propertyList}");
     }
 
-    // A picture role tries an outfit on only where there is a picture of it.
+    // A picture role tries an outfit on in a picture of its own, which must be there.
+    public override BookResListBuilder.Info? FetchResInfo() => TriesOn ? NeedRole(roleName, Outfit) : null;
+
     public override void CheckResExist()
     {
-        if (avatarType != EAvatar.outfit || useCurrentAvatar || errorMsg != "")
-            return;
-        var outfit = BookResLoader.OutfitName(roleName, avatarName);
-        Require(Book.storyResLoader.HasOutfit(roleName, outfit), "outfit", outfit);
+        if (TriesOn && errorMsg == "")
+            Require(Book.storyResLoader.HasOutfit(roleName, Outfit), "outfit", Outfit);
     }
+
+    bool TriesOn => avatarType == EAvatar.outfit && !useCurrentAvatar;
+
+    string Outfit => BookResLoader.OutfitName(roleName, avatarName);
 
     public override void Begin()
     {

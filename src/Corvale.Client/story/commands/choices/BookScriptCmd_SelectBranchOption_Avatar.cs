@@ -32,11 +32,12 @@ public sealed class BookScriptCmd_SelectBranchOption_Avatar() : BookScriptCmd_Se
 
     public override void CheckResExist()
     {
-        if (TriesOn && errorMsg == "")
+        if (TriesOn)
             Require(Book.storyResLoader.HasOutfit(roleName, Outfit), "outfit", Outfit);
     }
 
-    bool TriesOn => avatarType == EAvatar.outfit && !useCurrentAvatar;
+    // An option that could not be read is reported as such already.
+    bool TriesOn => avatarType == EAvatar.outfit && !useCurrentAvatar && errorMsg == "";
 
     string Outfit => BookResLoader.OutfitName(roleName, avatarName);
 

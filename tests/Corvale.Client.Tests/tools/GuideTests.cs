@@ -153,8 +153,26 @@ public sealed partial class GuideTests : IDisposable
             A. lamp Light it
             B. spoon Take it
             * * *
+            * item lamp, spoon
+            #option_list
+            A. Light the lamp
+            B. Take the spoon
+            * * *
+            * text Bo
+            Bo: The face is where the guide says.
+            * text end
+            * Anna trust + 2
+            * Anna luck + 1
+            * role Anna
+            #option_dress
+            A. outfit cloak*smile (A cloak)
+            * * *
             end
             """;
+        desk[$"{Book}/config/item_prop.txt"] += "luck\tclover\tProp\t4DB39E\n";
+        desk[$"{Book}/{Book}.txt"] += "[role]\nbo\tpor_bo\t2\n";
+        desk.CopySample("a_test/role/otto_cloth_1.png", $"{Book}/role/bo_cloth_1.png");
+        desk.CopySample("common/icon/face_thumb/aldous_1_1_thumb.png", "common/icon/face_thumb/bo_1_1_thumb.png");
 
         string[] convertor =
         [
@@ -191,6 +209,10 @@ public sealed partial class GuideTests : IDisposable
             $"[{Book}][chapter 1][line 8][* Anna outfit cloak][outfit not found:cloak]",
             $"[{Book}][chapter 1][line 9][* call from Anna][face not found:Anna]",
             $"[{Book}][chapter 1][line 13][A. lamp Light it][item not found:lamp]",
+            $"[{Book}][chapter 1][line 18][A. Light the lamp][item not found:lamp]",
+            $"[{Book}][chapter 1][line 19][B. Take the spoon][item not found:spoon]",
+            $"[{Book}][chapter 1][line 25][* Anna luck + 1][icon not found:clover]",
+            $"[{Book}][chapter 1][line 28][A. outfit cloak*smile (A cloak)][outfit not found:cloak]",
         ];
         Assert.Equal(resources, app.Errors.Where(error => error.StartsWith('[')));
     }
@@ -231,6 +253,46 @@ public sealed partial class GuideTests : IDisposable
         Assert.True(app.Sees("Nobody will forget this evening."));
         var anna = (StagePicture)BookReaderMgr.Instance.roleMgr.FindRole("anna")!.Node;
         Assert.EndsWith("anna_cloth_2", Path.GetFileNameWithoutExtension(anna.Sprite!.Texture.Name));
+    }
+
+    [Fact]
+    public void A_picture_role_tries_on_an_outfit_of_a_choice_wears_the_one_chosen_and_comes_back_in_it()
+    {
+        WriteBook(withExtras: false);
+        desk.CopySample("a_test/role/otto_cloth_2.png", $"{Book}/role/anna_gown.png");
+        File.Delete(desk.PathOf($"{Book}/role/anna_cloth_2.png"));
+        desk[$"{Book}/script/chapter(1).txt"] = """
+            begin
+            * scene inn
+            Anna: Which one?
+            * role Anna
+            #option_dress
+            A. outfit gown*smile (A blue gown)
+            * * *
+            Anna(smile): This one.
+            end
+            """;
+        Assert.Empty(desk.Run("convertor", Book));
+        Assert.Contains($"1|Role|books/{Book}/role/anna_gown", desk.Rows(Book, "book_res_list"));
+
+        using var app = desk.Open("debug", Book);
+        app.Until(() => BookReaderMgr.Get() is not null);
+        app.ReadUntil(cmd => cmd is BookScriptCmd_SwitchModule);
+        app.Window<UIBookSelectAvatarWindow>();
+        app.Wait(1);
+        Assert.Equal("anna_gown", Worn());
+        app.Tap("btnOK");
+        app.ReadUntil(cmd => cmd.lineContent == "Anna(smile): This one.");
+        Assert.Equal("anna_gown", Worn());
+
+        Scenes.Unload();
+        Scenes.Load("BookReader");
+        app.Until(() => BookReaderMgr.Get() is not null);
+        app.ReadUntil(cmd => cmd.lineContent == "Anna(smile): This one.");
+        Assert.Equal("anna_gown", Worn());
+
+        static string Worn() => Path.GetFileNameWithoutExtension(
+            ((StagePicture)BookReaderMgr.Instance.roleMgr.FindRole("anna")!.Node).Sprite!.Texture.Name);
     }
 
     const string Key = "A-first-book-key";

@@ -89,19 +89,33 @@ public partial class BookResLoader
 
     static StagePicture? LoadPictureRole(ConfigStoryRes row, string roleName, string avatarName)
     {
-        if (avatarName == "" && Book.storyData.FindRole(roleName)?.avatarList is [var first, ..])
-            avatarName = "cloth_" + first.index;
+        if (avatarName == "" && Book.storyData.FindRole(roleName)?.FindAvatar(EAvatar.outfit) is { index: > 0 and var worn })
+            avatarName = OutfitName(roleName, worn);
+        if (PictureOf(row, roleName, avatarName) is not { } sprite)
+            return null;
+        return Scenes.Add(new StagePicture { Name = roleName, Sprite = sprite, Pivot = sprite.Pivot, Y = 8.5f });
+    }
+
+    /// <summary>A picture role's picture in an outfit by its number, as an outfit choice tries it on; null for any other role.</summary>
+    public Sprite? LoadOutfitPicture(string roleName, int number) =>
+        Row(role, roleName) is { type: PictureRole } row ? PictureOf(row, roleName, OutfitName(roleName, number)) : null;
+
+    /// <summary>The picture of the outfit, or else of the first.</summary>
+    static Sprite? PictureOf(ConfigStoryRes row, string roleName, string avatarName)
+    {
         var file = OutfitFiles(row, roleName, avatarName).FirstOrDefault(file => File.Exists(Disk.GetFullPath(file)))
             ?? row.LocalPathRoleTexture() + "_cloth_1";
-
         if (ResLoader.LoadTexture(file) is not { } texture)
         {
             Log.Error("LoadRole Texture failed:" + roleName);
             return null;
         }
-        var sprite = new Sprite(texture) { Name = roleName, Pivot = new(0.5f, 0) };
-        return Scenes.Add(new StagePicture { Name = roleName, Sprite = sprite, Pivot = sprite.Pivot, Y = 8.5f });
+        return new Sprite(texture) { Name = roleName, Pivot = new(0.5f, 0) };
     }
+
+    /// <summary>The name that the book's outfit table gives an outfit's number, or "cloth_" and the number.</summary>
+    public static string OutfitName(string roleName, int number) =>
+        Book.configAvatarList.FindAvatar(roleName, EAvatar.outfit, number)?.avatarName ?? "cloth_" + number;
 
     /// <summary>
     /// The pictures that may show a picture role in an outfit, best first: one named after the outfit, then "cloth_" and the number

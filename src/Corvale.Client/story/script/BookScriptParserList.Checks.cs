@@ -25,6 +25,7 @@ public sealed partial class BookScriptParserList
         CheckEffects();
         CheckGoto();
         CheckConditions();
+        CheckProperties();
     }
 
     /// <summary>Checks one command's resources each frame.</summary>
@@ -84,18 +85,31 @@ public sealed partial class BookScriptParserList
     {
         foreach (var cmd in mInitialFrame.cmdList)
         {
-            if (ConditionOf(cmd) is ConditionCompareInfo_GainedItem { UnknownCount: { } name })
+            if (PropertiesOf(cmd)?.conditionInfo is ConditionCompareInfo_GainedItem { UnknownCount: { } name })
                 cmd.LogError("counter not found:" + name);
         }
     }
 
-    static ConditionCompareInfo? ConditionOf(BookScriptCmd cmd) => cmd switch
+    /// <summary>
+    /// A tail that could not be read whole ("cost: 99999999999") counts for as much as was read, so that an option may cost nothing.
+    /// Only an outfit change tells it as it is read.
+    /// </summary>
+    void CheckProperties()
     {
-        BookScriptCmd_RoleTalk talk => talk.propertyList?.conditionInfo,
-        BookScriptCmd_Goto jump => jump.propertyList?.conditionInfo,
-        BookScriptCmd_SelectBranchOption option => option.propertyList?.conditionInfo,
-        BookScriptCmd_ChangeAvatar change => change.propertyList?.conditionInfo,
-        BookScriptCmd_Scene scene => scene.propList?.conditionInfo,
+        foreach (var cmd in mInitialFrame.cmdList)
+        {
+            if (PropertiesOf(cmd)?.errorMsg is { Length: > 0 } fault && fault != cmd.errorMsg)
+                cmd.LogError(fault);
+        }
+    }
+
+    static BookScriptCmdPropertyList? PropertiesOf(BookScriptCmd cmd) => cmd switch
+    {
+        BookScriptCmd_RoleTalk talk => talk.propertyList,
+        BookScriptCmd_Goto jump => jump.propertyList,
+        BookScriptCmd_SelectBranchOption option => option.propertyList,
+        BookScriptCmd_ChangeAvatar change => change.propertyList,
+        BookScriptCmd_Scene scene => scene.propList,
         _ => null,
     };
 

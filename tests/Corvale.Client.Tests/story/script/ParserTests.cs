@@ -46,6 +46,15 @@ public class ParserTests : ScriptFixture
         ], Errors);
     }
 
+    [Fact]
+    public void An_option_of_another_kind_than_its_choice_is_logged_at_its_place()
+    {
+        Parse("begin / * role anna / #option_look / A. outfit gown*smile (A gown) / A / B. Sit down / *** / ***");
+        Parser.BuildCmdTree();
+
+        Assert.Equal(["[tiny][chapter 2][line 6][B. Sit down][选项类型错误:[2 * role anna]]"], Errors);
+    }
+
     [Theory]
     [InlineData("c0 / c1 / A. x / B. y / dropped / A / a1 / a2 / B / b1 / *** / c2", "c0:0 c1:1 Button:2[A a1:3 a2:4|B b1:5] c2:6 end:7")]
     [InlineData("A. x / A / a1 / A. y / A / in / *** / a2 / ***", "Button:0[A a1:1 Button:2[A in:3] a2:4] end:5")]
@@ -87,6 +96,25 @@ public class ParserTests : ScriptFixture
             "[tiny][chapter 2][line 2][* + sweep (1)][pair not matched:* + sweep (1)]",
             "[tiny][chapter 2][line 8][top][flag exist]",
             "[tiny][chapter 2][line 9][* goto Top][flag not found]",
+        ], Errors);
+    }
+
+    [Fact]
+    public void The_check_tells_of_a_tail_that_was_read_only_in_part()
+    {
+        Parse("begin / bo: Hi (condition: clue >= 99999999999) / A. Sit (cost: 99999999999) / B. Stand (condition:) / *** / "
+            + "* goto top (tag record) / top / * anna outfit gown (tag record)");
+        Assert.Equal(["[tiny][chapter 2][line 8][script * anna outfit gown (tag record)]:parse dot failed:record"], Errors);
+        Errors.Clear();
+
+        Parser.CheckGrammer();
+
+        Assert.Equal(
+        [
+            "[tiny][chapter 2][line 2][bo: Hi (condition: clue >= 99999999999)][parse condition value failed: clue >= 99999999999]",
+            "[tiny][chapter 2][line 3][A. Sit (cost: 99999999999)][parse int failed: 99999999999]",
+            "[tiny][chapter 2][line 4][B. Stand (condition:)][parse condition failed:]",
+            "[tiny][chapter 2][line 6][* goto top (tag record)][parse dot failed:record]",
         ], Errors);
     }
 

@@ -29,6 +29,20 @@ public sealed class BookScriptCmd_SelectBranchOption_Avatar() : BookScriptCmd_Se
         return Logged($"{Letter}.{avatarType} {row?.avatarName}*{faceExpress} {propertyList}");
     }
 
+    // A picture role tries an outfit on in a picture of its own, which must be there.
+    public override BookResListBuilder.Info? FetchResInfo() => TriesOn ? NeedRole(roleName, Outfit) : null;
+
+    public override void CheckResExist()
+    {
+        if (TriesOn)
+            Require(Book.storyResLoader.HasOutfit(roleName, Outfit), "outfit", Outfit);
+    }
+
+    // An option that could not be read is reported as such already.
+    bool TriesOn => avatarType == EAvatar.outfit && !useCurrentAvatar && errorMsg == "";
+
+    string Outfit => BookResLoader.OutfitName(roleName, avatarName);
+
     public override void Begin()
     {
         if (useCurrentAvatar && Book.roleMgr.curRole is not null)

@@ -27,8 +27,7 @@ public class BookScriptCmd_SwitchModule(ECmdType type = ECmdType.SwitchModule) :
     public void AddButtonCmd(BookScriptCmd? typeCmd, BookScriptCmd_SelectBranchOption cmd)
     {
         if (typeCmd is not null && !IsButtonCmdAccepted(cmd))
-            Engine.Log.Error($"选项类型错误:[{typeCmd.lineNumber + 1} {typeCmd.lineContent}], "
-                + $"[{cmd.lineNumber + 1} {cmd.lineContent}]");
+            cmd.LogError($"选项类型错误:[{typeCmd.lineNumber + 1} {typeCmd.lineContent}]");
         cmd.switchModule = this;
         mButtonCmdList.Add(cmd);
     }

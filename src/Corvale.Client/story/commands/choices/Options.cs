@@ -34,6 +34,13 @@ public abstract class ItemOption(ECmdType type) : BookScriptCmd_SelectBranchOpti
     }
 
     protected void ReportFault(string kind) => errorMsg = $"{kind} option parse failed:{lineContent}";
+
+    /// <summary>The item's picture must be there. An option whose item could not be read is reported as such already.</summary>
+    protected void RequirePicture()
+    {
+        if (itemName != "")
+            RequireItem(itemName);
+    }
 }
 
 /// <summary>"A. ring Take the ring".</summary>
@@ -42,12 +49,7 @@ public sealed class BookScriptCmd_SelectBranchOption_Item() : ItemOption(ECmdTyp
     public override void ParseContent(BookScriptParserList parser) =>
         SplitItemName(ScriptVocabulary.Resources(EResSubDir.item), ETokenType.Normal, "item");
 
-    // An option whose item could not be read is reported as such already.
-    public override void CheckResExist()
-    {
-        if (itemName != "")
-            RequireItem(itemName);
-    }
+    public override void CheckResExist() => RequirePicture();
 
     public override void Begin() => Window<UIStorySelectItemWindow>()?.AddItem(this);
 }
@@ -67,6 +69,8 @@ public sealed class BookScriptCmd_SelectBranchOption_ItemList() : ItemOption(ECm
         if (headMsg.Length == 0)
             ReportFault("item");
     }
+
+    public override void CheckResExist() => RequirePicture();
 
     public override void Begin() => Window<UIStorySelectItemWindow>()?.AddItem(this);
 }

@@ -88,8 +88,8 @@ public sealed class BookScriptCmdPropertyList
     void ParseCondition()
     {
         if (propertyList.TryGetValue(EPropertyName.condition, out var text)
-            && (conditionInfo = ConditionCompareInfo.ParseAny(text)) is null)
-            errorMsg = "parse condition failed:" + text;
+            && (conditionInfo = ConditionCompareInfo.ParseAny(text)) is null or CountCondition { fault.Length: > 0 })
+            errorMsg = conditionInfo is CountCondition { fault: var fault } ? fault : "parse condition failed:" + text;
     }
 
     void ParseCost()

@@ -37,6 +37,16 @@ public sealed class BookScriptCmd_ChangeItem() : CounterCmd(ECmdType.ChangeItem)
             Window<UIStoryPopWindow>()?.ShowWindow(roleName, propName, op + value);
     }
 
+    // An announced count shows the icon that the counters' table gives it.
+    public override void CheckResExist()
+    {
+        if (roleName.Length > 0 && Book.configItemPropList.values.Find(row => UtilString.CompareIgnoreCase(row.name, propName)) is { } row)
+        {
+            var icon = UIBookItemIcon.GetIamgePath(Book.bookName, "item", row.icon);
+            Require(ResLoader.LoadTexture(icon) is not null, "icon", row.icon);
+        }
+    }
+
     public override void ImmediateDo()
     {
         var role = Book.storyData.GetRole(roleName);

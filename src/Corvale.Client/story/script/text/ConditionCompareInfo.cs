@@ -46,6 +46,9 @@ public abstract class CountCondition : ConditionCompareInfo
     public EConditionCompare compareOp;
     public int number;
 
+    /// <summary>Why the number could not be read, which then is 0; else empty.</summary>
+    public string fault = "";
+
     protected abstract string Subject { get; }
     protected abstract int Count { get; }
 
@@ -64,7 +67,7 @@ public abstract class CountCondition : ConditionCompareInfo
         var condition = create(subject.tokens);
         condition.compareOp = ToCompare(op.matchedValue);
         if (!int.TryParse(digits.matchedValue, out condition.number))
-            Log.Error("parse condition value failed:" + content);
+            condition.fault = "parse condition value failed:" + content;
         return condition;
     }
 }

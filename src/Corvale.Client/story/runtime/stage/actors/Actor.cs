@@ -32,6 +32,10 @@ public class Actor : Component
 
     public void ChangeAvatar(EAvatar avatarType, int i)
     {
+        // A picture shows its outfit whole, so another outfit is another picture.
+        if (avatarType == EAvatar.outfit && Artwork is StagePicture picture
+            && BookReaderMgr.Instance.storyResLoader.LoadOutfitPicture(roleName, i) is { } outfit)
+            picture.Sprite = outfit;
         if (KindOf(avatarType) is { } kind)
             ChangeAvatar(kind, i);
         if (avatarType == EAvatar.outfit && BookReaderMgr.Instance.configClothList.FindCloth(roleName, i) is { } cloth)

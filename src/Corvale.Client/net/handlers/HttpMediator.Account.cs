@@ -30,12 +30,17 @@ public partial class HttpMediator
         var type = User.m_iLoginType;
         if (res.code == SUCCESS)
         {
+            var before = User.m_iUserID;
             (User.m_iUserID, User.m_sUserToken, User.m_sOpenId, User.m_sOpenKey) = (res.userId, res.userToken, res.openId, res.openKey);
             new StoredLogin(type, res.openId, res.openKey).Use();
             Log.Info("玩家登录成功" + res.userId);
-            // A renewed token changes nothing else: what is on screen keeps its data.
+            // A renewed token changes nothing else: what is on screen keeps its data. A renewal that ends in another account (the
+            // provider signed in someone else, or gave up for the guest) starts over, as a sign-out does, or the screen would keep
+            // the last account's records.
             if (!LoginLogic.Instance.TakeRenewal())
                 HttpMsgReq.SendUserInfoReq(lockWindow: true);
+            else if (res.userId != before)
+                LoginLogic.Instance.Reload();
         }
         else if (LoginLogic.Instance.m_iLoginTryTimes < LoginLogic.MaxTries)
             TryLoginAgain(res.code, type);

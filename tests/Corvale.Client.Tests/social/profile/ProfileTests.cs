@@ -102,4 +102,32 @@ public class ProfileTests
         Assert.Equal((guest, ELoginType.Guest), (DataCenter.User.m_iUserID, DataCenter.User.m_iLoginType));
         Assert.Empty(DataCenter.Books.m_listFavoriteBooks);
     }
+
+    [Theory]
+    [InlineData("accept")]
+    [InlineData("cancel")]
+    public void A_renewed_sign_in_that_lands_on_another_account_shows_that_accounts_own_records(string ending)
+    {
+        using var app = Driver.Boot().DismissPopups();
+        var guest = DataCenter.User.m_iUserID;
+        new StoredLogin(ELoginType.Google, "Google reader", "a key").Use();
+        app.RestartToLobby().DismissPopups();
+        var reader = DataCenter.User.m_iUserID;
+        app.OpenDetails(ReadingFlow.NightTrain);
+        app.Tap("btnFavorites");
+        app.Tap("btnReturn");
+        app.Wait(2);
+
+        // The provider no longer takes the stored key once the token has run out: its sheet comes up again.
+        new StoredLogin(ELoginType.Google, "Google reader", "a changed key").Use();
+        app.Time.Advance(TimeSpan.FromDays(31));
+        HttpMsgReq.SendSetMusicReq(1, 1);
+        app.Tap(ending);
+        app.UntilScene("Login");
+        app.UntilScene("Lobby");
+
+        Assert.NotEqual(reader, DataCenter.User.m_iUserID);
+        Assert.Equal(ending == "cancel", DataCenter.User.m_iUserID == guest);
+        Assert.Empty(DataCenter.Books.m_listFavoriteBooks);
+    }
 }

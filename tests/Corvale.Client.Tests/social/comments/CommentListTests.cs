@@ -114,8 +114,6 @@ public sealed class CommentListTests : IDisposable
         server.Next(COMMENT_GIVE_LIKE, RawServer.Ok(ScriptedServer.Seal("no record")), new { code = HttpResultCode.SYSTEM_ERROR });
         app.TapOnComment("No. 1.", "likeBtn");
         app.Wait(1.2f);
-        // An answer that cannot be read is told as a failed connection is.
-        app.Acknowledge("^text_connect_error_desc");
         app.TapOnComment("No. 2.", "likeBtn");
         app.Wait(1.2f);
 

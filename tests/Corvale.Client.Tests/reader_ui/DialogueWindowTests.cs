@@ -106,6 +106,25 @@ public class DialogueWindowTests
         }
     }
 
+    // A prompt clears the stage, chat and all; the chat goes on after it all the same, until its end command.
+    [Theory]
+    [InlineData("* bo naming: Name? | Bo")]
+    [InlineData("* country naming: Home? | country")]
+    public void A_chat_takes_its_lines_again_after_a_prompt_has_hidden_it(string prompt)
+    {
+        using var reading = new Reading($"* text bo / bo: One. / {prompt} / bo: Two. / * text end / bo: Three. / end");
+        var app = reading.Driver;
+        reading.UntilWaitingAt("bo: One.");
+        ReadingFlow.Runner.Continue();
+        app.Tap("btnOK");
+        reading.UntilWaitingAt("bo: Two.");
+        Assert.Equal((true, false), (app.IsShown<UIBookPhoneTextWindow>(), app.IsShown<UIRoleTalkWindow>()));
+
+        ReadingFlow.Runner.Continue();
+        reading.UntilWaitingAt("bo: Three.");
+        Assert.Equal((false, true), (app.IsShown<UIBookPhoneTextWindow>(), app.IsShown<UIRoleTalkWindow>()));
+    }
+
     [Fact]
     public void A_bubble_does_not_blink_between_two_lines_of_one_speaker_nor_show_through_a_letter()
     {

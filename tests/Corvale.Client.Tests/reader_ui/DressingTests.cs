@@ -157,6 +157,23 @@ public class DressingTests
     }
 
     [Fact]
+    public void A_country_asked_again_opens_with_the_readers_answer_and_OK_keeps_it()
+    {
+        using var story = new Rehearsal("* country naming: Home? | country / * country naming: Sure? | country");
+        var app = story.App;
+        var field = Rehearsal.Get<UIStoryCountryNameWindow>().GetAll<TextField>().Single();
+        story.At<BookScriptCmd_CountryName>();
+        Assert.Equal("", field.Text);
+        app.Type("Estmark");
+        app.Tap("btnOK");
+        story.At<BookScriptCmd_CountryName>();
+        Assert.Equal("Estmark", field.Text);
+        app.Tap("btnOK");
+        story.UntilOver();
+        Assert.Equal("Estmark", Rehearsal.Book.storyData.GetRole("mara").countryName);
+    }
+
+    [Fact]
     public void A_tap_beside_a_prompt_leaves_it_asking_and_keeps_what_was_typed()
     {
         using var story = new Rehearsal("* Mara naming: Name? | Mara / * country naming: Home? | country");

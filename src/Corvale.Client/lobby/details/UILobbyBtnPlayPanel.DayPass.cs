@@ -1,6 +1,6 @@
 namespace Corvale.Client;
 
-// The time left of a day pass, in place of the ticket mark. It lasts until the state is next refreshed.
+// The time left of a day pass, in place of the ticket mark. It lasts until the state is next refreshed, or the pass runs out.
 public partial class UILobbyBtnPlayPanel
 {
     Job? dayPassCountdown;
@@ -20,7 +20,8 @@ public partial class UILobbyBtnPlayPanel
             labDayPassTime.Text = UtilString.ConvertSeconds(seconds, 2);
             return;
         }
-        SetButtonText(showTicket: false, showDayPass: false);
+        // Run out: the next chapter costs a ticket again.
         dayPassCountdown?.Cancel();
+        RefreshPlayState();
     }
 }

@@ -57,7 +57,11 @@ public partial class UILobbyBtnPlayPanel : Column
         panelOpen.Active = state is EBookState.Unread or EBookState.InProgress or EBookState.ChapterEnd or EBookState.Finished;
         labComingSoon.Active = !panelOpen.Active;
         (panelOpen.Active ? labTag : labComingSoon).Text = text;
-        SetButtonText(showTicket: state == EBookState.ChapterEnd, showDayPass: false);
+        // The next chapter is free under a day pass, and the button shows what the tap costs.
+        if (state == EBookState.ChapterEnd && book.HasDayPass())
+            SetDayPassTime();
+        else
+            SetButtonText(showTicket: state == EBookState.ChapterEnd, showDayPass: false);
         if (state == EBookState.OpenInTwoDays)
             After(1, RefreshPlayState);
     }

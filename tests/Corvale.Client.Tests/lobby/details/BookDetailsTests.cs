@@ -112,6 +112,20 @@ public class BookDetailsTests : LobbyRig
     }
 
     [Fact]
+    public void Under_a_day_pass_the_next_chapter_is_marked_with_the_pass_and_with_a_ticket_once_it_runs_out()
+    {
+        var book = Stock(1);
+        Read(1, 1, completed: true);
+        book.m_iDayPassTime = UtilTime.GetTimeStamp() + 5;
+        app.OpenDetails(1);
+        Assert.Equal((false, true), (Shows("objTicket"), Shows("panelDayPass")));
+
+        app.Time.Advance(TimeSpan.FromSeconds(6));
+        app.Wait(1.5f);
+        Assert.Equal((true, false), (Shows("objTicket"), Shows("panelDayPass")));
+    }
+
+    [Fact]
     public void A_complete_books_release_row_says_that_it_is_complete_and_leaves_the_restart_to_the_play_button()
     {
         Stock(1).m_iIsUpdate = EBookUpdateType.TheEnd;

@@ -193,6 +193,27 @@ public class CommentTests
         }
     }
 
+    // Deleted from the book's own list, before the lists of the user's comments were ever asked for in this run.
+    [Fact]
+    public void A_comment_deleted_from_the_book_takes_its_unread_replies_off_the_count_with_the_lists_unread()
+    {
+        using var app = Driver.Boot();
+        SignIn(app, "ada").OpenComments(Book);
+        app.Tap("^text_comment_new");
+        app.WriteComment(Mine);
+        SignIn(app, "ben").OpenComments(Book);
+        app.Tap("^text_comment_new");
+        app.TapOnComment(Mine, "replyBtn");
+        app.WriteComment("The keeper did.");
+        app.Back();
+
+        SignIn(app, "ada").OpenComments(Book);
+        app.Until(() => DataCenter.User.m_iCommentPoint == 1);
+        app.Tap("^text_comment_new");
+        Delete(app, Mine);
+        app.Until(() => DataCenter.User.m_iCommentPoint == 0, within: 3);
+    }
+
     [Fact]
     public void A_reply_deleted_in_its_thread_leaves_the_thread_and_the_history_and_no_negative_count()
     {

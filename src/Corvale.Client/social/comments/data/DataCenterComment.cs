@@ -67,13 +67,23 @@ public partial class DataCenterComment
         m_dicBookComments.Remove(deleteComment.m_iId);
         m_listHotBookComments.Remove(deleteComment);
         m_listNewBookComments.Remove(deleteComment);
-        ForgetUnread(Deleted(deleteComment));
+        ForgetDeleted(deleteComment);
     }
 
     public void HandleReplyDelete(DataComment deleteComment)
     {
         GetCommentById(deleteComment.m_iReplyId)?.RemoveReply(deleteComment);
-        ForgetUnread(Deleted(deleteComment));
+        ForgetDeleted(deleteComment);
+    }
+
+    /// <summary>
+    /// A comment deleted in a book's list. The user's own lists hold only the pages loaded so far, and without this comment among
+    /// them its unread replies are unknown here: the server, which has just dropped them, gives its figure again.
+    /// </summary>
+    void ForgetDeleted(DataComment deleteComment)
+    {
+        if (!ForgetUnread(Deleted(deleteComment)))
+            HttpMsgReq.SendHeartBeart();
     }
 
     /// <summary>By id, since each list has an object of its own for a comment.</summary>
@@ -96,22 +106,26 @@ public partial class DataCenterComment
     /// <summary>
     /// Takes these comments' unread replies off the user's count, as the server does once they are read or deleted. Each list has an
     /// object of its own for a comment, and a count only grows until it is read, so the larger figure is the one that counts.
+    /// Whether the lists held any of them.
     /// </summary>
-    void ForgetUnread(Predicate<DataComment> which)
+    bool ForgetUnread(Predicate<DataComment> which)
     {
         var unread = 0;
         var ids = m_listMyNewComments.Concat(m_listMyHistoryComments).Where(comment => which(comment)).Select(comment => comment.m_iId);
-        foreach (var id in ids.Distinct().ToList())
+        var known = ids.Distinct().ToList();
+        foreach (var id in known)
         {
             unread += Math.Max(GetMyNewCommentById(id)?.m_iNewReplyCount ?? 0, GetMyHistoryCommentById(id)?.m_iNewReplyCount ?? 0);
             GetMyNewCommentById(id)?.m_iNewReplyCount = 0;
             GetMyHistoryCommentById(id)?.m_iNewReplyCount = 0;
         }
-        if (unread == 0)
-            return;
-        var user = DataCenter.User;
-        user.m_iCommentPoint = Math.Max(0, user.m_iCommentPoint - unread);
-        LogicMgr.Instance.m_RedDotLogic.RefreshLobbyWindowRedDot();
+        if (unread > 0)
+        {
+            var user = DataCenter.User;
+            user.m_iCommentPoint = Math.Max(0, user.m_iCommentPoint - unread);
+            LogicMgr.Instance.m_RedDotLogic.RefreshLobbyWindowRedDot();
+        }
+        return known.Count > 0;
     }
 
     // A main comment goes with its whole thread, and so with the user's replies in it.

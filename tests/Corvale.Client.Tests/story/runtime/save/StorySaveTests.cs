@@ -113,6 +113,20 @@ public class StorySaveTests : OnlineFixture
     }
 
     [Fact]
+    public void A_version_3_property_that_is_no_number_counts_none_and_the_rest_is_kept()
+    {
+        Open(Chapter, """
+            {"version":3,"partName":"begin","actIndex":2,"storage":{"roles":{"anna":{"settings":{"courage":"brave","name":"Eve"}}},
+              "bag":{"key":2}}}
+            """);
+
+        Assert.Equal("bo: One", Book.cmdMgr.GetCurCmd()!.lineContent);
+        var anna = Book.storyData.FindRole("anna")!;
+        Assert.Equal(("Eve", 0, 2), (anna.nickName, anna.GetProp("courage"), anna.ItemCount("key")));
+        Assert.Contains(Driver.Errors, error => error.Contains("Parse int failed"));
+    }
+
+    [Fact]
     public void Leaving_sends_the_position_and_the_progress_of_every_edition()
     {
         Record.UpdateProgressInter(8, 1);

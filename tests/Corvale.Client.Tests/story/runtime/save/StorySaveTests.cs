@@ -1,3 +1,5 @@
+using System.Text.RegularExpressions;
+
 namespace Corvale.Client.Tests;
 
 public class StorySaveTests : OnlineFixture
@@ -161,6 +163,7 @@ public class StorySaveTests : OnlineFixture
     [InlineData("* anna hair reset / * anna outfit reset", 1, 1)]
     [InlineData("* anna hair braid / * anna hair reset", 2, 1)]
     [InlineData("* anna hair 0 / * anna outfit 0", 0, 0)]
+    [InlineData("* anna outfit gown (tag: record) / * anna outfit cloth_3 / * anna outfit reset", 1, 2)]
     public void A_role_is_dressed_from_the_save_as_the_stage_had_her(string change, int hair, int outfit)
     {
         const string Script = "begin / anna: One / {0} / anna: Two / end";
@@ -172,7 +175,7 @@ public class StorySaveTests : OnlineFixture
         var save = Book.storyData.ToText();
 
         // Another chapter, so that the roles are dressed from the save alone.
-        Open(string.Format(Script, "anna: Later"), save.Replace("\"cmdIndex\":4", "\"cmdIndex\":2"));
+        Open(string.Format(Script, "anna: Later"), Regex.Replace(save, "\"cmdIndex\":\\d+", "\"cmdIndex\":2"));
         Reading.UntilWaitingAt("anna: Later");
 
         Assert.Equal((hair, outfit), worn);

@@ -60,6 +60,20 @@ public class DialogueWindowTests
     }
 
     [Fact]
+    public void An_item_choice_fills_in_the_names_of_the_item_picked()
+    {
+        using var reading = new Reading("begin / * bo name Robert / * item ring, rose / A. For {bo name} / B. For {anna name} / * * * / end");
+        var app = reading.Driver;
+        reading.UntilChoice();
+
+        app.Tap(Scenes.All<UIStorySelectItem>().First());
+        app.Wait(0.2f);
+
+        Assert.Contains(app.Texts, text => text.Contains("For Robert"));
+        Assert.DoesNotContain(app.Texts, text => text.Contains('{'));
+    }
+
+    [Fact]
     public void The_hint_keeps_out_of_the_way_of_a_menu_over_the_story()
     {
         using var reading = new Reading("anna: One. / end");

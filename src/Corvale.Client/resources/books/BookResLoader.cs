@@ -62,8 +62,9 @@ public partial class BookResLoader
         var saved = Book.storyData.GetRole(roleName);
         return $"{FaceFolder}{row.resName}_{Part(EAvatar.face)}_{Part(EAvatar.hair)}_thumb";
 
-        // Only looked up: an entry made here would say "taken off", and leave the role without face or hair.
-        int Part(EAvatar kind) => saved.FindAvatar(kind)?.index is { } number and not 0 ? number : 1;
+        // Only looked up: an entry made here would say "taken off", and leave the role without face or hair. There is no picture
+        // of a face without its hair, so one taken off is drawn as the figure's own.
+        int Part(EAvatar kind) => saved.FindAvatar(kind)?.index is > 0 and var number ? number : 1;
     }
 
     public Sprite? LoadIconFace(string roleName, string sex) => ResLoader.LoadSprite(IconFaceResName(roleName, sex));

@@ -53,6 +53,19 @@ public class StepTests
     }
 
     [Fact]
+    public void A_count_without_a_role_is_the_main_players_and_the_conditions_see_it()
+    {
+        using var reading = new Reading(
+            "begin / * gain ring / * ring - 1 / * clue + 2 / bo: Still here. (condition: ring) / bo: Two clues. (condition: clue = 2) / end");
+        reading.ReadOn([]);
+
+        Assert.Equal(["(unspoken)", "bo: Two clues. (condition: clue = 2)"],
+            reading.Events.Where(happened => happened.Cmd is BookScriptCmd_RoleTalk).Select(happened => happened.Text));
+        Assert.Equal((0, 2), (Book.ItemCount("ring"), Book.ItemCount("clue")));
+        Assert.Null(Book.storyData.FindRole(""));
+    }
+
+    [Fact]
     public void A_split_line_shows_its_second_half_before_a_choice_and_two_picks_count_as_one()
     {
         using var reading = new Reading("narrator: Long / A. x / B. y / A / * gain a / B / * gain b / * * * / end");

@@ -54,7 +54,9 @@ public class UIStorySelectItemWindow : UIWindow
         next.OnSelected(true);
         (hint.Active, optionButton.Active) = (false, true);
         optionButton.SetProperty(next.mCmd, 0);
-        (optionTitle.Active, optionTitle.Text) = (BookReaderMgr.Instance.IsOldStoryBook(), next.mCmd.headMsg);
+        var title = next.mCmd.headMsg; // As on the button, the names are filled in at each showing.
+        TokenMatch.ReplaceRoleName(ref title);
+        (optionTitle.Active, optionTitle.Text) = (BookReaderMgr.Instance.IsOldStoryBook(), title);
     }
 
     public override void PlayHideAnimation()

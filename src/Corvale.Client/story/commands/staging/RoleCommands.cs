@@ -90,7 +90,7 @@ public sealed class BookScriptCmd_ChangeAvatar() : BookScriptWaitingCmd(ECmdType
     }
 }
 
-/// <summary>Puts the recorded part back on the actor. The save keeps the part set last.</summary>
+/// <summary>Puts the recorded part back on, on the actor and in the save.</summary>
 public sealed class BookScriptCmd_ChangeAvatarReset() : BookScriptCmd(ECmdType.ChangeAvatar)
 {
     public string roleName = "";
@@ -101,9 +101,12 @@ public sealed class BookScriptCmd_ChangeAvatarReset() : BookScriptCmd(ECmdType.C
     public override void Begin()
     {
         // Nothing was recorded, so there is nothing to put back; and the save gains no part that would take this one off.
-        if (Book.storyData.FindRole(roleName)?.FindAvatar(avatarType) is not { recordIndex: > 0 and var recorded })
+        if (Book.storyData.FindRole(roleName)?.FindAvatar(avatarType) is not { recordIndex: > 0 and var recorded } saved)
             return;
         Book.roleMgr.GetRole(roleName, "")?.ChangeAvatar(avatarType, recorded);
+
+        // The role goes on wearing it into the chapters that follow, which dress her from the save alone.
+        saved.index = recorded;
     }
 
     /// <summary>Whether a command may change the same part of the same role.</summary>

@@ -25,7 +25,7 @@ public abstract class CounterCmd(ECmdType type) : BookScriptCmd(type)
     public override bool IsSectionOffsetCmd() => true;
 }
 
-/// <summary>Counts an item in a role's bag. A line without a role counts in the bag of the role "", unannounced.</summary>
+/// <summary>Counts an item in a role's bag. A line without a role counts, unannounced, in the main player's.</summary>
 public sealed class BookScriptCmd_ChangeItem() : CounterCmd(ECmdType.ChangeItem)
 {
     public override string Format() => $"*{propName} {op}{value} ";
@@ -49,7 +49,8 @@ public sealed class BookScriptCmd_ChangeItem() : CounterCmd(ECmdType.ChangeItem)
 
     public override void ImmediateDo()
     {
-        var role = Book.storyData.GetRole(roleName);
+        // The main player's bag is the one that gains and conditions look in: counting elsewhere would neither take nor give.
+        var role = Book.storyData.GetRole(roleName.Length > 0 ? roleName : Book.GetMainPlayer());
         role.SetItem(propName, role.ItemCount(propName) + Change);
     }
 }

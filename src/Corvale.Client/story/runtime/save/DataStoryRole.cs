@@ -1,3 +1,4 @@
+using System.Globalization;
 using System.Text.Json.Nodes;
 
 namespace Corvale.Client;
@@ -77,12 +78,21 @@ public sealed class DataStoryRole
             if (Enum.GetNames<EAvatar>().Contains(key))
                 SetAvatar(Enum.Parse<EAvatar>(key), book.GetAvatarConfigPartID(roleName, value ?? ""));
             else if (book.ItemIsProperty(key))
-                SetProp(key, int.Parse(value ?? ""));
+                SetProp(key, OldCount(value));
             else if (key == "name")
                 nickName = value ?? "";
             else if (key == "lastname")
                 lastName = value ?? "";
         }
+    }
+
+    // A count that is no whole number is read as none, as in a newer save: failing the whole save would start the chapter over.
+    static int OldCount(string? value)
+    {
+        if (int.TryParse(value, CultureInfo.InvariantCulture, out var count))
+            return count;
+        Log.Error("FromJson Parse int failed");
+        return 0;
     }
 
     public void FromOldBagInfo(KeyValuePair<string, int> oldBagInfo) =>

@@ -1,3 +1,5 @@
+using System.Text.RegularExpressions;
+
 namespace Corvale.Client.Tests;
 
 public class StorySaveTests : OnlineFixture
@@ -113,6 +115,20 @@ public class StorySaveTests : OnlineFixture
     }
 
     [Fact]
+    public void A_version_3_property_that_is_no_number_counts_none_and_the_rest_is_kept()
+    {
+        Open(Chapter, """
+            {"version":3,"partName":"begin","actIndex":2,"storage":{"roles":{"anna":{"settings":{"courage":"brave","name":"Eve"}}},
+              "bag":{"key":2}}}
+            """);
+
+        Assert.Equal("bo: One", Book.cmdMgr.GetCurCmd()!.lineContent);
+        var anna = Book.storyData.FindRole("anna")!;
+        Assert.Equal(("Eve", 0, 2), (anna.nickName, anna.GetProp("courage"), anna.ItemCount("key")));
+        Assert.Contains(Driver.Errors, error => error.Contains("Parse int failed"));
+    }
+
+    [Fact]
     public void Leaving_sends_the_position_and_the_progress_of_every_edition()
     {
         Record.UpdateProgressInter(8, 1);
@@ -147,6 +163,7 @@ public class StorySaveTests : OnlineFixture
     [InlineData("* anna hair reset / * anna outfit reset", 1, 1)]
     [InlineData("* anna hair braid / * anna hair reset", 2, 1)]
     [InlineData("* anna hair 0 / * anna outfit 0", 0, 0)]
+    [InlineData("* anna outfit gown (tag: record) / * anna outfit cloth_3 / * anna outfit reset", 1, 2)]
     public void A_role_is_dressed_from_the_save_as_the_stage_had_her(string change, int hair, int outfit)
     {
         const string Script = "begin / anna: One / {0} / anna: Two / end";
@@ -158,7 +175,7 @@ public class StorySaveTests : OnlineFixture
         var save = Book.storyData.ToText();
 
         // Another chapter, so that the roles are dressed from the save alone.
-        Open(string.Format(Script, "anna: Later"), save.Replace("\"cmdIndex\":4", "\"cmdIndex\":2"));
+        Open(string.Format(Script, "anna: Later"), Regex.Replace(save, "\"cmdIndex\":\\d+", "\"cmdIndex\":2"));
         Reading.UntilWaitingAt("anna: Later");
 
         Assert.Equal((hair, outfit), worn);

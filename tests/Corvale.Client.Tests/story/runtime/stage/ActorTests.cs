@@ -43,6 +43,10 @@ public class ActorTests : StageFixture
         bo.ChangeAvatar(EAvatar.face, Book.GetRoleAvatar("bo", EAvatar.face));
         bo.ChangeAvatar(EAvatar.hair, Book.GetRoleAvatar("bo", EAvatar.hair));
         Assert.Equal("body_1 cloth_1 hair_1 chain", Worn(bo));
+
+        // Taken off, as "* bo hair 0" saves it, the portrait still has a picture.
+        Book.storyData.GetRole("bo").SetAvatar(EAvatar.hair, -1);
+        Assert.Equal("books/Common/icon/face_thumb/person_1_1_thumb", Book.storyResLoader.IconFaceResName("bo", "male"));
     }
 
     [Theory]

@@ -24,6 +24,8 @@ public class TextFieldTests : SceneTest
     [InlineData("00\n0000", "Left Left Left Up +Down", "0|000")]
     [InlineData("אבג", "Home Left Left +Left", "אב|")]
     [InlineData("אבג", "Right Right Backspace", "|בג")]
+    [InlineData("ab אב cd", "Home Right Right Right Right Right Right", "ab אב |cd")]
+    [InlineData("אב ab גד", "Home Left Left Left Left Left Left", "אב ab |גד")]
     public void Keys_edit_as_everywhere_else(string text, string keys, string expected)
     {
         field.Multiline = true;

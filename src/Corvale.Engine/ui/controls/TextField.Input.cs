@@ -68,9 +68,9 @@ public partial class TextField : IKeyHandler, IPressHandler, IDragHandler, IWhee
         switch (key)
         {
             case Key.Left or Key.Right:
-                // An arrow moves the way it points, which in text that reads right to left is backwards.
-                var near = buffer.Caret < Text.Length ? buffer.Caret : buffer.Caret - 1;
-                if (near >= 0 && Label.ReadsRightToLeft(near))
+                // An arrow moves the way its line reads, which in a line that reads right to left is backwards. Through a word of the other
+                // direction it goes on in the same order, so that it never turns back at the word's edge.
+                if (Label.ReadsRightToLeft(buffer.Caret, line: true))
                     direction = -direction;
                 buffer.MoveTo(selects && !shift ? direction < 0 ? buffer.Start : buffer.End : buffer.Next(direction, control), shift);
                 break;

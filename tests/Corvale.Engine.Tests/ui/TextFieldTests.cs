@@ -121,4 +121,14 @@ public class TextFieldTests : SceneTest
         Type("|");
         Assert.StartsWith("|", field.Text);
     }
+
+    [Theory]
+    [InlineData("words")]
+    [InlineData("מילים")]
+    public void Spaces_typed_at_the_end_of_a_line_keep_the_caret_in_view(string word)
+    {
+        field.Multiline = true;
+        Type(word + new string(' ', 30));
+        Assert.True(field.WorldBounds.Contains(field.CaretBounds.Center));
+    }
 }

@@ -111,6 +111,16 @@ public class LabelTests : SceneTest
             var wide = new Label { Text = text, Width = 800 };
             Assert.Equal(wide.Bounds.Right, wide.CharacterBounds(text.IndexOf('ש')).Right, 0.01f);
         });
+        // Each place between two characters has a caret of its own, whichever way the words around it read, and a pointer puts the
+        // caret at the place nearest to it.
+        Assert.All((string[])["ab אב cd", "אב ab גד", "abc 12 אב ד", "אבג\nabc"], text =>
+        {
+            var mixed = new Label { Text = text, Literal = true };
+            var carets = Enumerable.Range(0, text.Length + 1).Select(index => mixed.CaretBounds(index)).ToArray();
+            Assert.Equal(text.Length + 1, carets.Select(caret => (caret.Left, caret.Bottom)).Distinct().Count());
+            Assert.All(Enumerable.Range(0, text.Length + 1),
+                index => Assert.Equal(index, mixed.IndexAt(carets[index].Center + new Vector2(text[..index].Contains('\n') ? 1 : -1, 0))));
+        });
         // A bracket is drawn mirrored where it reads right to left.
         Assert.Equal(new ShapedText(")", Sans, literal: true).Glyphs[0].Id, new ShapedText("א(", Sans, literal: true).Glyphs[^1].Id);
     }

@@ -26,13 +26,18 @@ sealed record TextLine(int Start, int End, List<PlacedGlyph> Glyphs, float Width
     /// <summary>Where the character that holds an index is seen, left to right; past the line's last character, where the line ends.</summary>
     public (float Left, float Right) SpanOf(int index) => CharacterAt(index) is { } character ? Span(character) : (EndX, EndX);
 
-    /// <summary>Where a caret before a character stands: on the side that its direction reads from.</summary>
+    /// <summary>
+    /// Where a caret before a character stands: on the side that its direction reads from. After a character that reads against the
+    /// line it stands where that character ends instead, so that both edges of a word of the other direction have a place of their own.
+    /// </summary>
     public float CaretX(int index)
     {
+        if (index > Start && CharacterAt(index - 1) is { } before && ReadsRightToLeft(before) != RightToLeft)
+            return Span(before) is var (left, right) && RightToLeft ? right : left;
         if (CharacterAt(index) is not { } character)
             return EndX;
-        var (left, right) = Span(character);
-        return ReadsRightToLeft(character) ? right : left;
+        var (start, end) = Span(character);
+        return ReadsRightToLeft(character) ? end : start;
     }
 
     /// <summary>Whether the character that holds an index reads right to left; past the line's last one, whether the line does.</summary>
@@ -42,14 +47,10 @@ sealed record TextLine(int Start, int End, List<PlacedGlyph> Glyphs, float Width
     /// <summary>The place between two characters that is nearest to a point this far from the line's left end.</summary>
     public int IndexAt(float x, bool isLast)
     {
-        if (Glyphs.Count == 0)
-            return Start;
-        // The left edge of a glyph that reads right to left is where the character after it begins.
-        var at = Glyphs.FindIndex(placed => x < (placed.X + placed.Right) / 2);
-        var (placed, onLeft) = at >= 0 ? (Glyphs[at], true) : (Glyphs[^1], false);
-        var index = onLeft == placed.Glyph.RightToLeft ? After(placed.Glyph.Index) : placed.Glyph.Index;
         // Past the end of a line that wraps, the caret stays on it.
-        return index < End || isLast ? index : Glyphs.MaxBy(each => each.Glyph.Index).Glyph.Index;
+        x = Glyphs.Count == 0 ? 0 : Math.Clamp(x, Glyphs.Min(placed => placed.X), Glyphs.Max(placed => placed.Right));
+        var places = Glyphs.Select(placed => placed.Glyph.Index).Where(index => index >= Start && index < End).Distinct();
+        return places.Concat(isLast ? [End] : []).DefaultIfEmpty(Start).MinBy(index => Math.Abs(CaretX(index) - x));
     }
 
     /// <summary>The stretches of this line, left to right, that are seen of the characters from one index up to another.</summary>
@@ -85,9 +86,6 @@ sealed record TextLine(int Start, int End, List<PlacedGlyph> Glyphs, float Width
 
     int? CharacterAt(int index) => index >= End || Glyphs.Count == 0 ? null
         : Glyphs.Select(placed => placed.Glyph.Index).Where(each => each <= index).DefaultIfEmpty(Glyphs.Min(placed => placed.Glyph.Index)).Max();
-
-    int After(int character) =>
-        Glyphs.Select(placed => placed.Glyph.Index).Where(each => each > character).DefaultIfEmpty(End).Min();
 }
 
 /// <summary>Shaped text broken into lines at one width. The origin is its top left corner and y is downward.</summary>

@@ -28,6 +28,9 @@ public partial class Label : Graphic
     /// <summary>Multiplies the distance between lines, which is 1.25 times the font size.</summary>
     public float LineSpacing { get; set => Reflow(ref field, value); } = 1;
 
+    /// <summary>How far apart the lines of text at the label's own size stand.</summary>
+    public float LineHeight => FontSize * TextLayout.LineHeight * LineSpacing;
+
     public bool Wraps { get; set => Reflow(ref field, value); } = true;
 
     /// <summary>When set, what doesn't fit on that many lines is replaced by an ellipsis.</summary>

@@ -94,7 +94,8 @@ sealed class TextLayout
     /// <summary>A width that has been through sums and shares must still hold the text it was measured from.</summary>
     public const float Slack = 0.1f;
 
-    const float LineHeight = 1.25f;
+    /// <summary>As a share of the font size.</summary>
+    internal const float LineHeight = 1.25f;
 
     readonly ShapedText text;
     readonly TextFormat format;

@@ -55,6 +55,21 @@ public class LabelTests : SceneTest
     }
 
     [Fact]
+    public void An_ellipsis_never_leaves_a_character_in_pieces()
+    {
+        // Joined emoji that the emoji font has no one picture for are shown side by side, yet are one character.
+        var text = "ab 🐱\u200d🦒\u200d🐙";
+        var whole = new TextLayout(new(text, Sans, literal: true), new(40, 1, Wraps: true, 0), float.PositiveInfinity).Lines[0];
+        var pieces = whole.Glyphs.Count(placed => placed.Glyph.Index == 3);
+        Assert.True(whole.Glyphs.Count(placed => placed.Glyph.Index == 3 && placed.Glyph.Advance > 0) > 1);
+        Assert.All(Enumerable.Range(1, (int)whole.Width), width =>
+        {
+            var cut = new TextLayout(new(text, Sans, literal: true), new(40, 1, Wraps: true, 1), width).Lines[0];
+            Assert.Contains(cut.Glyphs.Count(placed => placed.Glyph.Index == 3), (int[])[0, pieces, pieces + 1]);
+        });
+    }
+
+    [Fact]
     public void Any_text_at_any_width_can_be_measured_pointed_at_and_drawn()
     {
         string[] pieces =

@@ -180,6 +180,9 @@ sealed class TextLayout
         IsTruncated = true;
         var ellipsis = new ShapedText("…", text.Font, literal: true).Glyphs[0];
         var kept = line.FindLastIndex(placed => placed.Right + ellipsis.Advance * placed.Size <= room) + 1;
+        // Nor does it leave a character in pieces, such as joined emoji that have no picture of their own together.
+        while (kept > 0 && kept < line.Count && line[kept].Glyph.Index == line[kept - 1].Glyph.Index)
+            kept--;
         // A text breaks off between words, unless that would leave half its line empty.
         if (kept < line.Count && line.FindLastIndex(kept, IsBlank) is var gap && gap > kept / 2)
             kept = gap;

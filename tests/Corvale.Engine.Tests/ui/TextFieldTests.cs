@@ -26,6 +26,8 @@ public class TextFieldTests : SceneTest
     [InlineData("אבג", "Right Right Backspace", "|בג")]
     [InlineData("ab אב cd", "Home Right Right Right Right Right Right", "ab אב |cd")]
     [InlineData("אב ab גד", "Home Left Left Left Left Left Left", "אב ab |גד")]
+    [InlineData("ab אב", "Home End", "ab אב|")]
+    [InlineData("אב ab", "Home End", "אב ab|")]
     public void Keys_edit_as_everywhere_else(string text, string keys, string expected)
     {
         field.Multiline = true;

@@ -80,10 +80,9 @@ public partial class TextField : IKeyHandler, IPressHandler, IDragHandler, IWhee
                 buffer.MoveTo(point.Y > text.Top ? 0 : point.Y < text.Bottom ? Text.Length : Label.IndexAt(point), shift);
                 break;
             case Key.Home or Key.End:
-                var far = direction * float.PositiveInfinity;
-                // Home is where the line begins to read.
-                var side = Label.ReadsRightToLeft(buffer.Caret, line: true) ? -far : far;
-                buffer.MoveTo(Label.IndexAt(new(side, control ? -far : CaretBox.Center.Y)), shift);
+                // Home is where the line begins to read and End where it ends, whichever side of the box that is.
+                var (first, last) = control ? (0, Text.Length) : Label.LineEnds(buffer.Caret);
+                buffer.MoveTo(direction < 0 ? first : last, shift);
                 break;
             case Key.Backspace or Key.Delete:
                 if (!selects)

@@ -95,6 +95,10 @@ public partial class Label : Graphic
     public bool ReadsRightToLeft(int index, bool line = false) =>
         Layout.LineOf(index) is var found && line ? found.RightToLeft : found.ReadsRightToLeft(index);
 
+    /// <summary>The first and the last place of the line that holds an index. A line that wraps ends before its last character.</summary>
+    public (int First, int Last) LineEnds(int index) =>
+        Layout.LineOf(index) is var line && ReferenceEquals(line, Layout.Lines[^1]) ? (line.Start, line.End) : (line.Start, line.LastPlace);
+
     /// <summary>The place between two characters that is nearest to a point around the label's pivot.</summary>
     public int IndexAt(Vector2 local)
     {

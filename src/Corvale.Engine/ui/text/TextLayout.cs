@@ -53,6 +53,9 @@ sealed record TextLine(int Start, int End, List<PlacedGlyph> Glyphs, float Width
         return places.Concat(isLast ? [End] : []).DefaultIfEmpty(Start).MinBy(index => Math.Abs(CaretX(index) - x));
     }
 
+    /// <summary>Where a caret on this line stands last, when the line wraps: before its last character.</summary>
+    public int LastPlace => Glyphs.Count == 0 ? Start : Glyphs.Max(placed => placed.Glyph.Index);
+
     /// <summary>The stretches of this line, left to right, that are seen of the characters from one index up to another.</summary>
     public IEnumerable<(float Left, float Right)> SpansOf(int start, int end)
     {

@@ -128,7 +128,7 @@ public class LabelTests : SceneTest
         });
         // Each place between two characters has a caret of its own, whichever way the words around it read, and a pointer puts the
         // caret at the place nearest to it.
-        Assert.All((string[])["ab אב cd", "אב ab גד", "abc 12 אב ד", "אבג\nabc"], text =>
+        Assert.All((string[])["ab אב cd", "אב ab גד", "abc 12 אב 34 d", "אב 12 ab 34", "אבג\nabc"], text =>
         {
             var mixed = new Label { Text = text, Literal = true };
             var carets = Enumerable.Range(0, text.Length + 1).Select(index => mixed.CaretBounds(index)).ToArray();

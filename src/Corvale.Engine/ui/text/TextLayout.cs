@@ -27,14 +27,23 @@ sealed record TextLine(int Start, int End, List<PlacedGlyph> Glyphs, float Width
     public (float Left, float Right) SpanOf(int index) => CharacterAt(index) is { } character ? Span(character) : (EndX, EndX);
 
     /// <summary>
-    /// Where a caret before a character stands: on the side that its direction reads from. After a character that reads against the
-    /// line it stands where that character ends instead, so that both edges of a word of the other direction have a place of their own.
+    /// Where a caret before a character stands: on the side that its direction reads from. At either end of a stretch that reads against
+    /// the line it stands at that stretch's edge instead, so that each place between two characters has a caret of its own.
     /// </summary>
     public float CaretX(int index)
     {
-        if (index > Start && CharacterAt(index - 1) is { } before && ReadsRightToLeft(before) != RightToLeft)
-            return Span(before) is var (left, right) && RightToLeft ? right : left;
-        if (CharacterAt(index) is not { } character)
+        var (before, after) = (index > Start ? CharacterAt(index - 1) : null, CharacterAt(index));
+        var paragraph = RightToLeft ? 1 : 0;
+        var (previous, next) = (before is { } one ? LevelOf(one) : paragraph, after is { } other ? LevelOf(other) : paragraph);
+        // Where a stretch of the other direction ends or begins, the caret stands at that whole stretch's edge as the stretch reads; where
+        // numbers within it begin, at the end of what comes before them.
+        if (previous > next && next == paragraph && before is { } ending)
+            return Stretch(ending, next) is var (left, right) && next % 2 == 0 ? left : right;
+        if (next > previous && previous == paragraph && after is { } beginning)
+            return Stretch(beginning, previous) is var (left, right) && previous % 2 == 0 ? right : left;
+        if (next > previous && before is { } inner)
+            return Span(inner) is var (innerLeft, innerRight) && previous % 2 == 1 ? innerLeft : innerRight;
+        if (after is not { } character)
             return EndX;
         var (start, end) = Span(character);
         return ReadsRightToLeft(character) ? end : start;
@@ -85,6 +94,20 @@ sealed record TextLine(int Start, int End, List<PlacedGlyph> Glyphs, float Width
         foreach (var placed in Glyphs.Where(placed => placed.Glyph.Index == character))
             (left, right) = (Math.Min(left, placed.X), Math.Max(right, placed.Right));
         return (left, right);
+    }
+
+    int LevelOf(int character) => Glyphs.Find(placed => placed.Glyph.Index == character).Glyph.Level;
+
+    // The glyphs next to a character's, on either side, that stand above a level, and it.
+    (float Left, float Right) Stretch(int character, int level)
+    {
+        var (first, last) = (Glyphs.FindIndex(placed => placed.Glyph.Index == character),
+            Glyphs.FindLastIndex(placed => placed.Glyph.Index == character));
+        while (first > 0 && Glyphs[first - 1].Glyph.Level > level)
+            first--;
+        while (last < Glyphs.Count - 1 && Glyphs[last + 1].Glyph.Level > level)
+            last++;
+        return (Glyphs[first].X, Glyphs[last].Right);
     }
 
     int? CharacterAt(int index) => index >= End || Glyphs.Count == 0 ? null

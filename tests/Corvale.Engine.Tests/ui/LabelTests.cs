@@ -94,6 +94,7 @@ public class LabelTests : SceneTest
     [InlineData("מחיר: 5-10 (שקל)", ")לקש( 5-10 :ריחמ")]
     [InlineData("مرحبا 42", "42 ابحرم")]
     [InlineData("ok\nשלום  \nעולם ok", "ok|םולש|ok םלוע")]
+    [InlineData("ok\u2029שלום", "ok\u2029םולש")]
     public void Text_is_seen_in_the_direction_of_its_script_and_mixes_with_numbers_and_latin(string text, string seen)
     {
         var label = new Label { Text = text, Literal = true };

@@ -30,10 +30,11 @@ sealed class ShapedText
             return;
 
         var shown = string.Concat(Text.Select(character => char.IsControl(character) ? character == '\t' ? ' ' : '\u200b' : character));
-        // Lines break only at a line feed, so that is the only paragraph separator the bidirectional algorithm gets to see.
+        // Lines break only at a line feed, so that is the only paragraph separator the bidirectional algorithm gets to see: the other one
+        // becomes a mere line separator.
         if (Bidi.MayReadRightToLeft(Text))
         {
-            reading = string.Concat(Text.Select((character, i) => character == '\n' ? '\n' : shown[i]));
+            reading = string.Concat(Text.Select((character, i) => character switch { '\n' => '\n', '\u2029' => '\u2028', _ => shown[i] }));
             Levels = Bidi.Levels(reading);
         }
         var (start, runFont) = (0, font);

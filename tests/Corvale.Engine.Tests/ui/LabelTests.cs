@@ -55,6 +55,21 @@ public class LabelTests : SceneTest
     }
 
     [Fact]
+    public void An_ellipsis_never_leaves_a_character_in_pieces()
+    {
+        // Joined emoji that the emoji font has no one picture for are shown side by side, yet are one character.
+        var text = "ab 🐱\u200d🦒\u200d🐙";
+        var whole = new TextLayout(new(text, Sans, literal: true), new(40, 1, Wraps: true, 0), float.PositiveInfinity).Lines[0];
+        var pieces = whole.Glyphs.Count(placed => placed.Glyph.Index == 3);
+        Assert.True(whole.Glyphs.Count(placed => placed.Glyph.Index == 3 && placed.Glyph.Advance > 0) > 1);
+        Assert.All(Enumerable.Range(1, (int)whole.Width), width =>
+        {
+            var cut = new TextLayout(new(text, Sans, literal: true), new(40, 1, Wraps: true, 1), width).Lines[0];
+            Assert.Contains(cut.Glyphs.Count(placed => placed.Glyph.Index == 3), (int[])[0, pieces, pieces + 1]);
+        });
+    }
+
+    [Fact]
     public void Any_text_at_any_width_can_be_measured_pointed_at_and_drawn()
     {
         string[] pieces =
@@ -79,6 +94,7 @@ public class LabelTests : SceneTest
     [InlineData("מחיר: 5-10 (שקל)", ")לקש( 5-10 :ריחמ")]
     [InlineData("مرحبا 42", "42 ابحرم")]
     [InlineData("ok\nשלום  \nעולם ok", "ok|םולש|ok םלוע")]
+    [InlineData("ok\u2029שלום", "ok\u2029םולש")]
     public void Text_is_seen_in_the_direction_of_its_script_and_mixes_with_numbers_and_latin(string text, string seen)
     {
         var label = new Label { Text = text, Literal = true };
@@ -110,6 +126,16 @@ public class LabelTests : SceneTest
         {
             var wide = new Label { Text = text, Width = 800 };
             Assert.Equal(wide.Bounds.Right, wide.CharacterBounds(text.IndexOf('ש')).Right, 0.01f);
+        });
+        // Each place between two characters has a caret of its own, whichever way the words around it read, and a pointer puts the
+        // caret at the place nearest to it.
+        Assert.All((string[])["ab אב cd", "אב ab גד", "abc 12 אב 34 d", "אב 12 ab 34", "אבג\nabc"], text =>
+        {
+            var mixed = new Label { Text = text, Literal = true };
+            var carets = Enumerable.Range(0, text.Length + 1).Select(index => mixed.CaretBounds(index)).ToArray();
+            Assert.Equal(text.Length + 1, carets.Select(caret => (caret.Left, caret.Bottom)).Distinct().Count());
+            Assert.All(Enumerable.Range(0, text.Length + 1),
+                index => Assert.Equal(index, mixed.IndexAt(carets[index].Center + new Vector2(text[..index].Contains('\n') ? 1 : -1, 0))));
         });
         // A bracket is drawn mirrored where it reads right to left.
         Assert.Equal(new ShapedText(")", Sans, literal: true).Glyphs[0].Id, new ShapedText("א(", Sans, literal: true).Glyphs[^1].Id);

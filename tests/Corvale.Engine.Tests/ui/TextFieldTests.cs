@@ -24,6 +24,10 @@ public class TextFieldTests : SceneTest
     [InlineData("00\n0000", "Left Left Left Up +Down", "0|000")]
     [InlineData("אבג", "Home Left Left +Left", "אב|")]
     [InlineData("אבג", "Right Right Backspace", "|בג")]
+    [InlineData("ab אב cd", "Home Right Right Right Right Right Right", "ab אב |cd")]
+    [InlineData("אב ab גד", "Home Left Left Left Left Left Left", "אב ab |גד")]
+    [InlineData("ab אב", "Home End", "ab אב|")]
+    [InlineData("אב ab", "Home End", "אב ab|")]
     public void Keys_edit_as_everywhere_else(string text, string keys, string expected)
     {
         field.Multiline = true;
@@ -118,5 +122,15 @@ public class TextFieldTests : SceneTest
         Assert.True(field.WorldBounds.Contains(field.CaretBounds.Center));
         Type("|");
         Assert.StartsWith("|", field.Text);
+    }
+
+    [Theory]
+    [InlineData("words")]
+    [InlineData("מילים")]
+    public void Spaces_typed_at_the_end_of_a_line_keep_the_caret_in_view(string word)
+    {
+        field.Multiline = true;
+        Type(word + new string(' ', 30));
+        Assert.True(field.WorldBounds.Contains(field.CaretBounds.Center));
     }
 }

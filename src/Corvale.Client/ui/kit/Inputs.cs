@@ -5,9 +5,11 @@ public class Field : TextField
 {
     public Field(string placeholder = "", int lines = 1)
     {
-        (Multiline, Height, Padding) = (lines > 1, 60 + 52 * lines, (36, 28));
+        (Multiline, Height) = (lines > 1, 60 + 52 * lines);
         (Color, Radius, Outline, CaretColor) = (Theme.Ink, Theme.Radius, Theme.Hairline, Theme.Rose);
         (Label.Font, Label.FontSize, Label.Color) = (Theme.Sans, 38, Theme.Text);
+        // A box of several lines holds just so many whole lines, so that no line is shown cut in half however far it has scrolled.
+        Padding = (36, lines > 1 ? (Height - lines * Label.LineHeight) / 2 : 28);
         (PlaceholderLabel.Font, PlaceholderLabel.FontSize, PlaceholderLabel.Color) = (Theme.Sans, 38, Theme.Muted);
         (PlaceholderLabel.MinFontSize, Placeholder) = (Theme.SmallestText, Language.Text(placeholder));
     }

@@ -13,7 +13,4 @@ public static class TextWeight
         field.Changed = text => counter.Text = $"{Math.Min(UtilString.GetByteLength(text), limit)}/{limit}";
         field.Changed(field.Text);
     }
-
-    /// <summary>As much of the text as fits, cut only between whole characters as a reader sees them.</summary>
-    public static string Cut(string text, int limit) => Characters.Beginning(text, limit, each => UtilString.GetByteLength(each));
 }

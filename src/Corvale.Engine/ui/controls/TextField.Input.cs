@@ -68,9 +68,9 @@ public partial class TextField : IKeyHandler, IPressHandler, IDragHandler, IWhee
         switch (key)
         {
             case Key.Left or Key.Right:
-                // An arrow moves the way it points, which in text that reads right to left is backwards.
-                var near = buffer.Caret < Text.Length ? buffer.Caret : buffer.Caret - 1;
-                if (near >= 0 && Label.ReadsRightToLeft(near))
+                // An arrow moves the way its line reads, which in a line that reads right to left is backwards. Through a word of the other
+                // direction it goes on in the same order, so that it never turns back at the word's edge.
+                if (Label.ReadsRightToLeft(buffer.Caret, line: true))
                     direction = -direction;
                 buffer.MoveTo(selects && !shift ? direction < 0 ? buffer.Start : buffer.End : buffer.Next(direction, control), shift);
                 break;
@@ -80,10 +80,9 @@ public partial class TextField : IKeyHandler, IPressHandler, IDragHandler, IWhee
                 buffer.MoveTo(point.Y > text.Top ? 0 : point.Y < text.Bottom ? Text.Length : Label.IndexAt(point), shift);
                 break;
             case Key.Home or Key.End:
-                var far = direction * float.PositiveInfinity;
-                // Home is where the line begins to read.
-                var side = Label.ReadsRightToLeft(buffer.Caret, line: true) ? -far : far;
-                buffer.MoveTo(Label.IndexAt(new(side, control ? -far : CaretBox.Center.Y)), shift);
+                // Home is where the line begins to read and End where it ends, whichever side of the box that is.
+                var (first, last) = control ? (0, Text.Length) : Label.LineEnds(buffer.Caret);
+                buffer.MoveTo(direction < 0 ? first : last, shift);
                 break;
             case Key.Backspace or Key.Delete:
                 if (!selects)

@@ -74,8 +74,9 @@ public partial class TextField : Panel
         get
         {
             var box = Label.CaretBounds(composition == "" ? buffer.Caret : buffer.Start + composition.Length);
-            // Spaces at the end of a wrapped line hang beyond the edge.
-            return new(Multiline ? Math.Min(box.Left, Label.Bounds.Right - CaretWidth) : box.Left, box.Bottom, CaretWidth, box.Height);
+            // Spaces at the end of a wrapped line hang beyond the edge: the right one, or the left one where the line reads right to left.
+            var left = Multiline ? Math.Max(Label.Bounds.Left, Math.Min(box.Left, Label.Bounds.Right - CaretWidth)) : box.Left;
+            return new(left, box.Bottom, CaretWidth, box.Height);
         }
     }
 

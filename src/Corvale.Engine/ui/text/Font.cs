@@ -91,8 +91,9 @@ public sealed class Font
     /// Adds the glyphs of a run that reads in one direction. The shaper gives a right-to-left run's glyphs in the order they are seen,
     /// so they are added the other way round, in the order of the characters.
     /// </summary>
-    internal void Shape(string text, int start, int end, TextStyle style, bool rightToLeft, List<Glyph> into)
+    internal void Shape(string text, int start, int end, TextStyle style, byte level, List<Glyph> into)
     {
+        var rightToLeft = (level & 1) == 1;
         using var buffer = new Buffer();
         buffer.AddUtf16(text, start, end - start);
         buffer.Direction = rightToLeft ? Direction.RightToLeft : Direction.LeftToRight;
@@ -104,7 +105,7 @@ public sealed class Font
         {
             var i = rightToLeft ? glyphs.Length - 1 - n : n;
             var offset = new Vector2(places[i].XOffset, -places[i].YOffset) / unitsPerEm;
-            into.Add(new((ushort)glyphs[i].Codepoint, (int)glyphs[i].Cluster, places[i].XAdvance / unitsPerEm, offset, this, style, rightToLeft));
+            into.Add(new((ushort)glyphs[i].Codepoint, (int)glyphs[i].Cluster, places[i].XAdvance / unitsPerEm, offset, this, style, level));
         }
     }
 

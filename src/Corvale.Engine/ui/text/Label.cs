@@ -28,6 +28,9 @@ public partial class Label : Graphic
     /// <summary>Multiplies the distance between lines, which is 1.25 times the font size.</summary>
     public float LineSpacing { get; set => Reflow(ref field, value); } = 1;
 
+    /// <summary>How far apart the lines of text at the label's own size stand.</summary>
+    public float LineHeight => FontSize * TextLayout.LineHeight * LineSpacing;
+
     public bool Wraps { get; set => Reflow(ref field, value); } = true;
 
     /// <summary>When set, what doesn't fit on that many lines is replaced by an ellipsis.</summary>
@@ -91,6 +94,10 @@ public partial class Label : Graphic
     /// <summary>Whether the character at an index reads right to left; with <paramref name="line"/>, whether its paragraph does.</summary>
     public bool ReadsRightToLeft(int index, bool line = false) =>
         Layout.LineOf(index) is var found && line ? found.RightToLeft : found.ReadsRightToLeft(index);
+
+    /// <summary>The first and the last place of the line that holds an index. A line that wraps ends before its last character.</summary>
+    public (int First, int Last) LineEnds(int index) =>
+        Layout.LineOf(index) is var line && ReferenceEquals(line, Layout.Lines[^1]) ? (line.Start, line.End) : (line.Start, line.LastPlace);
 
     /// <summary>The place between two characters that is nearest to a point around the label's pivot.</summary>
     public int IndexAt(Vector2 local)

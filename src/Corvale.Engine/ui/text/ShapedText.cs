@@ -6,9 +6,12 @@ namespace Corvale.Engine;
 
 /// <summary>
 /// One shape of a font, for the character at <paramref name="Index"/>, shaped in the direction its run reads. Lengths are shares of the
-/// font size; y is downward.
+/// font size; y is downward. The bidirectional <paramref name="Level"/> is odd where it reads right to left.
 /// </summary>
-readonly record struct Glyph(ushort Id, int Index, float Advance, Vector2 Offset, Font Font, TextStyle Style, bool RightToLeft = false);
+readonly record struct Glyph(ushort Id, int Index, float Advance, Vector2 Offset, Font Font, TextStyle Style, byte Level = 0)
+{
+    public bool RightToLeft => (Level & 1) == 1;
+}
 
 /// <summary>
 /// A text turned into glyphs, which are kept in the order of the characters they show; lines put them in the order they are seen.
@@ -27,10 +30,11 @@ sealed class ShapedText
             return;
 
         var shown = string.Concat(Text.Select(character => char.IsControl(character) ? character == '\t' ? ' ' : '\u200b' : character));
-        // Lines break only at a line feed, so that is the only paragraph separator the bidirectional algorithm gets to see.
+        // Lines break only at a line feed, so that is the only paragraph separator the bidirectional algorithm gets to see: the other one
+        // becomes a mere line separator.
         if (Bidi.MayReadRightToLeft(Text))
         {
-            reading = string.Concat(Text.Select((character, i) => character == '\n' ? '\n' : shown[i]));
+            reading = string.Concat(Text.Select((character, i) => character switch { '\n' => '\n', '\u2029' => '\u2028', _ => shown[i] }));
             Levels = Bidi.Levels(reading);
         }
         var (start, runFont) = (0, font);
@@ -41,14 +45,14 @@ sealed class ShapedText
             var next = FontFor(shown.AsSpan(i, length), Styled(font, styles[i]));
             if (i > start && (next != runFont || styles[i] != styles[start] || LevelOf(i) != LevelOf(start)))
             {
-                runFont.Shape(shown, start, i, styles[start], IsRightToLeft(start), Glyphs);
+                runFont.Shape(shown, start, i, styles[start], (byte)LevelOf(start), Glyphs);
                 start = i;
             }
             runFont = next;
             i += length;
         }
         if (start < shown.Length)
-            runFont.Shape(shown, start, shown.Length, styles[start], IsRightToLeft(start), Glyphs);
+            runFont.Shape(shown, start, shown.Length, styles[start], (byte)LevelOf(start), Glyphs);
     }
 
     /// <summary>Without markup.</summary>
@@ -107,8 +111,6 @@ sealed class ShapedText
     static Font Styled(Font font, TextStyle style) => (style.Bold ? font.Bold : null) ?? (style.Italic ? font.Italic : null) ?? font;
 
     int LevelOf(int index) => Levels?[index] ?? 0;
-
-    bool IsRightToLeft(int index) => (LevelOf(index) & 1) == 1;
 
     /// <summary>The first font that has all of a character; an emoji is drawn in colour where the system has a font for that.</summary>
     Font FontFor(ReadOnlySpan<char> character, Font wanted)

@@ -26,13 +26,27 @@ sealed record TextLine(int Start, int End, List<PlacedGlyph> Glyphs, float Width
     /// <summary>Where the character that holds an index is seen, left to right; past the line's last character, where the line ends.</summary>
     public (float Left, float Right) SpanOf(int index) => CharacterAt(index) is { } character ? Span(character) : (EndX, EndX);
 
-    /// <summary>Where a caret before a character stands: on the side that its direction reads from.</summary>
+    /// <summary>
+    /// Where a caret before a character stands: on the side that its direction reads from. At either end of a stretch that reads against
+    /// the line it stands at that stretch's edge instead, so that each place between two characters has a caret of its own.
+    /// </summary>
     public float CaretX(int index)
     {
-        if (CharacterAt(index) is not { } character)
+        var (before, after) = (index > Start ? CharacterAt(index - 1) : null, CharacterAt(index));
+        var paragraph = RightToLeft ? 1 : 0;
+        var (previous, next) = (before is { } one ? LevelOf(one) : paragraph, after is { } other ? LevelOf(other) : paragraph);
+        // Where a stretch of the other direction ends or begins, the caret stands at that whole stretch's edge as the stretch reads; where
+        // numbers within it begin, at the end of what comes before them.
+        if (previous > next && next == paragraph && before is { } ending)
+            return Stretch(ending, next) is var (left, right) && next % 2 == 0 ? left : right;
+        if (next > previous && previous == paragraph && after is { } beginning)
+            return Stretch(beginning, previous) is var (left, right) && previous % 2 == 0 ? right : left;
+        if (next > previous && before is { } inner)
+            return Span(inner) is var (innerLeft, innerRight) && previous % 2 == 1 ? innerLeft : innerRight;
+        if (after is not { } character)
             return EndX;
-        var (left, right) = Span(character);
-        return ReadsRightToLeft(character) ? right : left;
+        var (start, end) = Span(character);
+        return ReadsRightToLeft(character) ? end : start;
     }
 
     /// <summary>Whether the character that holds an index reads right to left; past the line's last one, whether the line does.</summary>
@@ -42,15 +56,14 @@ sealed record TextLine(int Start, int End, List<PlacedGlyph> Glyphs, float Width
     /// <summary>The place between two characters that is nearest to a point this far from the line's left end.</summary>
     public int IndexAt(float x, bool isLast)
     {
-        if (Glyphs.Count == 0)
-            return Start;
-        // The left edge of a glyph that reads right to left is where the character after it begins.
-        var at = Glyphs.FindIndex(placed => x < (placed.X + placed.Right) / 2);
-        var (placed, onLeft) = at >= 0 ? (Glyphs[at], true) : (Glyphs[^1], false);
-        var index = onLeft == placed.Glyph.RightToLeft ? After(placed.Glyph.Index) : placed.Glyph.Index;
         // Past the end of a line that wraps, the caret stays on it.
-        return index < End || isLast ? index : Glyphs.MaxBy(each => each.Glyph.Index).Glyph.Index;
+        x = Glyphs.Count == 0 ? 0 : Math.Clamp(x, Glyphs.Min(placed => placed.X), Glyphs.Max(placed => placed.Right));
+        var places = Glyphs.Select(placed => placed.Glyph.Index).Where(index => index >= Start && index < End).Distinct();
+        return places.Concat(isLast ? [End] : []).DefaultIfEmpty(Start).MinBy(index => Math.Abs(CaretX(index) - x));
     }
+
+    /// <summary>Where a caret on this line stands last, when the line wraps: before its last character.</summary>
+    public int LastPlace => Glyphs.Count == 0 ? Start : Glyphs.Max(placed => placed.Glyph.Index);
 
     /// <summary>The stretches of this line, left to right, that are seen of the characters from one index up to another.</summary>
     public IEnumerable<(float Left, float Right)> SpansOf(int start, int end)
@@ -83,11 +96,22 @@ sealed record TextLine(int Start, int End, List<PlacedGlyph> Glyphs, float Width
         return (left, right);
     }
 
+    int LevelOf(int character) => Glyphs.Find(placed => placed.Glyph.Index == character).Glyph.Level;
+
+    // The glyphs next to a character's, on either side, that stand above a level, and it.
+    (float Left, float Right) Stretch(int character, int level)
+    {
+        var (first, last) = (Glyphs.FindIndex(placed => placed.Glyph.Index == character),
+            Glyphs.FindLastIndex(placed => placed.Glyph.Index == character));
+        while (first > 0 && Glyphs[first - 1].Glyph.Level > level)
+            first--;
+        while (last < Glyphs.Count - 1 && Glyphs[last + 1].Glyph.Level > level)
+            last++;
+        return (Glyphs[first].X, Glyphs[last].Right);
+    }
+
     int? CharacterAt(int index) => index >= End || Glyphs.Count == 0 ? null
         : Glyphs.Select(placed => placed.Glyph.Index).Where(each => each <= index).DefaultIfEmpty(Glyphs.Min(placed => placed.Glyph.Index)).Max();
-
-    int After(int character) =>
-        Glyphs.Select(placed => placed.Glyph.Index).Where(each => each > character).DefaultIfEmpty(End).Min();
 }
 
 /// <summary>Shaped text broken into lines at one width. The origin is its top left corner and y is downward.</summary>
@@ -96,7 +120,8 @@ sealed class TextLayout
     /// <summary>A width that has been through sums and shares must still hold the text it was measured from.</summary>
     public const float Slack = 0.1f;
 
-    const float LineHeight = 1.25f;
+    /// <summary>As a share of the font size.</summary>
+    internal const float LineHeight = 1.25f;
 
     readonly ShapedText text;
     readonly TextFormat format;
@@ -181,6 +206,9 @@ sealed class TextLayout
         IsTruncated = true;
         var ellipsis = new ShapedText("…", text.Font, literal: true).Glyphs[0];
         var kept = line.FindLastIndex(placed => placed.Right + ellipsis.Advance * placed.Size <= room) + 1;
+        // Nor does it leave a character in pieces, such as joined emoji that have no picture of their own together.
+        while (kept > 0 && kept < line.Count && line[kept].Glyph.Index == line[kept - 1].Glyph.Index)
+            kept--;
         // A text breaks off between words, unless that would leave half its line empty.
         if (kept < line.Count && line.FindLastIndex(kept, IsBlank) is var gap && gap > kept / 2)
             kept = gap;

@@ -95,6 +95,7 @@ public class CommentTests
 
         Assert.Equal(written, held);
         Assert.True(app.Sees("600/600"));
+        ShowsWholeLines(app, "InputComment");
         app.Tap("btnSend");
         app.Wait(0.5f);
         app.Tap("^text_comment_new");
@@ -104,6 +105,18 @@ public class CommentTests
         (written, held) = app.OverfillBox("inputField", Constant.COMMENT_REPORT_MAX_CHARACTERS);
         Assert.Equal(written, held);
         Assert.True(app.Sees("300/300"));
+        ShowsWholeLines(app, "inputField");
+    }
+
+    // However far a box of several lines has scrolled, each of its lines is shown whole or not at all.
+    static void ShowsWholeLines(Driver app, string box)
+    {
+        var label = ((TextField)app.Find(box)!).Label;
+        var view = label.Parent!.WorldBounds;
+        var lines = Enumerable.Range(0, label.PlainText.Length).Select(label.CharacterBounds)
+            .Select(line => new Rect(label.ToWorld(line.Min), label.ToWorld(line.Max) - label.ToWorld(line.Min)));
+        Assert.All(lines, line => Assert.True(line.Top <= view.Top + 0.5f && line.Bottom >= view.Bottom - 0.5f || !view.Overlaps(line)));
+        Assert.Contains(lines, view.Overlaps);
     }
 
     [Theory]

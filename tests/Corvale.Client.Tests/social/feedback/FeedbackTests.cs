@@ -155,7 +155,13 @@ public class FeedbackTests
     [InlineData("a🇫🇷", "a")]
     [InlineData("a👨\u200d👩\u200d👧", "a")]
     [InlineData("e\u0301e\u0301", "e\u0301")]
-    public void A_text_is_cut_by_weight_between_whole_characters(string typed, string kept) => Assert.Equal(kept, TextWeight.Cut(typed, 5));
+    public void A_text_is_cut_by_weight_between_whole_characters(string typed, string kept)
+    {
+        var box = new Field();
+        box.LimitWeight(5, new Caption());
+        box.Text = typed;
+        Assert.Equal(kept, box.Text);
+    }
 
     [Fact]
     public void A_shortened_answer_keeps_its_last_emoji_whole() =>

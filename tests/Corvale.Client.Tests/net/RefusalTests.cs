@@ -77,6 +77,21 @@ public sealed class RefusalTests : IDisposable
     }
 
     [Fact]
+    public void A_time_out_whose_alert_another_message_takes_the_place_of_goes_out_again()
+    {
+        server.Next(COMMENT_REPORT, "");
+        HttpMsgReq.HttpSendMsg(COMMENT_REPORT, new ReqHeadDef(), lockWindow: true);
+        app.Until(app.IsShown<UIAlertWindow>, within: 90);
+        app.Wait(1);
+        UIAlertWindow.Tip("Something else");
+        app.UntilSeen("Something else");
+        app.Settle();
+
+        Assert.Equal(2, server.Sent(COMMENT_REPORT).Length);
+        Assert.Null(HttpMsgReq.GetMsgReq(COMMENT_REPORT));
+    }
+
+    [Fact]
     public void A_refused_heartbeat_keeps_every_count_and_a_good_one_sets_them()
     {
         var user = DataCenter.User;

@@ -48,6 +48,8 @@ public partial class HttpMediator : SingletonObject<HttpMediator>, IGameLogicCom
                 break;
             case (SOCKET_TIME_OUT, SocketDetailInfo detail):
                 AlertConnection("网络连接超时 " + detail, () => Retry(detail.reqType), GiveUp);
+                // Left in the list of time-outs, the request and whatever waits for it would wait for ever.
+                Window<UIAlertWindow>()?.IfUnanswered(() => Retry(detail.reqType));
                 break;
         }
     }

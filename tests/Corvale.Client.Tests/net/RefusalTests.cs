@@ -129,6 +129,23 @@ public sealed class RefusalTests : IDisposable
     }
 
     [Fact]
+    public void A_refused_gift_code_is_told_and_stays_typed_to_be_redeemed_again()
+    {
+        server.Next(EXCHANGE_CODE, new { code = HttpResultCode.SYSTEM_ERROR });
+        UI.Instance.ShowWindow<UIExchangeCodeWindow>();
+        app.Tap("inputCode");
+        app.Type("LAMPLIGHT");
+        app.Tap("^text_gift_redeem");
+        app.UntilSeen(ConnectError);
+        app.Tap("btnConfirm");
+        app.Wait(1);
+        app.Tap("^text_gift_redeem");
+        app.Settle();
+
+        Assert.Equal(["LAMPLIGHT", "LAMPLIGHT"], server.Sent<ExchangeCodeReqDef>(EXCHANGE_CODE).Select(sent => sent.exchangeCode));
+    }
+
+    [Fact]
     public void A_malformed_answer_ends_the_purchase_or_the_like_that_waited_for_it()
     {
         var likes = new List<int>();

@@ -63,17 +63,27 @@ public sealed class RefusalTests : IDisposable
     [Theory]
     [InlineData(HANDLE_GAME_EVENT_INFO, false)]
     [InlineData(COMMENT_IGNORE_ALL_REPLY, true)]
+    [InlineData(SYNC_GAME_SETTING, true)]
     public void A_refusal_of_a_request_that_holds_nothing_up_is_shown_only_if_a_tap_sent_it(int message, bool told)
     {
         server.Next(message, new { code = HttpResultCode.SYSTEM_ERROR });
-        if (message == COMMENT_IGNORE_ALL_REPLY)
-            HttpMsgReq.SendCommentIgnoreAllReplyReq();
-        else
-            HttpMsgReq.SendGameEvent("a_step");
+        Action send = message switch
+        {
+            COMMENT_IGNORE_ALL_REPLY => HttpMsgReq.SendCommentIgnoreAllReplyReq,
+            SYNC_GAME_SETTING => FlipNotifications,
+            _ => () => HttpMsgReq.SendGameEvent("a_step"),
+        };
+        send();
         app.Settle();
 
         app.Wait(1);
         Assert.Equal(told, app.Sees(ConnectError));
+
+        void FlipNotifications()
+        {
+            app.Tap("btnSetting");
+            app.Tap("btnNotification");
+        }
     }
 
     [Fact]

@@ -91,8 +91,12 @@ public partial class HttpMediator : SingletonObject<HttpMediator>, IGameLogicCom
 
     static ReqHeadDef? RequestOf(SocketDetailInfo detail) => (detail.reqObj as HttpMsgReq.DicReqInfo)?.m_reqMsg;
 
-    /// <summary>Whether somebody waits for the answer: the requests that hold up the window, and one that a tap sends without.</summary>
-    static bool Awaited(int id, HttpMsgReq.DicReqInfo? entry) => entry is { m_bLockWindow: true } || id is COMMENT_IGNORE_ALL_REPLY;
+    /// <summary>
+    /// Whether somebody waits for the answer: the requests that hold up the window, and those that a tap sends without, whose switch
+    /// or list would otherwise seem to have been kept.
+    /// </summary>
+    static bool Awaited(int id, HttpMsgReq.DicReqInfo? entry) =>
+        entry is { m_bLockWindow: true } || id is COMMENT_IGNORE_ALL_REPLY or SYNC_GAME_SETTING;
 
     /// <summary>What runs a failed request of the start-up again; nothing once the lobby has been reached.</summary>
     static Action? BootStep(int id)

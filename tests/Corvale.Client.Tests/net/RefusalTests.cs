@@ -180,9 +180,11 @@ public sealed class RefusalTests : IDisposable
         server.Next(HANDLE_BOOK_GIVE_LIKE, "");
         HttpMsgReq.SendSetMusicReq(1, 1);
         DataCenter.Books.LikeBook(1001, true, _ => { });
-        app.UntilSeen(ConnectError);
+        app.Until(() => HttpMsgReq.GetMsgReq(SET_MUSIC) is null);
 
         Assert.NotNull(HttpMsgReq.GetMsgReq(HANDLE_BOOK_GIVE_LIKE));
+        // Nobody waited for the setting.
+        Assert.False(app.IsShown<UIAlertWindow>());
     }
 
     [Fact]

@@ -44,7 +44,9 @@ public partial class HttpMediator : SingletonObject<HttpMediator>, IGameLogicCom
                 break;
             case (ANSWER_UNFIT, SocketDetailInfo detail):
                 HttpMsgReq.GetMsgRes(detail.reqType);
-                Failed(detail.reqType, "网络数据错误 " + detail, request: RequestOf(detail));
+                // An answer came, so it is told as a refusal is: to whoever waited for it.
+                Failed(detail.reqType, "网络数据错误 " + detail, Awaited(detail.reqType, detail.reqObj as HttpMsgReq.DicReqInfo),
+                    RequestOf(detail));
                 break;
             case (SOCKET_TIME_OUT, SocketDetailInfo detail):
                 AlertConnection("网络连接超时 " + detail, () => Retry(detail.reqType), GiveUp);

@@ -11,7 +11,7 @@ public sealed class RefusalTests : IDisposable
     static readonly int[] SelfTold =
     [
         HANDLE_LOGIN, HANDLE_NOTICE, HANDLE_BIND_FB, HANDLE_BIND_GOOGLE, HANDLE_BIND_APPLE, HANDLE_BOOK_GIVE_LIKE, HANDLE_BOOK_CANCEL_LIKE,
-        COMMENT_GIVE_LIKE, COMMENT_CANCEL_LIKE, HANDLE_OFFICAL_GET_BOOK_INFO, HANDLE_OFFICAL_GET_CHAPTER_LIST, HANDLE_OPEN_BOOK,
+        COMMENT_GIVE_LIKE, COMMENT_CANCEL_LIKE, HANDLE_OFFICAL_GET_CHAPTER_LIST, HANDLE_OPEN_BOOK,
         HANDLE_SYNC_BOOK_SAVE, HANDLE_CREATE_ORDER, HANDLE_SUBMIT_GP_RECEIPT, HANDLE_IOS_SUBMIT_RECEIPT, HANDLE_CHECK_INFULL,
     ];
 
@@ -67,17 +67,42 @@ public sealed class RefusalTests : IDisposable
     [Theory]
     [InlineData(HANDLE_GAME_EVENT_INFO, false)]
     [InlineData(COMMENT_IGNORE_ALL_REPLY, true)]
+    [InlineData(SYNC_GAME_SETTING, true)]
     public void A_refusal_of_a_request_that_holds_nothing_up_is_shown_only_if_a_tap_sent_it(int message, bool told)
     {
         server.Next(message, new { code = HttpResultCode.SYSTEM_ERROR });
-        if (message == COMMENT_IGNORE_ALL_REPLY)
-            HttpMsgReq.SendCommentIgnoreAllReplyReq();
-        else
-            HttpMsgReq.SendGameEvent("a_step");
+        Action send = message switch
+        {
+            COMMENT_IGNORE_ALL_REPLY => HttpMsgReq.SendCommentIgnoreAllReplyReq,
+            SYNC_GAME_SETTING => FlipNotifications,
+            _ => () => HttpMsgReq.SendGameEvent("a_step"),
+        };
+        send();
         app.Settle();
 
         app.Wait(1);
         Assert.Equal(told, app.Sees(ConnectError));
+
+        void FlipNotifications()
+        {
+            app.Tap("btnSetting");
+            app.Tap("btnNotification");
+        }
+    }
+
+    [Fact]
+    public void A_time_out_whose_alert_another_message_takes_the_place_of_goes_out_again()
+    {
+        server.Next(COMMENT_REPORT, "");
+        HttpMsgReq.HttpSendMsg(COMMENT_REPORT, new ReqHeadDef(), lockWindow: true);
+        app.Until(app.IsShown<UIAlertWindow>, within: 90);
+        app.Wait(1);
+        UIAlertWindow.Tip("Something else");
+        app.UntilSeen("Something else");
+        app.Settle();
+
+        Assert.Equal(2, server.Sent(COMMENT_REPORT).Length);
+        Assert.Null(HttpMsgReq.GetMsgReq(COMMENT_REPORT));
     }
 
     [Fact]
@@ -118,6 +143,23 @@ public sealed class RefusalTests : IDisposable
     }
 
     [Fact]
+    public void A_refused_gift_code_is_told_and_stays_typed_to_be_redeemed_again()
+    {
+        server.Next(EXCHANGE_CODE, new { code = HttpResultCode.SYSTEM_ERROR });
+        UI.Instance.ShowWindow<UIExchangeCodeWindow>();
+        app.Tap("inputCode");
+        app.Type("LAMPLIGHT");
+        app.Tap("^text_gift_redeem");
+        app.UntilSeen(ConnectError);
+        app.Tap("btnConfirm");
+        app.Wait(1);
+        app.Tap("^text_gift_redeem");
+        app.Settle();
+
+        Assert.Equal(["LAMPLIGHT", "LAMPLIGHT"], server.Sent<ExchangeCodeReqDef>(EXCHANGE_CODE).Select(sent => sent.exchangeCode));
+    }
+
+    [Fact]
     public void A_malformed_answer_ends_the_purchase_or_the_like_that_waited_for_it()
     {
         var likes = new List<int>();
@@ -145,6 +187,8 @@ public sealed class RefusalTests : IDisposable
         app.Until(() => HttpMsgReq.GetMsgReq(SET_MUSIC) is null);
 
         Assert.NotNull(HttpMsgReq.GetMsgReq(HANDLE_BOOK_GIVE_LIKE));
+        // Nobody waited for the setting.
+        Assert.False(app.IsShown<UIAlertWindow>());
     }
 
     [Fact]

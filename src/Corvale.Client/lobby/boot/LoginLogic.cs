@@ -10,7 +10,7 @@ public enum ELoginProcess
 /// <summary>Takes the application from its start to the lobby, signed in to one stored account.</summary>
 public partial class LoginLogic : SingletonObject<LoginLogic>
 {
-    /// <summary>Once this many logins have been sent in a run, a refusal is final.</summary>
+    /// <summary>Once this many logins have been sent since the last that succeeded, a refusal is final.</summary>
     public const int MaxTries = 3;
 
     public int m_iLoginTryTimes;

@@ -32,6 +32,8 @@ public partial class HttpMediator
         {
             var before = User.m_iUserID;
             (User.m_iUserID, User.m_sUserToken, User.m_sOpenId, User.m_sOpenKey) = (res.userId, res.userToken, res.openId, res.openKey);
+            // The tries are of one sign-in: a later one, after a reload or an expired token, has all of its own.
+            LoginLogic.Instance.m_iLoginTryTimes = 0;
             new StoredLogin(type, res.openId, res.openKey).Use();
             Log.Info("玩家登录成功" + res.userId);
             // A renewed token changes nothing else: what is on screen keeps its data. A renewal that ends in another account (the

@@ -25,7 +25,9 @@ public partial class HttpMediator
 
         HANDLE_GET_LOBBY_SHOW_INFO => OnSuccess<LobbyInfoResDef>(HandleLobbyInfoRes),
         HANDLE_GET_READ_BOOK_LIST => OnSuccess<ReadBookListResDef>(HandleReadBookListRes),
-        HANDLE_OFFICAL_GET_BOOK_INFO => Always<GetOfficalBookInfoResDef>(HandleOfficialGetBookInfoRes),
+        // The server names a book that is not there with a code of its own, which is no failure of the request.
+        HANDLE_OFFICAL_GET_BOOK_INFO => Reads<GetOfficalBookInfoResDef, ReqHeadDef>((res, _) => HandleOfficialGetBookInfoRes(res),
+            HttpResultCode.PARAM_ERROR),
         HANDLE_OFFICAL_GET_CHAPTER_LIST => OnSuccess<GetOfficalBookChapterListResDef>(HandleOfficalGetChapterListRes),
         OFFICAL_GET_RECOMMEND_LIST => OnSuccess<OfficalGetRecommendListResDef>(HandleOfficalGetRecommendList),
         OFFICAL_GET_RANK_LIST => OnSuccess<OfficalGetRankListResDef>(HandleOfficalGetRankList),
@@ -96,11 +98,12 @@ public partial class HttpMediator
         return res.code == HttpResultCode.SUCCESS;
     };
 
-    /// <summary>Sees every code, yet leaves a refusal to be reported as a failure.</summary>
-    static Handler Reads<TRes, TReq>(Action<TRes, TReq> handle) where TRes : ResHeadDef where TReq : ReqHeadDef => (json, request) =>
+    /// <summary>Sees every code, yet leaves a refusal to be reported as a failure, unless it is one the handler tells of itself.</summary>
+    static Handler Reads<TRes, TReq>(Action<TRes, TReq> handle, int told = HttpResultCode.SUCCESS)
+        where TRes : ResHeadDef where TReq : ReqHeadDef => (json, request) =>
     {
         var res = WireJson.Read<TRes>(json);
         handle(res, (TReq)request!);
-        return res.code == HttpResultCode.SUCCESS;
+        return res.code == HttpResultCode.SUCCESS || res.code == told;
     };
 }

@@ -44,10 +44,14 @@ public partial class HttpMediator : SingletonObject<HttpMediator>, IGameLogicCom
                 break;
             case (ANSWER_UNFIT, SocketDetailInfo detail):
                 HttpMsgReq.GetMsgRes(detail.reqType);
-                Failed(detail.reqType, "网络数据错误 " + detail, Awaited(detail.reqType, detail.reqObj as HttpMsgReq.DicReqInfo), RequestOf(detail));
+                // An answer came, so it is told as a refusal is: to whoever waited for it.
+                Failed(detail.reqType, "网络数据错误 " + detail, Awaited(detail.reqType, detail.reqObj as HttpMsgReq.DicReqInfo),
+                    RequestOf(detail));
                 break;
             case (SOCKET_TIME_OUT, SocketDetailInfo detail):
                 AlertConnection("网络连接超时 " + detail, () => Retry(detail.reqType), GiveUp);
+                // Left in the list of time-outs, the request and whatever waits for it would wait for ever.
+                Window<UIAlertWindow>()?.IfUnanswered(() => Retry(detail.reqType));
                 break;
         }
     }
@@ -89,8 +93,12 @@ public partial class HttpMediator : SingletonObject<HttpMediator>, IGameLogicCom
 
     static ReqHeadDef? RequestOf(SocketDetailInfo detail) => (detail.reqObj as HttpMsgReq.DicReqInfo)?.m_reqMsg;
 
-    /// <summary>Whether somebody waits for the answer: the requests that hold up the window, and one that a tap sends without.</summary>
-    static bool Awaited(int id, HttpMsgReq.DicReqInfo? entry) => entry is { m_bLockWindow: true } || id is COMMENT_IGNORE_ALL_REPLY;
+    /// <summary>
+    /// Whether somebody waits for the answer: the requests that hold up the window, and those that a tap sends without, whose switch
+    /// or list would otherwise seem to have been kept.
+    /// </summary>
+    static bool Awaited(int id, HttpMsgReq.DicReqInfo? entry) =>
+        entry is { m_bLockWindow: true } || id is COMMENT_IGNORE_ALL_REPLY or SYNC_GAME_SETTING;
 
     /// <summary>What runs a failed request of the start-up again; nothing once the lobby has been reached.</summary>
     static Action? BootStep(int id)

@@ -35,6 +35,25 @@ public sealed class LoginTests : IDisposable
     }
 
     [Fact]
+    public void Each_sign_in_of_a_run_has_its_own_tries()
+    {
+        using var app = server.Boot();
+        Reload();
+        server.Next(HANDLE_LOGIN, new { code = 99 });
+        Reload();
+
+        Assert.False(app.Sees("Login Error"));
+        Assert.Equal(4, Logins.Length);
+
+        void Reload()
+        {
+            LoginLogic.Instance.Reload();
+            app.UntilScene("Login");
+            app.UntilScene("Lobby");
+        }
+    }
+
+    [Fact]
     public void A_maintenance_notice_holds_the_login_back_until_it_is_closed()
     {
         server.Next(HANDLE_GET_INIT, new GetInitResDef { same = "0", maintain = new() { content = "Closed at noon" } });

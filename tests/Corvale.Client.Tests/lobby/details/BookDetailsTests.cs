@@ -6,15 +6,20 @@ namespace Corvale.Client.Tests;
 public class BookDetailsTests : LobbyRig
 {
     [Theory]
-    [InlineData(1)]
-    [InlineData(HttpResultCode.COMMON_ERROR)]
-    public void A_book_that_nobody_knows_gives_the_lobby_back(int code)
+    [InlineData(1, "^text_connect_error_desc")]
+    [InlineData(HttpResultCode.SYSTEM_ERROR, "^text_connect_error_desc")]
+    [InlineData(HttpResultCode.COMMON_ERROR, "No such book")]
+    [InlineData(HttpResultCode.PARAM_ERROR, null)]
+    public void A_book_that_nobody_knows_gives_the_lobby_back_and_a_fault_is_told(int code, string? told)
     {
-        server.Next(HANDLE_OFFICAL_GET_BOOK_INFO, new { code });
+        server.Next(HANDLE_OFFICAL_GET_BOOK_INFO, new { code, errorMsg = "No such book" });
         LogicMgr.Instance.m_LobbyBookInfoLogic.OpenBookDetailsWindow(404, EBookCoverType.Undefined, "");
         app.Wait(1);
 
         Assert.True(app.IsShown<UILobbyWindow>() && !app.IsShown<UILobbyBookDetailsWindow>());
+        Assert.Equal(told is not null, app.IsShown<UIAlertWindow>());
+        if (told is not null)
+            Assert.True(app.Sees(told));
     }
 
     [Fact]

@@ -92,7 +92,7 @@ public sealed class ProgramTests : IDisposable
         first.WaitForLog("Scene: Lobby");
         var guest = Query("SELECT group_concat(UserId) FROM Login");
 
-        foreach (var second in new[] { new[] { "--headless" }, ["serve", "--port", "0"], ["--headless", "--scene", "tool"] })
+        foreach (var second in new[] { new[] { "--headless" }, ["serve", "--port", "0"], ["--headless", "--scene", "compiler"] })
         {
             using var copy = new RealProgram(data.Path, second);
             Assert.True(copy.WaitForExit() is (1, var errors) && errors.Contains($"already running on the data folder \"{data.Path}\""),

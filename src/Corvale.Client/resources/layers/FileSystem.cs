@@ -90,20 +90,33 @@ public class FileSystem
         mLocalFileList.FindInfo(offered.fileNameNoExt) is { } local && local.md5 == offered.md5 && IsOnDisk(local);
 
     /// <summary>
-    /// Whether a fetched file is still there, whole, as far as its size tells: one lost or cut short since is forgotten, and so
-    /// fetched again. Looked at once a run.
+    /// Whether a fetched file is still there, whole and unchanged, as its size and digest tell: one lost, cut short or overwritten
+    /// since is forgotten, and so fetched again. Looked at once a run.
     /// </summary>
     bool IsOnDisk(FileSystemInfo local)
     {
         if (seenOnDisk.Contains(local))
             return true;
-        var file = new FileInfo(stream.GetLocalFullPath(local.fileName));
-        if (file.Exists && file.Length == local.size)
+        if (DamageOf(local) is not { } damage)
             return seenOnDisk.Add(local);
-        Log.Warning($"{mDir}/{local.fileName} is {(file.Exists ? $"{file.Length} bytes long instead of {local.size}" : "missing")}, "
-            + "and will be fetched again");
+        Log.Warning($"{mDir}/{local.fileName} {damage}, and will be fetched again");
         Forget(local);
         return false;
+    }
+
+    /// <summary>What is wrong with a fetched file on disk; null when it is as it was fetched.</summary>
+    string? DamageOf(FileSystemInfo local)
+    {
+        var file = new FileInfo(stream.GetLocalFullPath(local.fileName));
+        if (!file.Exists)
+            return "is missing";
+        if (file.Length != local.size)
+            return $"is {file.Length} bytes long instead of {local.size}";
+        if (local.md5 == "")
+            return null;
+        return Util.TryReadBytes(file.FullName) is not { } bytes ? "cannot be read"
+            : Util.CalcFileMd5(bytes) != local.md5 ? "holds other bytes than were fetched"
+            : null;
     }
 
     /// <summary>Drops a fetched file that turned out to be damaged from the local list, so that it is fetched again.</summary>

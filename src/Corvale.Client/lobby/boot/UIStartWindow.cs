@@ -93,13 +93,14 @@ public partial class UIStartWindow : SingletonObject<UIStartWindow>
     {
         resUpdate.StopProcess();
         textTips.Text = "Dreams coming true...";
-        FileSystemMgr.Instance.assetFileSystem.CollectSystemRes(fileList);
-        FileSystemMgr.Instance.diskFileSystem.CollectSystemConfigRes(fileList);
         FetchSystemFiles(null);
     }
 
     void FetchSystemFiles(Action? then)
     {
+        fileList.Clear();
+        FileSystemMgr.Instance.assetFileSystem.CollectSystemRes(fileList);
+        FileSystemMgr.Instance.diskFileSystem.CollectSystemConfigRes(fileList);
         mResDownloadList = new();
         fileList.ForEach(file => mResDownloadList.AddFile(file.fileName));
         mResDownloadList.DownloadStart(then);
@@ -111,13 +112,14 @@ public partial class UIStartWindow : SingletonObject<UIStartWindow>
     /// </summary>
     void LoadConfigOnceFetched()
     {
-        if (mResDownloadList.Failure == EDownloadFailure.None)
+        var failure = (EDownloadFailure)Math.Max((int)mResDownloadList.Failure, (int)FileSystemMgr.Instance.ListFailure);
+        if (failure == EDownloadFailure.None)
         {
             LoadConfig();
             return;
         }
-        var why = mResDownloadList.Failure == EDownloadFailure.Disk ? "^text_boot_no_room" : "^text_boot_no_connection";
-        UIAlertWindow.Tip(why, () => FetchSystemFiles(LoadConfigOnceFetched), LoadConfig);
+        var why = failure == EDownloadFailure.Disk ? "^text_boot_no_room" : "^text_boot_no_connection";
+        UIAlertWindow.Tip(why, () => FileSystemMgr.Instance.FetchMissingLists(() => FetchSystemFiles(LoadConfigOnceFetched)), LoadConfig);
         // Should another alert take its place, the boot must still go on.
         UI.Get()?.GetWindow<UIAlertWindow>()?.IfUnanswered(LoadConfig);
     }

@@ -32,12 +32,34 @@ public class FileSystem
             ResDownloadMgr.Instance.StartLoad($"{dir}/{FileList.ServerListName}", GetFileRoot(), "", true, OnInitLoadFinished);
     }
 
+    /// <summary>Asks the server for its list once more, as at the start; then calls back.</summary>
+    public void FetchListAgain(Action then)
+    {
+        if (mDir == EResDownloadDir.ResourcesInternal || Util.UsesWorkspace())
+        {
+            then();
+            return;
+        }
+        ResDownloadMgr.Instance.StartLoad($"{mDir}/{FileList.ServerListName}", GetFileRoot(), "", true, info =>
+        {
+            OnInitLoadFinished(info);
+            then();
+        });
+    }
+
     /// <summary>Whatever became of the download: without a fresh list, the one from the last run serves.</summary>
     public void OnInitLoadFinished(DownloadFileInfo? info)
     {
         mReady = true;
         ReadLists();
+        ListFailure = info is { status: EResDownloadStatus.Failed } && !File.Exists(GetFileListPath()) ? info.failure : EDownloadFailure.None;
     }
+
+    /// <summary>
+    /// Why the run has no list of what the server offers in this layer, neither a fresh one nor one from an earlier run: the layer
+    /// then seems to offer nothing at all. None while it has one.
+    /// </summary>
+    public EDownloadFailure ListFailure { get; private set; }
 
     public void ReadLists()
     {

@@ -38,4 +38,32 @@ public class BootDownloadTests
         Assert.True(spoilt > 0);
         app.ForgetErrors();
     }
+
+    [NeedsSmallDisk]
+    public void A_first_start_that_cannot_save_a_layers_list_says_the_disk_is_full_and_fetches_it_once_there_is_room()
+    {
+        SmallDisk? disk = null;
+        var app = Driver.Start(launch: plain =>
+        {
+            disk = new SmallDisk(4 << 10, Path.Combine(plain.DataFolder, "ResourcesAsset"));
+            disk.Fill();
+            return plain;
+        });
+        try
+        {
+            app.Until(() => app.IsShown<UIAlertWindow>() && app.Sees("^text_boot_no_room"), 120, "the alert");
+            app.ForgetErrors();
+
+            disk!.Empty();
+            app.Tap("^text_dialog_ok");
+            app.UntilScene("Lobby");
+            Assert.NotEmpty(Directory.GetFiles(disk.Path, "*-cover.assetbundle"));
+        }
+        finally
+        {
+            // The folder under the disk goes with the application's.
+            disk?.Dispose();
+            app.Dispose();
+        }
+    }
 }

@@ -40,24 +40,32 @@ public class BootDownloadTests
     }
 
     [NeedsSmallDisk]
-    public void A_first_start_that_cannot_save_a_layers_list_says_the_disk_is_full_and_fetches_it_once_there_is_room()
+    public void A_first_start_that_cannot_save_a_layers_list_says_the_disk_is_full_and_fetches_it_once_there_is_room() =>
+        StartsOnAFullDisk("ResourcesAsset", 4 << 10, "^text_boot_no_room", "*-cover.assetbundle");
+
+    [NeedsSmallDisk]
+    public void A_first_start_that_cannot_install_the_programs_own_files_says_so_and_installs_them_once_there_is_room() =>
+        StartsOnAFullDisk("ResourcesInternal", 8 << 10, "^text_install_no_room", "FileSystem.txt");
+
+    /// <summary>A first start with a layer's folder on a full disk: told, then given room, then tried again.</summary>
+    static void StartsOnAFullDisk(string layer, int kilobytes, string text, string made)
     {
         SmallDisk? disk = null;
         var app = Driver.Start(launch: plain =>
         {
-            disk = new SmallDisk(4 << 10, Path.Combine(plain.DataFolder, "ResourcesAsset"));
+            disk = new SmallDisk(kilobytes, Path.Combine(plain.DataFolder, layer));
             disk.Fill();
             return plain;
         });
         try
         {
-            app.Until(() => app.IsShown<UIAlertWindow>() && app.Sees("^text_boot_no_room"), 120, "the alert");
+            app.Until(() => app.IsShown<UIAlertWindow>() && app.Sees(text), 120, text);
             app.ForgetErrors();
 
             disk!.Empty();
             app.Tap("^text_dialog_ok");
             app.UntilScene("Lobby");
-            Assert.NotEmpty(Directory.GetFiles(disk.Path, "*-cover.assetbundle"));
+            Assert.NotEmpty(Directory.GetFiles(disk.Path, made));
         }
         finally
         {

@@ -94,6 +94,7 @@ public class DownloadTests : ContentRig
     [InlineData("lost", 0)]
     [InlineData("cut short", 4)]
     [InlineData("longer", 40)]
+    [InlineData("overwritten at the same length", 16)]
     public void A_fetched_file_that_is_no_longer_whole_on_disk_counts_as_absent_and_is_fetched_again(string damage, int length)
     {
         OpenLayers();
@@ -128,12 +129,13 @@ public class DownloadTests : ContentRig
         Publish(layer, (file, bytes));
         OpenLayers();
         Download(resource);
-        File.WriteAllBytes($"{Platform.DataFolder}/{layer.Replace("AssetBundle/Android/", "")}{file}", new byte[bytes.Length]);
         bool Opens() => archive ? ResLoader.LoadText(resource)?.Text == "Ann, as drawn" : ResLoader.LoadTexture(resource) is not null;
 
+        // Damaged once the run has found it whole, so that only the opening can tell.
         Restart();
         var files = OpenLayers();
         Assert.True(files.IsFileExists(resource));
+        File.WriteAllBytes($"{Platform.DataFolder}/{layer.Replace("AssetBundle/Android/", "")}{file}", new byte[bytes.Length]);
         Assert.False(Opens());
         Assert.False(files.IsFileExists(resource));
 

@@ -64,6 +64,7 @@ public class OpeningDownloadTests
     [Theory]
     [InlineData("cut short")]
     [InlineData("lost")]
+    [InlineData("overwritten")]
     public void A_downloaded_archive_damaged_or_lost_on_disk_is_fetched_again_at_the_next_opening(string damage)
     {
         using var app = Driver.Boot();
@@ -76,8 +77,10 @@ public class OpeningDownloadTests
         {
             if (damage == "lost")
                 File.Delete(archive);
-            else
+            else if (damage == "cut short")
                 File.WriteAllBytes(archive, whole[archive][..(whole[archive].Length / 2)]);
+            else
+                File.WriteAllBytes(archive, [.. whole[archive].Select(value => (byte)~value)]);
         }
 
         app.Restart();

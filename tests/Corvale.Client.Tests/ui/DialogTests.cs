@@ -14,6 +14,9 @@ public class DialogTests
         UIAlertWindow.Tip("^text_open_book_no_room");
         app.Exhibit("UIAlertWindow.NoRoom");
         app.Tap("^text_dialog_cancel");
+        UIAlertWindow.Tip("^text_boot_no_connection");
+        app.Exhibit("UIAlertWindow.BootNoConnection");
+        app.Tap("^text_dialog_cancel");
 
         UI.Instance.GetWindow<UITipsWindow>()!.ShowWindow(Language.Text("^text_comment_report_submitted"));
         UI.Instance.GetWindow<UIPopupMessageWindow>()!.ShowWindow("^text_host_copied");

@@ -58,7 +58,7 @@ public partial class UIStartWindow : SingletonObject<UIStartWindow>
         (30, ELoginProcess.InitFileSystem) => (GlobalObject.Instance.SetupFileSystem, 35),
         (35, _) when FileSystemMgr.Instance.IsReady() => (UpdatePackagedFiles, 50),
         (50, _) when resUpdate.GetCurProcess() == EInternalResProcess.Finished => (StartLoader, 70),
-        (70, _) when mResDownloadList.IsCompleted() => (LoadConfig, 90),
+        (70, _) when mResDownloadList.IsCompleted() => (LoadConfigOnceFetched, 90),
         (90, ELoginProcess.LoginAccount) => (Login.StartLogin, 95),
         (95, ELoginProcess.GetLobbyInfo) => (Login.BeforeToLobby, 98),
         (98, ELoginProcess.Finished) => (EnterLobby, 100),
@@ -93,11 +93,35 @@ public partial class UIStartWindow : SingletonObject<UIStartWindow>
     {
         resUpdate.StopProcess();
         textTips.Text = "Dreams coming true...";
+        FetchSystemFiles(null);
+    }
+
+    void FetchSystemFiles(Action? then)
+    {
+        fileList.Clear();
         FileSystemMgr.Instance.assetFileSystem.CollectSystemRes(fileList);
         FileSystemMgr.Instance.diskFileSystem.CollectSystemConfigRes(fileList);
         mResDownloadList = new();
         fileList.ForEach(file => mResDownloadList.AddFile(file.fileName));
-        mResDownloadList.DownloadStart(null);
+        mResDownloadList.DownloadStart(then);
+    }
+
+    /// <summary>
+    /// A library without its covers and tables would open as if nothing were wrong: instead the reader learns why, and may try
+    /// again, or go on without them as far as they can.
+    /// </summary>
+    void LoadConfigOnceFetched()
+    {
+        var failure = (EDownloadFailure)Math.Max((int)mResDownloadList.Failure, (int)FileSystemMgr.Instance.ListFailure);
+        if (failure == EDownloadFailure.None)
+        {
+            LoadConfig();
+            return;
+        }
+        var why = failure == EDownloadFailure.Disk ? "^text_boot_no_room" : "^text_boot_no_connection";
+        UIAlertWindow.Tip(why, () => FileSystemMgr.Instance.FetchMissingLists(() => FetchSystemFiles(LoadConfigOnceFetched)), LoadConfig);
+        // Should another alert take its place, the boot must still go on.
+        UI.Get()?.GetWindow<UIAlertWindow>()?.IfUnanswered(LoadConfig);
     }
 
     static void LoadConfig() => Config.Instance.Load(() =>

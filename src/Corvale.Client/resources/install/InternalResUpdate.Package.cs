@@ -36,17 +36,26 @@ public partial class InternalResUpdate
         m_curProcess = !File.Exists(InstalledListPath) ? FirstInstalling : package == installed ? CheckAPKResourcesFinally : CheckUpdate;
     }
 
-    /// <summary>After any failure the state stays, and the installation begins again.</summary>
+    /// <summary>After any failure the reader is told, and the installation begins again once they tap OK.</summary>
     IEnumerable<Wait> CopyToPersistent()
     {
         foreach (var wait in FetchAll(m_streamingAssetsPath, mApkFileInfoList, CopyFailure))
             yield return wait;
         if (mloadedFiles.Count < mApkFileInfoList.Count || !InstallingUpdateList() || !mApkFileList.Save())
+        {
+            // Begun again at once, it would hold the start for ever without a word; what refuses is almost always the disk.
+            m_curProcess = Idle;
+            var alert = UI.Get()?.GetWindow<UIAlertWindow>();
+            alert?.ShowWindow("^text_tips_title", "^text_install_no_room", InstallAgain, hideClose: true);
+            alert?.IfUnanswered(InstallAgain);
             yield break;
+        }
         IPlayerPrefs.SetString(IPlayerPrefs.SystemVersion, DataGameParam.BUNDLE_VERSION_NUMBER);
         ReopenLayer();
         m_curProcess = CheckUpdate;
     }
+
+    void InstallAgain() => m_curProcess = FirstInstalling;
 
     IEnumerable<Wait> RepairInstallation()
     {

@@ -32,12 +32,34 @@ public class FileSystem
             ResDownloadMgr.Instance.StartLoad($"{dir}/{FileList.ServerListName}", GetFileRoot(), "", true, OnInitLoadFinished);
     }
 
+    /// <summary>Asks the server for its list once more, as at the start; then calls back.</summary>
+    public void FetchListAgain(Action then)
+    {
+        if (mDir == EResDownloadDir.ResourcesInternal || Util.UsesWorkspace())
+        {
+            then();
+            return;
+        }
+        ResDownloadMgr.Instance.StartLoad($"{mDir}/{FileList.ServerListName}", GetFileRoot(), "", true, info =>
+        {
+            OnInitLoadFinished(info);
+            then();
+        });
+    }
+
     /// <summary>Whatever became of the download: without a fresh list, the one from the last run serves.</summary>
     public void OnInitLoadFinished(DownloadFileInfo? info)
     {
         mReady = true;
         ReadLists();
+        ListFailure = info is { status: EResDownloadStatus.Failed } && !File.Exists(GetFileListPath()) ? info.failure : EDownloadFailure.None;
     }
+
+    /// <summary>
+    /// Why the run has no list of what the server offers in this layer, neither a fresh one nor one from an earlier run: the layer
+    /// then seems to offer nothing at all. None while it has one.
+    /// </summary>
+    public EDownloadFailure ListFailure { get; private set; }
 
     public void ReadLists()
     {
@@ -90,20 +112,33 @@ public class FileSystem
         mLocalFileList.FindInfo(offered.fileNameNoExt) is { } local && local.md5 == offered.md5 && IsOnDisk(local);
 
     /// <summary>
-    /// Whether a fetched file is still there, whole, as far as its size tells: one lost or cut short since is forgotten, and so
-    /// fetched again. Looked at once a run.
+    /// Whether a fetched file is still there, whole and unchanged, as its size and digest tell: one lost, cut short or overwritten
+    /// since is forgotten, and so fetched again. Looked at once a run.
     /// </summary>
     bool IsOnDisk(FileSystemInfo local)
     {
         if (seenOnDisk.Contains(local))
             return true;
-        var file = new FileInfo(stream.GetLocalFullPath(local.fileName));
-        if (file.Exists && file.Length == local.size)
+        if (DamageOf(local) is not { } damage)
             return seenOnDisk.Add(local);
-        Log.Warning($"{mDir}/{local.fileName} is {(file.Exists ? $"{file.Length} bytes long instead of {local.size}" : "missing")}, "
-            + "and will be fetched again");
+        Log.Warning($"{mDir}/{local.fileName} {damage}, and will be fetched again");
         Forget(local);
         return false;
+    }
+
+    /// <summary>What is wrong with a fetched file on disk; null when it is as it was fetched.</summary>
+    string? DamageOf(FileSystemInfo local)
+    {
+        var file = new FileInfo(stream.GetLocalFullPath(local.fileName));
+        if (!file.Exists)
+            return "is missing";
+        if (file.Length != local.size)
+            return $"is {file.Length} bytes long instead of {local.size}";
+        if (local.md5 == "")
+            return null;
+        return Util.TryReadBytes(file.FullName) is not { } bytes ? "cannot be read"
+            : Util.CalcFileMd5(bytes) != local.md5 ? "holds other bytes than were fetched"
+            : null;
     }
 
     /// <summary>Drops a fetched file that turned out to be damaged from the local list, so that it is fetched again.</summary>

@@ -24,6 +24,23 @@ public partial class FileSystemMgr : SingletonObject<FileSystemMgr>
 
     public FileSystem GetFileSystem(EResDownloadDir type) => mFileSysteams[(int)type];
     public bool IsReady() => mFileSysteams.TrueForAll(layer => layer.IsReady());
+
+    /// <summary>The graver reason why some layer has no list of what the server offers; none while every layer has one.</summary>
+    public EDownloadFailure ListFailure => mFileSysteams.Max(layer => layer.ListFailure);
+
+    /// <summary>Asks the server once more for the lists that the run could not have; then calls back.</summary>
+    public void FetchMissingLists(Action then)
+    {
+        var missing = mFileSysteams.FindAll(layer => layer.ListFailure != EDownloadFailure.None);
+        var left = missing.Count;
+        if (left == 0)
+            then();
+        missing.ForEach(layer => layer.FetchListAgain(() =>
+        {
+            if (--left == 0)
+                then();
+        }));
+    }
     public bool IsFileExists(string fileName) => mFileSysteams.Exists(layer => layer.IsFileExists(fileName));
     public void RemoveBookRes(string bookName) => mFileSysteams.ForEach(layer => layer.RemoveBookRes(bookName));
 

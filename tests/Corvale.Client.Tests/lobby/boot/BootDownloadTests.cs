@@ -1,0 +1,77 @@
+namespace Corvale.Client.Tests;
+
+/// <summary>A library whose covers and tables cannot all be had does not open as if nothing were wrong.</summary>
+public class BootDownloadTests
+{
+    const string Library = "/update/ResourcesDisk/books/";
+
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void A_content_server_that_cuts_the_librarys_files_is_named_and_the_reader_may_try_again_or_go_on(bool tryAgain)
+    {
+        using var server = new DamagingServer(1);
+        var spoilt = 0;
+        server.SpoilFile = (path, bytes) =>
+        {
+            if (!path.StartsWith(Library, StringComparison.Ordinal))
+                return null;
+            Interlocked.Increment(ref spoilt);
+            return bytes[..(bytes.Length / 2)];
+        };
+        using var app = server.Start();
+        app.Until(() => app.IsShown<UIAlertWindow>() && app.Sees("^text_boot_no_connection"), 120, "the alert");
+        Assert.NotEqual("Lobby", Scenes.ActiveName);
+        app.ForgetErrors();
+
+        if (tryAgain)
+        {
+            server.SpoilFile = null;
+            app.Tap("^text_dialog_ok");
+        }
+        else
+            app.Tap("^text_dialog_cancel");
+        app.UntilScene("Lobby");
+
+        var library = new DirectoryInfo(Path.Combine(app.DataFolder, "ResourcesDisk", "books"));
+        Assert.Equal(tryAgain, library.Exists && library.EnumerateFiles("*", SearchOption.AllDirectories).Any());
+        Assert.True(spoilt > 0);
+        app.ForgetErrors();
+    }
+
+    [NeedsSmallDisk]
+    public void A_first_start_that_cannot_save_a_layers_list_says_the_disk_is_full_and_fetches_it_once_there_is_room() =>
+        StartsOnAFullDisk("ResourcesAsset", 4 << 10, "^text_boot_no_room", "*-cover.assetbundle");
+
+    [NeedsSmallDisk]
+    public void A_first_start_that_cannot_install_the_programs_own_files_says_so_and_installs_them_once_there_is_room() =>
+        StartsOnAFullDisk("ResourcesInternal", 8 << 10, "^text_install_no_room", "FileSystem.txt");
+
+    /// <summary>A first start with a layer's folder on a full disk: told, then given room, then tried again.</summary>
+    static void StartsOnAFullDisk(string layer, int kilobytes, string text, string made)
+    {
+        SmallDisk? disk = null;
+        var app = Driver.Start(launch: plain =>
+        {
+            disk = new SmallDisk(kilobytes, Path.Combine(plain.DataFolder, layer));
+            disk.Fill();
+            return plain;
+        });
+        try
+        {
+            app.Until(() => app.IsShown<UIAlertWindow>() && app.Sees(text), 120, text);
+            app.ForgetErrors();
+
+            disk!.Empty();
+            app.Tap("^text_dialog_ok");
+            app.UntilScene("Lobby");
+            Assert.NotEmpty(Directory.GetFiles(disk.Path, made));
+        }
+        finally
+        {
+            // The folder under the disk goes with the application's.
+            disk?.Dispose();
+            app.Dispose();
+        }
+    }
+}

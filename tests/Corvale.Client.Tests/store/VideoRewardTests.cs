@@ -110,4 +110,25 @@ public class VideoRewardTests
         app.Wait(1);
         Assert.Equal(60 + 2 * single, app.Balances().Diamonds);
     }
+
+    [Theory]
+    [InlineData(0)]
+    [InlineData(2)]
+    public void A_chapter_restarted_for_a_film_spends_a_film_s_ticket_and_keeps_the_reader_s_tickets(int tickets)
+    {
+        using var app = Driver.Boot().DismissPopups();
+        app.OpenBook();
+        app.PlayScript("end");
+        app.ReadToEnd();
+        app.NextChapter();
+        app.Give(app.Balances().Diamonds, tickets);
+
+        var edition = BookReaderMgr.CurrentEdition!;
+        DataCenter.Books.RestartChapter(edition.m_iId, edition.GetCurChapterId(), ETicketType.Video, null);
+        app.Wait(2);
+
+        Assert.Equal(tickets, app.Balances().Tickets);
+        var kept = app.Server.GetAccount(DataCenter.User.m_iUserID);
+        Assert.Equal((1, 1), (kept.VideoTickets, DataCenter.User.GetRealVideoTicketGetCount()));
+    }
 }

@@ -89,9 +89,12 @@ public partial class HttpMediator
         User.Fill(res);
         Comments.SetUser(User.m_iUserID);
         DataCenter.Activities.LoginInit(res.activityKey, res.activityList, res.userActivityList);
-        // The record is also read again in the lobby, to put the balances right.
+        // The record is also read again in the lobby, to put the balances right and show a claim that failed as the server has it.
         if (LoginLogic.Instance.GetLoginProgress() == ELoginProcess.Finished)
+        {
+            Shown<UISignInWindow>()?.Refresh();
             return;
+        }
         LoginLogic.Instance.SetLoginProgress(ELoginProcess.GetLobbyInfo);
         ThirdSDK.Instance.AFSendEvent(User.m_iNewer == 1 ? "register_account" : "login_game");
         if (User.m_iIsTester == 1)

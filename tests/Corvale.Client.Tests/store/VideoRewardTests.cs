@@ -82,6 +82,35 @@ public class VideoRewardTests
     }
 
     [Fact]
+    public void A_big_video_whose_reward_failed_stays_in_the_events_after_the_offer_ends_until_it_is_paid()
+    {
+        using var server = new DamagingServer(1);
+        using var app = server.Start();
+        app.UntilScene("Lobby");
+        app.DismissPopups();
+        app.RestartWith(account => account.VideoOfferUntil = Now + 600);
+        app.Tap("btnEvents");
+        app.Tap("entryBigVideo");
+
+        server.Refuse(GET_VIDEO_BIG_REWARD);
+        app.Tap("btnWatch");
+        app.WatchVideo();
+        if (app.IsShown<UIAlertWindow>())
+            app.Tap("^text_dialog_ok");
+        app.Tap("closeButton");
+        app.Time.Advance(TimeSpan.FromMinutes(11));
+        app.Wait(2);
+
+        app.Tap("entryBigVideo");
+        app.Tap("btnWatch");
+        app.Wait(2);
+        Assert.False(app.IsShown<SandboxSheet>());
+        Assert.Equal((70, 5), app.Balances());
+        app.Wait(2);
+        Assert.Null(app.Find("entryBigVideo"));
+    }
+
+    [Fact]
     public void A_chapter_video_whose_report_failed_keeps_the_first_reward_and_is_asked_for_again_without_the_film()
     {
         using var server = new DamagingServer(1);

@@ -81,8 +81,10 @@ public class VideoRewardTests
         }
     }
 
-    [Fact]
-    public void A_big_video_whose_reward_failed_stays_in_the_events_after_the_offer_ends_until_it_is_paid()
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void A_big_video_whose_reward_failed_stays_in_the_events_after_the_offer_ends_until_it_is_paid(bool restarted)
     {
         using var server = new DamagingServer(1);
         using var app = server.Start();
@@ -100,6 +102,11 @@ public class VideoRewardTests
         app.Tap("closeButton");
         app.Time.Advance(TimeSpan.FromMinutes(11));
         app.Wait(2);
+        if (restarted)
+        {
+            app.RestartToLobby().DismissPopups();
+            app.Tap("btnEvents");
+        }
 
         app.Tap("entryBigVideo");
         app.Tap("btnWatch");

@@ -61,6 +61,38 @@ public class LostAnswerTests
         Assert.False(app.IsShown<UIAlertWindow>());
     }
 
+    [Theory]
+    [InlineData(HANDLE_RESET_CHAPTER)]
+    [InlineData(HANDLE_OPEN_BOOK)]
+    public void A_chapter_paid_for_that_never_gets_an_answer_reads_the_balances_again(int id)
+    {
+        using var server = new DamagingServer(1);
+        using var app = Boot(server);
+        app.OpenBook();
+        app.PlayScript("end");
+        app.ReadToEnd();
+        if (id == HANDLE_RESET_CHAPTER)
+            app.NextChapter();
+        else
+            app.ClaimReward();
+        var before = app.Balances();
+
+        server.Empty(id, times: 100);
+        if (id == HANDLE_RESET_CHAPTER)
+        {
+            LogicMgr.Instance.m_LobbyBookInfoLogic.RestartChapter(BookReaderMgr.CurrentEdition!, () => { });
+            app.Tap("^text_dialog_ok");
+        }
+        else
+            app.Tap("^text_next_chapter");
+        app.Wait(2);
+        if (app.IsShown<UIAlertWindow>())
+            app.Tap("^text_dialog_ok");
+        app.Wait(1);
+
+        Assert.Equal((before.Diamonds, before.Tickets - 1), app.Balances());
+    }
+
     static Driver Boot(DamagingServer server)
     {
         var app = server.Start();

@@ -53,6 +53,9 @@ public sealed class DamagingServer : IDisposable
     /// <summary>Puts other bytes in place of a file's under /update/, given its path and bytes; null leaves them as they are.</summary>
     public Func<string, byte[], byte[]?>? SpoilFile { get; set; }
 
+    /// <summary>How far the server's clock runs ahead of the device's; behind when negative.</summary>
+    public TimeSpan ClockAhead { get; init; }
+
     public Settings Settings => new() { LobbyUrl = address + "data/handleMsg.do", PrivateKey = Key, IV = IV };
 
     /// <summary>Starts the local server on the driver's clock and data folder; until then requests find nobody.</summary>
@@ -66,7 +69,7 @@ public sealed class DamagingServer : IDisposable
             UpdateFolder = UpdateFolder,
             PrivateKey = Key,
             IV = IV,
-            Time = app.Time,
+            Time = ClockAhead == default ? app.Time : new ShiftedTime(app.Time, ClockAhead),
         });
         app.Behind = server;
         return app;
@@ -222,4 +225,13 @@ public sealed class DamagingServer : IDisposable
         probe.Start();
         return ((IPEndPoint)probe.LocalEndpoint).Port;
     }
+}
+
+/// <summary>A clock set apart from another by a fixed time.</summary>
+sealed class ShiftedTime(TimeProvider clock, TimeSpan by) : TimeProvider
+{
+    public override TimeZoneInfo LocalTimeZone => clock.LocalTimeZone;
+    public override long TimestampFrequency => clock.TimestampFrequency;
+    public override long GetTimestamp() => clock.GetTimestamp();
+    public override DateTimeOffset GetUtcNow() => clock.GetUtcNow() + by;
 }

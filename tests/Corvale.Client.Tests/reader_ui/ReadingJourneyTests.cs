@@ -200,7 +200,8 @@ public sealed class ReadingJourneyTests : IDisposable
         app.Back();
         app.Tap("Wait for the tide");
         Assert.Contains("The water rises", app.ReadUntil(cmd => !cmd.IsSwitchModule()).lineContent);
-        Assert.Equal((30, 5), (User.GetDiamond(), app.ServerBalances().Diamonds));
+        // The refusal has the balance read again, so the client shows what the server keeps.
+        Assert.Equal((5, 5), (User.GetDiamond(), app.ServerBalances().Diamonds));
     }
 
     [Fact]

@@ -23,4 +23,25 @@ public class DayPassTests
         Assert.InRange(ends[0] - until, -2, 0);
         Assert.True(DataCenter.Books.GetBookDataById(Foxfire)!.HasDayPass());
     }
+
+    [Fact]
+    public void A_pass_is_timed_by_the_server_s_clock_when_the_device_s_runs_ahead()
+    {
+        using var server = new DamagingServer(1) { ClockAhead = TimeSpan.FromDays(-2) };
+        using var app = server.Start();
+        app.UntilScene("Lobby");
+        app.DismissPopups();
+        app.OpenDetails(LastLamp);
+        app.Tap("^text_details_day_pass");
+        app.Tap("purchaseBtn");
+        app.Pay();
+        var tickets = app.Balances().Tickets;
+
+        app.OpenBook();
+        app.PlayScript("end");
+        app.ReadToEnd();
+        app.NextChapter();
+
+        Assert.Equal(tickets, app.Balances().Tickets);
+    }
 }

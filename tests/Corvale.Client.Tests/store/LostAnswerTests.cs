@@ -5,7 +5,7 @@ namespace Corvale.Client.Tests;
 /// <summary>Claims whose answers the server gives but the client never reads: the balances must end as the server's.</summary>
 public class LostAnswerTests
 {
-    public static TheoryData<string> Claims => ["sign-in", "mail", "gift code", "daily step"];
+    public static TheoryData<string> Claims => ["sign-in", "mail", "gift code", "daily step", "VIP award"];
 
     [Theory]
     [MemberData(nameof(Claims))]
@@ -20,7 +20,7 @@ public class LostAnswerTests
 
         Assert.NotEqual(before, app.Balances());
         Assert.False(app.IsShown<UIAlertWindow>());
-        Assert.True(IsTaken(claim), $"The {claim} is still offered.");
+        Assert.True(IsTaken(app, claim), $"The {claim} is still offered.");
     }
 
     [Theory]
@@ -38,7 +38,7 @@ public class LostAnswerTests
         app.Tap("^text_dialog_ok");
         app.Wait(1);
         Assert.NotEqual(before, app.Balances());
-        Assert.True(IsTaken(claim), $"The {claim} is still offered.");
+        Assert.True(IsTaken(app, claim), $"The {claim} is still offered.");
     }
 
     [Fact]
@@ -61,6 +61,38 @@ public class LostAnswerTests
         Assert.False(app.IsShown<UIAlertWindow>());
     }
 
+    [Theory]
+    [InlineData(HANDLE_RESET_CHAPTER)]
+    [InlineData(HANDLE_OPEN_BOOK)]
+    public void A_chapter_paid_for_that_never_gets_an_answer_reads_the_balances_again(int id)
+    {
+        using var server = new DamagingServer(1);
+        using var app = Boot(server);
+        app.OpenBook();
+        app.PlayScript("end");
+        app.ReadToEnd();
+        if (id == HANDLE_RESET_CHAPTER)
+            app.NextChapter();
+        else
+            app.ClaimReward();
+        var before = app.Balances();
+
+        server.Empty(id, times: 100);
+        if (id == HANDLE_RESET_CHAPTER)
+        {
+            LogicMgr.Instance.m_LobbyBookInfoLogic.RestartChapter(BookReaderMgr.CurrentEdition!, () => { });
+            app.Tap("^text_dialog_ok");
+        }
+        else
+            app.Tap("^text_next_chapter");
+        app.Wait(2);
+        if (app.IsShown<UIAlertWindow>())
+            app.Tap("^text_dialog_ok");
+        app.Wait(1);
+
+        Assert.Equal((before.Diamonds, before.Tickets - 1), app.Balances());
+    }
+
     static Driver Boot(DamagingServer server)
     {
         var app = server.Start();
@@ -73,6 +105,7 @@ public class LostAnswerTests
         "sign-in" => SIGN_IN,
         "mail" => HANDLE_GET_SYSTEM_LETTER_AWARD,
         "gift code" => EXCHANGE_CODE,
+        "VIP award" => HANDLE_MONTH_CARD_GET_AWARD,
         _ => GET_VIDEO_REWARD,
     };
 
@@ -99,6 +132,14 @@ public class LostAnswerTests
                 if (app.IsShown<UIRewardWindow>())
                     app.Tap("^text_collect");
                 break;
+            case "VIP award":
+                var now = UtilTime.GetServerTime();
+                app.Server.EditAccount(DataCenter.User.m_iUserID,
+                    account => (account.VipUntil, account.VipRewardAt) = (now + 10 * UtilTime.DAY_SECOND, now - UtilTime.DAY_SECOND));
+                app.RestartToLobby().DismissPopups();
+                UI.Instance.GetWindow<UIVipPassRewardWindow>()!.ShowWindow(null);
+                app.Tap("^text_collect");
+                break;
             default:
                 app.Tap("btnEvents");
                 app.Tap("entryVideos");
@@ -108,11 +149,12 @@ public class LostAnswerTests
         app.Wait(2);
     }
 
-    static bool IsTaken(string claim) => claim switch
+    static bool IsTaken(Driver app, string claim) => claim switch
     {
-        "sign-in" => DataCenter.User.m_iSignDays == 1,
+        "sign-in" => DataCenter.User.m_iSignDays == 1 && app.Find("^text_collect") is null,
         "mail" => UI.Instance.FindWindow<UIMessageWindow>()!.mailList.Count == 0 || !UI.Instance.FindWindow<UIMessageWindow>()!.HasNewMails(),
         "gift code" => true,
+        "VIP award" => !DataCenter.User.IsCanGetVipAward() && app.Find("^text_collect") is null,
         _ => DataCenter.User.GetRealVideoGetCount() == 1,
     };
 }

@@ -81,16 +81,47 @@ public class VideoRewardTests
         }
     }
 
-    [Fact]
-    public void A_chapter_video_whose_report_failed_keeps_the_first_reward_and_is_asked_for_again_without_the_film()
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void A_big_video_whose_reward_failed_stays_in_the_events_after_the_offer_ends_until_it_is_paid(bool restarted)
     {
         using var server = new DamagingServer(1);
         using var app = server.Start();
         app.UntilScene("Lobby");
         app.DismissPopups();
-        app.OpenBook();
-        app.PlayScript("end");
-        app.ReadToEnd();
+        app.RestartWith(account => account.VideoOfferUntil = Now + 600);
+        app.Tap("btnEvents");
+        app.Tap("entryBigVideo");
+
+        server.Refuse(GET_VIDEO_BIG_REWARD);
+        app.Tap("btnWatch");
+        app.WatchVideo();
+        if (app.IsShown<UIAlertWindow>())
+            app.Tap("^text_dialog_ok");
+        app.Tap("closeButton");
+        app.Time.Advance(TimeSpan.FromMinutes(11));
+        app.Wait(2);
+        if (restarted)
+        {
+            app.RestartToLobby().DismissPopups();
+            app.Tap("btnEvents");
+        }
+
+        app.Tap("entryBigVideo");
+        app.Tap("btnWatch");
+        app.Wait(2);
+        Assert.False(app.IsShown<SandboxSheet>());
+        Assert.Equal((70, 5), app.Balances());
+        app.Wait(2);
+        Assert.Null(app.Find("entryBigVideo"));
+    }
+
+    [Fact]
+    public void A_chapter_video_whose_report_failed_keeps_the_first_reward_and_is_asked_for_again_without_the_film()
+    {
+        using var server = new DamagingServer(1);
+        using var app = AtChapterEnd(server);
         var popup = app.Window<UIBookEndingRewardWindow>();
         var single = Config.Instance.world_param.GetParamValue("complete_chapter_reward_diamonds", -1);
         Assert.Equal(60 + single, app.Balances().Diamonds);
@@ -109,5 +140,72 @@ public class VideoRewardTests
         app.Tap("^text_ending_claim");
         app.Wait(1);
         Assert.Equal(60 + 2 * single, app.Balances().Diamonds);
+    }
+
+    [Theory]
+    [InlineData(0)]
+    [InlineData(2)]
+    public void A_chapter_restarted_for_a_film_spends_a_film_s_ticket_and_keeps_the_reader_s_tickets(int tickets)
+    {
+        using var app = Driver.Boot().DismissPopups();
+        app.OpenBook();
+        app.PlayScript("end");
+        app.ReadToEnd();
+        app.NextChapter();
+        app.Give(app.Balances().Diamonds, tickets);
+
+        var edition = BookReaderMgr.CurrentEdition!;
+        DataCenter.Books.RestartChapter(edition.m_iId, edition.GetCurChapterId(), ETicketType.Video, null);
+        app.Wait(2);
+
+        Assert.Equal(tickets, app.Balances().Tickets);
+        var kept = app.Server.GetAccount(DataCenter.User.m_iUserID);
+        Assert.Equal((1, 1), (kept.VideoTickets, DataCenter.User.GetRealVideoTicketGetCount()));
+    }
+
+    [Fact]
+    public void A_film_watched_for_a_restart_that_failed_pays_the_next_restart_without_playing_again()
+    {
+        using var server = new DamagingServer(1);
+        using var app = AtChapterEnd(server);
+        app.NextChapter();
+        app.Give(app.Balances().Diamonds, 0);
+        var edition = BookReaderMgr.CurrentEdition!;
+
+        server.Refuse(HANDLE_RESET_CHAPTER);
+        Restart();
+        app.WatchVideo();
+        if (app.IsShown<UIAlertWindow>())
+            app.Tap("^text_dialog_ok");
+        Assert.Equal(0, app.Server.GetAccount(DataCenter.User.m_iUserID).VideoTickets);
+
+        Restart();
+        app.Wait(2);
+        Assert.False(app.IsShown<SandboxSheet>());
+        Assert.Equal(0, app.Balances().Tickets);
+        Assert.Equal((1, 1), (app.Server.GetAccount(DataCenter.User.m_iUserID).VideoTickets, DataCenter.User.GetRealVideoTicketGetCount()));
+        Assert.False(VideoManager.Instance.IsOwed(UIVideoTicketWindow.Purpose));
+
+        void Restart()
+        {
+            UI.Instance.GetWindow<UIVideoTicketWindow>()!.ShowWindow(result =>
+            {
+                if (result == UIVideoTicketWindow.Watched)
+                    DataCenter.Books.RestartChapter(edition.m_iId, edition.GetCurChapterId(), ETicketType.Video, null);
+            });
+            app.Tap("^text_watch_ad");
+        }
+    }
+
+    // At the end of the first chapter, whose reward popup is open.
+    static Driver AtChapterEnd(DamagingServer server)
+    {
+        var app = server.Start();
+        app.UntilScene("Lobby");
+        app.DismissPopups();
+        app.OpenBook();
+        app.PlayScript("end");
+        app.ReadToEnd();
+        return app;
     }
 }

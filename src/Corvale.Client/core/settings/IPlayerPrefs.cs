@@ -8,6 +8,7 @@ public static class IPlayerPrefs
     public const string GuideFitting = "guide_fitting", BindNotice = "bind_notice_time", RecentSearches = "recent_searches";
     public const string LocalLanuage = "local_language", GameLanguage = "game_lang", GameScore = "game_score";
     public const string VideoNextWatchTime = "Video_Next_Watch_Time_", LastGetLobbyInfoTime = "last_get_lobby_info_time_";
+    public const string OwedVideos = "owed_videos";
     public const string LobbyBannerKey = "lobby_banner_key_", LobbyBannerData = "lobby_banner_data_";
     public const string OfficialBookInfo = "official_book_info_", OfficialBookIds = "official_book_ids";
     public const string OfficialMaxVersionDate = "official_max_version_date";

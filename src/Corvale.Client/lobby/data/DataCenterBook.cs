@@ -134,13 +134,14 @@ public partial class DataCenterBook
         HttpMsgReq.SendOfficalResetChapterReq(bookId, chapterId, type);
     }
 
-    public void RestartChapterFinished(int bookId)
+    /// <param name="ticket">What paid for the restart: a ticket, or a film watched for one.</param>
+    public void RestartChapterFinished(int bookId, ETicketType ticket = ETicketType.Normal)
     {
         BookReaderMgr.Get()?.storyData.Retire();
         if (GetBookDataById(bookId) is { Reading: { } reading } book)
         {
             if (LobbyBookInfoLogic.RestartCostsTicket(book))
-                DataCenter.User.AddTicket(-1);
+                DataCenter.User.PayChapter(book, ticket);
             if (reading.m_iCurChapterOrderNum < book.m_iEngChapterCount && reading.m_iCurChapterStatus == 1)
                 reading.m_iCurOrderNum--;
             reading.RestartCurrentChapter();

@@ -92,6 +92,17 @@ public partial class DataCenterUser
     public int GetVideoTicketResetRemainTime() => SecondsUntil(m_iVideoTicketDate + DAY_SECOND);
     public void AddVideoTicketGetCount() => CountInWindow(ref m_iVideoTicketCount, ref m_iVideoTicketDate, GetServerTime());
 
+    /// <summary>Counts the chapter that the server has opened or restarted against what paid for it, as the server does.</summary>
+    public void PayChapter(DataOfficialBook book, ETicketType ticket)
+    {
+        if (book.HasDayPass())
+            return;
+        if (ticket == ETicketType.Video)
+            AddVideoTicketGetCount();
+        else if (ticket == ETicketType.Normal)
+            AddTicket(-1);
+    }
+
     public int GetBigVideoRemainTime() => SecondsUntil(m_iVideoBigExpireDate);
 
     static int SecondsUntil(int time) => Math.Max(0, time - GetServerTime());

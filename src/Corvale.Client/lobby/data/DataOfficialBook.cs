@@ -54,7 +54,8 @@ public class DataOfficialBook : DataBook
     public bool Readed() => IsRead();
     public bool IsFinished() => Reading is { m_iCurChapterStatus: 1 } reading && reading.m_iCurChapterOrderNum >= m_iChapterCount;
     public bool IsCanRead() => Reading is not { } reading || reading.m_iCurChapterOrderNum <= m_iChapterCount;
-    public bool HasDayPass() => UtilTime.GetTimeStamp() < m_iDayPassTime;
+    // The pass ends by the server's clock, which decides whether a chapter costs a ticket; a device clock set apart must not.
+    public bool HasDayPass() => UtilTime.GetServerTime() < m_iDayPassTime;
     public int GetCurChapterOrderNum() => Reading?.m_iCurChapterOrderNum ?? 1;
 
     /// <param name="isOpenBookReq">Whether a completed chapter gives way to the next.</param>

@@ -15,7 +15,7 @@ public partial class UILobbyBtnPlayPanel
 
     public void RefreshDayPassTimeInterval()
     {
-        if (m_bookInfo?.m_iDayPassTime - UtilTime.GetTimeStamp() is > 0 and int seconds)
+        if (m_bookInfo?.m_iDayPassTime - UtilTime.GetServerTime() is > 0 and int seconds)
         {
             labDayPassTime.Text = UtilString.ConvertSeconds(seconds, 2);
             return;

@@ -46,10 +46,10 @@ public class UIBookShelfWindow : UIWindow
             scrollRoot.HoldAt(MAX_PULL_DOWN_DISTANCE);
     }
 
-    /// <summary>Whether the big video offer is open, which the ad button then shows.</summary>
+    /// <summary>Whether the big video offer is open, or owes a film's reward, which the ad button then shows.</summary>
     public bool CheckADTripleState()
     {
-        var isOpen = DataCenter.User.GetBigVideoRemainTime() > 0;
+        var isOpen = UIVideoBigRewardWindow.IsOpen;
         adBtn.SpriteName = isOpen ? BigAdPicture : AdPicture;
         return isOpen;
     }

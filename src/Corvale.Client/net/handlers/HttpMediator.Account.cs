@@ -93,12 +93,19 @@ public partial class HttpMediator
 
     static void HandleUserInfoRes(UserInfoResDef res)
     {
+        var isLater = LoginLogic.Instance.GetLoginProgress() == ELoginProcess.Finished;
+        var (book, chapter) = (User.m_iCurBookId, User.m_iCurChapterId);
         User.Fill(res);
         Comments.SetUser(User.m_iUserID);
         DataCenter.Activities.LoginInit(res.activityKey, res.activityList, res.userActivityList);
-        // The record is also read again in the lobby, to put the balances right.
-        if (LoginLogic.Instance.GetLoginProgress() == ELoginProcess.Finished)
+        // The record is also read again later, to put the balances right and show a claim that failed as the server has it; the
+        // edition being read stays the one that this run opened.
+        if (isLater)
+        {
+            (User.m_iCurBookId, User.m_iCurChapterId) = (book, chapter);
+            Shown<UISignInWindow>()?.Refresh();
             return;
+        }
         LoginLogic.Instance.SetLoginProgress(ELoginProcess.GetLobbyInfo);
         ThirdSDK.Instance.AFSendEvent(User.m_iNewer == 1 ? "register_account" : "login_game");
         if (User.m_iIsTester == 1)

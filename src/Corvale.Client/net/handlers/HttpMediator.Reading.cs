@@ -20,7 +20,7 @@ public partial class HttpMediator
         if (number != reading.m_iCurChapterOrderNum)
         {
             reading.m_dicCurChapterProgressInter.Clear();
-            Charge(book, (ETicketType)req.ticketType);
+            User.PayChapter(book, (ETicketType)req.ticketType);
         }
         (reading.m_iCurChapterId, reading.m_iCurChapterOrderNum, reading.m_iCurOrderNum) = (chapter.m_iId, number, number);
         (reading.m_sNextTitle, reading.m_sNextSummary) = (chapter.m_sNextTitle, chapter.m_sNextDiscribe);
@@ -51,16 +51,6 @@ public partial class HttpMediator
             m_iFirstReadTime = UtilTime.GetServerTime(),
             m_iFirstChapterId = book.m_listChapter[0].m_iId,
         };
-    }
-
-    static void Charge(DataOfficialBook book, ETicketType ticket)
-    {
-        if (book.HasDayPass())
-            return;
-        if (ticket == ETicketType.Video)
-            User.AddVideoTicketGetCount();
-        else if (ticket == ETicketType.Normal)
-            User.AddTicket(-1);
     }
 
     static void HandleComplateChapterRes(OfficalComplateChapterRes res)
@@ -106,7 +96,7 @@ public partial class HttpMediator
     {
         if (req.ticketType == (int)ETicketType.Video)
             VideoManager.Instance.Paid(UIVideoTicketWindow.Purpose);
-        Books.RestartChapterFinished(req.bookId);
+        Books.RestartChapterFinished(req.bookId, (ETicketType)req.ticketType);
     }
 
     static void HandleBookChoiceRes(BookChoiceRes res, BookChoiceReq req) =>

@@ -147,6 +147,10 @@ public partial class HttpMediator : SingletonObject<HttpMediator>, IGameLogicCom
             Logic.m_FeedbackLogic.OnGetFeedbackListFailed();
         else if (IsClaim(id))
             ClaimFailed(id);
+
+        // A chapter's ticket, reward or purchase may have been settled with its answer lost: the user's record puts the balances right.
+        if (id is HANDLE_OPEN_BOOK or HANDLE_COMPLETE_CHAPTER or HANDLE_RESET_CHAPTER or HANDLE_BOOK_CHOICE or HANDLE_BOOK_BUY_ITEM)
+            HttpMsgReq.SendUserInfoReq(lockWindow: false);
     }
 
     static void PageFailed(int id)

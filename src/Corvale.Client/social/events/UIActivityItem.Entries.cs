@@ -31,7 +31,7 @@ public partial class UIActivityItem
         [(int)Condition.LoginType, var type, ..] => (int)User.m_iLoginType == type,
         [(int)Condition.Bought, var payId, var value, ..] => Products.IsSpent(payId) == (value == 1),
         [(int)Condition.Vip, var value, ..] => User.IsVip() == (value == 1) && User.m_iEnableVip != 0,
-        [(int)Condition.BigVideo, var value, ..] => User.GetBigVideoRemainTime() > 0 == (value == 1),
+        [(int)Condition.BigVideo, var value, ..] => UIVideoBigRewardWindow.IsOpen == (value == 1),
         _ => true,
     });
 

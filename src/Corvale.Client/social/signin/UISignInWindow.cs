@@ -89,7 +89,8 @@ public class UISignInWindow : UIPopupWindow
         }
     }
 
-    void Refresh()
+    /// <summary>Shows the days as the user's record has them.</summary>
+    public void Refresh()
     {
         m_list.ForEach(item => item.RefreshShow());
         (btnSignIn.Text, btnSignIn.Tone) =

@@ -4,7 +4,7 @@ namespace Corvale.Client;
 public class UIVipPassRewardWindow : OfferPopup
 {
     readonly Label txtReward, txtExpires;
-    readonly Button btnGet;
+    readonly PillButton btnGet;
 
     public UIVipPassRewardWindow()
     {
@@ -19,7 +19,8 @@ public class UIVipPassRewardWindow : OfferPopup
 
     public void ShowWindow(Action? hideCallBack)
     {
-        (txtReward.Text, btnGet.Interactable) = ($"{Passes.DailyDiamonds} {Language.Text("^text_diamonds")}", true);
+        txtReward.Text = $"{Passes.DailyDiamonds} {Language.Text("^text_diamonds")}";
+        (btnGet.Text, btnGet.Interactable) = ("^text_collect", true);
         Open(_ => hideCallBack?.Invoke());
         UpdateShow();
     }
@@ -39,6 +40,9 @@ public class UIVipPassRewardWindow : OfferPopup
         if (user.IsVip())
         {
             txtExpires.Text = Language.Text("^text_expires_in", user.GetVipRemainTimeStr());
+            // The day's diamonds found taken when the user's record was read again are not offered twice.
+            if (btnGet.Interactable && !user.IsCanGetVipAward())
+                (btnGet.Text, btnGet.Interactable) = ("^text_collected", false);
             return;
         }
 

@@ -26,6 +26,9 @@ public class UIVideoBigRewardWindow : OfferPopup
     /// <summary>What the film is watched for: the offer that is running.</summary>
     public static string Purpose => $"big@{DataCenter.User.m_iVideoBigExpireDate}";
 
+    /// <summary>The offer runs, or a film begun while it ran is still to be paid for, however late it ended.</summary>
+    public static bool IsOpen => DataCenter.User.GetBigVideoRemainTime() > 0 || VideoManager.Instance.IsOwed(Purpose);
+
     public void OnClickWatch() => VideoManager.Instance.StartWatch("", _ => HttpMsgReq.SendGetVideoBigRewardReq(), Purpose);
 
     public void GetVideoBigRewardRes(string awardStr)
@@ -37,10 +40,8 @@ public class UIVideoBigRewardWindow : OfferPopup
 
     void UpdateShow()
     {
-        var left = DataCenter.User.GetBigVideoRemainTime();
-        txtRemainTime.Label.Text = UtilString.ConvertSeconds2(left, 2);
-        // A film begun while the offer ran is paid for however late it ends, and may be asked for again.
-        if (left == 0 && !VideoManager.Instance.IsOwed(Purpose))
+        txtRemainTime.Label.Text = UtilString.ConvertSeconds2(DataCenter.User.GetBigVideoRemainTime(), 2);
+        if (!IsOpen)
             Hide();
     }
 }

@@ -87,9 +87,10 @@ static class Chapters
     public static OfficalResetChapterRes Restart(Call call, OfficalResetChapterReq request)
     {
         var (book, reading) = Current(call, request.bookId, request.chapterId);
-        // A restart past the first chapter costs a ticket, as the client reckons too; a day pass opens its story's chapters for nothing.
+        // A restart past the first chapter costs a ticket, or a film's ticket, as the client reckons too; a day pass opens its story's
+        // chapters for nothing.
         if (reading.Chapter > 1 && !Passes.Covers(call, book.Story))
-            Tickets.Pay(call, call.Account.Tickets > 0 ? ETicketType.Normal : (ETicketType)request.ticketType, mayBeShort: false);
+            Tickets.Pay(call, (ETicketType)request.ticketType, mayBeShort: false);
         reading.Begin(reading.Chapter, reading.SaveAtStart);
         Store(call, reading);
         return new();

@@ -77,7 +77,7 @@ public class OfferPopupTests : LobbyRig
     public void The_play_button_counts_a_day_pass_down_to_its_end()
     {
         var (book, panel) = (Stock(1), app.Window<UILobbyWindow>().Add(new UILobbyBtnPlayPanel()));
-        book.m_iDayPassTime = UtilTime.GetTimeStamp() + 3700;
+        book.m_iDayPassTime = UtilTime.GetServerTime() + 3700;
         panel.InitPlayState(book, null, "");
         panel.SetDayPassTime();
         Assert.Equal(UtilString.ConvertSeconds(3700, 2), TextOf("labDayPassTime"));

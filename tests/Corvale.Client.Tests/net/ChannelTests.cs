@@ -1,3 +1,4 @@
+using System.Collections.Concurrent;
 using static Corvale.Protocol.HttpMsgId;
 
 namespace Corvale.Client.Tests;
@@ -108,6 +109,55 @@ public sealed class ChannelTests : IDisposable
         Assert.Equal(times, server.Sent(HANDLE_BOOK_GIVE_LIKE).Select(sent => sent.Times));
         Assert.Equal(answers, likes);
         Assert.Null(HttpMsgReq.GetMsgReq(HANDLE_BOOK_GIVE_LIKE));
+    }
+
+    // An answer may carry a whole chapter's script: on a slow line it is waited for as long as its bytes keep coming, each piece
+    // well within the time-out and all of them long past it, and one that stops coming times out as long after its last piece.
+    [Theory]
+    [InlineData(5, false)]
+    [InlineData(3, true)]
+    public void An_answer_times_out_only_when_its_bytes_stop_coming(int pieces, bool stalls)
+    {
+        var body = ScriptedServer.Seal(new { code = 99, script = new string('~', 400) });
+        using var line = new BlockingCollection<string>();
+        server.Next(HANDLE_BOOK_GIVE_LIKE, line.GetConsumingEnumerable());
+        app.WaitsForRequests = false;
+        try
+        {
+            line.Add($"HTTP/1.1 200 OK\r\nContent-Length: {body.Length}\r\n\r\n");
+            Like();
+            foreach (var piece in body.Chunk(body.Length / 5 + 1).Take(pieces))
+            {
+                app.Wait(HttpDispatcher.TimeOutSeconds / 2);
+                Drip(new(piece));
+            }
+            if (stalls)
+            {
+                app.Wait(HttpDispatcher.TimeOutSeconds - 2);
+                Assert.False(app.Sees(ConnectError));
+                app.UntilSeen(ConnectError, within: 3);
+            }
+            else
+            {
+                line.CompleteAdding();
+                app.Until(() => likes.Count > 0);
+            }
+        }
+        finally
+        {
+            line.CompleteAdding();
+            app.WaitsForRequests = true;
+        }
+
+        Assert.Equal(stalls ? [] : [99], likes);
+        Assert.Equal([1], server.Sent(HANDLE_BOOK_GIVE_LIKE).Select(sent => sent.Times));
+
+        void Drip(string piece)
+        {
+            line.Add(piece);
+            // Once the server has taken a piece it is on the wire at once; the client counts it on its next look.
+            Assert.True(SpinWait.SpinUntil(() => line.Count == 0, TimeSpan.FromSeconds(10)));
+        }
     }
 
     [Theory]

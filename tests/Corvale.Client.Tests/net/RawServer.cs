@@ -8,12 +8,20 @@ using System.Text;
 
 namespace Corvale.Client.Tests;
 
-/// <summary>Answers each connection with exactly the text it is told to, HTTP or not, and then hangs up.</summary>
+/// <summary>
+/// Answers each connection with exactly the text it is told to, HTTP or not, and then hangs up. An answer given in pieces goes out
+/// a piece at a time, each as soon as it is had, as on a slow line.
+/// </summary>
 public sealed class RawServer : IDisposable
 {
     readonly TcpListener listener = new(IPAddress.Loopback, 0);
 
     public RawServer(Func<string, string> answer, X509Certificate2? certificate = null)
+        : this(request => [answer(request)], certificate)
+    {
+    }
+
+    public RawServer(Func<string, IEnumerable<string>> answer, X509Certificate2? certificate = null)
     {
         listener.Start();
         Address = $"{(certificate is null ? "http://127.0.0.1" : "https://localhost")}:{((IPEndPoint)listener.LocalEndpoint).Port}";
@@ -31,7 +39,7 @@ public sealed class RawServer : IDisposable
 
     public void Dispose() => listener.Dispose();
 
-    void Serve(TcpClient client, Func<string, string> answer, X509Certificate2? certificate)
+    void Serve(TcpClient client, Func<string, IEnumerable<string>> answer, X509Certificate2? certificate)
     {
         using var stream = certificate is null ? (Stream)client.GetStream() : new SslStream(client.GetStream());
         try
@@ -39,7 +47,8 @@ public sealed class RawServer : IDisposable
             (stream as SslStream)?.AuthenticateAsServer(certificate!);
             var request = Read(new StreamReader(stream));
             Requests.Enqueue(request);
-            stream.Write(Encoding.UTF8.GetBytes(answer(request)));
+            foreach (var piece in answer(request))
+                stream.Write(Encoding.UTF8.GetBytes(piece));
         }
         catch (Exception e) when (e is IOException or AuthenticationException)
         {

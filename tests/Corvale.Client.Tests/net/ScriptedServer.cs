@@ -15,7 +15,7 @@ public sealed class ScriptedServer : IDisposable
 
     public sealed record Message(int Id, string Json, int Times, string Http);
 
-    readonly ConcurrentDictionary<int, ConcurrentQueue<string>> scripts = [];
+    readonly ConcurrentDictionary<int, ConcurrentQueue<IEnumerable<string>>> scripts = [];
     readonly ConcurrentQueue<Message> messages = [];
     readonly RawServer server;
 
@@ -27,11 +27,18 @@ public sealed class ScriptedServer : IDisposable
     public static string Seal(object record) =>
         Convert.ToBase64String(Cipher().EncryptCbc(Encoding.UTF8.GetBytes(WireJson.Write(record)), Encoding.ASCII.GetBytes(IV)));
 
-    /// <summary>Queues the next answers to a message: records, or texts that go out as they are.</summary>
+    /// <summary>Queues the next answers to a message: records, texts that go out as they are, or texts that go out in pieces.</summary>
     public ScriptedServer Next(int id, params object[] answers)
     {
         foreach (var answer in answers)
-            scripts.GetOrAdd(id, _ => []).Enqueue(answer as string ?? RawServer.Ok(Seal(answer)));
+        {
+            scripts.GetOrAdd(id, _ => []).Enqueue(answer switch
+            {
+                string text => [text],
+                IEnumerable<string> pieces => pieces,
+                _ => [RawServer.Ok(Seal(answer))],
+            });
+        }
         return this;
     }
 
@@ -55,15 +62,15 @@ public sealed class ScriptedServer : IDisposable
         return aes;
     }
 
-    string Answer(string http)
+    IEnumerable<string> Answer(string http)
     {
         if (Regex.Match(http, @"v=([^&]+)&times=(\d+)&ts=\d+") is not { Success: true, Groups: var parts })
-            return RawServer.Ok("File\tSize\tMd5\tLastWriteTime\n");
+            return [RawServer.Ok("File\tSize\tMd5\tLastWriteTime\n")];
         var sealedBytes = Convert.FromBase64String(System.Net.WebUtility.UrlDecode(parts[1].Value));
         var json = Encoding.UTF8.GetString(Cipher().DecryptCbc(sealedBytes, Encoding.ASCII.GetBytes(IV)));
         var id = WireJson.Read<ReqHeadDef>(json).msgType;
         messages.Enqueue(new(id, json, int.Parse(parts[2].Value), http));
-        return scripts.TryGetValue(id, out var script) && script.TryDequeue(out var answer) ? answer : RawServer.Ok(Seal(Usual(id, json)));
+        return scripts.TryGetValue(id, out var script) && script.TryDequeue(out var answer) ? answer : [RawServer.Ok(Seal(Usual(id, json)))];
     }
 
     static object Usual(int id, string json) => id switch

@@ -6,6 +6,7 @@ namespace Corvale.Client;
 /// <summary>The requests of one channel: enciphered, sent one at a time, and turned into queued answers or transport states.</summary>
 public sealed partial class HttpDispatcher : Component, IDispatcher
 {
+    /// <summary>How long a request may go without a byte of its answer, and how many more sends a failed one gets.</summary>
     public const int TimeOutSeconds = 60, Resends = 5;
     const int m_iInteral = 30;
 

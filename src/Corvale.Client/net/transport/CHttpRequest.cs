@@ -1,6 +1,9 @@
 namespace Corvale.Client;
 
-/// <summary>One request to a server, through all its sends: it tries again after a failure and knows when it has waited too long.</summary>
+/// <summary>
+/// One request to a server, through all its sends: it tries again after a failure and knows when it has waited too long, that is,
+/// when nothing has come for its time-out. An answer that keeps coming on a slow line, such as a whole chapter's script, is waited for.
+/// </summary>
 public sealed class CHttpRequest(string url, string url2, string msg, long lRequestID, int iMsgType, string otherData, int iDelayMaxTime,
     int iTryConnectMaxCount, string dplusip, ConnectionType connectionTpye, object? reqObj)
 {
@@ -14,7 +17,8 @@ public sealed class CHttpRequest(string url, string url2, string msg, long lRequ
     CSimpleHttp? m_cSimpleHttp;
     byte[]? m_sResBytes;
     string m_strReqMsg = "", m_strError = "";
-    int m_iSendTime, m_iAlreadyTryConnect;
+    long m_lHeard;
+    int m_iHeardTime, m_iAlreadyTryConnect;
     bool m_bRetry;
 
     public long GetUniqueID() => m_iReqID;
@@ -38,7 +42,7 @@ public sealed class CHttpRequest(string url, string url2, string msg, long lRequ
         m_cSimpleHttp?.CancelRequest();
         m_cSimpleHttp = new(ConnectionTpye) { ConnectTimeOut = m_iTimeOut + 5, DplusIP = m_bRetry ? "" : m_sDplusIP };
         m_strReqMsg = CSimpleHttp.WithoutQuery(endpoint);
-        m_iSendTime = (int)Clock.RealNow;
+        (m_lHeard, m_iHeardTime) = (0, (int)Clock.RealNow);
         m_cSimpleHttp.AsyncVisit($"{endpoint}{m_strMsg}{m_otherData}&times={++m_iAlreadyTryConnect}&ts={UtilTime.GetServerMSTime()}");
     }
 
@@ -58,7 +62,7 @@ public sealed class CHttpRequest(string url, string url2, string msg, long lRequ
     public void ResetState()
     {
         m_cSimpleHttp?.isDone = false;
-        (m_iAlreadyTryConnect, m_iSendTime) = (0, (int)Clock.RealNow);
+        (m_iAlreadyTryConnect, m_iHeardTime) = (0, (int)Clock.RealNow);
     }
 
     /// <summary>Whether it has ended, well or badly. After a failed send it starts the next, while any remain.</summary>
@@ -81,11 +85,15 @@ public sealed class CHttpRequest(string url, string url2, string msg, long lRequ
         return true;
     }
 
+    /// <summary>Whether nothing has come for the time-out, since the send or since the last bytes of the answer.</summary>
     public bool IsTimeOut()
     {
-        if (m_iTimeOut <= 0 || Clock.RealNow - m_iSendTime <= m_iTimeOut)
+        // Bytes are counted on the exchange's own thread; when they came is read here, on the clock that the time-out runs on.
+        if (m_cSimpleHttp?.received is { } received && received != m_lHeard)
+            (m_lHeard, m_iHeardTime) = (received, (int)Clock.RealNow);
+        if (m_iTimeOut <= 0 || Clock.RealNow - m_iHeardTime <= m_iTimeOut)
             return false;
-        Log.Info($"(log) {m_iTimeOut} {m_iSendTime} {Clock.RealNow}");
+        Log.Info($"(log) {m_iTimeOut} {m_iHeardTime} {Clock.RealNow}");
         return true;
     }
 

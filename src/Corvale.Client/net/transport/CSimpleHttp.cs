@@ -9,6 +9,7 @@ namespace Corvale.Client;
 /// <summary>
 /// One HTTP/1.1 exchange on a connection of its own. It runs on a pool thread; read its result once <see cref="isDone"/> is set.
 /// A server that closes without a word, or fails to prove who it is, leaves it unfinished for the request's time-out to end.
+/// <see cref="received"/> shows that a slow answer is still coming.
 /// </summary>
 public sealed partial class CSimpleHttp(ConnectionType connection)
 {
@@ -24,6 +25,7 @@ public sealed partial class CSimpleHttp(ConnectionType connection)
     volatile TcpClient? m_sTcpClient;
     volatile bool m_bIsDone, m_bCancelAsync;
     byte[]? m_sBytes;
+    long m_lReceived;
     string m_strError = "";
     int m_iConnectTimeOut = 3;
     bool m_bIsHttps;
@@ -32,6 +34,9 @@ public sealed partial class CSimpleHttp(ConnectionType connection)
     public byte[]? bytes => m_sBytes;
     public string? text => m_sBytes is null ? null : Encoding.GetString(m_sBytes);
     public string error => m_strError;
+
+    /// <summary>How many bytes have come so far, redirects included; it grows while an answer is on its way.</summary>
+    public long received => Interlocked.Read(ref m_lReceived);
     public int ConnectTimeOut { get => m_iConnectTimeOut; set => m_iConnectTimeOut = value; }
 
     /// <summary>Which certificates are trusted; the system's roots unless set.</summary>
@@ -136,12 +141,17 @@ public sealed partial class CSimpleHttp(ConnectionType connection)
         // A cancel that came while connecting had no connection to close.
         ThrowIfCancelled();
         stream.Write(Encoding.GetBytes(request));
-        var received = new MemoryStream();
-        stream.CopyTo(received, BlockSize);
+        var answer = new MemoryStream();
+        var block = new byte[BlockSize];
+        for (int read; (read = stream.Read(block)) > 0;)
+        {
+            answer.Write(block, 0, read);
+            Interlocked.Add(ref m_lReceived, read);
+        }
         m_sTcpClient = null;
-        if (received.Length > 0)
-            ParseResponseHeader(received.ToArray());
-        return received.Length > 0;
+        if (answer.Length > 0)
+            ParseResponseHeader(answer.ToArray());
+        return answer.Length > 0;
     }
 
     void ThrowIfCancelled()

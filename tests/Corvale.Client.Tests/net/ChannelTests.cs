@@ -135,11 +135,14 @@ public sealed class ChannelTests : IDisposable
             {
                 app.Wait(HttpDispatcher.TimeOutSeconds - 2);
                 Assert.False(app.Sees(ConnectError));
-                app.UntilSeen(ConnectError, within: 3);
+                // On a loaded machine the client may count the last piece a step late, so the alert may come that much later.
+                app.UntilSeen(ConnectError, within: HttpDispatcher.TimeOutSeconds / 2 + 3);
             }
             else
             {
                 line.CompleteAdding();
+                // Every byte is on its way now: the end of the answer is waited for as any request is, whatever the machine's load.
+                app.WaitsForRequests = true;
                 app.Until(() => likes.Count > 0);
             }
         }

@@ -98,26 +98,18 @@ public class TextFieldTests : SceneTest
     }
 
     [Theory]
-    [InlineData(false)]
-    [InlineData(true)]
-    public void The_caret_stays_in_view(bool multiline)
+    [InlineData(false, "many words ")]
+    [InlineData(true, "many words ")]
+    [InlineData(false, "מילים רבות ")]
+    [InlineData(true, "מילים רבות ")]
+    public void The_caret_stays_in_view_whichever_way_the_text_reads(bool multiline, string words)
     {
         (field.Multiline, field.Height) = (multiline, 160);
-        Type(string.Concat(Enumerable.Repeat("many words ", 20)));
+        Type(string.Concat(Enumerable.Repeat(words, 20)));
         Assert.True(field.WorldBounds.Contains(field.CaretBounds.Center));
-        Press(Key.Home, Modifiers.Control);
-        Assert.True(field.WorldBounds.Contains(field.CaretBounds.Center));
-    }
-
-    [Theory]
-    [InlineData(false)]
-    [InlineData(true)]
-    public void The_caret_stays_in_view_in_text_that_reads_right_to_left(bool multiline)
-    {
-        (field.Multiline, field.Height) = (multiline, 160);
-        Type(string.Concat(Enumerable.Repeat("מילים רבות ", 20)));
-        Assert.True(field.WorldBounds.Contains(field.CaretBounds.Center));
-        Assert.True(field.CaretBounds.Left < field.Label.ToWorld(field.Label.CharacterBounds(field.Text.Length - 2).Center).X);
+        // At the end, the caret stands past the last letter in the way the text reads.
+        var last = field.Label.ToWorld(field.Label.CharacterBounds(field.Text.Length - 2).Center).X;
+        Assert.True(words.StartsWith('m') ? field.CaretBounds.Left > last : field.CaretBounds.Left < last);
         Press(Key.Home, Modifiers.Control);
         Assert.True(field.WorldBounds.Contains(field.CaretBounds.Center));
         Type("|");

@@ -11,6 +11,7 @@ namespace Corvale.Client.Tests;
 /// <summary>
 /// The local server behind a go-between that damages a share of its answers: a value of the wrong kind or size, a missing field,
 /// a cut or empty body. Which answers, and how, follows from the seed. Files under /update/ pass untouched, unless told otherwise.
+/// It can also cut the line for a while (no request arrives), or lose answers after the server has acted on them.
 /// </summary>
 public sealed class DamagingServer : IDisposable
 {
@@ -22,9 +23,11 @@ public sealed class DamagingServer : IDisposable
     readonly HttpListener listener = new();
     readonly HttpClient upstream = new(new HttpClientHandler { UseProxy = false });
     readonly Random random;
-    readonly ConcurrentDictionary<int, int> emptied = [], refused = [];
+    readonly ConcurrentDictionary<int, int> emptied = [], refused = [], lost = [];
     readonly string address;
     LocalServer? server;
+    TimeProvider clock = TimeProvider.System;
+    long cutUntil, losingUntil;
 
     public DamagingServer(int seed)
     {
@@ -50,6 +53,18 @@ public sealed class DamagingServer : IDisposable
     /// <summary>Answers the next requests of a message as a server that fails inside it, without handling them.</summary>
     public void Refuse(int id, int times = 1) => refused[id] = times;
 
+    /// <summary>Drops the connection of the next requests to a message once the server has handled them.</summary>
+    public void Lose(int id, int times = 1) => lost[id] = times;
+
+    /// <summary>Cuts the line for a time of the driver's clock: every request, files too, fails before it reaches the server.</summary>
+    public void Cut(TimeSpan span) => Interlocked.Exchange(ref cutUntil, (clock.GetUtcNow() + span).UtcTicks);
+
+    /// <summary>For a time of the driver's clock, the server acts on every message, and every answer is lost on its way back.</summary>
+    public void LoseAnswers(TimeSpan span) => Interlocked.Exchange(ref losingUntil, (clock.GetUtcNow() + span).UtcTicks);
+
+    /// <summary>Whether the line is cut now.</summary>
+    public bool IsCut => clock.GetUtcNow().UtcTicks < Interlocked.Read(ref cutUntil);
+
     /// <summary>Puts other bytes in place of a file's under /update/, given its path and bytes; null leaves them as they are.</summary>
     public Func<string, byte[], byte[]?>? SpoilFile { get; set; }
 
@@ -62,6 +77,7 @@ public sealed class DamagingServer : IDisposable
     public Driver Start()
     {
         var app = Driver.Start(Settings);
+        clock = app.Time;
         server = LocalServer.Start(new()
         {
             DataFolder = Path.Combine(app.DataFolder, "server"),
@@ -106,6 +122,11 @@ public sealed class DamagingServer : IDisposable
         {
             if (server is null)
                 throw new HttpRequestException("Nobody is there yet.");
+            if (IsCut)
+            {
+                response.Abort();
+                return;
+            }
             var id = context.Request.Url!.AbsolutePath.EndsWith("handleMsg.do") ? IdOf(context.Request.QueryString["v"]) : 0;
             if (Take(refused, id))
             {
@@ -119,6 +140,11 @@ public sealed class DamagingServer : IDisposable
             using var answer = await upstream.SendAsync(request);
             var body = await answer.Content.ReadAsByteArrayAsync();
             var path = context.Request.Url!.AbsolutePath;
+            if (path.EndsWith("handleMsg.do") && (Take(lost, id) || clock.GetUtcNow().UtcTicks < Interlocked.Read(ref losingUntil)))
+            {
+                response.Abort();
+                return;
+            }
             if (path.EndsWith("handleMsg.do") && answer.IsSuccessStatusCode)
                 body = Take(emptied, id) ? [] : Encoding.UTF8.GetBytes(Damage(Encoding.UTF8.GetString(body)));
             else if (path.StartsWith("/update/", StringComparison.Ordinal) && SpoilFile?.Invoke(path, body) is { } spoilt)

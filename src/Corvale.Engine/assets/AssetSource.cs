@@ -51,8 +51,7 @@ public abstract class AssetSource
         byte[]? Bytes(params string[] extensions) =>
             extensions.Select(ending => ReadFile(name + ending)).FirstOrDefault(b => b is not null);
 
-        string? Text(params string[] extensions) =>
-            Bytes(extensions) is { } bytes ? Encoding.UTF8.GetString(bytes).TrimStart('\uFEFF') : null;
+        string? Text(params string[] extensions) => Bytes(extensions) is { } bytes ? TextBytes.Read(bytes) : null;
 
         Texture? PictureBeside(string picture) => Load<Texture>(name[..^title.Length] + picture);
     }

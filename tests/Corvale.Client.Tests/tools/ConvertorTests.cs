@@ -55,6 +55,9 @@ public sealed class ConvertorTests : IDisposable
 
         string[] faults =
         [
+            "[tiny][tiny.txt][line 5]This role needs a name, a file and a type, with tabs between, and is left out: bo\tpor_bo",
+            "[tiny][tiny.txt][line 7]An outfit needs eight fields with tabs between (role, part, name, number, cost, wardrobe, description, "
+                + "hides hair), and the reader passes this one over: anna\t2\tgown\t1",
             "[tiny][tiny.txt][line 12]ConvertRes failed:cellar\tbg/cellar.jpg",
             "[tiny][tiny.txt][line 13]parse item failed: a row needs a name, a tab and a file: [item] and more",
         ];

@@ -14,16 +14,29 @@ public class ConfigBookAvatar : ConfigRowAutoParse
     public int avatarNo, cost, wardrobe;
     public string desc = "";
     public int hideHair;
+
+    /// <summary>Whether the price is a whole number of diamonds. One that is not is never read as free: the outfit is not offered.</summary>
+    public bool HasPrice { get; private set; } = true;
+
+    public override void Parse(CSV csv, int line)
+    {
+        base.Parse(csv, line);
+        var price = csv.GetRowValue(line, nameof(cost)).Trim();
+        if (price == "" || int.TryParse(price, out var number) && number >= 0)
+            return;
+        HasPrice = false;
+        Log.Error($"Table {csv.mFileName}: the outfit {avatarName} of {name} costs \"{price}\", which is no number of diamonds: it is not offered");
+    }
 }
 
 /// <summary>A book's "avatar" table.</summary>
 public class ConfigBookAvatarList : TConfigList<ConfigBookAvatar>
 {
     public ConfigBookAvatar? FindAvatar(string roleName, string avatarName) =>
-        mValues.Find(row => CompareIgnoreCase(row.name, roleName.Trim()) && CompareIgnoreCase(row.avatarName, avatarName.Trim()));
+        mValues.Find(row => row.HasPrice && CompareIgnoreCase(row.name, roleName.Trim()) && CompareIgnoreCase(row.avatarName, avatarName.Trim()));
 
     public ConfigBookAvatar? FindAvatar(string roleName, EAvatar type, int index) =>
-        mValues.Find(row => CompareIgnoreCase(row.name, roleName.Trim()) && row.partId == (int)type && row.avatarNo == index);
+        mValues.Find(row => row.HasPrice && CompareIgnoreCase(row.name, roleName.Trim()) && row.partId == (int)type && row.avatarNo == index);
 }
 
 /// <summary>An outfit part in the older format, where parts are named without their role.</summary>

@@ -96,6 +96,6 @@ public static partial class Util
         }
     }
 
-    public static string? TryReadText(string? path) =>
-        TryReadBytes(path) is { } bytes ? Encoding.UTF8.GetString(bytes).TrimStart('\uFEFF') : null;
+    /// <summary>A file's text, in UTF-8 or as its byte-order mark says.</summary>
+    public static string? TryReadText(string? path) => TryReadBytes(path) is { } bytes ? TextBytes.Read(bytes) : null;
 }

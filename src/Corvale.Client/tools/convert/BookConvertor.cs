@@ -57,6 +57,15 @@ public abstract class BookConvertor
         lacksSource = source is null;
         if (lacksSource)
             Log.Error($"[{mBookName}]There is no source list {mBookName}.txt; the tables it has are left as they are.");
+        else if (source!.Contains('\0'))
+        {
+            // UTF-16 without its mark: every other byte is zero, and no line would read as anything.
+            Log.Error($"[{mBookName}][{mBookName}.txt]This is not UTF-8 text: save it as UTF-8, or as UTF-16 with its byte-order mark. "
+                + "The tables it has are left as they are.");
+            (source, lacksSource) = (null, true);
+        }
+
+        var hadRows = false;
         foreach (var (index, text) in (source ?? "").ReplaceLineEndings("\n").Split('\n').Index())
         {
             var line = text.Trim();
@@ -65,9 +74,32 @@ public abstract class BookConvertor
                 continue;
             if (SectionOf(line) is { } section)
                 mCurResType = section;
+            else if (Headers(line).ToList() is [_, ..] headers)
+                NoSuchSection(line, headers);
+            else if (line.Contains('\uFFFD'))
+                Log.Error($"{Place}This line is not UTF-8 text, and is left out: {line}");
             else
+            {
+                hadRows |= !line.StartsWith('#');
                 ReadRow(line);
+            }
         }
+
+        // A list that gave nothing would only empty the tables that it was meant to make.
+        if (!lacksSource && RowCount == 0)
+        {
+            lacksSource = true;
+            if (hadRows)
+                Log.Error($"[{mBookName}][{mBookName}.txt]No row of it could be read; the tables it has are left as they are.");
+        }
+    }
+
+    void NoSuchSection(string line, List<string> headers)
+    {
+        var meant = headers.Find(header => header.Equals(line, StringComparison.OrdinalIgnoreCase));
+        Log.Error($"{Place}There is no section {line}" + (meant is null ? $": the sections are {string.Join(' ', headers)}" : $"; it is spelt {meant}")
+            + ". The rows below it are left out, up to the next section.");
+        mCurResType = EConfigConvertorResType.end;
     }
 
     public void Export(string targetName, List<ConfigStoryRes> resList) =>
@@ -81,7 +113,13 @@ public abstract class BookConvertor
     /// <summary>The section that a line opens, or null for any other line.</summary>
     protected abstract EConfigConvertorResType? SectionOf(string line);
 
+    /// <summary>The headers that a line which opens no section may have been meant as; none for an ordinary row.</summary>
+    protected abstract IEnumerable<string> Headers(string line);
+
     protected abstract void ReadRow(string line);
+
+    /// <summary>The rows that the source list gave.</summary>
+    protected virtual int RowCount => mRoleList.Count + mMapList.Count + mVideoList.Count + mItemList.Count + mEffectList.Count + mMusicList.Count;
 
     protected virtual void ExportAll()
     {

@@ -22,23 +22,23 @@ public class StoryConfigConvertor_En : BookConvertor
     public void ExportItemProp() => Export(nameof(item_prop), "name\ticon\tpropType\tcolor",
         mItemPropList.Select(row => $"{row.name}\t{row.icon}\t{row.propType}\t{row.color}"));
 
-    protected override EConfigConvertorResType? SectionOf(string line) => line switch
+    static readonly Dictionary<string, EConfigConvertorResType> Sections = new()
     {
-        "Role" => role,
-        "Scene" => map,
-        "Hang" => effect_hang,
-        "Shader" => effect_shader,
-        "Model" => effect_model,
-        "Music" or "Sound" => music,
-        "ShowItem" => item,
-        "Sign" => item_sign,
-        "Searching" => item_searching,
-        "Prop" => item_prop,
-        "Face" or "Outfit" or "Hair" or "Headwear" or "Backwear" => outfit,
-        "Video" => video,
-        "UI" or "Voice" or "Item" or "Setting" or "Script" or "Trans" or "Gender" => end,
-        _ => null,
+        ["Role"] = role, ["Scene"] = map, ["Hang"] = effect_hang, ["Shader"] = effect_shader, ["Model"] = effect_model,
+        ["Music"] = music, ["Sound"] = music, ["ShowItem"] = item, ["Sign"] = item_sign, ["Searching"] = item_searching,
+        ["Prop"] = item_prop, ["Face"] = outfit, ["Outfit"] = outfit, ["Hair"] = outfit, ["Headwear"] = outfit, ["Backwear"] = outfit,
+        ["Video"] = video, ["UI"] = end, ["Voice"] = end, ["Item"] = end, ["Setting"] = end, ["Script"] = end, ["Trans"] = end,
+        ["Gender"] = end,
     };
+
+    protected override EConfigConvertorResType? SectionOf(string line) => Sections.TryGetValue(line, out var section) ? section : null;
+
+    // Any word may be a row, so only a header in other letters is taken for a slip.
+    protected override IEnumerable<string> Headers(string line) =>
+        Sections.Keys.Where(header => header.Equals(line, StringComparison.OrdinalIgnoreCase));
+
+    protected override int RowCount =>
+        base.RowCount + mAvatarEnList.Count + mItemSignList.Count + mItemSearchingList.Count + mItemPropList.Count;
 
     protected override void ReadRow(string line)
     {

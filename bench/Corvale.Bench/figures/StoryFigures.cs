@@ -28,6 +28,19 @@ static class StoryFigures
         }).ToArray().Median();
     }));
 
+    // A frame of 60 a second in which nothing else is done; one command a frame would take 11 minutes.
+    public static readonly Figure CheckResources = new("Resources of a 40,000-line chapter checked, as the batch tool does", 5, "s",
+        () => InReader(book =>
+        {
+            var parser = BookScriptParserList.Instance;
+            parser.ParseContent(BookName, 1, Chapter(book, 40_000));
+            return Timing.Once(() =>
+            {
+                foreach (var _ in parser.CoCheckCmdRes())
+                    Frame.Step(1 / 60f);
+            }) / 1000;
+        }));
+
     static double PerLine(int lines) => InReader(book =>
     {
         var (parser, chapter) = (BookScriptParserList.Instance, Chapter(book, lines));

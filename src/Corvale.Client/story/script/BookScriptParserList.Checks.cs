@@ -1,3 +1,5 @@
+using System.Diagnostics;
+
 namespace Corvale.Client;
 
 // What the authors' tools ask about the chapter parsed last. Every finding goes to the error log.
@@ -28,18 +30,27 @@ public sealed partial class BookScriptParserList
         CheckProperties();
     }
 
-    /// <summary>Checks one command's resources each frame.</summary>
+    /// <summary>
+    /// Checks every command's resources, as many in a frame as fit in a slice of the machine's own time, so that a long chapter takes
+    /// as long as the checks do, and the window still moves the tool's bar between slices.
+    /// </summary>
     public IEnumerable<Wait> CoCheckCmdRes()
     {
+        const double Slice = 0.012;
         var cmds = mInitialFrame.cmdList;
-        UIToolBookPanel.Get()?.SetSliderProgress(0);
+        var tool = UIToolBookPanel.Get();
+        tool?.SetSliderProgress(0);
+        var began = Stopwatch.GetTimestamp();
         for (var i = 0; i < cmds.Count; i++)
         {
             cmds[i].CheckResExist();
-            UIToolBookPanel.Get()?.SetSliderProgress((float)i / cmds.Count);
+            if (Stopwatch.GetElapsedTime(began).TotalSeconds < Slice)
+                continue;
+            tool?.SetSliderProgress((i + 1f) / cmds.Count);
             yield return Wait.EndOfFrame;
+            began = Stopwatch.GetTimestamp();
         }
-        UIToolBookPanel.Get()?.SetSliderProgress(1);
+        tool?.SetSliderProgress(1);
     }
 
     void CheckPair(ECmdType opening, ECmdType closing)

@@ -17,6 +17,9 @@ sealed class AuthorsDesk : IDisposable
 
     public static string Samples => Path.Combine(BuiltContent.Workspace, "ResourcesDisk", "books");
 
+    /// <summary>The workspace, which holds "ResourcesDisk".</summary>
+    public string Root => folder.Path;
+
     public string PathOf(string name) => Path.Combine(folder.Path, "ResourcesDisk", "books", name);
 
     /// <summary>A table's rows, with '|' between the columns.</summary>

@@ -1,6 +1,8 @@
 using System.Diagnostics;
+using System.IO.Compression;
 using System.Net;
 using System.Net.Sockets;
+using System.Text;
 using System.Text.Json.Nodes;
 using System.Text.RegularExpressions;
 using Corvale.Desktop;
@@ -293,6 +295,121 @@ public sealed partial class GuideTests : IDisposable
 
         static string Worn() => Path.GetFileNameWithoutExtension(
             ((StagePicture)BookReaderMgr.Instance.roleMgr.FindRole("anna")!.Node).Sprite!.Texture.Name);
+    }
+
+    [Fact]
+    public void A_source_lists_slips_are_each_told_at_their_line_with_a_failing_status_and_no_outfit_is_free_for_want_of_a_price()
+    {
+        const string Unpriced =
+            $"Table books/{Book}/config/avatar: the outfit gown of anna costs \"99999999999\", which is no number of diamonds: it is not offered";
+        WriteBook(withExtras: false);
+        desk[$"{Book}/{Book}.txt"] = """
+            [role]
+            anna	por_anna	2
+            bo	por_bo
+            [clothes]
+            anna	2	gown	2	99999999999	0	A blue gown	0
+            anna	2	cloak	3	0	0	A cloak
+            [Map]
+            inn	inn.jpg
+            [item]
+            key	key.png
+            [end]
+            """;
+
+        string[] convertor =
+        [
+            $"[{Book}][{Book}.txt][line 3]This role needs a name, a file and a type, with tabs between, and is left out: bo\tpor_bo",
+            $"[{Book}][{Book}.txt][line 5]The cost \"99999999999\" is no whole number of diamonds from 0 to 2147483647, and readers are not "
+                + "offered the outfit: anna\t2\tgown\t2\t99999999999\t0\tA blue gown\t0",
+            $"[{Book}][{Book}.txt][line 6]An outfit needs eight fields with tabs between (role, part, name, number, cost, wardrobe, "
+                + "description, hides hair), and the reader passes this one over: anna\t2\tcloak\t3\t0\t0\tA cloak",
+            $"[{Book}][{Book}.txt][line 7]There is no section [Map]; it is spelt [map]. The rows below it are left out, up to the next section.",
+
+            // The chapters are read as a reader reads them, who is not offered the outfit rather than offered it free.
+            Unpriced,
+            $"[{Book}][chapter 1][line 13][script * Anna outfit gown]:avatar name not found1",
+            $"[{Book}][chapter 1][line 2][* scene inn][BgResName not found:inn]",
+        ];
+        Assert.Equal(convertor, RunToItsStatus("convertor"));
+        Assert.Empty(desk.Rows(Book, "bg"));
+        Assert.Contains("anna|2|gown|2|99999999999|0|A blue gown|0", desk.Rows(Book, "avatar"));
+        Assert.Contains(Unpriced, RunToItsStatus("compiler"));
+    }
+
+    [Theory]
+    [InlineData("utf-16", true)]
+    [InlineData("utf-16BE", true)]
+    [InlineData("utf-8", true)]
+    [InlineData("utf-16", false)]
+    public void A_source_list_and_a_table_saved_as_unicode_text_are_read_by_their_mark_or_refused_and_no_table_is_emptied(string name,
+        bool marked)
+    {
+        WriteBook(withExtras: false);
+        Assert.Empty(desk.Run("convertor", Book));
+        var tables = Tables();
+
+        var encoding = Encoding.GetEncoding(name);
+        foreach (var file in (string[])[$"{Book}/{Book}.txt", $"{Book}/config/item_sign.txt"])
+            File.WriteAllBytes(desk.PathOf(file), [.. marked ? encoding.GetPreamble() : [], .. encoding.GetBytes(desk[file])]);
+
+        const string Unreadable =
+            $"Table books/{Book}/config/item_sign is not UTF-8 text, and is not read: save it as UTF-8, or as UTF-16 with its byte-order mark";
+        string[] refused = marked ? [] :
+        [
+            $"[{Book}][{Book}.txt]This is not UTF-8 text: save it as UTF-8, or as UTF-16 with its byte-order mark. The tables it has are left as they are.",
+            Unreadable,
+        ];
+        Assert.Equal(refused, desk.Run("convertor", Book));
+        Assert.Equal(tables, Tables());
+        Assert.Equal(refused.Skip(1), desk.Run("compiler", Book).Take(1));
+
+        Dictionary<string, string> Tables() => Directory.GetFiles(desk.PathOf($"{Book}/config")).Where(file => !file.EndsWith("item_sign.txt"))
+            .ToDictionary(file => Path.GetFileName(file), File.ReadAllText);
+    }
+
+    [Fact]
+    public void The_batch_tool_sees_the_figures_that_the_build_packed_and_keeps_the_workspaces_own()
+    {
+        const string Figure = "books-last_lamp-role-aldous.assetbundle", Own = "books-shelf-role-mine.assetbundle";
+        desk["shelf/config/role.txt"] = "name\tbook\tresName\ttype\nbo\tlast_lamp\taldous\t1\n";
+        desk["shelf/script/chapter(1).txt"] = "begin\nbo: The figure is the one that readers get.\nend";
+        var (archives, built) = (Path.Combine(desk.Root, "ResourcesAsset"), Path.Combine(BuiltContent.Workspace, "ResourcesAsset"));
+        SafeFile.Write(Path.Combine(archives, Figure), "from an older build");
+        SafeFile.Write(Path.Combine(archives, Own), "the author's");
+        SafeFile.Write(Path.Combine(archives, "ResourcesAssetRoot.assetbundle"), stream =>
+        {
+            using var zip = new ZipArchive(stream, ZipArchiveMode.Create, leaveOpen: true);
+            using var entry = new StreamWriter(zip.CreateEntry("AssetBundleManifest.json").Open());
+            entry.Write("""{"books-shelf-role-mineEXT":[]}""");
+        });
+
+        using var app = desk.Open("tool");
+        app.Wait(0.2f);
+        var row = UIToolBookPanel.Instance.mBookList.Single(each => each.bookName == "shelf");
+        app.Tap("Resources", row);
+        app.UntilSeen("检查资源？");
+        app.Tap("OK");
+        app.Until(() => row.mCo is null);
+
+        Assert.Empty(app.Faults);
+        Assert.Equal(File.ReadAllBytes(Path.Combine(built, Figure)), File.ReadAllBytes(Path.Combine(archives, Figure)));
+        Assert.Equal("the author's", File.ReadAllText(Path.Combine(archives, Own)));
+        using var manifest = ZipFile.OpenRead(Path.Combine(archives, "ResourcesAssetRoot.assetbundle"));
+        var names = JsonNode.Parse(manifest.GetEntry("AssetBundleManifest.json")!.Open())!.AsObject().Select(entry => entry.Key).ToList();
+        Assert.Contains("books-shelf-role-mineEXT", names);
+        Assert.Contains("books-last_lamp-role-aldousEXT", names);
+    }
+
+    /// <summary>Runs a tool on the book to its end, and gives the errors for which a headless run ends with a failing status.</summary>
+    string[] RunToItsStatus(string scene)
+    {
+        using var app = desk.Open(scene, Book);
+        app.Until(() => BookRoutine.AllFinished);
+        string[] faults = [.. app.Faults];
+        Assert.NotEmpty(faults);
+        Assert.Contains(Scenes.All<RoutineScreen>(), screen => screen.Errors >= faults.Length);
+        return faults;
     }
 
     const string Key = "A-first-book-key";

@@ -164,10 +164,11 @@ public sealed partial class BookReaderMgr : SingletonObject<BookReaderMgr>
         if (ResLoader.LoadText("books/common/config/roleReload") is { } accessories)
             configClothList.LoadContent(accessories.Text);
 
+        // A table's faults name its file.
         void Load(string table, Action<string, string> load)
         {
             if (readTable(table) is { } text)
-                load(table, text);
+                load($"books/{bookName}/config/{table}", text);
         }
     }
 }

@@ -226,6 +226,22 @@ public class DressingTests
     }
 
     [Fact]
+    public void A_piece_whose_price_cannot_be_read_is_neither_sold_nor_given_in_the_wardrobe()
+    {
+        using var story = new Rehearsal("Mara: Well?");
+        var app = story.App;
+        story.At<BookScriptCmd_RoleTalk>();
+        Rehearsal.Book.configPayItemList.LoadContent("pay_item", TestBook.Table("payItemId,costNum,unlockItem", "p1,99999999999,Starlit gown"));
+        Rehearsal.OpenWardrobe("mara");
+
+        app.Tap("btnOutFit");
+        app.Tap("gown");
+        Assert.Equal((null, null), (app.Find("btnBuy"), app.Find("btnConfirm")));
+        Assert.Contains("Table pay_item: the piece Starlit gown costs \"99999999999\", which is no number of diamonds: it is not offered",
+            app.Errors);
+    }
+
+    [Fact]
     public void A_piece_bought_in_the_wardrobe_is_charged_once_on_both_sides_and_may_then_be_worn()
     {
         const string Prices = "payItemId,costNum,unlockItem";

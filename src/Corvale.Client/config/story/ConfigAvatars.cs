@@ -21,11 +21,7 @@ public class ConfigBookAvatar : ConfigRowAutoParse
     public override void Parse(CSV csv, int line)
     {
         base.Parse(csv, line);
-        var price = csv.GetRowValue(line, nameof(cost)).Trim();
-        if (price == "" || int.TryParse(price, out var number) && number >= 0)
-            return;
-        HasPrice = false;
-        Log.Error($"Table {csv.mFileName}: the outfit {avatarName} of {name} costs \"{price}\", which is no number of diamonds: it is not offered");
+        HasPrice = IsPrice(csv, line, nameof(cost), $"the outfit {avatarName} of {name}");
     }
 }
 

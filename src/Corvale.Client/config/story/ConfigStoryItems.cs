@@ -36,6 +36,15 @@ public class ConfigStoryPayItem : ConfigRowAutoParse
     public string payItemId = "";
     public int costNum;
     public string unlockItem = "", type = "";
+
+    /// <summary>Whether the price is a whole number of diamonds. A piece whose price cannot be read is neither sold nor given.</summary>
+    public bool HasPrice { get; private set; } = true;
+
+    public override void Parse(CSV csv, int line)
+    {
+        base.Parse(csv, line);
+        HasPrice = IsPrice(csv, line, nameof(costNum), $"the piece {unlockItem}");
+    }
 }
 
 /// <summary>A book's "pay_item" table.</summary>

@@ -20,6 +20,19 @@ public class ConfigRowAutoParse : ConfigRow
 {
     public override void Parse(CSV csv, int line) => ParseVariables(csv, line);
 
+    /// <summary>
+    /// Whether a price cell is empty or a whole number of diamonds. Any other is logged: read as 0 it would make the thing free, so
+    /// the caller offers it not at all.
+    /// </summary>
+    protected static bool IsPrice(CSV csv, int line, string column, string what)
+    {
+        var price = csv.GetRowValue(line, column).Trim();
+        if (price == "" || int.TryParse(price, out var number) && number >= 0)
+            return true;
+        Log.Error($"Table {csv.mFileName}: {what} costs \"{price}\", which is no number of diamonds: it is not offered");
+        return false;
+    }
+
     public void ParseVariables(CSV csv, int line)
     {
         foreach (var field in GetType().GetFields(BindingFlags.Public | BindingFlags.Instance))

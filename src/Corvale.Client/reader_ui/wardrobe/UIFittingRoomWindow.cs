@@ -128,9 +128,9 @@ public partial class UIFittingRoomWindow : UIWindow
         m_payItemData = Book.configPayItemList.FindPayItem(row.showName);
         // A piece is priced, bought and recorded under the name it shows.
         var bought = !Util.IsScriptDebugMode() && BookReaderMgr.CurrentEdition?.IsBuyItem(row.showName) == true;
-        var toPay = m_payItemData is { costNum: > 0 } && !bought;
+        var toPay = m_payItemData is { costNum: > 0, HasPrice: true } && !bought;
         btnShop.Active = btnBuy.Active = objPrice.Active = toPay;
-        btnConfirm.Active = !toPay;
+        btnConfirm.Active = !toPay && m_payItemData is not { HasPrice: false };
         if (toPay)
             (labDiamonNum.Text, labPrice.Text) = ($"{DataCenter.User.GetDiamond()}", $"{m_payItemData!.costNum}");
     }

@@ -316,6 +316,7 @@ public sealed partial class GuideTests : IDisposable
             key	key.png
             [end]
             """;
+        desk[$"{Book}/config/item_prop.txt"] += "luck\tclover\n";
 
         string[] convertor =
         [
@@ -330,6 +331,7 @@ public sealed partial class GuideTests : IDisposable
             Unpriced,
             $"[{Book}][chapter 1][line 13][script * Anna outfit gown]:avatar name not found1",
             $"[{Book}][chapter 1][line 2][* scene inn][BgResName not found:inn]",
+            $"[{Book}][config/item_prop.txt][line 3]This row has 2 fields where the header has 4, and readers pass it over: luck\tclover",
         ];
         Assert.Equal(convertor, RunToItsStatus("convertor"));
         Assert.Empty(desk.Rows(Book, "bg"));

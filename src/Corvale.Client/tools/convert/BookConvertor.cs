@@ -14,6 +14,8 @@ public abstract class BookConvertor
 
     bool lacksSource, writeFailed;
 
+    readonly HashSet<string> exported = [];
+
     /// <summary>The source list's line being read, counted from 1.</summary>
     int row;
 
@@ -47,6 +49,7 @@ public abstract class BookConvertor
         drafts = null;
         ExportAll();
         SaveFileList(mBookName, mStoryResInfoList);
+        CheckKeptTables();
         if (!writeFailed)
             Log.Info($"convert {mBookName} finished");
     }
@@ -133,6 +136,7 @@ public abstract class BookConvertor
 
     protected void Export(string table, string header, IEnumerable<string> rows, bool fromSource = true)
     {
+        exported.Add(table);
         var path = ToolBooks.PathOf($"{mBookName}/{EResSubDir.config}/{table}.txt");
         if (path is null || (fromSource && lacksSource && File.Exists(path)))
             return;
@@ -141,6 +145,29 @@ public abstract class BookConvertor
             drafts[table] = text;
         else
             writeFailed |= !Util.TryWriteFile(path, text);
+    }
+
+    /// <summary>
+    /// Tells of the rows of the tables kept by hand that the reader passes over without a word: those whose number of fields differs
+    /// from the header's.
+    /// </summary>
+    void CheckKeptTables()
+    {
+        if (ToolBooks.PathOf($"{mBookName}/{EResSubDir.config}") is not { } folder || !Directory.Exists(folder))
+            return;
+        foreach (var file in Directory.GetFiles(folder, "*.txt").Order(StringComparer.Ordinal))
+        {
+            var table = Path.GetFileNameWithoutExtension(file);
+            if (exported.Contains(table) || Util.TryReadText(file)?.Split('\n') is not [var header, .. var rows])
+                continue;
+            foreach (var (index, text) in rows.Index())
+            {
+                var line = text.TrimEnd('\r');
+                if (line.Trim() != "" && line.Count('\t') != header.Count('\t'))
+                    Log.Error($"[{mBookName}][{EResSubDir.config}/{table}.txt][line {index + 2}]This row has {line.Count('\t') + 1} fields "
+                        + $"where the header has {header.Count('\t') + 1}, and readers pass it over: {line}");
+            }
+        }
     }
 
     protected static void Keep<T>(List<T> list, T? row) where T : class

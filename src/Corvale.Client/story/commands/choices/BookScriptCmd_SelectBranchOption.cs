@@ -19,7 +19,7 @@ public class BookScriptCmd_SelectBranchOption(ECmdType type = ECmdType.SelectBra
     /// <summary>Called when the pick counts, before the story goes on.</summary>
     public Action? accepted;
 
-    public virtual bool IsOffered => propertyList?.IsConditionSuccess() != false;
+    public virtual bool IsOffered => propertyList is not { HasUnreadableCost: true } && propertyList?.IsConditionSuccess() != false;
 
     protected string Letter => option.ToUpperInvariant();
     protected string GotoText => gotoFlag.Length == 0 ? "" : $" *goto {gotoFlag}";

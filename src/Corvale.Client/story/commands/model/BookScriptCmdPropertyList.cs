@@ -41,6 +41,9 @@ public sealed class BookScriptCmdPropertyList
     public int GetCostProperty() => NamesCost ? costCount : 0;
     public bool NamesCost => propertyList.ContainsKey(EPropertyName.cost);
 
+    /// <summary>Whether the price names a number too great to be read. Read as 0 it would be free, so the option is not offered.</summary>
+    public bool HasUnreadableCost { get; private set; }
+
     public bool IsConditionSuccess() => conditionInfo?.IsSuccess() ?? true;
     public bool IsCostSuccess() => costCount <= 0 || DataCenter.Get()?.m_dataCenterUser.GetDiamond() >= costCount;
     public bool IsSuccess() => IsConditionSuccess() && IsCostSuccess();
@@ -100,6 +103,6 @@ public sealed class BookScriptCmdPropertyList
         // "20" costs the same as "20 diamonds": the digits count wherever they stand, and a text without any costs nothing.
         Span<char> digits = text.Length <= 64 ? stackalloc char[text.Length] : new char[text.Length];
         if (TokenInt.Gather(text, digits) is > 0 and var count && !int.TryParse(digits[..count], out costCount))
-            errorMsg = "parse int failed:" + text;
+            (errorMsg, HasUnreadableCost) = ("parse int failed:" + text, true);
     }
 }

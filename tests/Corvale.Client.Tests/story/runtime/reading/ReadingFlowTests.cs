@@ -38,6 +38,19 @@ public class ReadingFlowTests : OnlineFixture
     }
 
     [Fact]
+    public void An_option_whose_price_cannot_be_read_is_not_offered_rather_than_given_free()
+    {
+        DataCenter.User.SetDiamond(20);
+        Open(PaidChoice.Replace("cost: 20", "cost: 99999999999"));
+        var options = Reading.UntilChoice();
+        Driver.Wait(1);
+
+        Assert.Equal(["B"], options.Where(option => option.IsOffered).Select(option => option.option));
+        Assert.False(Driver.Sees("Pay"));
+        Assert.True(Driver.Sees("Leave"));
+    }
+
+    [Fact]
     public void A_paid_option_is_entered_and_charged_only_once_the_server_accepts()
     {
         DataCenter.User.SetDiamond(20);

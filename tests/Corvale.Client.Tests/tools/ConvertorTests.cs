@@ -99,12 +99,16 @@ public sealed class ConvertorTests : IDisposable
             Hair
             bob [A bob] [3] [hair_bob] [short] [Bob]
             bun [A bun] [x] [hair_bun]
+            sign
+            lost
             """;
 
         string[] faults =
         [
             "[en_old][en_old.txt][line 4]parse item failed:[ ]", "[en_old][en_old.txt][line 7]ConvertRes failed:deep [a/b/c/d]",
+            "[en_old][en_old.txt][line 18]This row has no [field], and is left out: no brackets",
             "[en_old][en_old.txt][line 23]ReadValue parse int failed: [x] [hair_bun]",
+            "[en_old][en_old.txt][line 24]There is no section sign; it is spelt Sign. The rows below it are left out, up to the next section.",
             "[en_old][chapter 1][line 2][* play sound bell][MusicResName file not found:bell]",
         ];
         Assert.Equal(faults, desk.Run("convertor", "en_old"));

@@ -99,7 +99,7 @@ public class StoryConfigConvertor_En : BookConvertor
     {
         if (line.Contains('['))
             return new(line, Place);
-        Log.Info($"{Place}This row has no [field]: {line}");
+        Log.Error($"{Place}This row has no [field], and is left out: {line}");
         return null;
     }
 

@@ -339,6 +339,55 @@ public sealed partial class GuideTests : IDisposable
         Assert.Contains(Unpriced, RunToItsStatus("compiler"));
     }
 
+    [Fact]
+    public void What_has_a_price_that_cannot_be_read_is_neither_offered_nor_given_for_nothing()
+    {
+        WriteBook(withExtras: false);
+        desk[$"{Book}/{Book}.txt"] = desk[$"{Book}/{Book}.txt"].Replace("anna\t2\tgown\t2\t0", "anna\t2\tgown\t2\t99999999999");
+        desk[$"{Book}/script/chapter(1).txt"] = """
+            begin
+            * scene inn
+            Anna: Which one?
+            * role Anna
+            #option_dress
+            A. outfit gown*smile (A blue gown)
+            B. outfit 1*smile (As she is)
+            * * *
+            * condition
+            #option_paid
+            A. (cost: 99999999999)
+            B. Otherwise
+            A
+            narrator: Given for nothing.
+            B
+            narrator: Not for nothing.
+            * * *
+            * goto away (cost: 99999999999)
+            narrator: Stayed.
+            away
+            narrator: Over.
+            end
+            """;
+        desk.Run("convertor", Book);
+
+        using var app = desk.Open("debug", Book);
+        app.Until(() => BookReaderMgr.Get() is not null);
+        var dress = (BookScriptCmd_SwitchModule)app.ReadUntil(cmd => cmd is BookScriptCmd_SwitchModule);
+        Assert.Equal(["B"], dress.GetButtonCmdList().Where(option => option.IsOffered).Select(option => option.option));
+        app.Window<UIBookSelectAvatarWindow>();
+        Assert.True(app.Sees("1/1"));
+        Assert.Contains($"[{Book}][chapter 1][line 6][script A. outfit gown*smile (A blue gown)]:outfit price not readable:gown", app.Errors);
+
+        // Neither the choice that the story makes unseen nor a jump takes a price that cannot be read for one that is paid.
+        List<string> told = [];
+        app.ReadUntil(cmd =>
+        {
+            told.Add(cmd.lineContent);
+            return cmd.lineContent == "narrator: Over.";
+        });
+        Assert.Equal(["narrator: Not for nothing.", "narrator: Stayed.", "narrator: Over."], told.Where(line => line.StartsWith("narrator")));
+    }
+
     [Theory]
     [InlineData("utf-16", true)]
     [InlineData("utf-16BE", true)]

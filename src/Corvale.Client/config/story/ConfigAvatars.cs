@@ -33,6 +33,10 @@ public class ConfigBookAvatarList : TConfigList<ConfigBookAvatar>
 
     public ConfigBookAvatar? FindAvatar(string roleName, EAvatar type, int index) =>
         mValues.Find(row => row.HasPrice && CompareIgnoreCase(row.name, roleName.Trim()) && row.partId == (int)type && row.avatarNo == index);
+
+    /// <summary>Whether the role has the outfit only at a price that cannot be read, so that it is offered at none.</summary>
+    public bool IsUnpriced(string roleName, string avatarName) => FindAvatar(roleName, avatarName) is null
+        && mValues.Exists(row => CompareIgnoreCase(row.name, roleName.Trim()) && CompareIgnoreCase(row.avatarName, avatarName.Trim()));
 }
 
 /// <summary>An outfit part in the older format, where parts are named without their role.</summary>

@@ -21,6 +21,11 @@ public sealed class BookScriptCmd_SelectBranchOption_Avatar() : BookScriptCmd_Se
 
     public override int GetCost() => cost;
 
+    // An outfit whose price cannot be read is not offered, rather than given for nothing.
+    bool unpriced;
+
+    public override bool IsOffered => base.IsOffered && !unpriced;
+
     public override string Format()
     {
         var row = Book.configAvatarList.FindAvatar(roleName, avatarType, avatarName);
@@ -83,6 +88,8 @@ public sealed class BookScriptCmd_SelectBranchOption_Avatar() : BookScriptCmd_Se
         if (Book.configAvatarList.FindAvatar(roleName, outfit) is { } own)
             // The line's price, when it names one, is the price of this pick; else the outfit's own.
             (avatarType, avatarName, cost) = ((EAvatar)own.partId, own.avatarNo, propertyList?.NamesCost == true ? GetButtonCost() : own.cost);
+        else if (Book.configAvatarList.IsUnpriced(roleName, outfit))
+            (unpriced, errorMsg) = (true, "outfit price not readable:" + outfit);
         else
         {
             if (Book.configAvatarEnList.FindAvatar(outfit) is { } shared)

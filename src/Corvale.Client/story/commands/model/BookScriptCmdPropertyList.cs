@@ -41,11 +41,14 @@ public sealed class BookScriptCmdPropertyList
     public int GetCostProperty() => NamesCost ? costCount : 0;
     public bool NamesCost => propertyList.ContainsKey(EPropertyName.cost);
 
-    /// <summary>Whether the price names a number too great to be read. Read as 0 it would be free, so the option is not offered.</summary>
+    /// <summary>
+    /// Whether the price names a number too great to be read. Read as 0 it would be free: the option is not offered, and what waits on
+    /// the price is never paid for, so it never happens.
+    /// </summary>
     public bool HasUnreadableCost { get; private set; }
 
     public bool IsConditionSuccess() => conditionInfo?.IsSuccess() ?? true;
-    public bool IsCostSuccess() => costCount <= 0 || DataCenter.Get()?.m_dataCenterUser.GetDiamond() >= costCount;
+    public bool IsCostSuccess() => !HasUnreadableCost && (costCount <= 0 || DataCenter.Get()?.m_dataCenterUser.GetDiamond() >= costCount);
     public bool IsSuccess() => IsConditionSuccess() && IsCostSuccess();
 
     public override string ToString()

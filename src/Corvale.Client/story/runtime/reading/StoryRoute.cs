@@ -135,7 +135,7 @@ static class StoryRoute
         BookScriptCmd_End => [],
         BookScriptCmd_Goto jump when place.Find(jump.flag) is { } label => jump.propertyList switch
         {
-            null or { conditionInfo: null, costCount: <= 0 } => [label],
+            null or { conditionInfo: null, costCount: <= 0, HasUnreadableCost: false } => [label],
             var test => test.IsSuccess() ? [label, place.Next] : [place.Next, label],
         },
         BookScriptCmd_SwitchModule block =>

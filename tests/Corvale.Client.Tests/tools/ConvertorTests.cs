@@ -55,6 +55,7 @@ public sealed class ConvertorTests : IDisposable
 
         string[] faults =
         [
+            "[tiny][tiny.txt][line 1]This row comes before the first section, and is left out: before\tany header",
             "[tiny][tiny.txt][line 5]This role needs a name, a file and a type, with tabs between, and is left out: bo\tpor_bo",
             "[tiny][tiny.txt][line 7]An outfit needs eight fields with tabs between (role, part, name, number, cost, wardrobe, description, "
                 + "hides hair), and the reader passes this one over: anna\t2\tgown\t1",

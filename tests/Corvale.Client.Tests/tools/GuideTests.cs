@@ -304,6 +304,7 @@ public sealed partial class GuideTests : IDisposable
             $"Table books/{Book}/config/avatar: the outfit gown of anna costs \"99999999999\", which is no number of diamonds: it is not offered";
         WriteBook(withExtras: false);
         desk[$"{Book}/{Book}.txt"] = """
+            harbour	last_lamp/bg/bg_harbour_day
             [role]
             anna	por_anna	2
             bo	por_bo
@@ -320,12 +321,13 @@ public sealed partial class GuideTests : IDisposable
 
         string[] convertor =
         [
-            $"[{Book}][{Book}.txt][line 3]This role needs a name, a file and a type, with tabs between, and is left out: bo\tpor_bo",
-            $"[{Book}][{Book}.txt][line 5]The cost \"99999999999\" is no whole number of diamonds from 0 to 2147483647, and readers are not "
+            $"[{Book}][{Book}.txt][line 1]This row comes before the first section, and is left out: harbour\tlast_lamp/bg/bg_harbour_day",
+            $"[{Book}][{Book}.txt][line 4]This role needs a name, a file and a type, with tabs between, and is left out: bo\tpor_bo",
+            $"[{Book}][{Book}.txt][line 6]The cost \"99999999999\" is no whole number of diamonds from 0 to 2147483647, and readers are not "
                 + "offered the outfit: anna\t2\tgown\t2\t99999999999\t0\tA blue gown\t0",
-            $"[{Book}][{Book}.txt][line 6]An outfit needs eight fields with tabs between (role, part, name, number, cost, wardrobe, "
+            $"[{Book}][{Book}.txt][line 7]An outfit needs eight fields with tabs between (role, part, name, number, cost, wardrobe, "
                 + "description, hides hair), and the reader passes this one over: anna\t2\tcloak\t3\t0\t0\tA cloak",
-            $"[{Book}][{Book}.txt][line 7]There is no section [Map]; it is spelt [map]. The rows below it are left out, up to the next section.",
+            $"[{Book}][{Book}.txt][line 8]There is no section [Map]; it is spelt [map]. The rows below it are left out, up to the next section.",
 
             // The chapters are read as a reader reads them, who is not offered the outfit rather than offered it free.
             Unpriced,

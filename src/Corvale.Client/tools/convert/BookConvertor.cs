@@ -68,7 +68,7 @@ public abstract class BookConvertor
             (source, lacksSource) = (null, true);
         }
 
-        var hadRows = false;
+        var (hadRows, headed) = (false, false);
         foreach (var (index, text) in (source ?? "").ReplaceLineEndings("\n").Split('\n').Index())
         {
             var line = text.Trim();
@@ -76,11 +76,19 @@ public abstract class BookConvertor
             if (line == "")
                 continue;
             if (SectionOf(line) is { } section)
-                mCurResType = section;
+                (mCurResType, headed) = (section, true);
             else if (Headers(line).ToList() is [_, ..] headers)
+            {
                 NoSuchSection(line, headers);
+                headed = true;
+            }
             else if (line.Contains('\uFFFD'))
                 Log.Error($"{Place}This line is not UTF-8 text, and is left out: {line}");
+            else if (!headed && !line.StartsWith('#'))
+            {
+                Log.Error($"{Place}This row comes before the first section, and is left out: {line}");
+                hadRows = true;
+            }
             else
             {
                 hadRows |= !line.StartsWith('#');

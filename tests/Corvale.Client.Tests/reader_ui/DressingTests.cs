@@ -268,5 +268,12 @@ public class DressingTests
         app.Tap("btnOutFit");
         app.Tap("gown");
         Assert.Equal((null, true), (app.Find("btnBuy"), app.Find("btnConfirm") is not null));
+
+        // A price that can no longer be read sells it to nobody, and takes it from nobody who has it.
+        Rehearsal.Book.configPayItemList.LoadContent("pay_item", TestBook.Table(Prices, "p1,99999999999,Starlit gown"));
+        Rehearsal.OpenWardrobe("mara");
+        app.Tap("btnOutFit");
+        app.Tap("gown");
+        Assert.Equal((null, true), (app.Find("btnBuy"), app.Find("btnConfirm") is not null));
     }
 }

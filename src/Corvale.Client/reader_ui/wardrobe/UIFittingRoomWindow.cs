@@ -130,7 +130,8 @@ public partial class UIFittingRoomWindow : UIWindow
         var bought = !Util.IsScriptDebugMode() && BookReaderMgr.CurrentEdition?.IsBuyItem(row.showName) == true;
         var toPay = m_payItemData is { costNum: > 0, HasPrice: true } && !bought;
         btnShop.Active = btnBuy.Active = objPrice.Active = toPay;
-        btnConfirm.Active = !toPay && m_payItemData is not { HasPrice: false };
+        // One whose price cannot be read is neither sold nor given, but what was bought stays the reader's.
+        btnConfirm.Active = !toPay && (bought || m_payItemData is not { HasPrice: false });
         if (toPay)
             (labDiamonNum.Text, labPrice.Text) = ($"{DataCenter.User.GetDiamond()}", $"{m_payItemData!.costNum}");
     }

@@ -331,7 +331,6 @@ public sealed partial class GuideTests : IDisposable
 
             // The chapters are read as a reader reads them, who is not offered the outfit rather than offered it free.
             Unpriced,
-            $"[{Book}][chapter 1][line 13][script * Anna outfit gown]:avatar name not found1",
             $"[{Book}][chapter 1][line 2][* scene inn][BgResName not found:inn]",
             $"[{Book}][config/item_prop.txt][line 3]This row has 2 fields where the header has 4, and readers pass it over: luck\tclover",
         ];
@@ -367,6 +366,7 @@ public sealed partial class GuideTests : IDisposable
             * goto away (cost: 99999999999)
             narrator: Stayed.
             away
+            * Anna outfit gown
             narrator: Over.
             end
             """;
@@ -388,6 +388,10 @@ public sealed partial class GuideTests : IDisposable
             return cmd.lineContent == "narrator: Over.";
         });
         Assert.Equal(["narrator: Not for nothing.", "narrator: Stayed.", "narrator: Over."], told.Where(line => line.StartsWith("narrator")));
+
+        // A line that dresses her sells nothing, and the outfit is hers whatever it costs.
+        Assert.EndsWith("anna_cloth_2", Path.GetFileNameWithoutExtension(
+            ((StagePicture)BookReaderMgr.Instance.roleMgr.FindRole("anna")!.Node).Sprite!.Texture.Name));
     }
 
     [Theory]

@@ -15,7 +15,10 @@ public class ConfigBookAvatar : ConfigRowAutoParse
     public string desc = "";
     public int hideHair;
 
-    /// <summary>Whether the price is a whole number of diamonds. One that is not is never read as free: the outfit is not offered.</summary>
+    /// <summary>
+    /// Whether the price is a whole number of diamonds. One that is not is never read as free: a choice does not offer the outfit at
+    /// it. A line of the story that dresses the role in it is no sale, and still does.
+    /// </summary>
     public bool HasPrice { get; private set; } = true;
 
     public override void Parse(CSV csv, int line)
@@ -29,14 +32,10 @@ public class ConfigBookAvatar : ConfigRowAutoParse
 public class ConfigBookAvatarList : TConfigList<ConfigBookAvatar>
 {
     public ConfigBookAvatar? FindAvatar(string roleName, string avatarName) =>
-        mValues.Find(row => row.HasPrice && CompareIgnoreCase(row.name, roleName.Trim()) && CompareIgnoreCase(row.avatarName, avatarName.Trim()));
+        mValues.Find(row => CompareIgnoreCase(row.name, roleName.Trim()) && CompareIgnoreCase(row.avatarName, avatarName.Trim()));
 
     public ConfigBookAvatar? FindAvatar(string roleName, EAvatar type, int index) =>
-        mValues.Find(row => row.HasPrice && CompareIgnoreCase(row.name, roleName.Trim()) && row.partId == (int)type && row.avatarNo == index);
-
-    /// <summary>Whether the role has the outfit only at a price that cannot be read, so that it is offered at none.</summary>
-    public bool IsUnpriced(string roleName, string avatarName) => FindAvatar(roleName, avatarName) is null
-        && mValues.Exists(row => CompareIgnoreCase(row.name, roleName.Trim()) && CompareIgnoreCase(row.avatarName, avatarName.Trim()));
+        mValues.Find(row => CompareIgnoreCase(row.name, roleName.Trim()) && row.partId == (int)type && row.avatarNo == index);
 }
 
 /// <summary>An outfit part in the older format, where parts are named without their role.</summary>

@@ -86,10 +86,13 @@ public sealed class BookScriptCmd_SelectBranchOption_Avatar() : BookScriptCmd_Se
     void ParseOutfit(string part, string outfit)
     {
         if (Book.configAvatarList.FindAvatar(roleName, outfit) is { } own)
+        {
             // The line's price, when it names one, is the price of this pick; else the outfit's own.
-            (avatarType, avatarName, cost) = ((EAvatar)own.partId, own.avatarNo, propertyList?.NamesCost == true ? GetButtonCost() : own.cost);
-        else if (Book.configAvatarList.IsUnpriced(roleName, outfit))
-            (unpriced, errorMsg) = (true, "outfit price not readable:" + outfit);
+            var ownPrice = propertyList?.NamesCost != true;
+            (avatarType, avatarName, cost) = ((EAvatar)own.partId, own.avatarNo, ownPrice ? own.cost : GetButtonCost());
+            if (ownPrice && !own.HasPrice)
+                (unpriced, errorMsg) = (true, "outfit price not readable:" + outfit);
+        }
         else
         {
             if (Book.configAvatarEnList.FindAvatar(outfit) is { } shared)

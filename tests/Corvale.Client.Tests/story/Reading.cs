@@ -51,8 +51,8 @@ sealed class Reading : IDisposable
     // What the call shows now: the words of the one who spoke last.
     static string Said(UIBookPhoneTalkWindow call) => string.Join(" / ", call.Subtree().OfType<UIRoleTalkDialog>().Select(dialog => dialog.textMsg.Text));
 
-    // The chat and each of its bubbles in order, the main player's marked as the reader's own.
-    static string Chat(UIBookPhoneTextWindow chat) =>
+    /// <summary>The chat and each of its bubbles in order, the main player's marked as the reader's own.</summary>
+    public static string Chat(UIBookPhoneTextWindow chat) =>
         $"{(chat.IsVisible() ? "chat" : "chat hidden")} ({string.Join(" / ", chat.Subtree(includeInactive: true).OfType<UIBookPhoneTextItem>()
             .Select(bubble => (bubble.Align == Align.Start ? "me: " : "") + bubble.Subtree().OfType<Label>().Single().Text))})";
 

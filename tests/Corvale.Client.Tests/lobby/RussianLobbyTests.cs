@@ -25,6 +25,23 @@ public class RussianLobbyTests() : LobbyRig(ELanguageType.RU)
     }
 
     [Fact]
+    public void A_book_yet_to_open_and_the_reads_of_a_ranked_book_are_told_in_russian()
+    {
+        var book = Stock(1);
+        (book.m_iOpenDate, book.m_iMonthRead) = (Now + 77 * 3600, 12_100);
+        app.OpenDetails(1);
+        Assert.Equal("Выйдет через\n3 дн.", TextOf("labComingSoon"));
+        book.m_iOpenDate = Now + 3;
+        app.OpenDetails(1);
+        Assert.Equal("Выйдет через\n" + UtilString.ConvertTime2Str(3), TextOf("labComingSoon"));
+        app.Back();
+
+        Books.m_listMonthlyRankBooks.Add(1);
+        app.ShowShelf().Reveal<UIRankListPanel>();
+        Assert.Contains("Просмотры: 12.1K", app.Texts);
+    }
+
+    [Fact]
     public void A_mails_age_is_told_in_russian()
     {
         MailInfo Mail(int id, int age) => new() { id = id, msgType = 1, sendNickName = $"from {id}", sendDate = UtilTime.GetTimeStamp() - age };

@@ -25,6 +25,29 @@ public class ResumeTests
         Assert.Empty(app.Faults);
     }
 
+    [Fact]
+    public void A_reader_who_answers_in_a_chat_and_starts_again_finds_the_whole_conversation()
+    {
+        const string Reply = "Jory: No idea what you mean.";
+        using var app = Driver.Boot().DismissPopups();
+        app.Give(diamonds: 0, tickets: 5);
+        app.OpenBook();
+        app.ReadToEnd();
+        app.NextChapter();
+        app.ReadUntil(cmd => cmd.lineContent == Reply, offered => offered.Single(option => option.option == "B"));
+        app.Wait(0.5f);
+        var chat = Reading.Chat(ReadingFlow.Runner.curTextWindow!);
+        Assert.Contains("me: I'll be there at eleven.", chat);
+
+        app.Restart();
+        app.UntilReading();
+        app.Until(() => ReadingFlow.Runner.IsWaiting() && ReadingFlow.Runner.GetCurCmd()!.lineContent == Reply);
+        app.Wait(0.5f);
+
+        Assert.Equal(chat, Reading.Chat(ReadingFlow.Runner.curTextWindow!));
+        Assert.Empty(app.Faults);
+    }
+
     // The book is left at each line of a sample book's chat, by either answer, and opened again there.
     [Theory]
     [InlineData("last_lamp", 2, "A")]

@@ -47,6 +47,7 @@ sealed class Reading : IDisposable
         Book.sceneMgr.maskImage.GetAlpha() is > 0 and var tint ? $"tint {tint:0.##}" : null,
         Shown<UIStoryLetterBookWindow>() is not null ? "letter book" : null,
         Shown<UIStoryLightWindow>() is { } light ? $"light {light.image.Color.A:0.##}" : null,
+        BookCamera.Instance.mPostEffect is { Type: CameraFilter.LoopType.Always } ? "blurred" : null,
         Shown<UIStoryEyeCloseWindow>() is { } eyes && eyes.upRect.Height >= eyes.closeHeight ? "eyes shut" : null,
         BookCamera.Instance.mPosTypeScene is not EScenePos.middle and var side ? $"looking {side}" : null,
         Book.roleMgr.curRole is { } actor && Runner.GetCurCmd() is BookScriptCmd_RoleTalk

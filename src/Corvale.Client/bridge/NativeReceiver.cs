@@ -31,7 +31,7 @@ public partial class NativeReceiver : SingletonObject<NativeReceiver>
                 LoginLogic.Instance.StartLogin();
                 break;
             case ["1", _, ..] when isBindingGoogle:
-                UIAlertWindow.Tip("Sign in google failed.");
+                UIAlertWindow.Tip(Language.Text("^text_login_failed", "google") + ".");
                 break;
             case ["1", _, ..]:
                 StoredLogin.Choose(ELoginType.Guest);

@@ -6,7 +6,7 @@ public abstract class LobbyRig : IDisposable
     protected readonly ScriptedServer server = new();
     protected readonly Driver app;
 
-    protected LobbyRig() => app = server.Boot().DismissPopups();
+    protected LobbyRig(ELanguageType? language = null) => app = server.Boot(language).DismissPopups();
 
     protected static DataCenterUser User => DataCenter.User;
     protected static DataCenterBook Books => DataCenter.Books;

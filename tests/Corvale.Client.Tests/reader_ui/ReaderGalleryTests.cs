@@ -31,9 +31,22 @@ public class ReaderGalleryTests
         app.Tap("btnPause");
         app.Exhibit("UIBookPauseWindow");
         app.Back();
-        app.PlayScript("* call from Aldous\nAldous: Miss Penhale?\n* call end\nend");
+        app.PlayScript("""
+            * call from Aldous
+            Aldous: Miss Penhale?
+            * call end
+            * text Jory (male)
+            Jory: It's Jory. Odile gave me your number. She gave it to the postman too, so be warned.
+            Jory: I've got the inquiry report at the yard if you want it. 64 pages. No pictures.
+            Mara: You had me at 64 pages.
+            Jory: There's an appendix.
+            * text end
+            end
+            """);
         app.ReadUntil(cmd => cmd is BookScriptCmd_RoleTalk);
         app.Exhibit("UIBookPhoneTalkWindow", settle: 1);
+        app.ReadUntil(cmd => cmd.lineContent.StartsWith("Jory: There's", StringComparison.Ordinal));
+        app.Exhibit("UIBookPhoneTextWindow", settle: 1);
         UI.Instance.ShowWindow<UIStoryLoadNextChapterResWindow>()!.SetProperty(new());
         app.Exhibit("UIStoryLoadNextChapterResWindow");
         UI.Instance.HideWindow<UIStoryLoadNextChapterResWindow>();

@@ -204,6 +204,93 @@ public sealed class ReadingJourneyTests : IDisposable
         Assert.Equal((5, 5), (User.GetDiamond(), app.ServerBalances().Diamonds));
     }
 
+    // A countdown never spends: once the default is bought it may pick it, for nothing; until then it is the reader's to tap.
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void A_countdown_whose_default_costs_diamonds_ends_and_waits_for_a_tap_unless_it_was_bought(bool bought)
+    {
+        app.Give(diamonds: 30, tickets: 0);
+        app.OpenBook();
+        const string script = """
+            * time 3 (default: B)
+            #option_bridge
+            A. Wait for the tide
+            B. Cross with the lamp (cost: 10 diamonds)
+            A
+            narrator: The water rises.
+            B
+            narrator: The planks hold.
+            * * *
+            end
+            """;
+        if (bought)
+        {
+            app.PlayScript(script);
+            app.ReadUntil(cmd => cmd is BookScriptCmd_SwitchModule);
+            app.Tap("Cross with the lamp");
+            app.ReadUntil(cmd => !cmd.IsSwitchModule());
+        }
+        app.PlayScript(script);
+        app.ReadUntil(cmd => cmd is BookScriptCmd_SwitchModule);
+        var choice = app.Window<UIBookOptionWindow>();
+        app.Wait(5);
+
+        var left = bought ? 20 : 30;
+        Assert.Equal((left, left), (User.GetDiamond(), app.ServerBalances().Diamonds));
+        if (bought)
+        {
+            Assert.Contains("The planks hold", Runner.GetCurCmd()!.lineContent);
+            return;
+        }
+        Assert.True(Runner.IsCurCmdSwitchModule() && Runner.IsWaiting());
+        Assert.Equal(0, choice.TimeLeft);
+        app.Tap("Wait for the tide");
+        Assert.Contains("The water rises", app.ReadUntil(cmd => !cmd.IsSwitchModule()).lineContent);
+        Assert.Equal((30, 30), (User.GetDiamond(), app.ServerBalances().Diamonds));
+    }
+
+    [Fact]
+    public void Automatic_reading_picks_only_what_costs_nothing()
+    {
+        app.Give(diamonds: 30, tickets: 0);
+        app.OpenBook();
+        app.PlayScript("""
+            #option_bridge
+            A. Cross with the lamp (cost: 10 diamonds)
+            B. Swim (cost: 5 diamonds)
+            * * *
+            #option_shore
+            A. Run (cost: 10 diamonds)
+            B. Wait for the tide
+            A
+            narrator: Too late.
+            B
+            narrator: The water rises.
+            * * *
+            end
+            """);
+        var bridge = app.ReadUntil(cmd => cmd is BookScriptCmd_SwitchModule);
+        try
+        {
+            Constant.autoPlayType = EAutoPlay.All;
+            app.Wait(3);
+            Assert.Equal(bridge, Runner.GetCurCmd());
+            Constant.autoPlayType = EAutoPlay.Null;
+            app.Tap("Swim");
+            app.ReadUntil(cmd => cmd != bridge);
+            Constant.autoPlayType = EAutoPlay.All;
+            app.Until(() => Runner.GetCurCmd() is BookScriptCmd_Narrator, what: "the automatic pick");
+        }
+        finally
+        {
+            Constant.autoPlayType = EAutoPlay.Null;
+        }
+
+        Assert.Contains("The water rises", Runner.GetCurCmd()!.lineContent);
+        Assert.Equal((25, 25), (User.GetDiamond(), app.ServerBalances().Diamonds));
+    }
+
     [Fact]
     public void Between_two_chapters_the_cover_stands_for_a_second_however_soon_the_next_is_ready()
     {

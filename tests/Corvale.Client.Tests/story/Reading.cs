@@ -35,18 +35,35 @@ sealed class Reading : IDisposable
 
     public static BookScriptCmdMgr Runner => Book.cmdMgr;
 
-    /// <summary>The scene, the music, the call or chat that takes the dialogue, the tint, where the camera looks, and who stands on stage in which outfit.</summary>
+    /// <summary>
+    /// The scene, the music, the call or chat that takes the dialogue, the tint, the screens laid over the stage, where the camera
+    /// looks, and who stands on stage in which outfit.
+    /// </summary>
     static string Stage => string.Join(", ", new[]
     {
         Book.sceneMgr.bgName,
         SoundManager.Get()!.audioSourceMusic is { IsPlaying: true, Clip: { } clip } ? Path.GetFileName(clip.Name) : null,
-        Runner.curPhoneWindow is not null ? "call" : Runner.curTextWindow is { } chat ? chat.IsVisible() ? "chat" : "chat hidden" : null,
+        Runner.curPhoneWindow is { } call ? $"call ({Said(call)})" : Runner.curTextWindow is { } chat ? Chat(chat) : null,
         Book.sceneMgr.maskImage.GetAlpha() is > 0 and var tint ? $"tint {tint:0.##}" : null,
+        Shown<UIStoryLetterBookWindow>() is not null ? "letter book" : null,
+        Shown<UIStoryLightWindow>() is { } light ? $"light {light.image.Color.A:0.##}" : null,
+        BookCamera.Instance.mPostEffect is { Type: CameraFilter.LoopType.Always } ? "blurred" : null,
+        Shown<UIStoryEyeCloseWindow>() is { } eyes && eyes.upRect.Height >= eyes.closeHeight ? "eyes shut" : null,
         BookCamera.Instance.mPosTypeScene is not EScenePos.middle and var side ? $"looking {side}" : null,
         Book.roleMgr.curRole is { } actor && Runner.GetCurCmd() is BookScriptCmd_RoleTalk
             ? $"{actor.roleName} in {actor.Node.Get<ActorAvatar>()!.mAvatarIndexList[(int)ActorAvatar.EAvatar.cloth]}"
             : null,
     }.Where(part => !string.IsNullOrEmpty(part)));
+
+    static T? Shown<T>() where T : UIWindow => UI.Get()?.FindWindow<T>() is { } window && window.IsVisible() ? window : null;
+
+    // What the call shows now: the words of the one who spoke last.
+    static string Said(UIBookPhoneTalkWindow call) => string.Join(" / ", call.Subtree().OfType<UIRoleTalkDialog>().Select(dialog => dialog.textMsg.Text));
+
+    /// <summary>The chat and each of its bubbles in order, the main player's marked as the reader's own.</summary>
+    public static string Chat(UIBookPhoneTextWindow chat) =>
+        $"{(chat.IsVisible() ? "chat" : "chat hidden")} ({string.Join(" / ", chat.Subtree(includeInactive: true).OfType<UIBookPhoneTextItem>()
+            .Select(bubble => (bubble.Align == Align.Start ? "me: " : "") + bubble.Subtree().OfType<Label>().Single().Text))})";
 
     /// <summary>Leaves the reader and opens it again, on this save or else on the one that leaving wrote.</summary>
     public void Reopen(string? save = null)

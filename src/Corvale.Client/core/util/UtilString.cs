@@ -42,7 +42,10 @@ public static class UtilString
     static (long Hours, long Minutes, long Seconds) SplitSeconds(long seconds) =>
         seconds <= 0 ? default : (seconds / UtilTime.HOUR_SECOND, seconds / UtilTime.MINUTE_SECOND % 60, seconds % 60);
 
-    public static string GetTimeFormatStr(long time) => GetTimeFormat(time, "MMM dd yyyy 'at' hh:mmtt");
+    /// <summary>A date and time as readers of the chosen language write them; in English, and without the texts, "Mar 07 2024 at 09:05PM".</summary>
+    public static string GetTimeFormatStr(long time) =>
+        GetTimeFormat(time, Language.Texts.Find("^text_comment_date_format")?.In(Language.Current) is { Length: > 0 } pattern ? pattern
+            : "MMM dd yyyy 'at' hh:mmtt");
     public static string GetTimeFormat(long time, string format) => UtilTime.ConvertToDateTime(time).ToString(format, Invariant);
 
     public static int StrToInt(string? str) => int.TryParse(str, Invariant, out var value) ? value : NotANumber(str);

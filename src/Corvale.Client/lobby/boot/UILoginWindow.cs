@@ -22,7 +22,7 @@ public partial class UILoginWindow : UIPopupWindow
     });
 
     public void SignInWithApple() =>
-        IfAgreed(() => NativeSender.Instance.AppleLogin(OnAppleLoginSuccess, _ => UIAlertWindow.Tip("Sign in apple failed.")));
+        IfAgreed(() => NativeSender.Instance.AppleLogin(OnAppleLoginSuccess, _ => UIAlertWindow.Tip(Language.Text("^text_login_failed", "apple") + ".")));
 
     public void OnCloseBtnClick()
     {
@@ -35,7 +35,7 @@ public partial class UILoginWindow : UIPopupWindow
         if (agreeToggle.IsOn)
             signIn();
         else
-            UIAlertWindow.Tip("Please Check Agreement");
+            UIAlertWindow.Tip("^text_login_agree_first");
     }
 
     static void OnFacebookResult(FacebookResult result)
@@ -47,7 +47,7 @@ public partial class UILoginWindow : UIPopupWindow
             return;
         }
         Log.Info(result.Response);
-        UIAlertWindow.Tip("Sign in facebook failed");
+        UIAlertWindow.Tip(Language.Text("^text_login_failed", "facebook"));
     }
 
     static void OnAppleLoginSuccess(AppleCredential credential)

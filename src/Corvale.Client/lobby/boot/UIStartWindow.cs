@@ -33,7 +33,7 @@ public partial class UIStartWindow : SingletonObject<UIStartWindow>
             Advance();
         if (Login.GetLoginProgress() < ELoginProcess.DownLoadOhter
             && resUpdate.GetCurProcess() == EInternalResProcess.DownloadUpdateFileList)
-            textTips.Text = $"Downloading {resUpdate.GetLoadedSize()}/{resUpdate.GetTotalSize()}";
+            textTips.Text = Language.Text("^text_boot_downloading", resUpdate.GetLoadedSize(), resUpdate.GetTotalSize());
         if (m_fLoginTime >= FeedbackAfter)
             (objFeedback.Active, m_fLoginTime) = (true, 0);
     }
@@ -67,7 +67,7 @@ public partial class UIStartWindow : SingletonObject<UIStartWindow>
 
     void InitDevice()
     {
-        textTips.Text = "Initializing...";
+        textTips.Text = Language.Text("^text_boot_initializing");
         if (IPlayerPrefs.GetString(IPlayerPrefs.SystemVersion) is not { Length: > 0 } version)
             IPlayerPrefs.SetString(IPlayerPrefs.SystemVersion, version = DataGameParam.BUNDLE_VERSION_NUMBER);
         DataCenter.Instance.m_sSystemVersion = version;
@@ -85,14 +85,14 @@ public partial class UIStartWindow : SingletonObject<UIStartWindow>
 
     void UpdatePackagedFiles()
     {
-        textTips.Text = "Checking new dreams...";
+        textTips.Text = Language.Text("^text_boot_checking");
         resUpdate.StartProcess();
     }
 
     void StartLoader()
     {
         resUpdate.StopProcess();
-        textTips.Text = "Dreams coming true...";
+        textTips.Text = Language.Text("^text_boot_coming_true");
         FetchSystemFiles(null);
     }
 

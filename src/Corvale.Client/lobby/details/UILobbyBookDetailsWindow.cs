@@ -110,7 +110,7 @@ public partial class UILobbyBookDetailsWindow : UIPopupWindow
         var book = m_bookInfo!;
         var chapter = book.GetCurChapterOrderNum();
         var reached = book.m_language == ELanguageType.EN ? chapter : Math.Min(chapter, book.m_iChapterCount);
-        var duration = $"<color=#4db39e>{book.m_iReadDuration} min</color>";
+        var duration = $"<color=#4db39e>{Language.Text("^text_read_minutes", book.m_iReadDuration)}</color>";
         labChapterCount.Text = $"{Language.Text("^text_chapter_countshow", reached, book.m_iChapterCount)}  {duration}";
         labChapterCount.Active = book.m_iChapterCount > 0;
 
@@ -119,7 +119,7 @@ public partial class UILobbyBookDetailsWindow : UIPopupWindow
             chapter++;
         labChapterName.Text = chapter == 1 ? Language.Text("^text_book_introduction")
             : string.IsNullOrEmpty(teaser.title) ? ""
-            : $"CH.{chapter}  {Shorten(teaser.title)}";
+            : $"{Language.Text("^text_chapter_short", chapter)}  {Shorten(teaser.title)}";
         labSummary.Text = teaser.synopsis;
         btnPlay.InitPlayState(book, RefreshProgress, m_sCurOpenSource);
         scrollMove.Offset = 0;

@@ -44,16 +44,16 @@ public partial class UILobbyBtnPlayPanel : Column
         if (m_bookInfo is not { } book)
             return;
         var (state, secondsToOpen) = (Logic.GetBookState(book), book.m_iOpenDate - UtilTime.GetServerTime());
-        var text = Language.Text(state switch
+        var text = state switch
         {
-            EBookState.ComingSoon => "^text_chapter_commingsoon",
-            EBookState.OpenInTwoDaysLater => $"Comming In\n{secondsToOpen / UtilTime.DAY_SECOND}Day",
-            EBookState.OpenInTwoDays => "Comming In\n" + UtilString.ConvertTime2Str(secondsToOpen),
-            EBookState.InProgress => "^text_chapter_resume",
-            EBookState.ToBeContinue => "^text_to_be_continue2",
-            EBookState.Finished => "^text_chapter_restart",
-            _ => "^text_chapter_play",
-        });
+            EBookState.ComingSoon => Language.Text("^text_chapter_commingsoon"),
+            EBookState.OpenInTwoDaysLater => Language.Text("^text_opens_in_days", secondsToOpen / UtilTime.DAY_SECOND),
+            EBookState.OpenInTwoDays => Language.Text("^text_opens_in", UtilString.ConvertTime2Str(secondsToOpen)),
+            EBookState.InProgress => Language.Text("^text_chapter_resume"),
+            EBookState.ToBeContinue => Language.Text("^text_to_be_continue2"),
+            EBookState.Finished => Language.Text("^text_chapter_restart"),
+            _ => Language.Text("^text_chapter_play"),
+        };
         panelOpen.Active = state is EBookState.Unread or EBookState.InProgress or EBookState.ChapterEnd or EBookState.Finished;
         labComingSoon.Active = !panelOpen.Active;
         (panelOpen.Active ? labTag : labComingSoon).Text = text;

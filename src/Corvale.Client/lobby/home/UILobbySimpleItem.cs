@@ -35,7 +35,7 @@ public partial class UILobbySimpleItem : Node
         var (chapter, count) = (book.GetCurChapterOrderNum(), book.m_iEngChapterCount);
         if (book.Reading is { m_iCurChapterStatus: 1 })
             chapter = Math.Min(chapter + 1, count);
-        return count > 0 ? $"Chapter {chapter} of {count}" : "";
+        return count > 0 ? Language.Text("^text_chapter_countshow", chapter, count) : "";
     }
 
     void OnClickCover() => Logic.OpenBookDetailsWindow(m_bookInfo!.m_iId, EBookCoverType.Undefined, Constant.OPEN_SOURCE_SIMPLE_HALL);

@@ -46,8 +46,8 @@ public class UIRankBookItem : Button
         imgCover.Show(book.m_sGlobalName, EBookResUrlType.thumbCover);
         (texName.Text, texTag.Text, texRank.Text) = (book.m_sName, book.GetBookGenre(), $"{m_iRank}");
         texNum.Text = m_iRankType == EBookRankType.Comment
-            ? UtilString.GetSimpleNumber(book.m_iCommentCount) + "  Comments"
-            : UtilString.GetSimpleNumber(book.m_iMonthRead) + "  Views";
+            ? Language.Text("^text_rank_comments", UtilString.GetSimpleNumber(book.m_iCommentCount))
+            : Language.Text("^text_rank_views", UtilString.GetSimpleNumber(book.m_iMonthRead));
         imgTag.Color = m_cRank[Math.Min(m_iRank, m_cRank.Length) - 1];
     }
 }

@@ -138,7 +138,7 @@ public partial class HttpMediator
         {
             case SUCCESS:
                 StoredLogin.Forget(ELoginType.Guest);
-                UI.Get()?.GetWindow<UIRewardWindow>()?.ShowWindow("Tips", $"Sign in {provider} success", award, null, login.Reload, false);
+                UI.Get()?.GetWindow<UIRewardWindow>()?.ShowWindow("^text_tips_title", Language.Text("^text_login_success", provider), award, null, login.Reload, false);
                 break;
             case FB_IS_BINDING:
                 Log.Info("重新绑定");
@@ -146,7 +146,7 @@ public partial class HttpMediator
                 break;
             default:
                 login.UndoLink();
-                UIAlertWindow.Tip($"Sign in {provider} failed.reason={res.errorMsg}");
+                UIAlertWindow.Tip(Language.Text("^text_login_failed_reason", provider, res.errorMsg));
                 break;
         }
     }

@@ -103,8 +103,9 @@ public class UIBookOptionWindow : UIWindow
             return;
         mCurTime = Math.Max(0, mCurTime - Clock.Delta);
         mItems.ForEach(item => item.ShowTime(mCurTime, mTime));
-        if (mCurTime == 0)
-            FindOption(mDefaultOption)?.OnClick();
+        // A default that would spend is left for the reader to tap, or not.
+        if (mCurTime == 0 && FindOption(mDefaultOption) is { mCmd.IsPaidPick: false } pick)
+            pick.OnClick();
     }
 
     void CheckOptionHeight()

@@ -16,9 +16,12 @@ public class UIBookPhoneTextItem : Column
         });
     }
 
-    public void SetProperty(string msg)
+    public void SetProperty(string msg, bool pop = true)
     {
-        (textMsg.Text, containerMiddle.Scale) = (msg, new(0.6f));
+        textMsg.Text = msg;
+        if (!pop)
+            return;
+        containerMiddle.Scale = new(0.6f);
         containerMiddle.ScaleTo(1, 0.2f, Ease.OutBack);
     }
 }

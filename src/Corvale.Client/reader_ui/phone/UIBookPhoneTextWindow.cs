@@ -57,13 +57,14 @@ public class UIBookPhoneTextWindow : UIWindow
         ClearAll();
     }
 
-    public void AddText(string roleName, string msg)
+    /// <summary>Adds a bubble; without <paramref name="pop"/> it is there at once, as when a resume puts the chat back.</summary>
+    public void AddText(string roleName, string msg, bool pop = true)
     {
         var item = textSlot.Add(BookReaderMgr.Instance.IsMainPlayer(roleName) ? leftItem() : rightItem());
         TokenMatch.ReplaceRoleName(ref msg);
-        item.SetProperty(msg);
+        item.SetProperty(msg, pop);
         mItems.Add(item);
-        chatWindow.ScrollToEnd(0.2f);
+        chatWindow.ScrollToEnd(pop ? 0.2f : 0);
     }
 
     public void OnClick()

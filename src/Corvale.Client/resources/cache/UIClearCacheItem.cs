@@ -54,7 +54,7 @@ public class UIClearCacheItem : Node
         labSize.Text = BookCacheLogic.FormatSize(cacheData.m_lSize) + "M";
         // Files that came with the program carry no time; such a book shows no date rather than the first day of 1970.
         labLastTime.Active = cacheData.m_iLastWriteTime > 0;
-        labLastTime.Text = "Last time " + UtilString.GetTimeFormat(cacheData.m_iLastWriteTime, "yyyy/MM/dd");
+        labLastTime.Text = Language.Text("^text_cache_last_time", UtilString.GetTimeFormat(cacheData.m_iLastWriteTime, "yyyy/MM/dd"));
         RefreshCellView();
     }
 

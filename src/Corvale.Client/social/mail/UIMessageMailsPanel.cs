@@ -9,9 +9,9 @@ public class UIMessageMailsPanel() : MessagePage("mail", "^text_mail_empty")
     /// <summary>A mail's age. One dated in the future has only just come.</summary>
     public static string SetMailTime(int sendDate) => (Clock.Wall.GetUtcNow() - DateTimeOffset.FromUnixTimeSeconds(sendDate)) switch
     {
-        { Days: > 0 and var days } => $"{days} Days Ago",
-        { Hours: > 0 and var hours } => $"{hours} Hours Ago",
-        var age => $"{Math.Max(1, age.Minutes)} Minutes Ago",
+        { Days: > 0 and var days } => Language.Text("^text_mail_days_ago", days),
+        { Hours: > 0 and var hours } => Language.Text("^text_mail_hours_ago", hours),
+        var age => Language.Text("^text_mail_minutes_ago", Math.Max(1, age.Minutes)),
     };
 
     public void GetMailRewardRes()

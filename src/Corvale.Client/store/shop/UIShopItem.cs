@@ -64,7 +64,7 @@ public class UIShopItem : Button
         {
             Active = DataCenter.User.m_iLoginType == ELoginType.Guest;
             imgBg02.Active = imgRegReward.Active = true;
-            (imgItemIcon.Sprite, txtCount.Text, txtPrice.Text) = (FindSprite("shop_btn_diamonds1"), $"x{LoginDiamonds}", "Login");
+            (imgItemIcon.Sprite, txtCount.Text, txtPrice.Text) = (FindSprite("shop_btn_diamonds1"), $"x{LoginDiamonds}", Language.Text("^text_shop_login"));
             return;
         }
 

@@ -162,6 +162,16 @@ public sealed class LoginTests : IDisposable
         Assert.Equal((ELoginType.Guest, false, 1), (StoredLogin.ChosenType, NativeReceiver.Instance.isBindingGoogle, Logins.Length));
     }
 
+    [Theory]
+    [InlineData("^text_login_google", "cancel", "Не удалось войти через google.")]
+    [InlineData("^text_login_facebook", "fail", "Не удалось войти через facebook")]
+    public void A_sign_in_that_does_not_succeed_is_told_in_the_readers_language(string button, string ending, string alert)
+    {
+        using var app = server.Boot(ELanguageType.RU);
+        Link(app, button, ending);
+        app.UntilSeen(alert);
+    }
+
     [Fact]
     public void Linking_to_an_account_in_use_switches_to_it_and_signing_out_returns_to_the_guest()
     {
@@ -215,7 +225,7 @@ public sealed class LoginTests : IDisposable
     {
         UI.Instance.ShowWindow<UILoginWindow>();
         app.Tap(button);
-        app.UntilSeen("Please Check Agreement");
+        app.UntilSeen("^text_login_agree_first");
         app.Tap("btnConfirm");
         app.Tap("agreeToggle");
         app.Tap(button);

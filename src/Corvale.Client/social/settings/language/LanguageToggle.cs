@@ -31,7 +31,7 @@ public class LanguageToggle : Toggle
         var place = book.m_listOpenLanguages.IndexOf((int)Language);
         Interactable = place >= 0;
         flag.SpriteName = Flag.SpriteOf(Language) + (Interactable ? "" : "_1");
-        (chapters.Text, chapters.Active) = ($"CH.{book.m_listOLChapterCount.get(place)}", true);
+        (chapters.Text, chapters.Active) = (Client.Language.Text("^text_chapter_short", book.m_listOLChapterCount.get(place)), true);
         finished.Active = book.m_listOLFinishState.get(place) == 1;
         dayPass.Active = finished.Active && book.m_iDayPassPayId > 0;
     }

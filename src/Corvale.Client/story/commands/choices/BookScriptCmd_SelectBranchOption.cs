@@ -37,6 +37,9 @@ public class BookScriptCmd_SelectBranchOption(ECmdType type = ECmdType.SelectBra
     public bool IsHasBuyOption() =>
         GetCost() > 0 && BookReaderMgr.CurrentEdition?.IsPayOption(BookNetMgr.OptionSign(switchModule.optionName, option)) == true;
 
+    /// <summary>Whether a pick would cost diamonds, or ask for them: only the reader's own tap may do that, never a timer.</summary>
+    public bool IsPaidPick => GetCost() > 0 && !Util.IsScriptDebugMode() && !IsHasBuyOption();
+
     /// <summary>The reader picks this option.</summary>
     public virtual void OnSelectThis()
     {

@@ -71,10 +71,12 @@ public class BookScriptCmd_SwitchModule(ECmdType type = ECmdType.SwitchModule) :
     /// <summary>Leaves the stage as the block would, without offering anything. The runner knows which way the story goes on.</summary>
     public override void ImmediateDo() { }
 
+    /// <summary>Automatic reading picks for the reader, but never one that would spend their diamonds.</summary>
     public void SelectRandOption()
     {
-        if (mButtonCmdList.Count > 0)
-            mButtonCmdList[Random.Shared.Next(mButtonCmdList.Count)].OnSelectThis();
+        var free = mButtonCmdList.FindAll(option => CanShow(option) && option.IsOffered && !option.IsPaidPick);
+        if (free.Count > 0)
+            free[Random.Shared.Next(free.Count)].OnSelectThis();
     }
 
     protected sealed override void InitCmdList()

@@ -1,6 +1,6 @@
 namespace Corvale.Client;
 
-/// <summary>A line of text for the reader. A fast-forward leaves these out.</summary>
+/// <summary>A line of text for the reader.</summary>
 public abstract class SpeechCmd(ECmdType type) : BookScriptWaitingCmd(type)
 {
     protected static readonly HashSet<ECmdType> ReplacesSpeech =
@@ -19,8 +19,6 @@ public abstract class SpeechCmd(ECmdType type) : BookScriptWaitingCmd(type)
 
     /// <summary>Takes the words as a slice of the chapter's text.</summary>
     public void SetMsg(ReadOnlyMemory<char> text) => words = text;
-
-    public override void ImmediateDo() { }
 
     /// <summary>Waits for a tap, unless a choice follows: then the line stays up as its question, and the answer is false.</summary>
     protected bool AddTapUnlessChoiceFollows()
@@ -72,13 +70,20 @@ public sealed class BookScriptCmd_RoleTalk : SpeechCmd
         if (Call is { } call)
             call.SetProperty(dialog, role, msg, speed);
         else if (Chat is { } chat)
-            chat.AddText(role, msg);
+            chat.AddText(role, msg, pop: !cmdMgr.mIsGoingAndRun);
         else
             Window<UIRoleTalkWindow>()?.SetProperty(this);
     }
 
-    // A line passed by keeps only its marker, whatever the resume stops at: who the main player is decides where later gains go.
-    public override void ImmediateDo() => TakeSide();
+    // A line passed by keeps its marker, whatever the resume stops at: who the main player is decides where later gains go. A line
+    // said into a call or a chat stays on that screen, so it is put there again; a line on the stage is gone by the next one.
+    public override void ImmediateDo()
+    {
+        if (IsSpoken && (Call is not null || Chat is not null))
+            base.ImmediateDo();
+        else
+            TakeSide();
+    }
 
     public override BookResListBuilder.Info FetchResInfo() => NeedRole(role);
 
@@ -118,11 +123,13 @@ public sealed class BookScriptCmd_RoleTalk : SpeechCmd
     }
 }
 
-/// <summary>A line in the narrator's window.</summary>
+/// <summary>A line in the narrator's window, which is gone by the next line: a fast-forward leaves it out.</summary>
 public abstract class NarrationCmd(ECmdType type) : SpeechCmd(type)
 {
     /// <summary>"..." stands for no title.</summary>
     public string title = "";
+
+    public override void ImmediateDo() { }
 
     public override void Begin()
     {

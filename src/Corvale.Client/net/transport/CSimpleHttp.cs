@@ -9,11 +9,14 @@ namespace Corvale.Client;
 /// <summary>
 /// One HTTP/1.1 exchange on a connection of its own. It runs on a pool thread; read its result once <see cref="isDone"/> is set.
 /// A server that closes without a word, or fails to prove who it is, leaves it unfinished for the request's time-out to end.
-/// <see cref="received"/> shows that a slow answer is still coming.
+/// <see cref="received"/> shows that a slow answer is still coming, for as long as any answer may take.
 /// </summary>
 public sealed partial class CSimpleHttp(ConnectionType connection)
 {
     const int MaxRedirects = 5, BlockSize = 10240;
+
+    /// <summary>The most an answer may bring, head and body: far more than any book's script. A longer one fails the send.</summary>
+    public const int LargestAnswer = 32 << 20;
     const string UserAgent = "Mozilla/4.0 (compatible; MSIE 6.0; Windows NT 5.2; SV1; .NET CLR 1.1.4322; .NET CLR 2.0.50727)";
 
     public readonly ConnectionType Connection = connection;
@@ -25,7 +28,10 @@ public sealed partial class CSimpleHttp(ConnectionType connection)
     volatile TcpClient? m_sTcpClient;
     volatile bool m_bIsDone, m_bCancelAsync;
     byte[]? m_sBytes;
-    long m_lReceived;
+    long m_lReceived, m_lCounted;
+
+    // Made on the main thread, on the clock that the request's time-out runs on.
+    readonly double m_dStarted = Clock.RealNow;
     string m_strError = "";
     int m_iConnectTimeOut = 3;
     bool m_bIsHttps;
@@ -35,8 +41,18 @@ public sealed partial class CSimpleHttp(ConnectionType connection)
     public string? text => m_sBytes is null ? null : Encoding.GetString(m_sBytes);
     public string error => m_strError;
 
-    /// <summary>How many bytes have come so far, redirects included; it grows while an answer is on its way.</summary>
-    public long received => Interlocked.Read(ref m_lReceived);
+    /// <summary>
+    /// The longest an answer may keep coming, however steadily: a whole chapter's script takes a small part of it on a slow line.
+    /// Past it an answer's bytes no longer count as coming, and the request times out as when they stop.
+    /// </summary>
+    internal static int LongestAnswerSeconds { get; set; } = 600;
+
+    /// <summary>
+    /// How many bytes have come so far, redirects included; it grows while an answer is on its way, up to its longest time. Read
+    /// on the main thread.
+    /// </summary>
+    public long received =>
+        Clock.RealNow - m_dStarted > LongestAnswerSeconds ? m_lCounted : m_lCounted = Interlocked.Read(ref m_lReceived);
     public int ConnectTimeOut { get => m_iConnectTimeOut; set => m_iConnectTimeOut = value; }
 
     /// <summary>Which certificates are trusted; the system's roots unless set.</summary>
@@ -145,6 +161,9 @@ public sealed partial class CSimpleHttp(ConnectionType connection)
         var block = new byte[BlockSize];
         for (int read; (read = stream.Read(block)) > 0;)
         {
+            // What a server sends is held whole, so it may not send without end.
+            if (answer.Length + read > LargestAnswer)
+                throw new IOException($"The answer is longer than {LargestAnswer} bytes.");
             answer.Write(block, 0, read);
             Interlocked.Add(ref m_lReceived, read);
         }

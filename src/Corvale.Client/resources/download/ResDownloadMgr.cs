@@ -84,7 +84,7 @@ public class ResDownloadMgr : SingletonObject<ResDownloadMgr>
         {
             if ((mCurInfo = PopFile()) is { } info)
             {
-                var fetch = new VerifiedFetch(info.rootDir, info.url, info.md5, DataCenter.Get()?.m_sResVersion ?? "");
+                var fetch = new VerifiedFetch(info.rootDir, info.url, info.md5, DataCenter.Get()?.m_sResVersion ?? "", info.size);
                 foreach (var wait in fetch.Run(ending.Token))
                     yield return wait;
                 Finish(info, fetch.Bytes);

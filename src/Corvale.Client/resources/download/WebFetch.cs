@@ -1,7 +1,7 @@
 namespace Corvale.Client;
 
-/// <summary>The ways in which a request ends.</summary>
-public enum FetchState { Finished, Error, Aborted, ConnectionTimedOut, TimedOut }
+/// <summary>The ways in which a request ends. <see cref="TooLong"/>: the body went past the most it was allowed, and was left.</summary>
+public enum FetchState { Finished, Error, Aborted, ConnectionTimedOut, TimedOut, TooLong }
 
 /// <summary>How one GET ended. The status is 0 when no answer came.</summary>
 public readonly record struct FetchResult(FetchState State, int Status = 0, byte[]? Body = null)
@@ -14,6 +14,9 @@ public static class WebFetch
 {
     const int ConnectSeconds = 20;
 
+    /// <summary>The most that an answer of no listed length may bring, such as a file list or a picture from the web.</summary>
+    public const int LargestUnlisted = 16 << 20;
+
     static HttpClient? direct, proxied;
 
     /// <summary>
@@ -22,7 +25,16 @@ public static class WebFetch
     /// </summary>
     internal static TimeSpan Patience { get; set; } = TimeSpan.FromSeconds(30);
 
-    public static void Get(string url, Action<FetchResult> done, CancellationToken abort = default)
+    /// <summary>
+    /// How long an answer may take in all, however steadily its bytes come: this much, and the time that its largest body takes at
+    /// <see cref="SlowestLine"/> bytes a second. Past it the request has timed out.
+    /// </summary>
+    internal static TimeSpan Allowance { get; set; } = TimeSpan.FromMinutes(10);
+
+    internal const int SlowestLine = 16 << 10;
+
+    /// <param name="largest">The most bytes the body may have: a file's listed size. Past it the answer is left, and fails.</param>
+    public static void Get(string url, Action<FetchResult> done, CancellationToken abort = default, long largest = LargestUnlisted)
     {
         if (!Uri.TryCreate(url, UriKind.Absolute, out var uri) || uri.Scheme is not ("http" or "https"))
         {
@@ -30,7 +42,7 @@ public static class WebFetch
             return;
         }
         var client = uri.IsLoopback ? direct ??= NewClient(useProxy: false) : proxied ??= NewClient(useProxy: true);
-        Background.Run(() => Exchange(client, uri, abort), done);
+        Background.Run(() => Exchange(client, uri, Math.Max(0, largest), abort), done);
     }
 
     // The client's own limit would count the whole transfer; the idle one below takes its place.
@@ -40,16 +52,22 @@ public static class WebFetch
             Timeout = Timeout.InfiniteTimeSpan,
         };
 
-    static async Task<FetchResult> Exchange(HttpClient client, Uri uri, CancellationToken abort)
+    static async Task<FetchResult> Exchange(HttpClient client, Uri uri, long largest, CancellationToken abort)
     {
-        using var idle = CancellationTokenSource.CreateLinkedTokenSource(abort);
+        using var overall = new CancellationTokenSource(Allowance + TimeSpan.FromSeconds((double)largest / SlowestLine));
+        using var idle = CancellationTokenSource.CreateLinkedTokenSource(abort, overall.Token);
         idle.CancelAfter(Patience);
         var status = 0;
         try
         {
             using var answer = await client.GetAsync(uri, HttpCompletionOption.ResponseHeadersRead, idle.Token);
             status = (int)answer.StatusCode;
-            return new(FetchState.Finished, status, await ReadWhileComing(answer.Content, idle));
+            // The body of a refusal is never read, so however long it is, it costs nothing.
+            if (!new FetchResult(FetchState.Finished, status).IsSuccess)
+                return new(FetchState.Finished, status);
+            return await ReadWhileComing(answer.Content, largest, idle) is { } body
+                ? new(FetchState.Finished, status, body)
+                : new(FetchState.TooLong, status);
         }
         catch (OperationCanceledException)
         {
@@ -64,15 +82,22 @@ public static class WebFetch
         }
     }
 
-    /// <summary>The body, each piece of which gives the next one the full patience again.</summary>
-    static async Task<byte[]> ReadWhileComing(HttpContent content, CancellationTokenSource idle)
+    /// <summary>
+    /// The body, each piece of which gives the next one the full patience again; null once it is longer than allowed, so that a
+    /// server cannot make the program hold more than the file it asked for.
+    /// </summary>
+    static async Task<byte[]?> ReadWhileComing(HttpContent content, long largest, CancellationTokenSource idle)
     {
+        if (content.Headers.ContentLength > largest)
+            return null;
         await using var stream = await content.ReadAsStreamAsync(idle.Token);
-        // The length that the answer claims is only a hint, and never more than a large archive's.
-        var body = new MemoryStream((int)Math.Clamp(content.Headers.ContentLength ?? 0, 0, 16 << 20));
+        // The length that the answer claims is only a hint.
+        var body = new MemoryStream((int)Math.Clamp(content.Headers.ContentLength ?? 0, 0, Math.Min(largest, LargestUnlisted)));
         var piece = new byte[64 << 10];
         for (int read; (read = await stream.ReadAsync(piece, idle.Token)) > 0;)
         {
+            if (body.Length + read > largest)
+                return null;
             body.Write(piece, 0, read);
             idle.CancelAfter(Patience);
         }

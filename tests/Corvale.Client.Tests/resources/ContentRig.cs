@@ -11,8 +11,18 @@ public abstract class ContentRig : CoreRig
 {
     protected const string Disk = "ResourcesDisk/", Assets = "AssetBundle/Android/ResourcesAsset/";
 
-    /// <summary>What the server does wrong. A slow line sends the body in pieces; a stalled one sends half, then nothing more.</summary>
-    public enum Fault { WrongDigest, NotFound, ServerError, CutConnection, RedirectToFile, SlowLine, Stall }
+    /// <summary>
+    /// What the server does wrong. A slow line sends the body in pieces; a stalled one sends half, then nothing more. An endless one
+    /// sends the body and then more, without a length, until the client hangs up (or <see cref="EndlessBytes"/> have gone out); an
+    /// oversized one does the same, having claimed every byte of it.
+    /// </summary>
+    public enum Fault { WrongDigest, NotFound, ServerError, CutConnection, RedirectToFile, SlowLine, Stall, Endless, Oversized }
+
+    /// <summary>Where an endless body stops at the latest, so that a client that never hangs up fails its test instead of the machine.</summary>
+    protected const int EndlessBytes = 256 << 20;
+
+    /// <summary>The bytes that the server got onto the line, requests with their queries.</summary>
+    protected ConcurrentQueue<(string Request, long Bytes)> Sent { get; } = [];
 
     /// <summary>The pause between two pieces on a slow line.</summary>
     protected TimeSpan Pause { get; set; }
@@ -114,6 +124,26 @@ public abstract class ContentRig : CoreRig
         }
     }
 
+    /// <summary>Sends the body and then zeros, counting what got onto the line before the client hung up.</summary>
+    async Task Endless(HttpContext context, byte[] body)
+    {
+        var sent = 0L;
+        try
+        {
+            await context.Response.Body.WriteAsync(body, context.RequestAborted);
+            sent = body.Length;
+            var more = new byte[64 << 10];
+            // Each piece waits for the line. Once the client has gone, writing only seems to go on: the line says it is closed.
+            while (sent < EndlessBytes && !(await context.Response.BodyWriter.WriteAsync(more, context.RequestAborted)).IsCompleted)
+                sent += more.Length;
+        }
+        catch (Exception e) when (e is OperationCanceledException or IOException)
+        {
+            // The client hung up.
+        }
+        Sent.Enqueue((context.Request.Path + context.Request.QueryString, sent));
+    }
+
     async Task Serve(HttpContext context)
     {
         var (path, response) = (context.Request.Path.Value!["/update/".Length..], context.Response);
@@ -130,6 +160,13 @@ public abstract class ContentRig : CoreRig
         if (!Served.TryGetValue(path, out var body) || fault is Fault.NotFound or Fault.ServerError)
         {
             response.StatusCode = fault == Fault.ServerError ? 500 : 404;
+            return;
+        }
+
+        if (fault is Fault.Endless or Fault.Oversized)
+        {
+            response.ContentLength = fault == Fault.Oversized ? body.Length + EndlessBytes : null;
+            await Endless(context, body);
             return;
         }
 

@@ -50,17 +50,20 @@ public class DownloadTests : ContentRig
         Assert.True(files.IsFileExists(Script));
     }
 
+    // Past its allowance in all, an answer has timed out however steadily its bytes come, or a trickle would hold the queue for ever.
     [Theory]
-    [InlineData(Fault.SlowLine, 1, EResDownloadStatus.Success)]
-    [InlineData(Fault.Stall, 5, EResDownloadStatus.Failed)]
-    public void An_answer_is_given_up_only_when_its_bytes_stop_coming_however_long_it_takes(Fault fault, int requests,
-        EResDownloadStatus status)
+    [InlineData(Fault.SlowLine, 1, EResDownloadStatus.Success, 600)]
+    [InlineData(Fault.Stall, 5, EResDownloadStatus.Failed, 600)]
+    [InlineData(Fault.SlowLine, 5, EResDownloadStatus.Failed, 0.5)]
+    public void An_answer_is_given_up_only_when_its_bytes_stop_coming_or_it_outlasts_its_allowance(Fault fault, int requests,
+        EResDownloadStatus status, double allowance)
     {
-        var patience = WebFetch.Patience;
+        var (patience, allowed) = (WebFetch.Patience, WebFetch.Allowance);
         try
         {
             // Every piece comes well within the patience, but all of them take twice as long.
             (WebFetch.Patience, Pause) = (TimeSpan.FromSeconds(0.5), TimeSpan.FromSeconds(0.125));
+            WebFetch.Allowance = TimeSpan.FromSeconds(allowance);
             var files = OpenLayers();
             Faults[Disk + ScriptFile] = (fault, requests);
             var download = files.TestDownloadFile(Script, null)!;
@@ -71,8 +74,34 @@ public class DownloadTests : ContentRig
         }
         finally
         {
-            WebFetch.Patience = patience;
+            (WebFetch.Patience, WebFetch.Allowance) = (patience, allowed);
         }
+    }
+
+    // What is held is what was asked for: a body past its file's listed size is left at once, whatever more the server would send,
+    // and the attempt fails as any other.
+    [Theory]
+    [InlineData(Fault.Endless)]
+    [InlineData(Fault.Oversized)]
+    public void A_body_longer_than_its_file_is_left_at_once_and_the_attempt_fails(Fault fault)
+    {
+        Faults[Disk + ScriptFile] = (fault, 5);
+        var files = OpenLayers();
+        var download = files.TestDownloadFile(Script, null)!;
+        Download(Script);
+        Assert.Equal((EResDownloadStatus.Failed, 5), (download.status, Requests.Count));
+        Assert.Null(ResLoader.LoadText(Script));
+
+        Assert.True(SpinWait.SpinUntil(() => Sent.Count == 5, TimeSpan.FromSeconds(10)));
+        // The line and its buffers hold tens of megabytes when the client hangs up; the server would have sent far more.
+        Assert.All(Sent, sent => Assert.InRange(sent.Bytes, 0, EndlessBytes / 2));
+        Assert.Contains(Errors, error => error.StartsWith("The answer is longer than"));
+
+        Faults[Disk + ScriptFile] = (fault, 4);
+        Restart();
+        OpenLayers();
+        Download(Script);
+        Assert.Equal("Once upon a time", ResLoader.LoadText(Script)?.Text);
     }
 
     [Fact]

@@ -45,9 +45,12 @@ public static class WebFetch
         Background.Run(() => Exchange(client, uri, Math.Max(0, largest), abort), done);
     }
 
-    // The client's own limit would count the whole transfer; the idle one below takes its place.
-    static HttpClient NewClient(bool useProxy) =>
-        new(new SocketsHttpHandler { ConnectTimeout = TimeSpan.FromSeconds(ConnectSeconds), UseProxy = useProxy, UseCookies = false })
+    // The client's own limit would count the whole transfer; the idle one below takes its place. A body that is left is not read
+    // on to its end to keep the connection: it may have none.
+    static HttpClient NewClient(bool useProxy) => new(new SocketsHttpHandler
+    {
+        ConnectTimeout = TimeSpan.FromSeconds(ConnectSeconds), UseProxy = useProxy, UseCookies = false, MaxResponseDrainSize = 0,
+    })
         {
             Timeout = Timeout.InfiniteTimeSpan,
         };

@@ -119,6 +119,28 @@ public class DownloadTests : ContentRig
         Assert.Equal([(EResDownloadStatus.Failed, false), (EResDownloadStatus.Success, true)], ends);
     }
 
+    // Each refusal asks something else of the reader, so each is told as it is: a name that the file system will not take, a folder
+    // that cannot be written, a full disk.
+    [NeedsSmallDiskTheory]
+    [InlineData(EDownloadFailure.Name)]
+    [InlineData(EDownloadFailure.ReadOnly)]
+    [InlineData(EDownloadFailure.Disk)]
+    public void A_file_that_cannot_be_saved_tells_why(EDownloadFailure failure)
+    {
+        var name = failure == EDownloadFailure.Name ? $"books/lamp/script/{new string('n', 300)}.txt" : ScriptFile;
+        Publish(Disk, (name, Bytes("Once upon a time")));
+        OpenLayers();
+        using var disk = new SmallDisk(64, $"{Platform.DataFolder}/{Disk}books");
+        if (failure == EDownloadFailure.ReadOnly)
+            disk.MakeReadOnly();
+        else if (failure == EDownloadFailure.Disk)
+            disk.Fill();
+
+        var batch = Download(name);
+        Assert.Equal((failure, 1f), (batch.Failure, batch.GetProgress()));
+        Assert.Single(Requests);
+    }
+
     [Theory]
     [InlineData("lost", 0)]
     [InlineData("cut short", 4)]

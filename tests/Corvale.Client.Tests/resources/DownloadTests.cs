@@ -1,3 +1,7 @@
+using System.Buffers.Binary;
+using System.IO.Compression;
+using System.Text;
+
 namespace Corvale.Client.Tests;
 
 public class DownloadTests : ContentRig
@@ -195,6 +199,69 @@ public class DownloadTests : ContentRig
         Restart();
         OpenLayers();
         Assert.True(Opens());
+    }
+
+    // A few hundred bytes can claim more pixels than the memory holds: such a picture is dropped as damaged before it is decoded, and
+    // fetched again, while one as large as a book's is shown.
+    [Theory]
+    [InlineData(16384, 16384, false)]
+    [InlineData(4097, 4096, false)]
+    [InlineData(4096, 4096, true)]
+    public void A_picture_claiming_more_pixels_than_any_books_is_dropped_as_damaged_and_fetched_again(int width, int height, bool shown)
+    {
+        const string Pier = "books/lamp/bg/pier";
+        Publish(Disk, (Pier + ".png", Claiming(width, height)));
+        var files = OpenLayers();
+        Download(Pier);
+        Assert.True(files.IsFileExists(Pier));
+
+        Assert.Equal(shown, ResLoader.LoadTexture(Pier) is { } texture && (texture.Width, texture.Height) == (width, height));
+        Assert.Equal(shown, files.IsFileExists(Pier));
+        Assert.Equal(!shown, Errors.Contains($"The picture \"{Pier}\" is damaged."));
+        if (shown)
+            return;
+
+        Download(Pier);
+        Assert.Equal(2, Requests.Count);
+        Publish(Disk, (Pier + ".png", Picture));
+        Restart();
+        OpenLayers();
+        Download(Pier);
+        Assert.NotNull(ResLoader.LoadTexture(Pier));
+    }
+
+    /// <summary>A PNG whose head claims the size, and whose pixels are all left out: each chunk is whole, with its checksum.</summary>
+    static byte[] Claiming(int width, int height)
+    {
+        var png = new MemoryStream();
+        png.Write([0x89, .. "PNG\r\n\x1a\n"u8]);
+        var head = new byte[13];
+        BinaryPrimitives.WriteInt32BigEndian(head, width);
+        BinaryPrimitives.WriteInt32BigEndian(head.AsSpan(4), height);
+        (head[8], head[9]) = (8, 6);
+        var pixels = new MemoryStream();
+        using (var zlib = new ZLibStream(pixels, CompressionLevel.Fastest, leaveOpen: true))
+            zlib.Write(new byte[width * 4 + 1]);
+        foreach (var (kind, content) in new[] { ("IHDR", head), ("IDAT", pixels.ToArray()), ("IEND", []) })
+        {
+            byte[] chunk = [.. Encoding.ASCII.GetBytes(kind), .. content];
+            png.Write(BitConverter.GetBytes(BinaryPrimitives.ReverseEndianness(content.Length)));
+            png.Write(chunk);
+            png.Write(BitConverter.GetBytes(BinaryPrimitives.ReverseEndianness(Crc(chunk))));
+        }
+        return png.ToArray();
+
+        static uint Crc(byte[] bytes)
+        {
+            var sum = ~0u;
+            foreach (var value in bytes)
+            {
+                sum ^= value;
+                for (var bit = 0; bit < 8; bit++)
+                    sum = (sum >> 1) ^ (0xEDB88320u & (0u - (sum & 1)));
+            }
+            return ~sum;
+        }
     }
 
     [Fact]

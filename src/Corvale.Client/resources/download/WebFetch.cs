@@ -51,9 +51,9 @@ public static class WebFetch
     {
         ConnectTimeout = TimeSpan.FromSeconds(ConnectSeconds), UseProxy = useProxy, UseCookies = false, MaxResponseDrainSize = 0,
     })
-        {
-            Timeout = Timeout.InfiniteTimeSpan,
-        };
+    {
+        Timeout = Timeout.InfiniteTimeSpan,
+    };
 
     static async Task<FetchResult> Exchange(HttpClient client, Uri uri, long largest, CancellationToken abort)
     {

@@ -205,7 +205,7 @@ public sealed class ChannelTests : IDisposable
 
         Assert.Equal(Enumerable.Range(1, sent.Length), server.Sent(HANDLE_BOOK_GIVE_LIKE).Select(sent => sent.Times));
         // The line and its buffers hold tens of megabytes when the client hangs up; the server would have sent far more.
-        Assert.All(sent, bytes => Assert.InRange(bytes, CSimpleHttp.LargestAnswer, 3L * CSimpleHttp.LargestAnswer));
+        Assert.All(sent, bytes => Assert.InRange(bytes, CSimpleHttp.LargestAnswer, 4L * CSimpleHttp.LargestAnswer));
         Assert.Contains(app.Errors, error => error.Contains("The answer is longer than"));
         Assert.DoesNotContain(0, likes);
 

@@ -21,9 +21,6 @@ public abstract class ContentRig : CoreRig
     /// <summary>Where an endless body stops at the latest, so that a client that never hangs up fails its test instead of the machine.</summary>
     protected const int EndlessBytes = 256 << 20;
 
-    /// <summary>The bytes that the server got onto the line, requests with their queries.</summary>
-    protected ConcurrentQueue<(string Request, long Bytes)> Sent { get; } = [];
-
     /// <summary>The pause between two pieces on a slow line.</summary>
     protected TimeSpan Pause { get; set; }
 
@@ -124,24 +121,20 @@ public abstract class ContentRig : CoreRig
         }
     }
 
-    /// <summary>Sends the body and then zeros, counting what got onto the line before the client hung up.</summary>
-    async Task Endless(HttpContext context, byte[] body)
+    /// <summary>Sends the body and then zeros, until the client hangs up.</summary>
+    static async Task Endless(HttpContext context, byte[] body)
     {
-        var sent = 0L;
         try
         {
             await context.Response.Body.WriteAsync(body, context.RequestAborted);
-            sent = body.Length;
             var more = new byte[64 << 10];
-            // Each piece waits for the line. Once the client has gone, writing only seems to go on: the line says it is closed.
-            while (sent < EndlessBytes && !(await context.Response.BodyWriter.WriteAsync(more, context.RequestAborted)).IsCompleted)
-                sent += more.Length;
+            for (var sent = 0; sent < EndlessBytes && !context.RequestAborted.IsCancellationRequested; sent += more.Length)
+                await context.Response.Body.WriteAsync(more, context.RequestAborted);
         }
         catch (Exception e) when (e is OperationCanceledException or IOException)
         {
             // The client hung up.
         }
-        Sent.Enqueue((context.Request.Path + context.Request.QueryString, sent));
     }
 
     async Task Serve(HttpContext context)

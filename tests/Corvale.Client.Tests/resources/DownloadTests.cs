@@ -1,6 +1,7 @@
 using System.Buffers.Binary;
 using System.IO.Compression;
 using System.Text;
+using System.Text.RegularExpressions;
 
 namespace Corvale.Client.Tests;
 
@@ -96,10 +97,11 @@ public class DownloadTests : ContentRig
         Assert.Equal((EResDownloadStatus.Failed, 5), (download.status, Requests.Count));
         Assert.Null(ResLoader.LoadText(Script));
 
-        Assert.True(SpinWait.SpinUntil(() => Sent.Count == 5, TimeSpan.FromSeconds(10)));
-        // The line and its buffers hold tens of megabytes when the client hangs up; the server would have sent far more.
-        Assert.All(Sent, sent => Assert.InRange(sent.Bytes, 0, EndlessBytes / 2));
-        Assert.Contains(Errors, error => error.StartsWith("The answer is longer than"));
+        // One piece past the 16 bytes at most, or none when the server claimed more; it would have sent hundreds of megabytes.
+        var taken = Errors.Select(error => Regex.Match(error, "^The answer is longer than 16 bytes, left after ([0-9]+),"))
+            .Where(match => match.Success).Select(match => long.Parse(match.Groups[1].Value)).ToList();
+        Assert.Equal(5, taken.Count);
+        Assert.All(taken, bytes => Assert.InRange(bytes, fault == Fault.Oversized ? 0 : 17, 64 << 10));
 
         Faults[Disk + ScriptFile] = (fault, 4);
         Restart();

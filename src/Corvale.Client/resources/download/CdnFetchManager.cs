@@ -58,7 +58,7 @@ public class CdnFetchManager(string url, CancellationToken abort = default, long
             case FetchState.TooLong:
                 // More than the file's size: whatever the server sent, it is not that file.
                 ReportFailure(end.State);
-                Log.Error($"The answer is longer than {largest} bytes, url={_url}");
+                Log.Error($"The answer is longer than {largest} bytes, left after {end.Taken}, url={_url}");
                 break;
             case FetchState.TimedOut:
                 ReportFailure(end.State);

@@ -3,8 +3,8 @@ namespace Corvale.Client;
 /// <summary>The ways in which a request ends. <see cref="TooLong"/>: the body went past the most it was allowed, and was left.</summary>
 public enum FetchState { Finished, Error, Aborted, ConnectionTimedOut, TimedOut, TooLong }
 
-/// <summary>How one GET ended. The status is 0 when no answer came.</summary>
-public readonly record struct FetchResult(FetchState State, int Status = 0, byte[]? Body = null)
+/// <summary>How one GET ended. The status is 0 when no answer came; <see cref="Taken"/> bytes of a body that was left had been read.</summary>
+public readonly record struct FetchResult(FetchState State, int Status = 0, byte[]? Body = null, long Taken = 0)
 {
     public bool IsSuccess => State == FetchState.Finished && Status is (>= 200 and <= 299) or 304;
 }
@@ -68,9 +68,8 @@ public static class WebFetch
             // The body of a refusal is never read, so however long it is, it costs nothing.
             if (!new FetchResult(FetchState.Finished, status).IsSuccess)
                 return new(FetchState.Finished, status);
-            return await ReadWhileComing(answer.Content, largest, idle) is { } body
-                ? new(FetchState.Finished, status, body)
-                : new(FetchState.TooLong, status);
+            var (body, taken) = await ReadWhileComing(answer.Content, largest, idle);
+            return body is not null ? new(FetchState.Finished, status, body) : new(FetchState.TooLong, status, Taken: taken);
         }
         catch (OperationCanceledException)
         {
@@ -86,13 +85,13 @@ public static class WebFetch
     }
 
     /// <summary>
-    /// The body, each piece of which gives the next one the full patience again; null once it is longer than allowed, so that a
-    /// server cannot make the program hold more than the file it asked for.
+    /// The body, each piece of which gives the next one the full patience again; null once it is longer than allowed, with the bytes
+    /// taken by then, so that a server cannot make the program hold more than the file it asked for. One that claims more is not read.
     /// </summary>
-    static async Task<byte[]?> ReadWhileComing(HttpContent content, long largest, CancellationTokenSource idle)
+    static async Task<(byte[]? Body, long Taken)> ReadWhileComing(HttpContent content, long largest, CancellationTokenSource idle)
     {
         if (content.Headers.ContentLength > largest)
-            return null;
+            return (null, 0);
         await using var stream = await content.ReadAsStreamAsync(idle.Token);
         // The length that the answer claims is only a hint.
         var body = new MemoryStream((int)Math.Clamp(content.Headers.ContentLength ?? 0, 0, Math.Min(largest, LargestUnlisted)));
@@ -100,10 +99,10 @@ public static class WebFetch
         for (int read; (read = await stream.ReadAsync(piece, idle.Token)) > 0;)
         {
             if (body.Length + read > largest)
-                return null;
+                return (null, body.Length + read);
             body.Write(piece, 0, read);
             idle.CancelAfter(Patience);
         }
-        return body.ToArray();
+        return (body.ToArray(), body.Length);
     }
 }

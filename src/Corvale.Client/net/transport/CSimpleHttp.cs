@@ -14,10 +14,10 @@ namespace Corvale.Client;
 public sealed partial class CSimpleHttp(ConnectionType connection)
 {
     const int MaxRedirects = 5, BlockSize = 10240;
+    const string UserAgent = "Mozilla/4.0 (compatible; MSIE 6.0; Windows NT 5.2; SV1; .NET CLR 1.1.4322; .NET CLR 2.0.50727)";
 
     /// <summary>The most an answer may bring, head and body: far more than any book's script. A longer one fails the send.</summary>
     public const int LargestAnswer = 32 << 20;
-    const string UserAgent = "Mozilla/4.0 (compatible; MSIE 6.0; Windows NT 5.2; SV1; .NET CLR 1.1.4322; .NET CLR 2.0.50727)";
 
     public readonly ConnectionType Connection = connection;
     public readonly Encoding Encoding = Encoding.UTF8;
@@ -29,12 +29,12 @@ public sealed partial class CSimpleHttp(ConnectionType connection)
     volatile bool m_bIsDone, m_bCancelAsync;
     byte[]? m_sBytes;
     long m_lReceived, m_lCounted;
-
-    // Made on the main thread, on the clock that the request's time-out runs on.
-    readonly double m_dStarted = Clock.RealNow;
     string m_strError = "";
     int m_iConnectTimeOut = 3;
     bool m_bIsHttps;
+
+    // Made on the main thread, on the clock that the request's time-out runs on.
+    readonly double m_dStarted = Clock.RealNow;
 
     public bool isDone { get => m_bIsDone; internal set => m_bIsDone = value; }
     public byte[]? bytes => m_sBytes;

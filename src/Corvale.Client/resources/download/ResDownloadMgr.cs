@@ -9,6 +9,7 @@ public enum EResDownloadStatus { Loading, Success, Failed }
 /// </summary>
 public enum EDownloadFailure { None, Connection, Name, ReadOnly, Disk }
 
+/// <summary>What the reader is told of a failure.</summary>
 public static class DownloadFailures
 {
     /// <summary>The text that tells the reader of a screen, such as "boot" or "open_book", why its files are missing.</summary>

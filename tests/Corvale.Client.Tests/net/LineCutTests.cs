@@ -61,7 +61,9 @@ public class LineCutTests
         Assert.Equal(2, server.Floods.Count);
         // The line and its buffers hold tens of megabytes when the client hangs up.
         Assert.All(server.Floods, sent => Assert.InRange(sent, CSimpleHttp.LargestAnswer / 2, DamagingServer.FloodBytes / 2));
-        Assert.NotEqual(before, app.ServerBalances());
+        // Paid once: what the client was told, once the reward has flown to the top bar, is what the server keeps.
+        app.Until(() => DataCenter.User.GetDiamond() != before.Diamonds);
+        Assert.NotEqual(before, app.Balances());
         Assert.False(app.IsShown<UIAlertWindow>());
     }
 }

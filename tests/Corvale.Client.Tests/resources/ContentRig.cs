@@ -18,7 +18,7 @@ public abstract class ContentRig : CoreRig
     /// </summary>
     public enum Fault { WrongDigest, NotFound, ServerError, CutConnection, RedirectToFile, SlowLine, Stall, Endless, Oversized }
 
-    /// <summary>Where an endless body stops at the latest, so that a client that never hangs up fails its test instead of the machine.</summary>
+    /// <summary>Where an endless body stops at the latest, so that a client that never hangs up fails its test, not the machine.</summary>
     protected const int EndlessBytes = 256 << 20;
 
     /// <summary>The pause between two pieces on a slow line.</summary>

@@ -35,7 +35,7 @@ public class OpeningDownloadTests
     [NeedsSmallDiskTheory]
     [InlineData(false, "^text_open_book_no_room")]
     [InlineData(true, "^text_open_book_read_only")]
-    public void A_disk_that_fills_up_or_turns_read_only_during_the_chapters_downloads_is_named_and_the_opening_tried_again_once_it_takes_them(
+    public void A_disk_that_fills_up_or_turns_read_only_during_the_chapters_downloads_is_named_and_tried_again_once_it_takes_them(
         bool readOnly, string text)
     {
         SmallDisk? disk = null;

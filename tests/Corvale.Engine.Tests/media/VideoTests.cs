@@ -37,7 +37,8 @@ public class VideoTests : EngineTest
         try
         {
             VideoDecoder.LongestSoundSeconds = 1;
-            using var video = VideoDecoder.Open(Ffmpeg.Make(Folder, "long sound.mkv", "-f lavfi -i color=red:16x16:d=3 -f lavfi -i sine=d=3"));
+            var path = Ffmpeg.Make(Folder, "long sound.mkv", "-f lavfi -i color=red:16x16:d=3 -f lavfi -i sine=d=3");
+            using var video = VideoDecoder.Open(path);
             Assert.InRange(video.Length, 2.9, 3.1);
             Assert.InRange(video.Sound!.Length, 0.95, 1.05);
         }

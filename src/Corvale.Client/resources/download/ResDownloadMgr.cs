@@ -84,14 +84,19 @@ public class ResDownloadMgr : SingletonObject<ResDownloadMgr>
     public bool SaveToDisk(DownloadFileInfo info, byte[] bytes) => Save(info, bytes) == EDownloadFailure.None;
 
     /// <summary>Saves the bytes, or tells why the file system would not.</summary>
-    EDownloadFailure Save(DownloadFileInfo info, byte[] bytes) =>
-        Util.FileWorkRefusal(() => Util.WriteInto(Platform.DataFolder, info.url, bytes)) is not { } refusal ? EDownloadFailure.None
-        : DiskRefusal.Of(refusal, Path.GetDirectoryName(Path.Join(Platform.DataFolder, info.url))!) switch
+    EDownloadFailure Save(DownloadFileInfo info, byte[] bytes)
+    {
+        if (Util.FileWorkRefusal(() => Util.WriteInto(Platform.DataFolder, info.url, bytes)) is not { } refusal)
+            return EDownloadFailure.None;
+        // A name that would leave the data folder has the folder itself looked at.
+        var folder = Path.GetDirectoryName(SafePath.Resolve(Platform.DataFolder, info.url) ?? Platform.DataFolder + "/")!;
+        return DiskRefusal.Of(refusal, folder) switch
         {
             EDiskRefusal.NoRoom => EDownloadFailure.Disk,
             EDiskRefusal.ReadOnly => EDownloadFailure.ReadOnly,
             _ => EDownloadFailure.Name,
         };
+    }
 
     /// <summary>Fetches a picture from anywhere on the web, outside the queue and without keeping it.</summary>
     public void LoadImageFromNet(string url, RawImage? image, Action<Texture, string>? cb = null) => StartTask(LoadImage(url, image, cb));

@@ -3,7 +3,9 @@ namespace Corvale.Client;
 /// <summary>The ways in which a request ends. <see cref="TooLong"/>: the body went past the most it was allowed, and was left.</summary>
 public enum FetchState { Finished, Error, Aborted, ConnectionTimedOut, TimedOut, TooLong }
 
-/// <summary>How one GET ended. The status is 0 when no answer came; <see cref="Taken"/> bytes of a body that was left had been read.</summary>
+/// <summary>
+/// How one GET ended. The status is 0 when no answer came; <see cref="Taken"/> bytes of a body that was left had been read.
+/// </summary>
 public readonly record struct FetchResult(FetchState State, int Status = 0, byte[]? Body = null, long Taken = 0)
 {
     public bool IsSuccess => State == FetchState.Finished && Status is (>= 200 and <= 299) or 304;

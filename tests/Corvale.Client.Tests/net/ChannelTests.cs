@@ -194,9 +194,12 @@ public sealed class ChannelTests : IDisposable
         Assert.Equal([1], server.Sent(HANDLE_BOOK_GIVE_LIKE).Select(sent => sent.Times));
     }
 
-    // An answer is held whole, so a server that sends without end is left at a fixed size, and the send fails as any broken one.
-    [Fact]
-    public void An_answer_without_end_is_left_at_a_fixed_size_and_each_send_fails()
+    // An answer is held whole, so a server that sends without end is left at a fixed size, and the send fails as any broken one;
+    // one whose head claims more than that is left before its body is read.
+    [Theory]
+    [InlineData("")]
+    [InlineData("Content-Length: 268435456\r\n")]
+    public void An_answer_without_end_is_left_at_a_fixed_size_and_each_send_fails(string claim)
     {
         var sent = new long[HttpDispatcher.Resends + 1];
         server.Next(HANDLE_BOOK_GIVE_LIKE, [.. sent.Select((_, send) => (object)Endless(send))]);
@@ -205,13 +208,15 @@ public sealed class ChannelTests : IDisposable
 
         Assert.Equal(Enumerable.Range(1, sent.Length), server.Sent(HANDLE_BOOK_GIVE_LIKE).Select(sent => sent.Times));
         // The line and its buffers hold tens of megabytes when the client hangs up; the server would have sent far more.
-        Assert.All(sent, bytes => Assert.InRange(bytes, CSimpleHttp.LargestAnswer, 4L * CSimpleHttp.LargestAnswer));
-        Assert.Contains(app.Errors, error => error.Contains("The answer is longer than"));
+        const long Cap = CSimpleHttp.LargestAnswer;
+        var (least, most, why) = claim == "" ? (Cap, 4 * Cap, $"longer than {Cap} bytes.") : (0, Cap / 2, "claims 268435456");
+        Assert.All(sent, bytes => Assert.InRange(bytes, least, most));
+        Assert.Contains(app.Errors, error => error.Contains(why));
         Assert.DoesNotContain(0, likes);
 
         IEnumerable<string> Endless(int send)
         {
-            yield return "HTTP/1.1 200 OK\r\n\r\n";
+            yield return $"HTTP/1.1 200 OK\r\n{claim}\r\n";
             var block = new string('A', 1 << 20);
             for (; sent[send] < 8L * CSimpleHttp.LargestAnswer; sent[send] += block.Length)
                 yield return block;

@@ -157,20 +157,81 @@ public sealed partial class CSimpleHttp(ConnectionType connection)
         // A cancel that came while connecting had no connection to close.
         ThrowIfCancelled();
         stream.Write(Encoding.GetBytes(request));
-        var answer = new MemoryStream();
-        var block = new byte[BlockSize];
-        for (int read; (read = stream.Read(block)) > 0;)
+        var answer = new Answer();
+        var claimSeen = false;
+        for (int read; (read = stream.Read(answer.Room())) > 0;)
         {
-            // What a server sends is held whole, so it may not send without end.
-            if (answer.Length + read > LargestAnswer)
-                throw new IOException($"The answer is longer than {LargestAnswer} bytes.");
-            answer.Write(block, 0, read);
+            answer.Took(read);
             Interlocked.Add(ref m_lReceived, read);
+            if (claimSeen || !answer.HeadComplete)
+                continue;
+            // An answer whose head already claims more than may be held is left before its body is read.
+            claimSeen = true;
+            if (ClaimedLength(answer.Head) is { } claimed && claimed > LargestAnswer - answer.Head.Length)
+                throw new IOException($"The answer is longer than {LargestAnswer} bytes: its head claims {claimed}.");
         }
         m_sTcpClient = null;
         if (answer.Length > 0)
             ParseResponseHeader(answer.ToArray());
         return answer.Length > 0;
+    }
+
+    /// <summary>
+    /// What a server has sent, held in pieces that grow with it up to <see cref="LargestAnswer"/>, so that a longer one costs no more
+    /// than that; its head is kept apart as it comes.
+    /// </summary>
+    sealed class Answer
+    {
+        const int SmallestPiece = 16 << 10, LargestPiece = 1 << 20;
+
+        readonly List<byte[]> pieces = [];
+        readonly MemoryStream head = new();
+        byte[] last = [];
+        int used, lineEnds;
+
+        public long Length { get; private set; }
+        public bool HeadComplete => lineEnds == 4;
+        public ReadOnlySpan<byte> Head => head.GetBuffer().AsSpan(0, (int)head.Length);
+
+        /// <summary>Where the next read goes, a block at most; past the largest answer it is a spare block, and a byte there fails.</summary>
+        public Span<byte> Room()
+        {
+            if (used == last.Length)
+            {
+                if (Length >= LargestAnswer)
+                    return new byte[BlockSize];
+                pieces.Add(last = new byte[(int)Math.Min(Math.Clamp(Length, SmallestPiece, LargestPiece), LargestAnswer - Length)]);
+                used = 0;
+            }
+            return last.AsSpan(used, Math.Min(BlockSize, last.Length - used));
+        }
+
+        public void Took(int read)
+        {
+            // What a server sends is held whole, so it may not send without end.
+            if (Length + read > LargestAnswer)
+                throw new IOException($"The answer is longer than {LargestAnswer} bytes.");
+            var taken = last.AsSpan(used, read);
+            (used, Length) = (used + read, Length + read);
+            for (var at = 0; at < taken.Length && !HeadComplete; at++)
+            {
+                head.WriteByte(taken[at]);
+                lineEnds = taken[at] == "\r\n"[lineEnds % 2] ? lineEnds + 1 : taken[at] == '\r' ? 1 : 0;
+            }
+        }
+
+        public byte[] ToArray()
+        {
+            var whole = new byte[Length];
+            var at = 0;
+            foreach (var piece in pieces)
+            {
+                var part = piece.AsSpan(0, (int)Math.Min(piece.Length, Length - at));
+                part.CopyTo(whole.AsSpan(at));
+                at += part.Length;
+            }
+            return whole;
+        }
     }
 
     void ThrowIfCancelled()

@@ -178,20 +178,21 @@ public sealed partial class CSimpleHttp(ConnectionType connection)
 
     /// <summary>
     /// What a server has sent, held in pieces that grow with it up to <see cref="LargestAnswer"/>, so that a longer one costs no more
-    /// than that; its head is kept apart as it comes.
+    /// than that.
     /// </summary>
     sealed class Answer
     {
         const int SmallestPiece = 16 << 10, LargestPiece = 1 << 20;
 
         readonly List<byte[]> pieces = [];
-        readonly MemoryStream head = new();
         byte[] last = [];
-        int used, lineEnds;
+        int used, lineEnds, headLength;
 
         public long Length { get; private set; }
         public bool HeadComplete => lineEnds == 4;
-        public ReadOnlySpan<byte> Head => head.GetBuffer().AsSpan(0, (int)head.Length);
+
+        /// <summary>The head, its closing empty line included, once it is complete.</summary>
+        public byte[] Head => Copy(headLength);
 
         /// <summary>Where the next read goes, a block at most; past the largest answer it is a spare block, and a byte there fails.</summary>
         public Span<byte> Room()
@@ -213,20 +214,19 @@ public sealed partial class CSimpleHttp(ConnectionType connection)
                 throw new IOException($"The answer is longer than {LargestAnswer} bytes.");
             var taken = last.AsSpan(used, read);
             (used, Length) = (used + read, Length + read);
-            for (var at = 0; at < taken.Length && !HeadComplete; at++)
-            {
-                head.WriteByte(taken[at]);
+            for (var at = 0; at < taken.Length && !HeadComplete; at++, headLength++)
                 lineEnds = taken[at] == "\r\n"[lineEnds % 2] ? lineEnds + 1 : taken[at] == '\r' ? 1 : 0;
-            }
         }
 
-        public byte[] ToArray()
+        public byte[] ToArray() => Copy(Length);
+
+        byte[] Copy(long count)
         {
-            var whole = new byte[Length];
+            var whole = new byte[count];
             var at = 0;
-            foreach (var piece in pieces)
+            foreach (var piece in pieces.TakeWhile(_ => at < count))
             {
-                var part = piece.AsSpan(0, (int)Math.Min(piece.Length, Length - at));
+                var part = piece.AsSpan(0, (int)Math.Min(piece.Length, count - at));
                 part.CopyTo(whole.AsSpan(at));
                 at += part.Length;
             }

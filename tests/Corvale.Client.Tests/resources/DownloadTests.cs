@@ -232,6 +232,31 @@ public class DownloadTests : ContentRig
         Assert.NotNull(ResLoader.LoadTexture(Pier));
     }
 
+    // An archive comes whole and checked: a picture in it that claims too many pixels is as it was packed, so fetching the archive
+    // again would bring it back. The picture is refused each time it is asked for; the archive and its other assets stay.
+    [Fact]
+    public void A_picture_claiming_too_many_pixels_inside_an_archive_is_refused_and_the_archive_is_not_fetched_again()
+    {
+        const string Ann = "books/lamp/role/ann/ann";
+        Publish(Assets, ("books-lamp-role-ann.assetbundle", Zip(("ann.png", Claiming(16384, 16384)), ("ann.txt", Bytes("Ann, as drawn")))));
+        var files = OpenLayers();
+        Download(Ann);
+        Assert.Single(Requests);
+
+        for (var look = 0; look < 2; look++)
+        {
+            Requests.Clear();
+            Assert.Null(ResLoader.LoadTexture(Ann));
+            Assert.True(files.IsFileExists(Ann));
+            Download(Ann);
+            Assert.Empty(Requests);
+            Restart();
+            files = OpenLayers();
+        }
+        Assert.Contains("The picture \"ann\" is damaged.", Errors);
+        Assert.Equal("Ann, as drawn", ResLoader.LoadText(Ann)?.Text);
+    }
+
     /// <summary>A PNG whose head claims the size, and whose pixels are all left out: each chunk is whole, with its checksum.</summary>
     static byte[] Claiming(int width, int height)
     {

@@ -194,7 +194,7 @@ public sealed partial class CSimpleHttp(ConnectionType connection)
         /// <summary>The head, its closing empty line included, once it is complete.</summary>
         public byte[] Head => Copy(headLength);
 
-        /// <summary>Where the next read goes, a block at most; past the largest answer it is a spare block, and a byte there fails.</summary>
+        /// <summary>Where the next read goes, a block at most; past the largest answer a spare block, where any byte fails.</summary>
         public Span<byte> Room()
         {
             if (used == last.Length)

@@ -40,7 +40,12 @@ sealed class Raster(string[] fonts, DrawingCache cache)
             throw new InvalidDataException("It has no width and height.");
 
         var scale = (width ?? box.Width) / box.Width;
-        using var surface = SKSurface.Create(new SKImageInfo((int)MathF.Round(box.Width * scale), (int)MathF.Round(box.Height * scale)));
+        var size = new SKImageInfo((int)MathF.Round(box.Width * scale), (int)MathF.Round(box.Height * scale));
+        // The program refuses a larger one as damaged.
+        if ((long)size.Width * size.Height > Texture.LargestPixels)
+            throw new InvalidDataException(
+                $"It would have {size.Width} x {size.Height} pixels, more than the {Texture.LargestPixels} a picture may.");
+        using var surface = SKSurface.Create(size);
         surface.Canvas.Clear(jpeg ? SKColors.Black : SKColors.Transparent);
         surface.Canvas.Scale(scale);
         surface.Canvas.DrawPicture(picture);

@@ -86,6 +86,8 @@ public sealed class PackerTests : IDisposable
     [InlineData("app/texts/b.tsv", Header + "\n^text_no\ta\tb\t\td\te\n", "b.tsv(3): error PACK: The text ^text_no lacks lanFr, lanRu")]
     [InlineData("app/texts/b.tsv", "^text_no\ta\tb\tc\td\te\tf\n", "b.tsv(1): error PACK: The first line")]
     [InlineData("books/tale/item/key.svg", "<svg", "key.svg(1): error PACK: It cannot be drawn")]
+    [InlineData("books/tale/bg/vast.jpg.svg", """<svg xmlns="http://www.w3.org/2000/svg" width="5000" height="4000"/>""",
+        "vast.jpg.svg(1): error PACK: It cannot be drawn: It would have 5000 x 4000 pixels")]
     [InlineData("books/tale/bg/day.jpg", "", "Another source also gives")]
     public void A_faulty_source_fails_every_build_until_it_is_mended(string name, string content, string problem)
     {

@@ -36,6 +36,8 @@ public sealed class SmallDisk : IDisposable
 
     public void MakeReadOnly() => RealProgram.Command("mount", "-o", "remount,ro", Path);
 
+    public void MakeWritable() => RealProgram.Command("mount", "-o", "remount,rw", Path);
+
     public void Dispose()
     {
         RealProgram.Command("umount", "-l", Path);

@@ -72,7 +72,8 @@ public sealed class DesktopHost : IHostActivity
     {
         if (path is null)
             return;
-        var photo = Util.TryReadBytes(path) is { } bytes ? Texture.Decode(bytes) : null;
+        // The reader's own photo may be larger than any picture of a book: a camera's, of many millions of pixels.
+        var photo = Util.TryReadBytes(path) is { } bytes ? Texture.Decode(bytes, largestPixels: long.MaxValue) : null;
         var taken = photo is not null && Util.TryFileWork(() => SafeFile.Write(NativeReceiver.PhotoPath, photo.ToJpeg(PhotoSide)));
         if (!taken)
             UIPopupMessageWindow.Toast("^text_host_bad_photo");

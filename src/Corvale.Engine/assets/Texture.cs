@@ -18,12 +18,18 @@ public class Texture
     /// <summary>Null while a texture that something draws into has no picture yet.</summary>
     internal SKImage? Image { get; set; }
 
-    /// <summary>Reads a PNG or JPEG. A damaged one is logged and gives null.</summary>
-    public static Texture? Decode(byte[] bytes, string name = "")
+    /// <summary>
+    /// The most pixels that a picture may have, four times the largest in the books: a few hundred bytes can claim a size whose
+    /// pixels fill the memory. A picture that claims more counts as damaged, and is never decoded.
+    /// </summary>
+    public const long LargestPixels = 4096 * 4096;
+
+    /// <summary>Reads a PNG or JPEG. A damaged one, or one of more pixels than allowed, is logged and gives null.</summary>
+    public static Texture? Decode(byte[] bytes, string name = "", long largestPixels = LargestPixels)
     {
         // Only the compressed bytes are kept here: the pixels live in the renderer's caches, which have a budget.
         using var data = SKData.CreateCopy(bytes);
-        if (IsSound(data) && SKImage.FromEncodedData(data) is { } image)
+        if (IsSound(data, largestPixels) && SKImage.FromEncodedData(data) is { } image)
             return new(image, name);
         Log.Error($"The picture \"{name}\" is damaged.");
         return null;
@@ -42,11 +48,11 @@ public class Texture
         return png?.ToArray() ?? [];
     }
 
-    static bool IsSound(SKData data)
+    static bool IsSound(SKData data, long largestPixels)
     {
         const int LargestSide = 16384;
         using var codec = SKCodec.Create(data);
-        if (codec is not { Info: { Width: <= LargestSide, Height: <= LargestSide } })
+        if (codec is not { Info: { Width: <= LargestSide, Height: <= LargestSide } info } || (long)info.Width * info.Height > largestPixels)
             return false;
         if (codec.EncodedFormat == SKEncodedImageFormat.Png)
             return HasSoundChunks(data.AsSpan()[8..]);

@@ -23,6 +23,12 @@ sealed class VideoDecoder : IDisposable
             "-an", "-vf", $"fps={FrameRate},scale={format.Width}:{format.Height}", "-pix_fmt", "rgba", "-f", "rawvideo", "-");
     }
 
+    /// <summary>
+    /// The most of a video's sound that is decoded, as it is held whole: a small file can hold hours of silence, and a story's videos
+    /// last a minute or two.
+    /// </summary>
+    internal static int LongestSoundSeconds { get; set; } = 600;
+
     public float Length { get; private init; }
 
     public AudioClip? Sound { get; private init; }
@@ -40,7 +46,7 @@ sealed class VideoDecoder : IDisposable
             || !float.TryParse((string?)facts["format"]?["duration"], CultureInfo.InvariantCulture, out var length))
             throw new InvalidDataException("It is no video.");
 
-        var samples = Output("ffmpeg", path, "-vn", "-ac", "2", "-ar", $"{Mixer.Rate}", "-f", "s16le", "-");
+        var samples = Output("ffmpeg", path, "-vn", "-t", $"{LongestSoundSeconds}", "-ac", "2", "-ar", $"{Mixer.Rate}", "-f", "s16le", "-");
         var sound = samples.Length < 4 ? null : new AudioClip(Path.GetFileName(path), () => new WaveReader(samples, Mixer.Rate, 2, 2));
         return new(path, width, height) { Length = length, Sound = sound };
     }

@@ -129,7 +129,7 @@ public sealed class ChannelTests : IDisposable
             foreach (var piece in body.Chunk(body.Length / 5 + 1).Take(pieces))
             {
                 app.Wait(HttpDispatcher.TimeOutSeconds / 2);
-                Drip(new(piece));
+                Drip(line, new(piece));
             }
             if (stalls)
             {
@@ -154,12 +154,72 @@ public sealed class ChannelTests : IDisposable
 
         Assert.Equal(stalls ? [] : [99], likes);
         Assert.Equal([1], server.Sent(HANDLE_BOOK_GIVE_LIKE).Select(sent => sent.Times));
+    }
 
-        void Drip(string piece)
+    static void Drip(BlockingCollection<string> line, string piece)
+    {
+        line.Add(piece);
+        // Once the server has taken a piece it is on the wire at once; the client counts it on its next look.
+        Assert.True(SpinWait.SpinUntil(() => line.Count == 0, TimeSpan.FromSeconds(10)));
+    }
+
+    // However steadily its bytes come, an answer that takes longer than any may is timed out as one that stops coming.
+    [Fact]
+    public void An_answer_that_keeps_coming_past_the_longest_an_answer_may_take_times_out()
+    {
+        const int Piece = HttpDispatcher.TimeOutSeconds / 2, Longest = 4 * HttpDispatcher.TimeOutSeconds;
+        var longest = CSimpleHttp.LongestAnswerSeconds;
+        using var line = new BlockingCollection<string>();
+        server.Next(HANDLE_BOOK_GIVE_LIKE, line.GetConsumingEnumerable());
+        (app.WaitsForRequests, CSimpleHttp.LongestAnswerSeconds) = (false, Longest);
+        var waited = 0;
+        try
         {
-            line.Add(piece);
-            // Once the server has taken a piece it is on the wire at once; the client counts it on its next look.
-            Assert.True(SpinWait.SpinUntil(() => line.Count == 0, TimeSpan.FromSeconds(10)));
+            line.Add("HTTP/1.1 200 OK\r\nContent-Length: 1000000\r\n\r\n");
+            Like();
+            for (; !app.Sees(ConnectError) && waited <= Longest + 2 * HttpDispatcher.TimeOutSeconds; waited += Piece)
+            {
+                app.Wait(Piece);
+                Drip(line, "AAAA");
+            }
+        }
+        finally
+        {
+            line.CompleteAdding();
+            (app.WaitsForRequests, CSimpleHttp.LongestAnswerSeconds) = (true, longest);
+        }
+
+        Assert.InRange(waited, Longest, Longest + 2 * HttpDispatcher.TimeOutSeconds);
+        Assert.Empty(likes);
+        Assert.Equal([1], server.Sent(HANDLE_BOOK_GIVE_LIKE).Select(sent => sent.Times));
+    }
+
+    // An answer is held whole, so a server that sends without end is left at a fixed size, and the send fails as any broken one;
+    // one whose head claims more than that is left before its body is read.
+    [Theory]
+    [InlineData("")]
+    [InlineData("Content-Length: 268435456\r\n")]
+    public void An_answer_without_end_is_left_at_a_fixed_size_and_each_send_fails(string claim)
+    {
+        var sent = new long[HttpDispatcher.Resends + 1];
+        server.Next(HANDLE_BOOK_GIVE_LIKE, [.. sent.Select((_, send) => (object)Endless(send))]);
+        Like();
+        app.UntilSeen(ConnectError);
+
+        Assert.Equal(Enumerable.Range(1, sent.Length), server.Sent(HANDLE_BOOK_GIVE_LIKE).Select(sent => sent.Times));
+        // The line and its buffers hold tens of megabytes when the client hangs up; the server would have sent far more.
+        const long Cap = CSimpleHttp.LargestAnswer;
+        var (least, most, why) = claim == "" ? (Cap, 4 * Cap, $"longer than {Cap} bytes.") : (0, Cap / 2, "claims 268435456");
+        Assert.All(sent, bytes => Assert.InRange(bytes, least, most));
+        Assert.Contains(app.Errors, error => error.Contains(why));
+        Assert.DoesNotContain(0, likes);
+
+        IEnumerable<string> Endless(int send)
+        {
+            yield return $"HTTP/1.1 200 OK\r\n{claim}\r\n";
+            var block = new string('A', 1 << 20);
+            for (; sent[send] < 8L * CSimpleHttp.LargestAnswer; sent[send] += block.Length)
+                yield return block;
         }
     }
 

@@ -23,7 +23,7 @@ public sealed class DamagingServer : IDisposable
     readonly HttpListener listener = new();
     readonly HttpClient upstream = new(new HttpClientHandler { UseProxy = false });
     readonly Random random;
-    readonly ConcurrentDictionary<int, int> emptied = [], refused = [], lost = [];
+    readonly ConcurrentDictionary<int, int> emptied = [], refused = [], lost = [], flooded = [];
     readonly string address;
     LocalServer? server;
     TimeProvider clock = TimeProvider.System;
@@ -55,6 +55,17 @@ public sealed class DamagingServer : IDisposable
 
     /// <summary>Drops the connection of the next requests to a message once the server has handled them.</summary>
     public void Lose(int id, int times = 1) => lost[id] = times;
+
+    /// <summary>
+    /// Follows the next answers to a message, once the server has handled it, with letters without end (up to
+    /// <see cref="FloodBytes"/>), until the client hangs up.
+    /// </summary>
+    public void Flood(int id, int times = 1) => flooded[id] = times;
+
+    public const long FloodBytes = 256 << 20;
+
+    /// <summary>How many bytes of each flood had gone onto the line when the client hung up.</summary>
+    public ConcurrentQueue<long> Floods { get; } = [];
 
     /// <summary>Cuts the line for a time of the driver's clock: every request, files too, fails before it reaches the server.</summary>
     public void Cut(TimeSpan span) => Interlocked.Exchange(ref cutUntil, (clock.GetUtcNow() + span).UtcTicks);
@@ -145,6 +156,11 @@ public sealed class DamagingServer : IDisposable
                 response.Abort();
                 return;
             }
+            if (path.EndsWith("handleMsg.do") && Take(flooded, id))
+            {
+                await Flood(response, body);
+                return;
+            }
             if (path.EndsWith("handleMsg.do") && answer.IsSuccessStatusCode)
                 body = Take(emptied, id) ? [] : Encoding.UTF8.GetBytes(Damage(Encoding.UTF8.GetString(body)));
             else if (path.StartsWith("/update/", StringComparison.Ordinal) && SpoilFile?.Invoke(path, body) is { } spoilt)
@@ -156,6 +172,25 @@ public sealed class DamagingServer : IDisposable
         {
             response.StatusCode = 502;
         }
+    }
+
+    async Task Flood(HttpListenerResponse response, byte[] body)
+    {
+        var sent = 0L;
+        try
+        {
+            response.SendChunked = true;
+            await response.OutputStream.WriteAsync(body);
+            var more = Encoding.ASCII.GetBytes(new string('A', 64 << 10));
+            for (; sent < FloodBytes; sent += more.Length)
+                await response.OutputStream.WriteAsync(more);
+        }
+        catch (Exception e) when (e is HttpListenerException or IOException or ObjectDisposedException)
+        {
+            // The client hung up.
+        }
+        Floods.Enqueue(sent);
+        response.Abort();
     }
 
     static bool Take(ConcurrentDictionary<int, int> spoilt, int id) =>

@@ -41,4 +41,29 @@ public class LineCutTests
 
         Assert.NotEqual(before, app.ServerBalances());
     }
+
+    // The server has acted on the claim; its answer, followed by bytes without end, is left at a fixed size and asked for again.
+    [Fact]
+    public void An_answer_that_comes_without_end_is_left_at_a_fixed_size_and_the_claim_is_answered_once()
+    {
+        using var server = new DamagingServer(1);
+        using var app = server.Start();
+        app.UntilScene("Lobby");
+        app.DismissPopups();
+        var before = app.ServerBalances();
+
+        server.Flood(SIGN_IN, times: 2);
+        UI.Instance.GetWindow<UISignInWindow>()!.ShowWindow(null);
+        app.Tap("btnSignIn");
+        app.Until(() => DataCenter.User.m_iSignDays == 1);
+        app.Settle();
+
+        Assert.Equal(2, server.Floods.Count);
+        // The line and its buffers hold tens of megabytes when the client hangs up.
+        Assert.All(server.Floods, sent => Assert.InRange(sent, CSimpleHttp.LargestAnswer / 2, DamagingServer.FloodBytes / 2));
+        // Paid once: what the client was told, once the reward has flown to the top bar, is what the server keeps.
+        app.Until(() => DataCenter.User.GetDiamond() != before.Diamonds);
+        Assert.NotEqual(before, app.Balances());
+        Assert.False(app.IsShown<UIAlertWindow>());
+    }
 }

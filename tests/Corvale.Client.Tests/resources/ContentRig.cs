@@ -11,8 +11,15 @@ public abstract class ContentRig : CoreRig
 {
     protected const string Disk = "ResourcesDisk/", Assets = "AssetBundle/Android/ResourcesAsset/";
 
-    /// <summary>What the server does wrong. A slow line sends the body in pieces; a stalled one sends half, then nothing more.</summary>
-    public enum Fault { WrongDigest, NotFound, ServerError, CutConnection, RedirectToFile, SlowLine, Stall }
+    /// <summary>
+    /// What the server does wrong. A slow line sends the body in pieces; a stalled one sends half, then nothing more. An endless one
+    /// sends the body and then more, without a length, until the client hangs up (or <see cref="EndlessBytes"/> have gone out); an
+    /// oversized one does the same, having claimed every byte of it.
+    /// </summary>
+    public enum Fault { WrongDigest, NotFound, ServerError, CutConnection, RedirectToFile, SlowLine, Stall, Endless, Oversized }
+
+    /// <summary>Where an endless body stops at the latest, so that a client that never hangs up fails its test, not the machine.</summary>
+    protected const int EndlessBytes = 256 << 20;
 
     /// <summary>The pause between two pieces on a slow line.</summary>
     protected TimeSpan Pause { get; set; }
@@ -114,6 +121,22 @@ public abstract class ContentRig : CoreRig
         }
     }
 
+    /// <summary>Sends the body and then zeros, until the client hangs up.</summary>
+    static async Task Endless(HttpContext context, byte[] body)
+    {
+        try
+        {
+            await context.Response.Body.WriteAsync(body, context.RequestAborted);
+            var more = new byte[64 << 10];
+            for (var sent = 0; sent < EndlessBytes && !context.RequestAborted.IsCancellationRequested; sent += more.Length)
+                await context.Response.Body.WriteAsync(more, context.RequestAborted);
+        }
+        catch (Exception e) when (e is OperationCanceledException or IOException)
+        {
+            // The client hung up.
+        }
+    }
+
     async Task Serve(HttpContext context)
     {
         var (path, response) = (context.Request.Path.Value!["/update/".Length..], context.Response);
@@ -130,6 +153,13 @@ public abstract class ContentRig : CoreRig
         if (!Served.TryGetValue(path, out var body) || fault is Fault.NotFound or Fault.ServerError)
         {
             response.StatusCode = fault == Fault.ServerError ? 500 : 404;
+            return;
+        }
+
+        if (fault is Fault.Endless or Fault.Oversized)
+        {
+            response.ContentLength = fault == Fault.Oversized ? body.Length + EndlessBytes : null;
+            await Endless(context, body);
             return;
         }
 

@@ -1,3 +1,8 @@
+using System.Buffers.Binary;
+using System.IO.Compression;
+using System.Text;
+using System.Text.RegularExpressions;
+
 namespace Corvale.Client.Tests;
 
 public class DownloadTests : ContentRig
@@ -50,17 +55,20 @@ public class DownloadTests : ContentRig
         Assert.True(files.IsFileExists(Script));
     }
 
+    // Past its allowance in all, an answer has timed out however steadily its bytes come, or a trickle would hold the queue for ever.
     [Theory]
-    [InlineData(Fault.SlowLine, 1, EResDownloadStatus.Success)]
-    [InlineData(Fault.Stall, 5, EResDownloadStatus.Failed)]
-    public void An_answer_is_given_up_only_when_its_bytes_stop_coming_however_long_it_takes(Fault fault, int requests,
-        EResDownloadStatus status)
+    [InlineData(Fault.SlowLine, 1, EResDownloadStatus.Success, 600)]
+    [InlineData(Fault.Stall, 5, EResDownloadStatus.Failed, 600)]
+    [InlineData(Fault.SlowLine, 5, EResDownloadStatus.Failed, 0.5)]
+    public void An_answer_is_given_up_only_when_its_bytes_stop_coming_or_it_outlasts_its_allowance(Fault fault, int requests,
+        EResDownloadStatus status, double allowance)
     {
-        var patience = WebFetch.Patience;
+        var (patience, allowed) = (WebFetch.Patience, WebFetch.Allowance);
         try
         {
             // Every piece comes well within the patience, but all of them take twice as long.
             (WebFetch.Patience, Pause) = (TimeSpan.FromSeconds(0.5), TimeSpan.FromSeconds(0.125));
+            WebFetch.Allowance = TimeSpan.FromSeconds(allowance);
             var files = OpenLayers();
             Faults[Disk + ScriptFile] = (fault, requests);
             var download = files.TestDownloadFile(Script, null)!;
@@ -71,8 +79,35 @@ public class DownloadTests : ContentRig
         }
         finally
         {
-            WebFetch.Patience = patience;
+            (WebFetch.Patience, WebFetch.Allowance) = (patience, allowed);
         }
+    }
+
+    // What is held is what was asked for: a body past its file's listed size is left at once, whatever more the server would send,
+    // and the attempt fails as any other.
+    [Theory]
+    [InlineData(Fault.Endless)]
+    [InlineData(Fault.Oversized)]
+    public void A_body_longer_than_its_file_is_left_at_once_and_the_attempt_fails(Fault fault)
+    {
+        Faults[Disk + ScriptFile] = (fault, 5);
+        var files = OpenLayers();
+        var download = files.TestDownloadFile(Script, null)!;
+        Download(Script);
+        Assert.Equal((EResDownloadStatus.Failed, 5), (download.status, Requests.Count));
+        Assert.Null(ResLoader.LoadText(Script));
+
+        // One piece past the 16 bytes at most, or none when the server claimed more; it would have sent hundreds of megabytes.
+        var taken = Errors.Select(error => Regex.Match(error, "^The answer is longer than 16 bytes, left after ([0-9]+),"))
+            .Where(match => match.Success).Select(match => long.Parse(match.Groups[1].Value)).ToList();
+        Assert.Equal(5, taken.Count);
+        Assert.All(taken, bytes => Assert.InRange(bytes, fault == Fault.Oversized ? 0 : 17, 64 << 10));
+
+        Faults[Disk + ScriptFile] = (fault, 4);
+        Restart();
+        OpenLayers();
+        Download(Script);
+        Assert.Equal("Once upon a time", ResLoader.LoadText(Script)?.Text);
     }
 
     [Fact]
@@ -88,6 +123,28 @@ public class DownloadTests : ContentRig
         });
         StepUntil(() => ends.Count == 2);
         Assert.Equal([(EResDownloadStatus.Failed, false), (EResDownloadStatus.Success, true)], ends);
+    }
+
+    // Each refusal asks something else of the reader, so each is told as it is: a name that the file system will not take, a folder
+    // that cannot be written, a full disk.
+    [NeedsSmallDiskTheory]
+    [InlineData(EDownloadFailure.Name)]
+    [InlineData(EDownloadFailure.ReadOnly)]
+    [InlineData(EDownloadFailure.Disk)]
+    public void A_file_that_cannot_be_saved_tells_why(EDownloadFailure failure)
+    {
+        var name = failure == EDownloadFailure.Name ? $"books/lamp/script/{new string('n', 300)}.txt" : ScriptFile;
+        Publish(Disk, (name, Bytes("Once upon a time")));
+        OpenLayers();
+        using var disk = new SmallDisk(64, $"{Platform.DataFolder}/{Disk}books");
+        if (failure == EDownloadFailure.ReadOnly)
+            disk.MakeReadOnly();
+        else if (failure == EDownloadFailure.Disk)
+            disk.Fill();
+
+        var batch = Download(name);
+        Assert.Equal((failure, 1f), (batch.Failure, batch.GetProgress()));
+        Assert.Single(Requests);
     }
 
     [Theory]
@@ -144,6 +201,94 @@ public class DownloadTests : ContentRig
         Restart();
         OpenLayers();
         Assert.True(Opens());
+    }
+
+    // A few hundred bytes can claim more pixels than the memory holds: such a picture is dropped as damaged before it is decoded, and
+    // fetched again, while one as large as a book's is shown.
+    [Theory]
+    [InlineData(16384, 16384, false)]
+    [InlineData(4097, 4096, false)]
+    [InlineData(4096, 4096, true)]
+    public void A_picture_claiming_more_pixels_than_any_books_is_dropped_as_damaged_and_fetched_again(int width, int height, bool shown)
+    {
+        const string Pier = "books/lamp/bg/pier";
+        Publish(Disk, (Pier + ".png", Claiming(width, height)));
+        var files = OpenLayers();
+        Download(Pier);
+        Assert.True(files.IsFileExists(Pier));
+
+        Assert.Equal(shown, ResLoader.LoadTexture(Pier) is { } texture && (texture.Width, texture.Height) == (width, height));
+        Assert.Equal(shown, files.IsFileExists(Pier));
+        Assert.Equal(!shown, Errors.Contains($"The picture \"{Pier}\" is damaged."));
+        if (shown)
+            return;
+
+        Download(Pier);
+        Assert.Equal(2, Requests.Count);
+        Publish(Disk, (Pier + ".png", Picture));
+        Restart();
+        OpenLayers();
+        Download(Pier);
+        Assert.NotNull(ResLoader.LoadTexture(Pier));
+    }
+
+    // An archive comes whole and checked: a picture in it that claims too many pixels is as it was packed, so fetching the archive
+    // again would bring it back. The picture is refused each time it is asked for; the archive and its other assets stay.
+    [Fact]
+    public void A_picture_claiming_too_many_pixels_inside_an_archive_is_refused_and_the_archive_is_not_fetched_again()
+    {
+        const string Ann = "books/lamp/role/ann/ann";
+        Publish(Assets, ("books-lamp-role-ann.assetbundle", Zip(("ann.png", Claiming(16384, 16384)), ("ann.txt", Bytes("Ann, as drawn")))));
+        var files = OpenLayers();
+        Download(Ann);
+        Assert.Single(Requests);
+
+        for (var look = 0; look < 2; look++)
+        {
+            Requests.Clear();
+            Assert.Null(ResLoader.LoadTexture(Ann));
+            Assert.True(files.IsFileExists(Ann));
+            Download(Ann);
+            Assert.Empty(Requests);
+            Restart();
+            files = OpenLayers();
+        }
+        Assert.Contains("The picture \"ann\" is damaged.", Errors);
+        Assert.Equal("Ann, as drawn", ResLoader.LoadText(Ann)?.Text);
+    }
+
+    /// <summary>A PNG whose head claims the size, and whose pixels are all left out: each chunk is whole, with its checksum.</summary>
+    static byte[] Claiming(int width, int height)
+    {
+        var png = new MemoryStream();
+        png.Write([0x89, .. "PNG\r\n\x1a\n"u8]);
+        var head = new byte[13];
+        BinaryPrimitives.WriteInt32BigEndian(head, width);
+        BinaryPrimitives.WriteInt32BigEndian(head.AsSpan(4), height);
+        (head[8], head[9]) = (8, 6);
+        var pixels = new MemoryStream();
+        using (var zlib = new ZLibStream(pixels, CompressionLevel.Fastest, leaveOpen: true))
+            zlib.Write(new byte[width * 4 + 1]);
+        foreach (var (kind, content) in new[] { ("IHDR", head), ("IDAT", pixels.ToArray()), ("IEND", []) })
+        {
+            byte[] chunk = [.. Encoding.ASCII.GetBytes(kind), .. content];
+            png.Write(BitConverter.GetBytes(BinaryPrimitives.ReverseEndianness(content.Length)));
+            png.Write(chunk);
+            png.Write(BitConverter.GetBytes(BinaryPrimitives.ReverseEndianness(Crc(chunk))));
+        }
+        return png.ToArray();
+
+        static uint Crc(byte[] bytes)
+        {
+            var sum = ~0u;
+            foreach (var value in bytes)
+            {
+                sum ^= value;
+                for (var bit = 0; bit < 8; bit++)
+                    sum = (sum >> 1) ^ (0xEDB88320u & (0u - (sum & 1)));
+            }
+            return ~sum;
+        }
     }
 
     [Fact]

@@ -32,8 +32,11 @@ public class OpeningDownloadTests
         Assert.DoesNotContain(app.Faults, fault => fault.Contains("cannot be opened"));
     }
 
-    [NeedsSmallDisk]
-    public void A_disk_that_fills_up_during_the_chapters_downloads_is_named_and_the_opening_tried_again_when_there_is_room()
+    [NeedsSmallDiskTheory]
+    [InlineData(false, "^text_open_book_no_room")]
+    [InlineData(true, "^text_open_book_read_only")]
+    public void A_disk_that_fills_up_or_turns_read_only_during_the_chapters_downloads_is_named_and_tried_again_once_it_takes_them(
+        bool readOnly, string text)
     {
         SmallDisk? disk = null;
         var app = Driver.Start(launch: plain =>
@@ -44,12 +47,18 @@ public class OpeningDownloadTests
         try
         {
             app.UntilScene("Lobby");
-            disk!.Fill();
+            if (readOnly)
+                disk!.MakeReadOnly();
+            else
+                disk!.Fill();
 
             LogicMgr.Instance.m_LobbyBookInfoLogic.PlayBook(ReadingFlow.LastLamp, "", ETicketType.Normal, false, 0);
-            FailsWith(app, "^text_open_book_no_room");
+            FailsWith(app, text);
 
-            disk.Empty();
+            if (readOnly)
+                disk.MakeWritable();
+            else
+                disk.Empty();
             app.Tap("^text_dialog_ok");
             app.UntilReading();
         }
@@ -104,4 +113,10 @@ public class OpeningDownloadTests
 public sealed class NeedsSmallDiskAttribute : FactAttribute
 {
     public NeedsSmallDiskAttribute() => Skip = SmallDisk.Unavailable;
+}
+
+/// <summary>A table of cases that needs a <see cref="SmallDisk"/>, and so root on Linux.</summary>
+public sealed class NeedsSmallDiskTheoryAttribute : TheoryAttribute
+{
+    public NeedsSmallDiskTheoryAttribute() => Skip = SmallDisk.Unavailable;
 }

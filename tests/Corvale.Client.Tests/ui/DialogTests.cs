@@ -17,6 +17,10 @@ public class DialogTests
         UIAlertWindow.Tip("^text_boot_no_connection");
         app.Exhibit("UIAlertWindow.BootNoConnection");
         app.Tap("^text_dialog_cancel");
+        // The longest of the reasons why files cannot be saved.
+        UIAlertWindow.Tip("^text_boot_read_only");
+        app.Exhibit("UIAlertWindow.BootReadOnly");
+        app.Tap("^text_dialog_cancel");
 
         UI.Instance.GetWindow<UITipsWindow>()!.ShowWindow(Language.Text("^text_comment_report_submitted"));
         UI.Instance.GetWindow<UIPopupMessageWindow>()!.ShowWindow("^text_host_copied");

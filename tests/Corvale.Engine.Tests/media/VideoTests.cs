@@ -29,6 +29,25 @@ public class VideoTests : EngineTest
         Assert.False(player.IsPlaying);
     }
 
+    // A video's sound is held whole, and a small file can hold hours of it: past the longest that is decoded, it is left.
+    [Fact]
+    public void Only_so_much_of_a_videos_sound_is_held()
+    {
+        var longest = VideoDecoder.LongestSoundSeconds;
+        try
+        {
+            VideoDecoder.LongestSoundSeconds = 1;
+            var path = Ffmpeg.Make(Folder, "long sound.mkv", "-f lavfi -i color=red:16x16:d=3 -f lavfi -i sine=d=3");
+            using var video = VideoDecoder.Open(path);
+            Assert.InRange(video.Length, 2.9, 3.1);
+            Assert.InRange(video.Sound!.Length, 0.95, 1.05);
+        }
+        finally
+        {
+            VideoDecoder.LongestSoundSeconds = longest;
+        }
+    }
+
     [Theory]
     [InlineData("", null)]
     [InlineData("missing.mp4", null)]

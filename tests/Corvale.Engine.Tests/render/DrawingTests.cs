@@ -54,14 +54,24 @@ public class DrawingTests : SceneTest
             from y in (int[])[80, -80] from x in (int[])[-80, 80] select PixelAt(picture, x, y).Red > 0 ? '#' : '.'));
     }
 
+    // A whole picture of more pixels than allowed counts as damaged too: its pixels would fill the memory.
     [Fact]
     public void A_damaged_picture_is_logged_and_gives_nothing()
     {
         var flipped = FramedSquare();
         flipped[^30] ^= 1;
-        byte[][] damaged = [[], "not a picture"u8.ToArray(), FramedSquare()[..^40], flipped];
+        byte[][] damaged = [[], "not a picture"u8.ToArray(), FramedSquare()[..^40], flipped, Plain(4097, 4096)];
         Assert.All(damaged, bytes => Assert.Null(Texture.Decode(bytes)));
-        Assert.Equal(4, Errors.Count);
+        Assert.Equal(5, Errors.Count);
+        Assert.Equal((4096, 4096), Texture.Decode(Plain(4096, 4096)) is { } largest ? (largest.Width, largest.Height) : default);
+    }
+
+    static byte[] Plain(int width, int height)
+    {
+        using var bitmap = new SKBitmap(width, height);
+        bitmap.Erase(SKColors.Teal);
+        using var jpeg = bitmap.Encode(SKEncodedImageFormat.Jpeg, 50);
+        return jpeg.ToArray();
     }
 
     [Fact]

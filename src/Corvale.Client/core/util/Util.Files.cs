@@ -63,25 +63,31 @@ public static partial class Util
     public static bool IsFileError(Exception e) => e is IOException or UnauthorizedAccessException;
 
     /// <summary>Does something to files; false, with the error logged, when the disk refuses.</summary>
-    public static bool TryFileWork(Action work)
+    public static bool TryFileWork(Action work) => FileWorkRefusal(work) is null;
+
+    /// <summary>Does something to files; the error, logged, when the disk refuses, so that the reader can be told why.</summary>
+    public static Exception? FileWorkRefusal(Action work)
     {
         try
         {
             work();
-            return true;
+            return null;
         }
         catch (Exception e) when (IsFileError(e))
         {
             Log.Error(e.Message);
-            return false;
+            return e;
         }
     }
 
     public static bool TryWriteFile(string path, string content) => TryFileWork(() => SafeFile.Write(path, content));
 
     /// <summary>Writes a file whose name came from outside into a folder, which the name may not leave.</summary>
-    public static bool TryWriteInto(string folder, string name, byte[] bytes) => TryFileWork(() =>
-        SafeFile.Write(SafePath.Resolve(folder, name) ?? throw new IOException($"\"{name}\" lies outside {folder}"), bytes));
+    public static bool TryWriteInto(string folder, string name, byte[] bytes) => TryFileWork(() => WriteInto(folder, name, bytes));
+
+    /// <summary>Writes a file whose name came from outside into a folder, which the name may not leave, else throws.</summary>
+    public static void WriteInto(string folder, string name, byte[] bytes) =>
+        SafeFile.Write(SafePath.Resolve(folder, name) ?? throw new IOException($"\"{name}\" lies outside {folder}"), bytes);
 
     /// <summary>A file's bytes, or null when it cannot be read.</summary>
     public static byte[]? TryReadBytes(string? path)

@@ -118,8 +118,8 @@ public partial class UIStartWindow : SingletonObject<UIStartWindow>
             LoadConfig();
             return;
         }
-        var why = failure == EDownloadFailure.Disk ? "^text_boot_no_room" : "^text_boot_no_connection";
-        UIAlertWindow.Tip(why, () => FileSystemMgr.Instance.FetchMissingLists(() => FetchSystemFiles(LoadConfigOnceFetched)), LoadConfig);
+        UIAlertWindow.Tip(failure.Explained("boot"),
+            () => FileSystemMgr.Instance.FetchMissingLists(() => FetchSystemFiles(LoadConfigOnceFetched)), LoadConfig);
         // Should another alert take its place, the boot must still go on.
         UI.Get()?.GetWindow<UIAlertWindow>()?.IfUnanswered(LoadConfig);
     }

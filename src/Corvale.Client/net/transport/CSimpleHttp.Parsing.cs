@@ -15,17 +15,8 @@ public sealed partial class CSimpleHttp
     /// <summary>Takes the status, the headers and the body from a whole answer.</summary>
     public void ParseResponseHeader(byte[] buffer)
     {
-        responseHeaders.Clear();
         var headLength = buffer.AsSpan().IndexOf("\r\n\r\n"u8);
-        var lines = Encoding.GetString(buffer, 0, Math.Max(0, headLength)).Split("\r\n");
-        if (Status.Match(lines[0]) is not { Success: true } status)
-            throw new InvalidDataException("The answer is not HTTP.");
-        StatusCode = int.Parse(status.Value);
-        foreach (var line in lines.Skip(1))
-        {
-            if (line.Split(':', 2) is [not "" and var name, not "" and var value])
-                responseHeaders[name.Trim()] = value.Trim();
-        }
+        ReadHead(buffer.AsSpan(0, Math.Max(0, headLength)));
 
         var start = headLength + 4;
         if (responseHeaders.TryGetValue("Content-Length", out var length))
@@ -36,6 +27,28 @@ public sealed partial class CSimpleHttp
         {
             m_sBytes = buffer[start..];
             responseHeaders["Content-Length"] = $"{m_sBytes.Length}";
+        }
+    }
+
+    /// <summary>The length that a head, its closing empty line included, claims for the body, when it claims one.</summary>
+    long? ClaimedLength(ReadOnlySpan<byte> head)
+    {
+        ReadHead(head[..^4]);
+        return long.TryParse(responseHeaders.GetValueOrDefault("Content-Length"), out var length) ? length : null;
+    }
+
+    /// <summary>Takes the status and the headers from the lines before the first empty one.</summary>
+    void ReadHead(ReadOnlySpan<byte> head)
+    {
+        responseHeaders.Clear();
+        var lines = Encoding.GetString(head).Split("\r\n");
+        if (Status.Match(lines[0]) is not { Success: true } status)
+            throw new InvalidDataException("The answer is not HTTP.");
+        StatusCode = int.Parse(status.Value);
+        foreach (var line in lines.Skip(1))
+        {
+            if (line.Split(':', 2) is [not "" and var name, not "" and var value])
+                responseHeaders[name.Trim()] = value.Trim();
         }
     }
 

@@ -9,12 +9,15 @@ namespace Corvale.Client;
 /// <summary>
 /// One HTTP/1.1 exchange on a connection of its own. It runs on a pool thread; read its result once <see cref="isDone"/> is set.
 /// A server that closes without a word, or fails to prove who it is, leaves it unfinished for the request's time-out to end.
-/// <see cref="received"/> shows that a slow answer is still coming.
+/// <see cref="received"/> shows that a slow answer is still coming, for as long as any answer may take.
 /// </summary>
 public sealed partial class CSimpleHttp(ConnectionType connection)
 {
     const int MaxRedirects = 5, BlockSize = 10240;
     const string UserAgent = "Mozilla/4.0 (compatible; MSIE 6.0; Windows NT 5.2; SV1; .NET CLR 1.1.4322; .NET CLR 2.0.50727)";
+
+    /// <summary>The most an answer may bring, head and body: far more than any book's script. A longer one fails the send.</summary>
+    public const int LargestAnswer = 32 << 20;
 
     public readonly ConnectionType Connection = connection;
     public readonly Encoding Encoding = Encoding.UTF8;
@@ -25,18 +28,31 @@ public sealed partial class CSimpleHttp(ConnectionType connection)
     volatile TcpClient? m_sTcpClient;
     volatile bool m_bIsDone, m_bCancelAsync;
     byte[]? m_sBytes;
-    long m_lReceived;
+    long m_lReceived, m_lCounted;
     string m_strError = "";
     int m_iConnectTimeOut = 3;
     bool m_bIsHttps;
+
+    // Made on the main thread, on the clock that the request's time-out runs on.
+    readonly double m_dStarted = Clock.RealNow;
 
     public bool isDone { get => m_bIsDone; internal set => m_bIsDone = value; }
     public byte[]? bytes => m_sBytes;
     public string? text => m_sBytes is null ? null : Encoding.GetString(m_sBytes);
     public string error => m_strError;
 
-    /// <summary>How many bytes have come so far, redirects included; it grows while an answer is on its way.</summary>
-    public long received => Interlocked.Read(ref m_lReceived);
+    /// <summary>
+    /// The longest an answer may keep coming, however steadily: a whole chapter's script takes a small part of it on a slow line.
+    /// Past it an answer's bytes no longer count as coming, and the request times out as when they stop.
+    /// </summary>
+    internal static int LongestAnswerSeconds { get; set; } = 600;
+
+    /// <summary>
+    /// How many bytes have come so far, redirects included; it grows while an answer is on its way, up to its longest time. Read
+    /// on the main thread.
+    /// </summary>
+    public long received =>
+        Clock.RealNow - m_dStarted > LongestAnswerSeconds ? m_lCounted : m_lCounted = Interlocked.Read(ref m_lReceived);
     public int ConnectTimeOut { get => m_iConnectTimeOut; set => m_iConnectTimeOut = value; }
 
     /// <summary>Which certificates are trusted; the system's roots unless set.</summary>
@@ -141,17 +157,81 @@ public sealed partial class CSimpleHttp(ConnectionType connection)
         // A cancel that came while connecting had no connection to close.
         ThrowIfCancelled();
         stream.Write(Encoding.GetBytes(request));
-        var answer = new MemoryStream();
-        var block = new byte[BlockSize];
-        for (int read; (read = stream.Read(block)) > 0;)
+        var answer = new Answer();
+        var claimSeen = false;
+        for (int read; (read = stream.Read(answer.Room())) > 0;)
         {
-            answer.Write(block, 0, read);
+            answer.Took(read);
             Interlocked.Add(ref m_lReceived, read);
+            if (claimSeen || !answer.HeadComplete)
+                continue;
+            // An answer whose head already claims more than may be held is left before its body is read.
+            claimSeen = true;
+            if (ClaimedLength(answer.Head) is { } claimed && claimed > LargestAnswer - answer.Head.Length)
+                throw new IOException($"The answer is longer than {LargestAnswer} bytes: its head claims {claimed}.");
         }
         m_sTcpClient = null;
         if (answer.Length > 0)
             ParseResponseHeader(answer.ToArray());
         return answer.Length > 0;
+    }
+
+    /// <summary>
+    /// What a server has sent, held in pieces that grow with it up to <see cref="LargestAnswer"/>, so that a longer one costs no more
+    /// than that.
+    /// </summary>
+    sealed class Answer
+    {
+        const int SmallestPiece = 16 << 10, LargestPiece = 1 << 20;
+
+        readonly List<byte[]> pieces = [];
+        byte[] last = [];
+        int used, lineEnds, headLength;
+
+        public long Length { get; private set; }
+        public bool HeadComplete => lineEnds == 4;
+
+        /// <summary>The head, its closing empty line included, once it is complete.</summary>
+        public byte[] Head => Copy(headLength);
+
+        /// <summary>Where the next read goes, a block at most; past the largest answer a spare block, where any byte fails.</summary>
+        public Span<byte> Room()
+        {
+            if (used == last.Length)
+            {
+                if (Length >= LargestAnswer)
+                    return new byte[BlockSize];
+                pieces.Add(last = new byte[(int)Math.Min(Math.Clamp(Length, SmallestPiece, LargestPiece), LargestAnswer - Length)]);
+                used = 0;
+            }
+            return last.AsSpan(used, Math.Min(BlockSize, last.Length - used));
+        }
+
+        public void Took(int read)
+        {
+            // What a server sends is held whole, so it may not send without end.
+            if (Length + read > LargestAnswer)
+                throw new IOException($"The answer is longer than {LargestAnswer} bytes.");
+            var taken = last.AsSpan(used, read);
+            (used, Length) = (used + read, Length + read);
+            for (var at = 0; at < taken.Length && !HeadComplete; at++, headLength++)
+                lineEnds = taken[at] == "\r\n"[lineEnds % 2] ? lineEnds + 1 : taken[at] == '\r' ? 1 : 0;
+        }
+
+        public byte[] ToArray() => Copy(Length);
+
+        byte[] Copy(long count)
+        {
+            var whole = new byte[count];
+            var at = 0;
+            foreach (var piece in pieces.TakeWhile(_ => at < count))
+            {
+                var part = piece.AsSpan(0, (int)Math.Min(piece.Length, count - at));
+                part.CopyTo(whole.AsSpan(at));
+                at += part.Length;
+            }
+            return whole;
+        }
     }
 
     void ThrowIfCancelled()

@@ -110,8 +110,7 @@ public partial class UIBookCoverWindow : UIWindow
             return;
         }
         m_bStartSyncProgress = false;
-        var why = downloads.Failure == EDownloadFailure.Disk ? "^text_open_book_no_room" : "^text_open_book_no_connection";
-        UIAlertWindow.Tip(why, TryAgain, GoBack);
+        UIAlertWindow.Tip(downloads.Failure.Explained("open_book"), TryAgain, GoBack);
     }
 
     void TryAgain()

@@ -9,7 +9,8 @@ public class WaitForRequest
 }
 
 /// <summary>One GET of the content server, sent again after an unexpected status. Lasting failures go to the game server.</summary>
-public class CdnFetchManager(string url, CancellationToken abort = default)
+/// <param name="largest">The most bytes the body may have: the file's listed size, when it has one.</param>
+public class CdnFetchManager(string url, CancellationToken abort = default, long largest = WebFetch.LargestUnlisted)
 {
     const int maxRetryCount = 3;
 
@@ -27,7 +28,7 @@ public class CdnFetchManager(string url, CancellationToken abort = default)
     public WaitForRequest send()
     {
         Log.Info("准备下载url=" + _url);
-        WebFetch.Get(_url, OnEnded, abort);
+        WebFetch.Get(_url, OnEnded, abort, largest);
         return waitForRequest;
     }
 
@@ -52,10 +53,15 @@ public class CdnFetchManager(string url, CancellationToken abort = default)
                 Log.Error("下载被中止Aborted url=" + _url);
                 break;
             case FetchState.ConnectionTimedOut:
-                Log.Error(ReportTimeOut(end.State));
+                Log.Error(ReportFailure(end.State));
+                break;
+            case FetchState.TooLong:
+                // More than the file's size: whatever the server sent, it is not that file.
+                ReportFailure(end.State);
+                Log.Error($"The answer is longer than {largest} bytes, left after {end.Taken}, url={_url}");
                 break;
             case FetchState.TimedOut:
-                ReportTimeOut(end.State);
+                ReportFailure(end.State);
                 Log.Info("下载失败重试下载" + _url);
                 break;
         }
@@ -77,11 +83,11 @@ public class CdnFetchManager(string url, CancellationToken abort = default)
             return false;
         }
         Log.Info("下载失败 重试下载" + _url);
-        WebFetch.Get(_url, OnEnded, abort);
+        WebFetch.Get(_url, OnEnded, abort, largest);
         return true;
     }
 
-    string ReportTimeOut(FetchState state)
+    string ReportFailure(FetchState state)
     {
         var failure = $"下载失败{state},url={_url}";
         Log.Error(failure);

@@ -3,8 +3,24 @@ namespace Corvale.Client;
 /// <summary>Where a download stands.</summary>
 public enum EResDownloadStatus { Loading, Success, Failed }
 
-/// <summary>Why downloads failed: the bytes did not come whole, or they came and could not be saved. The graver one is last.</summary>
-public enum EDownloadFailure { None, Connection, Disk }
+/// <summary>
+/// Why downloads failed: the bytes did not come whole, or they came and could not be saved, because the file system refused a name,
+/// the folder cannot be written, or the disk is full. The graver one is last.
+/// </summary>
+public enum EDownloadFailure { None, Connection, Name, ReadOnly, Disk }
+
+/// <summary>What the reader is told of a failure.</summary>
+public static class DownloadFailures
+{
+    /// <summary>The text that tells the reader of a screen, such as "boot" or "open_book", why its files are missing.</summary>
+    public static string Explained(this EDownloadFailure failure, string screen) => $"^text_{screen}_" + failure switch
+    {
+        EDownloadFailure.Disk => "no_room",
+        EDownloadFailure.ReadOnly => "read_only",
+        EDownloadFailure.Name => "bad_name",
+        _ => "no_connection",
+    };
+}
 
 /// <summary>The one download queue: a file at a time, so that the one the reader waits for has all the bandwidth.</summary>
 public class ResDownloadMgr : SingletonObject<ResDownloadMgr>
@@ -65,7 +81,22 @@ public class ResDownloadMgr : SingletonObject<ResDownloadMgr>
             Log.Guard(() => callback(downloadInfo));
     }
 
-    public bool SaveToDisk(DownloadFileInfo info, byte[] bytes) => Util.TryWriteInto(Platform.DataFolder, info.url, bytes);
+    public bool SaveToDisk(DownloadFileInfo info, byte[] bytes) => Save(info, bytes) == EDownloadFailure.None;
+
+    /// <summary>Saves the bytes, or tells why the file system would not.</summary>
+    EDownloadFailure Save(DownloadFileInfo info, byte[] bytes)
+    {
+        if (Util.FileWorkRefusal(() => Util.WriteInto(Platform.DataFolder, info.url, bytes)) is not { } refusal)
+            return EDownloadFailure.None;
+        // A name that would leave the data folder has the folder itself looked at.
+        var folder = Path.GetDirectoryName(SafePath.Resolve(Platform.DataFolder, info.url) ?? Platform.DataFolder + "/")!;
+        return DiskRefusal.Of(refusal, folder) switch
+        {
+            EDiskRefusal.NoRoom => EDownloadFailure.Disk,
+            EDiskRefusal.ReadOnly => EDownloadFailure.ReadOnly,
+            _ => EDownloadFailure.Name,
+        };
+    }
 
     /// <summary>Fetches a picture from anywhere on the web, outside the queue and without keeping it.</summary>
     public void LoadImageFromNet(string url, RawImage? image, Action<Texture, string>? cb = null) => StartTask(LoadImage(url, image, cb));
@@ -84,7 +115,7 @@ public class ResDownloadMgr : SingletonObject<ResDownloadMgr>
         {
             if ((mCurInfo = PopFile()) is { } info)
             {
-                var fetch = new VerifiedFetch(info.rootDir, info.url, info.md5, DataCenter.Get()?.m_sResVersion ?? "");
+                var fetch = new VerifiedFetch(info.rootDir, info.url, info.md5, DataCenter.Get()?.m_sResVersion ?? "", info.size);
                 foreach (var wait in fetch.Run(ending.Token))
                     yield return wait;
                 Finish(info, fetch.Bytes);
@@ -95,13 +126,14 @@ public class ResDownloadMgr : SingletonObject<ResDownloadMgr>
 
     void Finish(DownloadFileInfo info, byte[]? bytes)
     {
-        if (bytes is not null && (!info.saveToDisk || SaveToDisk(info, bytes)))
+        var failure = bytes is null ? EDownloadFailure.Connection : info.saveToDisk ? Save(info, bytes) : EDownloadFailure.None;
+        if (failure == EDownloadFailure.None)
         {
-            info.size = bytes.Length;
+            info.size = bytes!.Length;
             OnLoadFinished(info, EResDownloadStatus.Success);
             return;
         }
-        info.failure = bytes is null ? EDownloadFailure.Connection : EDownloadFailure.Disk;
+        info.failure = failure;
         OnLoadFinished(info, EResDownloadStatus.Failed);
         Log.Error($"ResDownloadMgr load file error:{DataGameParam.GetCDNUrl()}{info.url}");
     }

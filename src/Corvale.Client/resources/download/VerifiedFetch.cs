@@ -2,7 +2,8 @@ namespace Corvale.Client;
 
 /// <summary>Fetches one file's bytes, from the content server or the package, in up to five attempts, and checks their digest.</summary>
 /// <param name="md5">The digest expected, or "" to accept anything.</param>
-sealed class VerifiedFetch(string folderUrl, string name, string md5, string version)
+/// <param name="size">The size the file is listed at, which a body may not pass; 0 when unknown, as for the lists themselves.</param>
+sealed class VerifiedFetch(string folderUrl, string name, string md5, string version, long size = 0)
 {
     public const int MAX_ATTEMPTS_NUMBER = 5;
 
@@ -22,7 +23,8 @@ sealed class VerifiedFetch(string folderUrl, string name, string md5, string ver
             }
             else
             {
-                var request = new CdnFetchManager($"{folderUrl}{Util.EscapePath(name)}?v={Uri.EscapeDataString(version)}", abort);
+                var request = new CdnFetchManager($"{folderUrl}{Util.EscapePath(name)}?v={Uri.EscapeDataString(version)}", abort,
+                    size > 0 ? size : WebFetch.LargestUnlisted);
                 yield return request.send();
                 body = request.data;
                 if (body is not null)

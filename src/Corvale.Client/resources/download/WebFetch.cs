@@ -1,10 +1,12 @@
 namespace Corvale.Client;
 
-/// <summary>The ways in which a request ends.</summary>
-public enum FetchState { Finished, Error, Aborted, ConnectionTimedOut, TimedOut }
+/// <summary>The ways in which a request ends. <see cref="TooLong"/>: the body went past the most it was allowed, and was left.</summary>
+public enum FetchState { Finished, Error, Aborted, ConnectionTimedOut, TimedOut, TooLong }
 
-/// <summary>How one GET ended. The status is 0 when no answer came.</summary>
-public readonly record struct FetchResult(FetchState State, int Status = 0, byte[]? Body = null)
+/// <summary>
+/// How one GET ended. The status is 0 when no answer came; <see cref="Taken"/> bytes of a body that was left had been read.
+/// </summary>
+public readonly record struct FetchResult(FetchState State, int Status = 0, byte[]? Body = null, long Taken = 0)
 {
     public bool IsSuccess => State == FetchState.Finished && Status is (>= 200 and <= 299) or 304;
 }
@@ -14,6 +16,9 @@ public static class WebFetch
 {
     const int ConnectSeconds = 20;
 
+    /// <summary>The most that an answer of no listed length may bring, such as a file list or a picture from the web.</summary>
+    public const int LargestUnlisted = 16 << 20;
+
     static HttpClient? direct, proxied;
 
     /// <summary>
@@ -22,7 +27,16 @@ public static class WebFetch
     /// </summary>
     internal static TimeSpan Patience { get; set; } = TimeSpan.FromSeconds(30);
 
-    public static void Get(string url, Action<FetchResult> done, CancellationToken abort = default)
+    /// <summary>
+    /// How long an answer may take in all, however steadily its bytes come: this much, and the time that its largest body takes at
+    /// <see cref="SlowestLine"/> bytes a second. Past it the request has timed out.
+    /// </summary>
+    internal static TimeSpan Allowance { get; set; } = TimeSpan.FromMinutes(10);
+
+    internal const int SlowestLine = 16 << 10;
+
+    /// <param name="largest">The most bytes the body may have: a file's listed size. Past it the answer is left, and fails.</param>
+    public static void Get(string url, Action<FetchResult> done, CancellationToken abort = default, long largest = LargestUnlisted)
     {
         if (!Uri.TryCreate(url, UriKind.Absolute, out var uri) || uri.Scheme is not ("http" or "https"))
         {
@@ -30,26 +44,34 @@ public static class WebFetch
             return;
         }
         var client = uri.IsLoopback ? direct ??= NewClient(useProxy: false) : proxied ??= NewClient(useProxy: true);
-        Background.Run(() => Exchange(client, uri, abort), done);
+        Background.Run(() => Exchange(client, uri, Math.Max(0, largest), abort), done);
     }
 
-    // The client's own limit would count the whole transfer; the idle one below takes its place.
-    static HttpClient NewClient(bool useProxy) =>
-        new(new SocketsHttpHandler { ConnectTimeout = TimeSpan.FromSeconds(ConnectSeconds), UseProxy = useProxy, UseCookies = false })
-        {
-            Timeout = Timeout.InfiniteTimeSpan,
-        };
-
-    static async Task<FetchResult> Exchange(HttpClient client, Uri uri, CancellationToken abort)
+    // The client's own limit would count the whole transfer; the idle one below takes its place. A body that is left is not read
+    // on to its end to keep the connection: it may have none.
+    static HttpClient NewClient(bool useProxy) => new(new SocketsHttpHandler
     {
-        using var idle = CancellationTokenSource.CreateLinkedTokenSource(abort);
+        ConnectTimeout = TimeSpan.FromSeconds(ConnectSeconds), UseProxy = useProxy, UseCookies = false, MaxResponseDrainSize = 0,
+    })
+    {
+        Timeout = Timeout.InfiniteTimeSpan,
+    };
+
+    static async Task<FetchResult> Exchange(HttpClient client, Uri uri, long largest, CancellationToken abort)
+    {
+        using var overall = new CancellationTokenSource(Allowance + TimeSpan.FromSeconds((double)largest / SlowestLine));
+        using var idle = CancellationTokenSource.CreateLinkedTokenSource(abort, overall.Token);
         idle.CancelAfter(Patience);
         var status = 0;
         try
         {
             using var answer = await client.GetAsync(uri, HttpCompletionOption.ResponseHeadersRead, idle.Token);
             status = (int)answer.StatusCode;
-            return new(FetchState.Finished, status, await ReadWhileComing(answer.Content, idle));
+            // The body of a refusal is never read, so however long it is, it costs nothing.
+            if (!new FetchResult(FetchState.Finished, status).IsSuccess)
+                return new(FetchState.Finished, status);
+            var (body, taken) = await ReadWhileComing(answer.Content, largest, idle);
+            return body is not null ? new(FetchState.Finished, status, body) : new(FetchState.TooLong, status, Taken: taken);
         }
         catch (OperationCanceledException)
         {
@@ -64,18 +86,25 @@ public static class WebFetch
         }
     }
 
-    /// <summary>The body, each piece of which gives the next one the full patience again.</summary>
-    static async Task<byte[]> ReadWhileComing(HttpContent content, CancellationTokenSource idle)
+    /// <summary>
+    /// The body, each piece of which gives the next one the full patience again; null once it is longer than allowed, with the bytes
+    /// taken by then, so that a server cannot make the program hold more than the file it asked for. One that claims more is not read.
+    /// </summary>
+    static async Task<(byte[]? Body, long Taken)> ReadWhileComing(HttpContent content, long largest, CancellationTokenSource idle)
     {
+        if (content.Headers.ContentLength > largest)
+            return (null, 0);
         await using var stream = await content.ReadAsStreamAsync(idle.Token);
-        // The length that the answer claims is only a hint, and never more than a large archive's.
-        var body = new MemoryStream((int)Math.Clamp(content.Headers.ContentLength ?? 0, 0, 16 << 20));
+        // The length that the answer claims is only a hint.
+        var body = new MemoryStream((int)Math.Clamp(content.Headers.ContentLength ?? 0, 0, Math.Min(largest, LargestUnlisted)));
         var piece = new byte[64 << 10];
         for (int read; (read = await stream.ReadAsync(piece, idle.Token)) > 0;)
         {
+            if (body.Length + read > largest)
+                return (null, body.Length + read);
             body.Write(piece, 0, read);
             idle.CancelAfter(Patience);
         }
-        return body.ToArray();
+        return (body.ToArray(), body.Length);
     }
 }

@@ -43,10 +43,12 @@ public partial class InternalResUpdate
             yield return wait;
         if (mloadedFiles.Count < mApkFileInfoList.Count || !InstallingUpdateList() || !mApkFileList.Save())
         {
-            // Begun again at once, it would hold the start for ever without a word; what refuses is almost always the disk.
+            // Begun again at once, it would hold the start for ever without a word; what refuses is almost always the disk, full or
+            // not to be written.
             m_curProcess = Idle;
+            var why = DiskRefusal.Of(m_localPath) == EDiskRefusal.ReadOnly ? "^text_install_read_only" : "^text_install_no_room";
             var alert = UI.Get()?.GetWindow<UIAlertWindow>();
-            alert?.ShowWindow("^text_tips_title", "^text_install_no_room", InstallAgain, hideClose: true);
+            alert?.ShowWindow("^text_tips_title", why, InstallAgain, hideClose: true);
             alert?.IfUnanswered(InstallAgain);
             yield break;
         }

@@ -98,7 +98,7 @@ public partial class InternalResUpdate : Component
         mloadedFiles.Clear();
         foreach (var row in rows)
         {
-            var fetch = new VerifiedFetch(folderUrl, row.fileName, row.md5, ServerVersion);
+            var fetch = new VerifiedFetch(folderUrl, row.fileName, row.md5, ServerVersion, row.size);
             foreach (var wait in fetch.Run())
                 yield return wait;
             if (fetch.Bytes is not { } bytes || !Util.TryWriteInto(m_downloadTempPath, row.fileName, bytes))

@@ -41,20 +41,27 @@ public class BootDownloadTests
 
     [NeedsSmallDisk]
     public void A_first_start_that_cannot_save_a_layers_list_says_the_disk_is_full_and_fetches_it_once_there_is_room() =>
-        StartsOnAFullDisk("ResourcesAsset", 4 << 10, "^text_boot_no_room", "*-cover.assetbundle");
+        StartsOnARefusingDisk("ResourcesAsset", 4 << 10, "^text_boot_no_room", "*-cover.assetbundle");
 
     [NeedsSmallDisk]
     public void A_first_start_that_cannot_install_the_programs_own_files_says_so_and_installs_them_once_there_is_room() =>
-        StartsOnAFullDisk("ResourcesInternal", 8 << 10, "^text_install_no_room", "FileSystem.txt");
+        StartsOnARefusingDisk("ResourcesInternal", 8 << 10, "^text_install_no_room", "FileSystem.txt");
 
-    /// <summary>A first start with a layer's folder on a full disk: told, then given room, then tried again.</summary>
-    static void StartsOnAFullDisk(string layer, int kilobytes, string text, string made)
+    [NeedsSmallDisk]
+    public void A_first_start_on_a_data_folder_that_cannot_be_written_says_so_and_installs_once_it_can() =>
+        StartsOnARefusingDisk("ResourcesInternal", 8 << 10, "^text_install_read_only", "FileSystem.txt", readOnly: true);
+
+    /// <summary>A first start with a layer's folder on a full (or read-only) disk: told, then given room, then tried again.</summary>
+    static void StartsOnARefusingDisk(string layer, int kilobytes, string text, string made, bool readOnly = false)
     {
         SmallDisk? disk = null;
         var app = Driver.Start(launch: plain =>
         {
             disk = new SmallDisk(kilobytes, Path.Combine(plain.DataFolder, layer));
-            disk.Fill();
+            if (readOnly)
+                disk.MakeReadOnly();
+            else
+                disk.Fill();
             return plain;
         });
         try
@@ -62,7 +69,10 @@ public class BootDownloadTests
             app.Until(() => app.IsShown<UIAlertWindow>() && app.Sees(text), 120, text);
             app.ForgetErrors();
 
-            disk!.Empty();
+            if (readOnly)
+                disk!.MakeWritable();
+            else
+                disk!.Empty();
             app.Tap("^text_dialog_ok");
             app.UntilScene("Lobby");
             Assert.NotEmpty(Directory.GetFiles(disk.Path, made));

@@ -1,42 +1,35 @@
 namespace Corvale.Client;
 
-/// <summary>
-/// Tells the faults found while a chapter is read, each as one short line. A chapter of nothing but faulty lines would otherwise
-/// bury the log and hold up the reader, so past a number only their count is told, once the chapter has been read.
-/// </summary>
+/// <summary>The faults of the chapter that is being read; outside a chapter each is told as it comes.</summary>
 static class ScriptFaults
 {
-    public const int MostTold = 100;
-
-    /// <summary>How much of a line a fault quotes.</summary>
-    public const int LongestQuote = 160;
-
-    static Reading? current;
+    static FaultTally? current;
 
     /// <summary>Counts the faults of one chapter until disposed, which tells how many were not shown.</summary>
-    public static IDisposable Begin(string book, int chapter) => current = new(book, chapter);
+    public static IDisposable Begin(string book, int chapter)
+    {
+        var tally = new FaultTally($"[book {book}][chapter {chapter}] {{0}} more faulty lines are not shown");
+        current = tally;
+        return new Ending(tally);
+    }
 
     public static void Report(string fault)
     {
-        if (current is { } reading && reading.Told++ >= MostTold)
-            return;
-        Log.Fault(fault);
+        if (current is { } tally)
+            tally.Tell(fault);
+        else
+            Log.Fault(fault);
     }
 
-    /// <summary>A line or a value of the script as a fault quotes it.</summary>
-    public static string Quote(ReadOnlySpan<char> text) =>
-        text.Length <= LongestQuote ? text.ToString() : Characters.Beginning(text[..(LongestQuote + 8)].ToString(), LongestQuote) + "…";
+    public static string Quote(ReadOnlySpan<char> text) => FaultTally.Quote(text);
 
-    sealed class Reading(string book, int chapter) : IDisposable
+    sealed class Ending(FaultTally tally) : IDisposable
     {
-        public int Told;
-
         public void Dispose()
         {
-            if (current == this)
+            if (current == tally)
                 current = null;
-            if (Told > MostTold)
-                Log.Fault($"[book {book}][chapter {chapter}] {Told - MostTold} more faulty lines are not shown");
+            tally.Dispose();
         }
     }
 }

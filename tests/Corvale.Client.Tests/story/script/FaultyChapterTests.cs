@@ -37,9 +37,9 @@ public class FaultyChapterTests
         }
 
         // Told once, not once for finding the chapter's files and again for reading it, and no more than a few, each short.
-        Assert.Equal(ScriptFaults.MostTold, faults.Count);
+        Assert.Equal(FaultTally.MostTold, faults.Count);
         Assert.All(faults, fault => Assert.True(fault.Message.Length < 300 && fault.StackTrace == "", fault.Message));
-        Assert.Single(app.Errors, error => error.EndsWith($"] {Faulty - ScriptFaults.MostTold} more faulty lines are not shown"));
+        Assert.Single(app.Errors, error => error.EndsWith($"] {Faulty - FaultTally.MostTold} more faulty lines are not shown"));
         Assert.Contains(BookReaderMgr.Instance.cmdMgr.mInitFrame.cmdList, cmd => cmd is BookScriptCmd_Error);
     }
 }

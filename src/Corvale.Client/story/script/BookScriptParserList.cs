@@ -26,28 +26,33 @@ public sealed partial class BookScriptParserList : SingletonObject<BookScriptPar
     static int sReaders;
     static bool sSwitched;
 
-    // The commands read last, while nothing has used them yet, and what they were read from. A chapter is read on a stage of its
-    // own to find its files, and the reading stage takes those commands over unless its text or its book's tables have changed.
-    static (string Book, int Chapter, string Content, (string, TableCounts)? Tables, BookScriptCmdFrame Commands)? sUnused;
+    // The commands read last, while nothing has used them yet, what they were read from, and the choice line that the reading
+    // began and ended with. A chapter is read on a stage of its own to find its files, and the reading stage takes those commands
+    // over unless its text or its book's tables have changed since.
+    static ReadChapter? sUnused;
+
+    sealed record ReadChapter(string Book, int Chapter, string Content, (string, TableCounts)? Tables, BookScriptCmd? Before,
+        BookScriptCmdFrame Commands, BookScriptCmd? After);
 
     /// <summary>Always true: a faulty line is logged and keeps its place, and the rest of the chapter plays.</summary>
     public bool ParseContent(string bookName, int chapter, string content)
     {
         (string, TableCounts)? tables = BookReaderMgr.Get() is { } book ? (book.TablesDigest, TableCounts.Of(book)) : null;
         if (sUnused is { } unused && unused.Book == bookName && unused.Chapter == chapter && unused.Tables == tables
-            && (ReferenceEquals(unused.Content, content) || unused.Content == content))
+            && unused.Before == prevSelectBranch && (ReferenceEquals(unused.Content, content) || unused.Content == content))
         {
-            (mBookName, mChapter, mInitialFrame) = (bookName, chapter, unused.Commands);
+            (mBookName, mChapter, mInitialFrame, prevSelectBranch) = (bookName, chapter, unused.Commands, unused.After);
             return true;
         }
 
+        var before = prevSelectBranch;
         (mBookName, mChapter, mInitialFrame, sUnused) = (bookName, chapter, new(), null);
         mExcludeList.Clear();
         mExcludeList.AddRange(["+closeup", "-closeup", "+closeup1", "-closeup1", "*Model", "*model", "+mask(0", "-mask(0"]);
         if (mParserList.Count == 0)
             RegisterStatements();
         InOneGo(() => ParseScript(content));
-        sUnused = (bookName, chapter, content, tables, mInitialFrame);
+        sUnused = new(bookName, chapter, content, tables, before, mInitialFrame, prevSelectBranch);
         return true;
     }
 

@@ -50,7 +50,7 @@ public class GetMailListReqDef : ReqHeadDef
     /// </summary>
     public int gameMessageType, page, count, v;
 
-    public const int MessageCentre = 1, MailPageOnly = 11, NotificationPageOnly = 12;
+    public const int MessageCentre = 1, NotificationPageOnly = 2, MailPageOnly = 3;
 }
 
 public class GetMailListResDef : ResHeadDef

@@ -134,7 +134,7 @@ public class SocialTests : ServerTest
     [Theory]
     [InlineData(GetMailListReqDef.MessageCentre)]
     [InlineData(0)]
-    [InlineData(2)]
+    [InlineData(7)]
     public void A_client_that_asks_for_the_message_centre_as_a_whole_has_both_pages_seen(int gameMessageType)
     {
         Assert.Equal((1, 2), (ann.Unread().pMail, ann.Unread().pInfo));

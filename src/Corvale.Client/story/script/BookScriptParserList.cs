@@ -64,6 +64,7 @@ public sealed partial class BookScriptParserList : SingletonObject<BookScriptPar
         if (sUnused?.Commands == mInitialFrame)
             sUnused = null;
         BookScriptCmdFrame? tree = null;
+        using var faults = ScriptFaults.Begin(mBookName, mChapter);
         InOneGo(() => tree = new BookScriptParserCmdTree().ParseCmds(mInitialFrame.cmdList));
         return tree!;
     }

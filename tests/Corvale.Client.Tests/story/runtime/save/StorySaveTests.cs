@@ -111,9 +111,10 @@ public class StorySaveTests : OnlineFixture
         // The reader went by B and wore outfit 3 at the save; the search guesses A, which puts the recorded outfit 2 back on.
         var save = ForkedSave("").Replace("\"hideHair\":0,\"itemList\"",
             "\"hideHair\":0,\"avatarList\":[{\"avatarType\":\"outfit\",\"index\":\"3\",\"recordIndex\":\"2\"}],\"itemList\"");
-        Open(Forked.Replace("* play music one", "* anna outfit reset"), save);
-        Reading.UntilWaitingAt("bo: Here");
+        Open(Forked.Replace("* play music one", "* anna outfit reset").Replace("bo: Here", "anna: Here"), save);
+        Reading.UntilWaitingAt("anna: Here");
 
+        Assert.Equal(2, Worn().Outfit);
         Assert.Equal(save, Book.storyData.ToText());
         Scenes.Unload();
         Assert.Contains("{\"avatarType\":\"outfit\",\"index\":\"3\",\"recordIndex\":\"2\"}", SentSave()!.localSave);

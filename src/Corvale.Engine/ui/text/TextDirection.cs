@@ -14,7 +14,7 @@ public static class TextDirection
     /// <summary>
     /// The text as a unit of its own: it reads in the direction of its first letter, and whatever overrides or embeddings it opens end
     /// with it. Text with nothing that reads right to left and none of the marks that steer direction cannot move its neighbours, and
-    /// comes back as it is.
+    /// comes back as it is. A line feed ends a paragraph, and a unit with it, so each of its lines is a unit of its own.
     /// </summary>
     public static string Isolate(string text)
     {
@@ -32,6 +32,12 @@ public static class TextDirection
                 if (open == 0)
                     continue;
                 open--;
+            }
+            else if (unit == '\n')
+            {
+                isolated.Append(PopIsolate, open + 1).Append(unit).Append(FirstStrongIsolate);
+                open = 0;
+                continue;
             }
             isolated.Append(unit);
         }

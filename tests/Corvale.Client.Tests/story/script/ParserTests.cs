@@ -56,6 +56,20 @@ public class ParserTests : ScriptFixture
     }
 
     [Fact]
+    public void A_chapter_read_again_after_its_books_tables_changed_is_read_anew()
+    {
+        Assert.IsType<BookScriptCmd_Error>(Parse("stranger: Hi")[0]);
+
+        // The same number of roles, one of them renamed: only what the tables say tells the two books apart.
+        var tables = new Dictionary<string, string>(TestBook.Tables) { ["role"] = TestBook.Tables["role"].Replace("bo\t", "stranger\t") };
+        Book.OpenBook("tiny", tables.GetValueOrDefault);
+        // As the reader scene does, which has a parser of its own.
+        Book.Node.Attach<BookScriptParserList>();
+
+        Assert.IsType<BookScriptCmd_RoleTalk>(Parse("stranger: Hi")[0]);
+    }
+
+    [Fact]
     public void Faults_found_as_the_blocks_are_built_are_told_a_hundred_at_most()
     {
         Parse("begin / * role anna / #option_look / A. outfit gown*smile (A gown) / "

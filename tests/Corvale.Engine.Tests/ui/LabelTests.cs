@@ -126,10 +126,12 @@ public class LabelTests : SceneTest
         var label = new Label { Text = $"@{TextDirection.Isolate(name)}: pay me now", Literal = true };
         var drawn = Enumerable.Range(0, label.PlainText.Length).Where(i => char.IsLetterOrDigit(label.PlainText[i]) || char.IsPunctuation(label.PlainText[i]));
 
-        Assert.Equal(seen, string.Concat(drawn.OrderBy(i => label.LineEnds(i).First).ThenBy(i => label.CharacterBounds(i).Left).Select(i => label.PlainText[i])));
+        var seenInOrder = drawn.OrderBy(i => label.LineEnds(i).First).ThenBy(i => label.CharacterBounds(i).Left);
+        Assert.Equal(seen, string.Concat(seenInOrder.Select(i => label.PlainText[i])));
         Assert.Equal(name is "Wren", TextDirection.Isolate(name) == name);
         // The marks take no room and draw nothing.
-        var bare = new Label { Text = $"@{string.Concat(name.Where(unit => unit is < '\u202a' or > '\u202e' and < '\u2066' or > '\u2069'))}: pay me now", Literal = true };
+        var unmarked = string.Concat(name.Where(unit => unit is < '\u202a' or > '\u202e' and < '\u2066' or > '\u2069'));
+        var bare = new Label { Text = $"@{unmarked}: pay me now", Literal = true };
         Assert.False(label.HasMissingGlyphs);
         Assert.Equal(bare.PreferredWidth, label.PreferredWidth, bare.PreferredWidth / 50);
     }

@@ -46,8 +46,9 @@ public class BootDownloadTests
     {
         const int Outside = 5000;
         using var server = new DamagingServer(1);
+        var outside = string.Concat(Enumerable.Range(0, Outside).Select(i => $"../../{new string('x', 400)}{i}.png\t1\tab\t0\n"));
         server.SpoilFile = (path, bytes) => path.EndsWith("/ResourcesDisk/FileSystem.txt", StringComparison.Ordinal)
-            ? [.. bytes, .. Encoding.UTF8.GetBytes(string.Concat(Enumerable.Range(0, Outside).Select(i => $"../../{new string('x', 400)}{i}.png\t1\tab\t0\n")))]
+            ? [.. bytes, .. Encoding.UTF8.GetBytes(outside)]
             : null;
         List<LogEntry> refused = [];
         void Take(LogEntry entry)

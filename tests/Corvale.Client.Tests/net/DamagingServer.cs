@@ -178,7 +178,8 @@ public sealed class DamagingServer : IDisposable
 
     static string Rewritten(string sealedBody, Action<JsonNode> change)
     {
-        var answer = JsonNode.Parse(Encoding.UTF8.GetString(Cipher().DecryptCbc(Convert.FromBase64String(sealedBody), Encoding.ASCII.GetBytes(IV))))!;
+        var plain = Cipher().DecryptCbc(Convert.FromBase64String(sealedBody), Encoding.ASCII.GetBytes(IV));
+        var answer = JsonNode.Parse(Encoding.UTF8.GetString(plain))!;
         change(answer);
         return Seal(answer.ToJsonString());
     }

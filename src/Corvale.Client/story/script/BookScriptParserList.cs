@@ -116,8 +116,8 @@ public sealed partial class BookScriptParserList : SingletonObject<BookScriptPar
             sections.Add(mInitialFrame.cmdList[^1]);
         foreach (var cmd in faulty)
         {
-            ScriptFaults.Report(
-                $"[{mBookName}][chapter {mChapter}][line {cmd.lineNumber + 1}][script {ScriptFaults.Quote(cmd.lineContent)}]:{ScriptFaults.Quote(cmd.errorMsg)}");
+            var (line, fault) = (ScriptFaults.Quote(cmd.lineContent), ScriptFaults.Quote(cmd.errorMsg));
+            ScriptFaults.Report($"[{mBookName}][chapter {mChapter}][line {cmd.lineNumber + 1}][script {line}]:{fault}");
         }
     }
 

@@ -13,6 +13,30 @@ static class StoryFigures
     public static readonly Figure ParseLong =
         new("Story parsed into its tree, 50,000 lines (median)", 4, "µs/line", () => PerLine(50_000));
 
+    // An author's broken file or a damaged download, with the log written line by line to a file as the desktop host writes it.
+    public static readonly Figure ParseFaulty = new("Story of 1 MB of unreadable lines parsed into its tree (median)", 400, "ms",
+        () => InReader(book =>
+        {
+            var (parser, chapter) = (BookScriptParserList.Instance, "begin\n" + string.Concat(Enumerable.Repeat("no such thing at all\n", 50_000)));
+            var path = Path.GetTempFileName();
+            using var file = new StreamWriter(new FileStream(path, FileMode.Create, FileAccess.Write, FileShare.Read, bufferSize: 0));
+            void Write(LogEntry entry) => file.WriteLine($"{entry.Level}: {entry.Message}\n{entry.StackTrace}");
+            Log.Logged += Write;
+            try
+            {
+                return Timing.Repeat(5, warmUp: 1, () =>
+                {
+                    parser.ParseContent(BookName, 1, chapter);
+                    parser.BuildCmdTree();
+                }).Median();
+            }
+            finally
+            {
+                Log.Logged -= Write;
+                File.Delete(path);
+            }
+        }));
+
     public static readonly Figure Resume = new("Story resumed at the last of 5,000 lines (median)", 100, "ms", () => InReader(book =>
     {
         var chapter = Chapter(book, 5_000);

@@ -23,6 +23,16 @@ public static class Log
 
     public static void Error(string message) => Write(LogLevel.Error, message);
 
+    /// <summary>
+    /// An error in what the program was given, such as a faulty line of a book, rather than in the program: it has no stack trace,
+    /// which would only point at the reader of the faulty thing and would cost more than all the rest.
+    /// </summary>
+    public static void Fault(string message)
+    {
+        if (LogLevel.Error >= Threshold)
+            Logged?.Invoke(new(LogLevel.Error, message, ""));
+    }
+
     /// <summary>For exceptions that nobody expected, which the tests treat as failures. Log expected ones as errors.</summary>
     public static void Exception(Exception exception) =>
         Logged?.Invoke(new(LogLevel.Exception, $"{exception.GetType().Name}: {exception.Message}", exception.ToString()));

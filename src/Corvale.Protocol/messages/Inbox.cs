@@ -44,7 +44,13 @@ public class MailInfo
 /// <summary>Asks for mail and notifications.</summary>
 public class GetMailListReqDef : ReqHeadDef
 {
+    /// <summary>
+    /// What the asking client shows: <see cref="MessageCentre"/> (what every client sends on opening the centre) counts both pages as
+    /// seen; only <see cref="MailPageOnly"/> and <see cref="NotificationPageOnly"/>, sent by clients that ask page by page, count one.
+    /// </summary>
     public int gameMessageType, page, count, v;
+
+    public const int MessageCentre = 1, NotificationPageOnly = 2, MailPageOnly = 3;
 }
 
 public class GetMailListResDef : ResHeadDef

@@ -94,4 +94,21 @@ public class TableTests : CoreRig
         Assert.Equal(8, table.FindCloth("Anna", 1)?.acc_glasses);
         Assert.Equal(3, Errors.Count());
     }
+
+    [Theory]
+    [InlineData("keys")]
+    [InlineData("accessories")]
+    public void A_table_of_nothing_but_faults_is_told_in_a_hundred_short_lines_and_a_count(string table)
+    {
+        const int Faulty = 5000;
+        var key = new string('k', 10_000);
+        if (table == "keys")
+            new TConfigDictionary<Sample>().LoadContent("sample", "text\tid\n" + string.Concat(Enumerable.Repeat($"{key}\t1\n", Faulty + 1)));
+        else
+            new ConfigStoryClothList().LoadContent("[anna]\n" + string.Concat(Enumerable.Repeat($"{key}\n", Faulty)) + "[end]");
+
+        Assert.Equal(FaultTally.MostTold + 1, Errors.Count);
+        Assert.All(Errors, error => Assert.InRange(error.Length, 1, 300));
+        Assert.Matches($" {Faulty - FaultTally.MostTold} more (keys twice|lines)$", Errors[^1]);
+    }
 }

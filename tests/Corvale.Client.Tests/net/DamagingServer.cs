@@ -24,6 +24,7 @@ public sealed class DamagingServer : IDisposable
     readonly HttpClient upstream = new(new HttpClientHandler { UseProxy = false });
     readonly Random random;
     readonly ConcurrentDictionary<int, int> emptied = [], refused = [], lost = [], flooded = [];
+    readonly ConcurrentDictionary<int, Action<JsonNode>> rewrites = [];
     readonly string address;
     LocalServer? server;
     TimeProvider clock = TimeProvider.System;
@@ -66,6 +67,9 @@ public sealed class DamagingServer : IDisposable
 
     /// <summary>How many bytes of each flood had gone onto the line when the client hung up.</summary>
     public ConcurrentQueue<long> Floods { get; } = [];
+
+    /// <summary>Changes every answer of this message before it is sent on.</summary>
+    public void Rewrite(int id, Action<JsonNode> change) => rewrites[id] = change;
 
     /// <summary>Cuts the line for a time of the driver's clock: every request, files too, fails before it reaches the server.</summary>
     public void Cut(TimeSpan span) => Interlocked.Exchange(ref cutUntil, (clock.GetUtcNow() + span).UtcTicks);
@@ -161,6 +165,8 @@ public sealed class DamagingServer : IDisposable
                 await Flood(response, body);
                 return;
             }
+            if (path.EndsWith("handleMsg.do") && answer.IsSuccessStatusCode && rewrites.TryGetValue(id, out var change))
+                body = Encoding.UTF8.GetBytes(Rewritten(Encoding.UTF8.GetString(body), change));
             if (path.EndsWith("handleMsg.do") && answer.IsSuccessStatusCode)
                 body = Take(emptied, id) ? [] : Encoding.UTF8.GetBytes(Damage(Encoding.UTF8.GetString(body)));
             else if (path.StartsWith("/update/", StringComparison.Ordinal) && SpoilFile?.Invoke(path, body) is { } spoilt)
@@ -203,6 +209,14 @@ public sealed class DamagingServer : IDisposable
             return 0;
         var json = Encoding.UTF8.GetString(Cipher().DecryptCbc(Convert.FromBase64String(sealedRequest), Encoding.ASCII.GetBytes(IV)));
         return WireJson.Read<ReqHeadDef>(json).msgType;
+    }
+
+    static string Rewritten(string sealedBody, Action<JsonNode> change)
+    {
+        var plain = Cipher().DecryptCbc(Convert.FromBase64String(sealedBody), Encoding.ASCII.GetBytes(IV));
+        var answer = JsonNode.Parse(Encoding.UTF8.GetString(plain))!;
+        change(answer);
+        return Seal(answer.ToJsonString());
     }
 
     string Damage(string sealedBody)

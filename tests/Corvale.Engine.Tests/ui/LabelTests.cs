@@ -112,6 +112,30 @@ public class LabelTests : SceneTest
             || Math.Abs(line[^1].Box.Right - label.Bounds.Right) < 0.01f && label.ReadsRightToLeft(label.PlainText.IndexOf(line[0].Character), line: true)));
     }
 
+    [Theory]
+    [InlineData("Wren", "@Wren:paymenow")]
+    [InlineData("\u202Eevil", "@live:paymenow")]
+    [InlineData("\u202Eevil\u2069\u2069", "@live:paymenow")]
+    [InlineData("\u2068\u202Eevil", "@live:paymenow")]
+    [InlineData("\u202Devil\u202C\u202C", "@evil:paymenow")]
+    [InlineData("שלום", "@םולש:paymenow")]
+    [InlineData("עד 12", "@12דע:paymenow")]
+    [InlineData("x\n\u202Eevil", "@xlive:paymenow")]
+    public void A_name_set_apart_turns_none_of_the_words_beside_it(string name, string seen)
+    {
+        var label = new Label { Text = $"@{TextDirection.Isolate(name)}: pay me now", Literal = true };
+        var drawn = Enumerable.Range(0, label.PlainText.Length).Where(i => char.IsLetterOrDigit(label.PlainText[i]) || char.IsPunctuation(label.PlainText[i]));
+
+        var seenInOrder = drawn.OrderBy(i => label.LineEnds(i).First).ThenBy(i => label.CharacterBounds(i).Left);
+        Assert.Equal(seen, string.Concat(seenInOrder.Select(i => label.PlainText[i])));
+        Assert.Equal(name is "Wren", TextDirection.Isolate(name) == name);
+        // The marks take no room and draw nothing.
+        var unmarked = string.Concat(name.Where(unit => unit is < '\u202a' or > '\u202e' and < '\u2066' or > '\u2069'));
+        var bare = new Label { Text = $"@{unmarked}: pay me now", Literal = true };
+        Assert.False(label.HasMissingGlyphs);
+        Assert.Equal(bare.PreferredWidth, label.PreferredWidth, bare.PreferredWidth / 50);
+    }
+
     [Fact]
     public void A_caret_a_selection_and_a_pointer_in_text_that_reads_right_to_left_fall_on_its_characters()
     {

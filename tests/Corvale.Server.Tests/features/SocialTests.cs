@@ -111,7 +111,7 @@ public class SocialTests : ServerTest
     [Fact]
     public void A_page_is_seen_once_it_is_shown_and_a_mail_without_a_reward_goes_once_dismissed()
     {
-        const int MailPage = 1, NotificationPage = 2;
+        const int MailPage = GetMailListReqDef.MailPageOnly, NotificationPage = GetMailListReqDef.NotificationPageOnly;
         Restart(options => options with
         {
             Programme = shipped => shipped with { Mail = [.. shipped.Mail, new(2, "^welcome_title", "^welcome_mail")] },
@@ -129,5 +129,18 @@ public class SocialTests : ServerTest
 
         List<int> Mail(int page) => ann.Ask<GetMailListResDef>(HANDLE_GET_SYSTEM_LETTER,
             new GetMailListReqDef { gameMessageType = page, page = 1, count = 5 }).mailList.FindAll(mail => mail.msgType == 1).ConvertAll(mail => mail.id);
+    }
+
+    [Theory]
+    [InlineData(GetMailListReqDef.MessageCentre)]
+    [InlineData(0)]
+    [InlineData(7)]
+    public void A_client_that_asks_for_the_message_centre_as_a_whole_has_both_pages_seen(int gameMessageType)
+    {
+        Assert.Equal((1, 2), (ann.Unread().pMail, ann.Unread().pInfo));
+        ann.Ask<GetMailListResDef>(HANDLE_GET_SYSTEM_LETTER,
+            new GetMailListReqDef { gameMessageType = gameMessageType, page = 1, count = 5, v = 1 });
+        // The mail with a reward stays unread until it is claimed.
+        Assert.Equal((1, 0), (ann.Unread().pMail, ann.Unread().pInfo));
     }
 }

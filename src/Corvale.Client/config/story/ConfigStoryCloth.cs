@@ -20,6 +20,7 @@ public class ConfigStoryClothList
     public void LoadContent(string text)
     {
         var role = "";
+        using var faults = new FaultTally(Malformed + ": {0} more lines");
         foreach (var line in text.Split('\n', StringSplitOptions.TrimEntries | StringSplitOptions.RemoveEmptyEntries))
         {
             switch (line)
@@ -30,23 +31,23 @@ public class ConfigStoryClothList
                     role = "";
                     break;
                 case ['[', ..] when role != "":
-                    Log.Error(Malformed);
+                    faults.Tell(Malformed);
                     return;
                 case ['[', ..]:
                     role = line.Trim('[', ']').ToLowerInvariant();
                     break;
                 default:
-                    AddCloth(role, line.Split('\t'));
+                    AddCloth(role, line.Split('\t'), faults);
                     break;
             }
         }
     }
 
-    void AddCloth(string role, string[] fields)
+    void AddCloth(string role, string[] fields, FaultTally faults)
     {
         if (role == "" || fields.Length != 8 || !fields.All(field => int.TryParse(field, out _)))
         {
-            Log.Error(Malformed);
+            faults.Tell(Malformed);
             return;
         }
         var n = Array.ConvertAll(fields, int.Parse);

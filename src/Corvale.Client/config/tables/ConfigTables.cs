@@ -65,9 +65,10 @@ public class TConfigDictionary<T> : IConfigList where T : ConfigRow, new()
     {
         mValues.Clear();
         var keyField = typeof(T).GetFields(BindingFlags.Public | BindingFlags.Instance)[0];
+        using var faults = new FaultTally($"Table {path} has {{0}} more keys twice");
         foreach (var row in TableFile.Rows<T>(path, content))
             if (keyField.GetValue(row) is { } key && !mValues.TryAdd(key, row))
-                Log.Error($"Table {path} has the key {key} twice; the first row is kept");
+                faults.Tell($"Table {path} has the key {FaultTally.Quote($"{key}")} twice; the first row is kept");
     }
 
     public T? Find(object? key) => key is null ? null : mValues.GetValueOrDefault(key);

@@ -33,7 +33,10 @@ public static partial class Util
 
     // Lines are counted from 0 and shown from 1.
     public static void BookLogError(string? bookName, int chapter, int line, string? content, string? msg) =>
-        Log.Error($"[{bookName}][chapter {chapter}][line {line + 1}][{content}][{msg}]");
+        Log.Error(BookLine(bookName, chapter, line, content, msg));
+
+    public static string BookLine(string? bookName, int chapter, int line, string? content, string? msg) =>
+        $"[{bookName}][chapter {chapter}][line {line + 1}][{content}][{msg}]";
 
     public static void BookLog(string? bookName, int chapter, int line, string? content, string? msg, int index) =>
         Log.Info($"[{bookName}][chapter {chapter}][line {line + 1}][{content}][{msg}][index {index}]");

@@ -95,8 +95,13 @@ public static partial class HttpMsgReq
         }, lockWindow: true, ConnectionType.POST);
 
     /// <param name="page">The page that is shown: 1 the mail, which the reader waits for, or 2 the notifications.</param>
-    public static void SendGetMailListReq(int page = 1) => HttpSendMsg(HANDLE_GET_SYSTEM_LETTER,
-        new GetMailListReqDef { gameMessageType = page, page = 1, count = 5, v = 1 }, lockWindow: page == 1);
+    public static void SendGetMailListReq(int page = 1) => HttpSendMsg(HANDLE_GET_SYSTEM_LETTER, new GetMailListReqDef
+    {
+        gameMessageType = page == 1 ? GetMailListReqDef.MailPageOnly : GetMailListReqDef.NotificationPageOnly,
+        page = 1,
+        count = 5,
+        v = 1,
+    }, lockWindow: page == 1);
 
     public static void SendGetMailRewardReq(int id) => Ask(HANDLE_GET_SYSTEM_LETTER_AWARD, new GetMaillRewardReqDef { id = id });
 

@@ -8,6 +8,8 @@ public partial class BookResLoader
     {
         ResLoader.LoadBookReader();
         BookReaderMgr.Get()?.OpenBook(mBookName);
+        // Read as the reading stage will read it, so that it need not be read again there.
+        script = BookReaderMgr.WithPreface(chapter, script);
         if (BookScriptParserList.Get() is not { } parser || !parser.ParseContent(mBookName, chapter, script))
             return [];
 

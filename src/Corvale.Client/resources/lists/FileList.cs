@@ -25,19 +25,27 @@ public class FileList
         mFileListPath = path;
         var csv = new CSV(path, content, '\t');
         rowsByName.EnsureCapacity(mFileList.EnsureCapacity(mFileList.Count + csv.GetRowNum()));
+        // A list from a server may name nothing but such files, which are told in short lines, a hundred at most.
+        using var refused = new FaultTally($"{path} names {{0}} more files outside its folder");
         for (var i = 0; i < csv.GetRowNum(); i++)
         {
             csv.GetRowValue(i, "Size", out int size);
             csv.GetRowValue(i, "LastWriteTime", out int lastWriteTime);
-            Add(csv.GetText(i, "File"), size, csv.GetText(i, "Md5"), lastWriteTime);
+            Add(csv.GetText(i, "File"), size, csv.GetText(i, "Md5"), lastWriteTime, refused);
         }
     }
 
-    public void Add(string fileName, int size, string md5, int lastWriteTime)
+    public void Add(string fileName, int size, string md5, int lastWriteTime) => Add(fileName, size, md5, lastWriteTime, null);
+
+    void Add(string fileName, int size, string md5, int lastWriteTime, FaultTally? refused)
     {
         if (!SafePath.IsSafe(fileName))
         {
-            Log.Error($"{mFileListPath} names a file outside its folder: {fileName}");
+            var fault = $"{mFileListPath} names a file outside its folder: {FaultTally.Quote(fileName)}";
+            if (refused is null)
+                Log.Fault(fault);
+            else
+                refused.Tell(fault);
             return;
         }
         var row = GetSystemInfo(fileName);

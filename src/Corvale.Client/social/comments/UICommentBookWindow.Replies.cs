@@ -49,7 +49,7 @@ public partial class UICommentBookWindow
         if (replyId == m_iMainCommentId)
             AnswerMainComment();
         else
-            AnswerTo(replyId, Language.Text("^text_comment_reply_to", replyNickName));
+            AnswerTo(replyId, Language.Text("^text_comment_reply_to", TextDirection.Isolate(replyNickName)));
         InputComment.Focus();
     }
 

@@ -31,7 +31,7 @@ sealed class BookScriptParserCmdTree
                 block.AddButtonCmd(mSelectTypeCmd, option);
                 break;
             case BookScriptCmd_SwitchModuleFlag when mCurSelectStructure is null:
-                cmd.LogError("flag not in select structure");
+                cmd.TellFault("flag not in select structure");
                 return false;
             case BookScriptCmd_SwitchModuleFlag branch:
                 branch.frame.cmdList.Clear(); // An earlier tree of the same commands has filled it.

@@ -26,23 +26,45 @@ public sealed partial class BookScriptParserList : SingletonObject<BookScriptPar
     static int sReaders;
     static bool sSwitched;
 
+    // The commands read last, while nothing has used them yet, what they were read from, and the choice line that the reading
+    // began and ended with. A chapter is read on a stage of its own to find its files, and the reading stage takes those commands
+    // over unless its text or its book's tables have changed since.
+    static ReadChapter? sUnused;
+
+    sealed record ReadChapter(string Book, int Chapter, string Content, (string, TableCounts)? Tables, BookScriptCmd? Before,
+        BookScriptCmdFrame Commands, BookScriptCmd? After);
+
     /// <summary>Always true: a faulty line is logged and keeps its place, and the rest of the chapter plays.</summary>
     public bool ParseContent(string bookName, int chapter, string content)
     {
-        (mBookName, mChapter, mInitialFrame) = (bookName, chapter, new());
+        (string, TableCounts)? tables = BookReaderMgr.Get() is { } book ? (book.TablesDigest, TableCounts.Of(book)) : null;
+        if (sUnused is { } unused && unused.Book == bookName && unused.Chapter == chapter && unused.Tables == tables
+            && unused.Before == prevSelectBranch && (ReferenceEquals(unused.Content, content) || unused.Content == content))
+        {
+            (mBookName, mChapter, mInitialFrame, prevSelectBranch) = (bookName, chapter, unused.Commands, unused.After);
+            return true;
+        }
+
+        var before = prevSelectBranch;
+        (mBookName, mChapter, mInitialFrame, sUnused) = (bookName, chapter, new(), null);
         mExcludeList.Clear();
         mExcludeList.AddRange(["+closeup", "-closeup", "+closeup1", "-closeup1", "*Model", "*model", "+mask(0", "-mask(0"]);
         if (mParserList.Count == 0)
             RegisterStatements();
         InOneGo(() => ParseScript(content));
+        sUnused = new(bookName, chapter, content, tables, before, mInitialFrame, prevSelectBranch);
         return true;
     }
 
     public BookScriptCmdFrame GetInitialFrame() => mInitialFrame;
 
+    /// <summary>Builds the tree of the commands read last, which from then on belong to it.</summary>
     public BookScriptCmdFrame BuildCmdTree()
     {
+        if (sUnused?.Commands == mInitialFrame)
+            sUnused = null;
         BookScriptCmdFrame? tree = null;
+        using var faults = ScriptFaults.Begin(mBookName, mChapter);
         InOneGo(() => tree = new BookScriptParserCmdTree().ParseCmds(mInitialFrame.cmdList));
         return tree!;
     }
@@ -63,6 +85,7 @@ public sealed partial class BookScriptParserList : SingletonObject<BookScriptPar
 
     void ParseScript(string content)
     {
+        using var faults = ScriptFaults.Begin(mBookName, mChapter);
         var excluded = SearchValues.Create([.. mExcludeList], StringComparison.Ordinal);
         // One command to a line at most; growing the list as it fills would copy it again and again.
         mInitialFrame.cmdList.EnsureCapacity(content.AsSpan().Count('\n') + 2);
@@ -92,7 +115,10 @@ public sealed partial class BookScriptParserList : SingletonObject<BookScriptPar
         if (mInitialFrame.cmdList.Count > count)
             sections.Add(mInitialFrame.cmdList[^1]);
         foreach (var cmd in faulty)
-            Log.Error($"[{mBookName}][chapter {mChapter}][line {cmd.lineNumber + 1}][script {cmd.lineContent}]:{cmd.errorMsg}");
+        {
+            var (line, fault) = (ScriptFaults.Quote(cmd.lineContent), ScriptFaults.Quote(cmd.errorMsg));
+            ScriptFaults.Report($"[{mBookName}][chapter {mChapter}][line {cmd.lineNumber + 1}][script {line}]:{fault}");
+        }
     }
 
     /// <summary>
@@ -128,7 +154,7 @@ public sealed partial class BookScriptParserList : SingletonObject<BookScriptPar
         (curLineNumber, curLine) = (index, line);
         var matched = mGrammerTree.Compile(index, line);
         if (matched is null)
-            Log.Error($"[book {mBookName}][chapter {mChapter}][line {index + 1}][script:{line}]");
+            ScriptFaults.Report($"[book {mBookName}][chapter {mChapter}][line {index + 1}][script:{ScriptFaults.Quote(line.Span)}]");
         if ((matched is null ? new BookScriptCmd_Error() : matched.OnMatched()) is not { } cmd)
             return null;
 

@@ -1,6 +1,14 @@
 namespace Corvale.Client;
 
-using Tables = (BookReaderMgr Book, ConfigStoryResList Resources, ConfigBookAvatarList Outfits, int, int, int, int, int, int, int);
+using Tables = (BookReaderMgr Book, ConfigStoryResList Resources, ConfigBookAvatarList Outfits, TableCounts Counts);
+
+/// <summary>How many rows the tables that give a script its words have; a row added to a table changes them.</summary>
+readonly record struct TableCounts(int Resources, int Outfits, int SharedOutfits, int Props, int Signs, int Spots, int Roles)
+{
+    public static TableCounts Of(BookReaderMgr book) => new(book.configResList.values.Count, book.configAvatarList.values.Count,
+        book.configAvatarEnList.values.Count, book.configItemPropList.values.Count, book.configItemSignList.values.Count,
+        book.configItemSearchingList.values.Count, book.GetRoleList().Count);
+}
 
 /// <summary>The words that script text may use: the language's own, and the names from the tables of the open book.</summary>
 static class ScriptVocabulary
@@ -62,8 +70,6 @@ static class ScriptVocabulary
 
         public bool IsOf(BookReaderMgr other) => TablesOf(other) == tables;
 
-        static Tables TablesOf(BookReaderMgr book) => (book, book.configResList, book.configAvatarList,
-            book.configResList.values.Count, book.configAvatarList.values.Count, book.configAvatarEnList.values.Count, book.configItemPropList.values.Count,
-            book.configItemSignList.values.Count, book.configItemSearchingList.values.Count, book.GetRoleList().Count);
+        static Tables TablesOf(BookReaderMgr book) => (book, book.configResList, book.configAvatarList, TableCounts.Of(book));
     }
 }

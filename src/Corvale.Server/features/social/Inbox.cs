@@ -19,8 +19,13 @@ static class Inbox
 
         IEnumerable<MailInfo> PageOf(int kind, IEnumerable<Letter> letters)
         {
-            // The client asks as it shows a page, and says which; a request that names neither shows both.
-            var isShown = request.gameMessageType == 0 || request.gameMessageType == kind;
+            // A client that asks as it shows a page says which; any other request (older clients send 1) shows both.
+            var isShown = request.gameMessageType switch
+            {
+                GetMailListReqDef.MailPageOnly => kind == MailKind,
+                GetMailListReqDef.NotificationPageOnly => kind == NotificationKind,
+                _ => true,
+            };
             foreach (var letter in new Page(request.page, request.count).Of(letters.OrderByDescending(letter => letter.Id)))
             {
                 if (isShown)

@@ -1,3 +1,5 @@
+using System.Text;
+
 namespace Corvale.Client.Tests;
 
 /// <summary>A library whose covers and tables cannot all be had does not open as if nothing were wrong.</summary>
@@ -37,6 +39,39 @@ public class BootDownloadTests
         Assert.Equal(tryAgain, library.Exists && library.EnumerateFiles("*", SearchOption.AllDirectories).Any());
         Assert.True(spoilt > 0);
         app.ForgetErrors();
+    }
+
+    [Fact]
+    public void A_list_of_files_that_all_lie_outside_the_librarys_folder_is_told_in_a_hundred_short_lines_and_a_count()
+    {
+        const int Outside = 5000;
+        using var server = new DamagingServer(1);
+        var outside = string.Concat(Enumerable.Range(0, Outside).Select(i => $"../../{new string('x', 400)}{i}.png\t1\tab\t0\n"));
+        server.SpoilFile = (path, bytes) => path.EndsWith("/ResourcesDisk/FileSystem.txt", StringComparison.Ordinal)
+            ? [.. bytes, .. Encoding.UTF8.GetBytes(outside)]
+            : null;
+        List<LogEntry> refused = [];
+        void Take(LogEntry entry)
+        {
+            if (entry.Level >= LogLevel.Error && entry.Message.Contains("outside its folder"))
+                refused.Add(entry);
+        }
+        Log.Logged += Take;
+        try
+        {
+            using var app = server.Start();
+            app.UntilScene("Lobby");
+        }
+        finally
+        {
+            Log.Logged -= Take;
+        }
+
+        // Each reading of the list tells a hundred and then how many more there were.
+        var counts = refused.FindAll(entry => entry.Message.EndsWith($" {Outside - FaultTally.MostTold} more files outside its folder"));
+        Assert.NotEmpty(counts);
+        Assert.Equal((FaultTally.MostTold + 1) * counts.Count, refused.Count);
+        Assert.All(refused, entry => Assert.True(entry.Message.Length < 400 && entry.StackTrace == "", entry.Message));
     }
 
     [NeedsSmallDisk]

@@ -322,6 +322,38 @@ public class CommentTests
         }
     }
 
+    [Fact]
+    public void A_name_that_turns_text_round_turns_neither_a_reply_to_its_writer_nor_the_prompt_to_answer_it()
+    {
+        const string Reversing = "\u202Eevil", Theirs = "Odile knows", Answer = "pay me now";
+        using var app = Driver.Boot().DismissPopups();
+        LoginLogic.Instance.BeginLink(new(ELoginType.Apple, "apple-of-eve", "token-of-eve"));
+        HttpMsgReq.SendBindAppleReq("apple-of-eve", "token-of-eve", "", Reversing);
+        app.Tap("^text_collect", app.Window<UIRewardWindow>());
+        app.UntilScene("Login");
+        app.UntilScene("Lobby");
+        app.DismissPopups().OpenComments(Book);
+        app.TapOnComment(Popular, "replyBtn");
+        app.WriteComment(Theirs);
+
+        SignIn(app, "bo").OpenComments(Book);
+        app.TapOnComment(Popular, "replyBtn");
+        app.TapOnComment(Theirs, "replyBtn");
+        Assert.Equal("Replytolive…", Seen(((TextField)app.Find("InputComment")!).PlaceholderLabel));
+        app.WriteComment(Answer);
+
+        var row = app.CommentRow(Answer);
+        var reply = row.Subtree().OfType<Label>().Single(label => label.PlainText.Contains(Answer));
+        Assert.Equal("@live:paymenow", Seen(reply));
+        var mention = row.Subtree().OfType<Label>().Single(label => label != reply && label.PlainText.Contains("evil"));
+        Assert.Equal("@live", Seen(mention));
+
+        // The characters that are drawn, from left to right.
+        static string Seen(Label label) => string.Concat(Enumerable.Range(0, label.PlainText.Length)
+            .Where(i => char.IsLetterOrDigit(label.PlainText[i]) || char.IsPunctuation(label.PlainText[i]))
+            .OrderBy(i => label.CharacterBounds(i).Left).Select(i => label.PlainText[i]));
+    }
+
     static void Delete(Driver app, string text)
     {
         app.TapOnComment(text, "btnDelete");

@@ -38,6 +38,8 @@ public class GrammarTests : ScriptFixture
         var built = rows.Select(row => Parse(row[0])[0]).Select((cmd, i) => $"{rows[i][0]}\t{KindOf(cmd)}\t{cmd.Format().TrimEnd()}");
 
         Assert.Equal(rows.Select(row => string.Join('\t', row)), built);
+        // The log tells of the lines that cannot be read, and of no other.
+        Assert.Equal(rows.Count(row => row[1] == "Error"), Errors.Count);
     }
 
     [Fact]

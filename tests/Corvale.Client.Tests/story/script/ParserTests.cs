@@ -55,6 +55,31 @@ public class ParserTests : ScriptFixture
         Assert.Equal(["[tiny][chapter 2][line 6][B. Sit down][选项类型错误:[2 * role anna]]"], Errors);
     }
 
+    [Fact]
+    public void A_chapter_read_again_after_its_books_tables_changed_is_read_anew()
+    {
+        Assert.IsType<BookScriptCmd_Error>(Parse("stranger: Hi")[0]);
+
+        // The same number of roles, one of them renamed: only what the tables say tells the two books apart.
+        var tables = new Dictionary<string, string>(TestBook.Tables) { ["role"] = TestBook.Tables["role"].Replace("bo\t", "stranger\t") };
+        Book.OpenBook("tiny", tables.GetValueOrDefault);
+        // As the reader scene does, which has a parser of its own.
+        Book.Node.Attach<BookScriptParserList>();
+
+        Assert.IsType<BookScriptCmd_RoleTalk>(Parse("stranger: Hi")[0]);
+    }
+
+    [Fact]
+    public void Faults_found_as_the_blocks_are_built_are_told_a_hundred_at_most()
+    {
+        Parse("begin / * role anna / #option_look / A. outfit gown*smile (A gown) / "
+            + string.Concat(Enumerable.Repeat("B. Sit down / ", FaultTally.MostTold + 50)) + "A / *** / ***");
+        Parser.BuildCmdTree();
+
+        Assert.Equal(FaultTally.MostTold + 1, Errors.Count);
+        Assert.EndsWith("[chapter 2] 50 more faulty lines are not shown", Errors[^1]);
+    }
+
     [Theory]
     [InlineData("c0 / c1 / A. x / B. y / dropped / A / a1 / a2 / B / b1 / *** / c2", "c0:0 c1:1 Button:2[A a1:3 a2:4|B b1:5] c2:6 end:7")]
     [InlineData("A. x / A / a1 / A. y / A / in / *** / a2 / ***", "Button:0[A a1:1 Button:2[A in:3] a2:4] end:5")]

@@ -75,6 +75,7 @@ public class PropertyTextTests : ScriptFixture
     [InlineData("Eve", "{ann name}, {anna name}", "ann, Eve")]
     [InlineData("{anna name}!", "{anna name} {anna name}", "{anna name}! {anna name}!")]
     [InlineData("<b>Eve", "<b>{anna name}</b>", "<b>Eve")]
+    [InlineData("\u202EEve", "{anna name} wins", "\u2068\u202EEve\u2069 wins")]
     public void Placeholders_take_the_readers_name_literally(string typed, string text, string shown)
     {
         Book.storyData.GetRole("anna").nickName = typed;

@@ -93,8 +93,8 @@ public abstract class UICommentItem : Column
         dislikeCount.Text = UtilString.GetSimpleNumber(Comment.m_iDislikeCount);
     }
 
-    /// <summary>The markup that names the writer whom the comment answers.</summary>
-    protected string Mention() => "<size=50>@</size>" + Markup.Escape(Comment.m_sReplyNickName);
+    /// <summary>The markup that names the writer whom the comment answers, a name that cannot turn round what follows it.</summary>
+    protected string Mention() => "<size=50>@</size>" + Markup.Escape(TextDirection.Isolate(Comment.m_sReplyNickName));
 
     protected static IconButton Tool(string icon, Action tapped) => new(icon, tapped) { Icon = { Color = Faint, Size = new(44) } };
 

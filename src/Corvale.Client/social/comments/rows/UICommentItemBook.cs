@@ -45,9 +45,10 @@ public class UICommentItemBook : UICommentItem
         Keep(data, deleteCall, likeCall);
         var answersReply = labReplyNickName.Active = Comment.m_iSubReplyId > 0;
         (labReplyNickName.Text, labContent.Literal) = (answersReply ? Mention() : "", !answersReply);
-        // The text leaves room for the name, which its own label draws.
+        // The text leaves room for the name, which its own label draws. The reply is set apart as well, so that the line takes its
+        // direction from neither writer and the name stays where its label draws it.
         labContent.Text = answersReply
-            ? $"<color=#00000000>{Mention()}</color><color=#4db39eff>:</color> {Markup.Escape(Comment.m_sContent)}"
+            ? $"<color=#00000000>{Mention()}</color><color=#4db39eff>:</color> {Markup.Escape(TextDirection.Isolate(Comment.m_sContent))}"
             : Comment.m_sContent;
         Draw();
         if (isCalculateLayout)

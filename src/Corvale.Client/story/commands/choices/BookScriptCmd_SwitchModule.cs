@@ -27,7 +27,7 @@ public class BookScriptCmd_SwitchModule(ECmdType type = ECmdType.SwitchModule) :
     public void AddButtonCmd(BookScriptCmd? typeCmd, BookScriptCmd_SelectBranchOption cmd)
     {
         if (typeCmd is not null && !IsButtonCmdAccepted(cmd))
-            cmd.LogError($"选项类型错误:[{typeCmd.lineNumber + 1} {typeCmd.lineContent}]");
+            cmd.TellFault($"选项类型错误:[{typeCmd.lineNumber + 1} {typeCmd.lineContent}]");
         cmd.switchModule = this;
         mButtonCmdList.Add(cmd);
     }

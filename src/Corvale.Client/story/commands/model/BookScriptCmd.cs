@@ -78,6 +78,10 @@ public class BookScriptCmd(ECmdType type = ECmdType.NULL)
 
     public void LogError(string msg) => Util.BookLogError(Book.bookName, chapterIndex, lineNumber, lineContent, msg);
 
+    /// <summary>A fault of the line found as its chapter is read, which is told among that chapter's faults.</summary>
+    public void TellFault(string msg) =>
+        ScriptFaults.Report(Util.BookLine(Book.bookName, chapterIndex, lineNumber, ScriptFaults.Quote(lineContent), ScriptFaults.Quote(msg)));
+
     public void Log(string msg) => Util.BookLog(Book.bookName, chapterIndex, lineNumber, lineContent, msg, index);
 
     /// <summary>The window to fill before a step shows it; null where the scene refuses it.</summary>

@@ -98,7 +98,10 @@ public sealed class BookScriptCmd_ChangeAvatarReset() : BookScriptCmd(ECmdType.C
 
     public override string Format() => $"*{roleName} {avatarType} reset";
 
-    public override void Begin()
+    public override void Begin() => PutBack(intoSave: true);
+
+    /// <summary>Puts the recorded part back on the actor, and in the save unless it is not known that the reader read this line.</summary>
+    internal void PutBack(bool intoSave)
     {
         // Nothing was recorded, so there is nothing to put back; and the save gains no part that would take this one off.
         if (Book.storyData.FindRole(roleName)?.FindAvatar(avatarType) is not { recordIndex: > 0 and var recorded } saved)
@@ -106,7 +109,8 @@ public sealed class BookScriptCmd_ChangeAvatarReset() : BookScriptCmd(ECmdType.C
         Book.roleMgr.GetRole(roleName, "")?.ChangeAvatar(avatarType, recorded);
 
         // The role goes on wearing it into the chapters that follow, which dress her from the save alone.
-        saved.index = recorded;
+        if (intoSave)
+            saved.index = recorded;
     }
 
     /// <summary>Whether a command may change the same part of the same role.</summary>

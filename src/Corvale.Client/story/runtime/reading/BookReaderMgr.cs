@@ -1,3 +1,7 @@
+using System.Runtime.InteropServices;
+using System.Security.Cryptography;
+using System.Text;
+
 namespace Corvale.Client;
 
 /// <summary>The book being read: its tables, its chapter and its save. It lives on the reading stage, and saves when that ends.</summary>
@@ -29,6 +33,9 @@ public sealed partial class BookReaderMgr : SingletonObject<BookReaderMgr>
     public readonly ConfigStoryUIItemDic configUIItemDic = new();
     public readonly ConfigStoryMagicBookList configMagicBookList = new();
     public readonly ConfigStoryClothList configClothList = new();
+
+    /// <summary>A digest of the book's own tables, which give a chapter its words, as they were read when the book was opened.</summary>
+    public string TablesDigest { get; private set; } = "";
 
     public BookResLoader storyResLoader = new();
     public readonly StoryDataMgr storyData = new();
@@ -97,15 +104,17 @@ public sealed partial class BookReaderMgr : SingletonObject<BookReaderMgr>
             return;
         }
 
-        if (i == 1 && debugScript is null && CurrentEdition?.m_sPreface is { Length: > 0 } preface)
-            script = $"Letter {preface}\n{script}";
-        cmdMgr.LoadChapterScript(script, i);
+        cmdMgr.LoadChapterScript(debugScript ?? WithPreface(i, script), i);
         wasRead = true;
 
         // Without a server, nothing else tells the next start which chapter the saved position belongs to.
         if (Util.IsScriptDebugMode())
             (storyData.chapter, isAuthorsLastChapter) = (i, storyResLoader.LoadScript(i + 1) is null);
     }
+
+    /// <summary>A chapter's script as it is read: the first begins with the preface of the edition, where it has one.</summary>
+    public static string WithPreface(int chapter, string script) =>
+        chapter == 1 && CurrentEdition?.m_sPreface is { Length: > 0 } preface ? $"Letter {preface}\n{script}" : script;
 
     public void LoadNextChapter() => LoadChapter(mCurChapterIndex + 1);
 
@@ -146,6 +155,7 @@ public sealed partial class BookReaderMgr : SingletonObject<BookReaderMgr>
 
     void LoadTables(Func<string, string?> readTable)
     {
+        using var digest = IncrementalHash.CreateHash(HashAlgorithmName.SHA256);
         foreach (var folder in ConfigStoryResList.Folders)
             Load(folder.ToString(), (_, text) => configResList.AppendFolder(folder, text));
 
@@ -163,12 +173,22 @@ public sealed partial class BookReaderMgr : SingletonObject<BookReaderMgr>
         Load("item_magic", configMagicBookList.LoadContent);
         if (ResLoader.LoadText("books/common/config/roleReload") is { } accessories)
             configClothList.LoadContent(accessories.Text);
+        TablesDigest = Convert.ToHexString(digest.GetHashAndReset());
 
         // A table's faults name its file.
         void Load(string table, Action<string, string> load)
         {
             if (readTable(table) is { } text)
+            {
                 load($"books/{bookName}/config/{table}", text);
+                Take(table, text);
+            }
+        }
+
+        void Take(string table, string text)
+        {
+            digest.AppendData(Encoding.UTF8.GetBytes($"{table}\0{text.Length}\0"));
+            digest.AppendData(MemoryMarshal.AsBytes(text.AsSpan()));
         }
     }
 }

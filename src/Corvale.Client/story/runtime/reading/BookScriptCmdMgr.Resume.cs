@@ -37,7 +37,11 @@ public sealed partial class BookScriptCmdMgr
         BeginAt(target);
     }
 
-    /// <summary>A reset changes the actor but not the save, so dressing the roles from the save undoes those that still held.</summary>
+    /// <summary>
+    /// Dressing the roles from the save undoes the resets that still held, so they are done again. Where the way to the save was
+    /// guessed, a reset on it may be one that the reader never read: it then dresses the stage only, and what the save says she
+    /// wears, which goes on to the chapters that follow, stays as the reader left it.
+    /// </summary>
     public void RedoOutfitResets()
     {
         for (var i = 0; i < passed.Count; i++)
@@ -49,7 +53,7 @@ public sealed partial class BookScriptCmdMgr
             var between = passedAsRead ? []
                 : mInitFrame.cmdList.Where(cmd => NumberOf(cmd) > reset.index && NumberOf(cmd) < passed[^1].index);
             if (!passed[i..^1].Concat(between).Any(reset.IsUndoneBy))
-                reset.Begin();
+                reset.PutBack(intoSave: !wayGuessed);
         }
 
         static int NumberOf(BookScriptCmd cmd) => ((cmd as BookScriptCmd_SelectBranchOption)?.switchModule ?? cmd).index;

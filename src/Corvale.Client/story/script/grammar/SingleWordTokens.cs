@@ -33,7 +33,7 @@ sealed class GrammerTokenNumber : GrammerToken
         if (TryParse(token, out var number))
             value = number;
         else
-            Log.Error("parse float failed");
+            ScriptFaults.Report("parse float failed:" + ScriptFaults.Quote(token));
     }
 
     static bool TryParse(ReadOnlySpan<char> token, out float number) =>

@@ -34,7 +34,7 @@ abstract class GrammerTokenEnum<T>(IEnumerable<string>? names = null) : GrammerT
         if (Enum.TryParse<T>(token, ignoreCase: true, out var member))
             value = member;
         else
-            Log.Error($"parse {typeof(T).Name} failed");
+            ScriptFaults.Report($"parse {typeof(T).Name} failed:{ScriptFaults.Quote(token)}");
     }
 }
 

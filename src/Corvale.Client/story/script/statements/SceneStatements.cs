@@ -57,11 +57,7 @@ sealed class BookScriptParser_CloseUpBegin() : Statement<BookScriptCmd_CloseUpBe
 /// <summary>Ends a close-up.</summary>
 sealed class BookScriptParser_CloseUpEnd() : Statement<BookScriptCmd_CloseUpEnd>("* - closeup", "* - closeup1")
 {
-    protected override void Fill(BookScriptCmd_CloseUpEnd cmd, Line line)
-    {
-        Log.Error("执行 closeup 创建 ");
-        cmd.number = line.Has("closeup1") ? 1 : 0;
-    }
+    protected override void Fill(BookScriptCmd_CloseUpEnd cmd, Line line) => cmd.number = line.Has("closeup1") ? 1 : 0;
 }
 
 /// <summary>A lone star.</summary>

@@ -14,7 +14,7 @@ public class ConditionCompareInfo
     {
         var compare = (EConditionCompare)(Array.IndexOf(ScriptVocabulary.CompareOps, token) + 1);
         if (compare == EConditionCompare.Null)
-            Log.Error("parse condition compare op failed:" + token);
+            ScriptFaults.Report("parse condition compare op failed:" + ScriptFaults.Quote(token));
         return compare;
     }
 

@@ -78,7 +78,7 @@ public sealed class ConditionCompareInfo_RoleAvatar : ConditionCompareInfo
             return null;
 
         if (!Enum.TryParse(part.matchedValue, out EAvatar type))
-            Log.Error("parse avatar type failed:" + content);
+            ScriptFaults.Report("parse avatar type failed:" + ScriptFaults.Quote(content));
         return new() { role = role.matchedValue, avatarType = type, compareOp = ToCompare(op.matchedValue), target = outfit.matchedValue };
     }
 

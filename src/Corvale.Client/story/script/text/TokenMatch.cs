@@ -44,8 +44,9 @@ public sealed class TokenMatch
             if (close < 0 || NameFor(text[(open + 1)..close]) is not { } name)
                 return;
 
-            // The reader may have typed the name, so it is neither markup nor searched for further placeholders.
-            name = Markup.Escape(name);
+            // The reader may have typed the name, so it is neither markup nor searched for further placeholders, nor does it turn the
+            // author's words round.
+            name = Markup.Escape(TextDirection.Isolate(name));
             text = text[..open] + name + text[(close + 1)..];
             open = text.IndexOf('{', open + name.Length);
         }

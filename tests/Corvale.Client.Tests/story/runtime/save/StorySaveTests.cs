@@ -106,6 +106,21 @@ public class StorySaveTests : OnlineFixture
     }
 
     [Fact]
+    public void A_reset_on_a_way_that_was_only_guessed_dresses_the_stage_and_leaves_the_saved_outfit_as_it_was()
+    {
+        // The reader went by B and wore outfit 3 at the save; the search guesses A, which puts the recorded outfit 2 back on.
+        var save = ForkedSave("").Replace("\"hideHair\":0,\"itemList\"",
+            "\"hideHair\":0,\"avatarList\":[{\"avatarType\":\"outfit\",\"index\":\"3\",\"recordIndex\":\"2\"}],\"itemList\"");
+        Open(Forked.Replace("* play music one", "* anna outfit reset").Replace("bo: Here", "anna: Here"), save);
+        Reading.UntilWaitingAt("anna: Here");
+
+        Assert.Equal(2, Worn().Outfit);
+        Assert.Equal(save, Book.storyData.ToText());
+        Scenes.Unload();
+        Assert.Contains("{\"avatarType\":\"outfit\",\"index\":\"3\",\"recordIndex\":\"2\"}", SentSave()!.localSave);
+    }
+
+    [Fact]
     public void A_version_3_bag_without_its_role_goes_to_the_main_player()
     {
         Open(Chapter, """{"version":3,"partName":"begin","actIndex":2,"storage":{"bag":{"key":2}}}""");

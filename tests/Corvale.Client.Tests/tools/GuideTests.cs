@@ -57,7 +57,6 @@ public sealed partial class GuideTests : IDisposable
         * text Bo
         Bo: Text
         * text end
-        * time 8 (default: B)
         #option_name
         A. Text
         B. Buy a round (cost: 10 diamonds)
@@ -65,6 +64,11 @@ public sealed partial class GuideTests : IDisposable
         * goto cellar (condition: trust >= 2)
         B
         narrator: Nobody looks up.
+        * * *
+        * time 8 (default: B)
+        #option_wait
+        A. Buy a round (cost: 10 diamonds)
+        B. Wait
         * * *
         #option_stairs
         A. Go down * goto cellar

@@ -26,6 +26,8 @@ public sealed partial class BookScriptParserList
         CheckGoto();
         CheckConditions();
         CheckProperties();
+        CheckPlaceholders();
+        CheckChoices();
     }
 
     /// <summary>Checks one command's resources each frame.</summary>
@@ -120,8 +122,27 @@ public sealed partial class BookScriptParserList
             if (!flags.Add(label.flag))
                 label.LogError("flag exist");
 
-        foreach (var jump in mInitialFrame.cmdList.OfType<BookScriptCmd_Goto>())
-            if (!flags.Contains(jump.flag))
-                jump.LogError("flag not found");
+        // An option jumps as a goto line does, and is lost the same way.
+        foreach (var cmd in mInitialFrame.cmdList)
+            if (cmd switch { BookScriptCmd_Goto jump => jump.flag, BookScriptCmd_SelectBranchOption option => option.gotoFlag, _ => "" }
+                is { Length: > 0 } flag && !flags.Contains(flag))
+                cmd.LogError("flag not found");
+    }
+
+    /// <summary>A "{anna name}" whose role no table has is shown as it is written, and so is every placeholder after it.</summary>
+    void CheckPlaceholders()
+    {
+        foreach (var cmd in mInitialFrame.cmdList)
+        {
+            var text = cmd.lineContent;
+            for (var open = text.IndexOf('{'); open >= 0 && text.IndexOf('}', open) is > 0 and var close; open = text.IndexOf('{', close))
+            {
+                var inner = text[(open + 1)..close];
+                var words = inner.Split(' ', StringSplitOptions.RemoveEmptyEntries);
+                if (words is [not ['*', ..], .., _] and [.. var role, var which] && which.ToLowerInvariant() is "name" or "lastname"
+                    && TokenMatch.ReadPlaceholder(inner) is null)
+                    cmd.LogError("role not found:" + string.Join(' ', role));
+            }
+        }
     }
 }

@@ -41,12 +41,6 @@ public static class ToolBooks
     public static List<BookScriptCmd> Parse(string book, int chapter, string script)
     {
         var parser = BookScriptParserList.Instance;
-
-        // A parser remarks on its own grammar at first use, which is nothing that an author could mend.
-        (var threshold, Log.Threshold) = (Log.Threshold, LogLevel.Exception);
-        Log.Guard(() => parser.ParseContent(book, chapter, ""));
-        Log.Threshold = threshold;
-
         var cmds = parser.ParseContent(book, chapter, script) ? parser.GetInitialFrame().cmdList : [];
 
         // The closing command that the parser adds may be named in a fault too.

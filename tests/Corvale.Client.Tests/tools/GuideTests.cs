@@ -257,6 +257,9 @@ public sealed partial class GuideTests : IDisposable
         Assert.True(app.Sees("Nobody will forget this evening."));
         var anna = (StagePicture)BookReaderMgr.Instance.roleMgr.FindRole("anna")!.Node;
         Assert.EndsWith("anna_cloth_2", Path.GetFileNameWithoutExtension(anna.Sprite!.Texture.Name));
+
+        // Opening the chapter, taking the key and going without covers are no faults, and the reader's log says none.
+        Assert.Empty(app.Errors);
     }
 
     [Fact]
@@ -294,6 +297,7 @@ public sealed partial class GuideTests : IDisposable
         app.Until(() => BookReaderMgr.Get() is not null);
         app.ReadUntil(cmd => cmd.lineContent == "Anna(smile): This one.");
         Assert.Equal("anna_gown", Worn());
+        Assert.Empty(app.Errors);
 
         static string Worn() => Path.GetFileNameWithoutExtension(
             ((StagePicture)BookReaderMgr.Instance.roleMgr.FindRole("anna")!.Node).Sprite!.Texture.Name);

@@ -79,13 +79,20 @@ public class UIBookIcon : Component
     void OnLoaded()
     {
         IsLoading = false;
-        if (FileSystemMgr.Instance.diskFileSystem.IsFileExistsInFileList(mResPath) && ResLoader.LoadTexture(mResPath) is { } texture)
+        var listed = FileSystemMgr.Instance.diskFileSystem.IsFileExistsInFileList(mResPath);
+        if (listed && ResLoader.LoadTexture(mResPath) is { } texture)
         {
             image?.Sprite = ResLoader.LoadSprite(mResPath);
             rawImage?.Texture = texture;
         }
         else if (m_lanType == ELanguageType.EN)
-            Log.Error("UIBookIcon.Image.Sprite not found:" + mResPath);
+        {
+            // A book may go without any of its covers, and a drawing stands in; only a listed picture that cannot be read is a fault.
+            if (listed)
+                Log.Error("UIBookIcon.Image.Sprite not found:" + mResPath);
+            else
+                Log.Info($"There is no {mResPath}; its place is drawn.");
+        }
         else
         {
             Log.Info($"There is no {mResPath}; trying the English picture.");

@@ -19,7 +19,7 @@ public class GrammarTests : ScriptFixture
     }
 
     [Fact]
-    public void The_patterns_share_one_tree_and_only_one_end_is_claimed_twice()
+    public void The_patterns_share_one_tree_and_no_end_is_claimed_twice()
     {
         static int Below(GrammerNode node) => node.childList.Sum(child => 1 + Below(child));
         var root = Parser.mGrammerTree.mRootNode;
@@ -27,7 +27,7 @@ public class GrammarTests : ScriptFixture
         Assert.Equal(449, Below(root));
         Assert.Equal("role narrator * > >>> >> message # ( begin end captial >r letter one magicbook".Split(' '),
             root.childList.Select(node => node.name));
-        Assert.Equal(["two grammer has same end:BookScriptParser_ChangeRoleProp"], GrammarErrors);
+        Assert.Empty(GrammarErrors);
     }
 
     [Fact]
@@ -47,7 +47,7 @@ public class GrammarTests : ScriptFixture
         Book.Node.Attach<BookScriptParserList>();
 
         Assert.IsType<BookScriptCmd_Error>(Parse("narrator: Hi")[0]);
-        Assert.Equal(["ambiguous matching begin", "role\t:\tall\t", "narrator\t:\tHi\t"], Errors[1..4]);
+        Assert.Equal(["ambiguous matching begin", "role\t:\tall\t", "narrator\t:\tHi\t"], Errors[..3]);
     }
 
     [Theory]

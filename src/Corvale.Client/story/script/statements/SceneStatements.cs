@@ -59,7 +59,7 @@ sealed class BookScriptParser_CloseUpEnd() : Statement<BookScriptCmd_CloseUpEnd>
 {
     protected override void Fill(BookScriptCmd_CloseUpEnd cmd, Line line)
     {
-        Log.Error("执行 closeup 创建 ");
+        Log.Info("执行 closeup 创建 ");
         cmd.number = line.Has("closeup1") ? 1 : 0;
     }
 }

@@ -68,8 +68,8 @@ public class GrammarTests : ScriptFixture
     [InlineData("pearls", 4, 0, "")]
     [InlineData("cloth_12", 12, 0, "")]
     [InlineData("cloth_1_2", 0, 0, "")]
-    [InlineData("cloth_x", 0, 0, "avatar name not found1")]
-    [InlineData("blue", 0, 0, "avatar name not found1")]
+    [InlineData("cloth_x", 0, 0, "avatar name not found:cloth_x")]
+    [InlineData("blue", 0, 0, "avatar name not found:blue")]
     [InlineData("hood (tag record)", 1, 1, "parse dot failed:record")]
     public void An_outfit_line_finds_its_part_number(string outfit, int number, int hideHair, string fault)
     {

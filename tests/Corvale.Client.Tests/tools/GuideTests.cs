@@ -328,11 +328,8 @@ public sealed partial class GuideTests : IDisposable
     /// <summary>Packs a content folder as a build does, and gives the folder built.</summary>
     static string Pack(string content, string build)
     {
-        var packer = Path.Combine(Repository.Root, "src", "Corvale.Pack", "bin", "Release", "net10.0", "Corvale.Pack.dll");
-        using var run = Process.Start(new ProcessStartInfo("dotnet", [packer, content, build]) { RedirectStandardError = true })!;
-        var problems = run.StandardError.ReadToEnd();
-        run.WaitForExit();
-        Assert.True(run.ExitCode == 0, problems);
+        var (status, problems) = Packing(content, build);
+        Assert.True(status == 0, problems);
         return build;
     }
 

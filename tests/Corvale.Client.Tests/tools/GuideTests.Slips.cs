@@ -41,6 +41,7 @@ public sealed partial class GuideTests
             Anna: I am {Ana name}, and you are {Anna name}. {* shake my name}
             #option_round
             A. Pay again (cost: 5 diamonds)
+            A. Pay once more (cost: 5 diamonds)
             * * *
             cellar
             end
@@ -60,6 +61,7 @@ public sealed partial class GuideTests
             At(22, "A", "option jumps to celar, so its branch is never read:A"),
             At(24, "C", "option not found:C"),
             At(28, "#option_round", "option name exist:option_round"),
+            At(30, "A. Pay once more (cost: 5 diamonds)", "option exist:A"),
         ];
         Assert.Equal(told, app.Faults);
         Assert.True(Scenes.All<RoutineScreen>().Sum(screen => screen.Errors) > 0, "the run would end with status 0");

@@ -96,13 +96,17 @@ public sealed partial class BookScriptParserList
     }
 
     /// <summary>
-    /// A purchase is kept by chapter, block name and letter, so a second block of the same name would count the first one's as bought.
-    /// Blocks without a name share the empty one, which matters only where something is sold.
+    /// A purchase is kept by chapter, block name and letter, so a second block of the same name, or a second option of the same letter,
+    /// would count the first one's as bought. Blocks without a name share the empty one, which matters only where something is sold.
     /// </summary>
     static void CheckBlock(Block block, HashSet<string> names)
     {
         if ((block.name.Length > 0 || block.options.Exists(option => option.GetCost() > 0)) && !names.Add(block.name))
             block.first.LogError("option name exist:" + block.name);
+        var letters = new HashSet<string>(StringComparer.OrdinalIgnoreCase);
+        foreach (var option in block.options)
+            if (!letters.Add(option.option))
+                option.LogError("option exist:" + option.option);
 
         foreach (var (branch, _) in block.branches)
         {

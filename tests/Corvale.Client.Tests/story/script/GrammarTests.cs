@@ -31,6 +31,17 @@ public class GrammarTests : ScriptFixture
     }
 
     [Fact]
+    public void A_pattern_that_two_statements_register_is_told_once()
+    {
+        var tree = new GrammerTree();
+        BookScriptParser first = new("* wait number"), later = new("* wait number");
+        first.RegisterGrammer(tree);
+        later.RegisterGrammer(tree);
+
+        Assert.Equal(["two grammer has same end:BookScriptParser"], Errors);
+    }
+
+    [Fact]
     public void Every_statement_builds_its_command()
     {
         var rows = File.ReadAllLines(TestFiles.Beside("statements.tsv")).Select(row => row.Split('\t')).ToList();

@@ -1,6 +1,5 @@
 using System.Diagnostics;
 using System.Text.Json.Nodes;
-using Corvale.Desktop;
 
 namespace Corvale.Client.Tests;
 
@@ -74,16 +73,10 @@ public sealed partial class GuideTests
     {
         WriteBook(withExtras: false);
         using var checkout = new TempFolder();
-        var content = Path.Combine(checkout.Path, "content");
-        BuiltContent.Copy(Path.Combine(Repository.Root, "content"), content);
-        BuiltContent.Copy(desk.PathOf(Book), Path.Combine(content, "books", Book));
-        var catalogue = Path.Combine(content, "server", "catalogue.json");
-        var stories = JsonNode.Parse(File.ReadAllText(catalogue))!;
         var story = JsonNode.Parse(Block(Guide, "{"))!;
         story["editions"]![0]!["chapters"]!.AsArray().Add(new JsonObject { ["title"] = "The Cellar" });
-        stories["stories"]!.AsArray().Add(story);
-        var written = stories.ToJsonString(new() { WriteIndented = true });
-        SafeFile.Write(catalogue, written);
+        var content = Publish(checkout, story, out var catalogue);
+        var written = File.ReadAllText(catalogue);
 
         var (status, problems) = Packing(content, Path.Combine(checkout.Path, "build"));
 

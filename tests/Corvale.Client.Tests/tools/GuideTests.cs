@@ -230,15 +230,8 @@ public sealed partial class GuideTests : IDisposable
 
         // The guide's steps: the book into the content, the story into the catalogue, and a build that packs them.
         using var checkout = new TempFolder();
-        var content = Path.Combine(checkout.Path, "content");
-        BuiltContent.Copy(Path.Combine(Repository.Root, "content"), content);
-        BuiltContent.Copy(desk.PathOf(Book), Path.Combine(content, "books", Book));
-        var catalogue = Path.Combine(content, "server", "catalogue.json");
-        var stories = JsonNode.Parse(File.ReadAllText(catalogue))!;
         var story = JsonNode.Parse(Block(Guide, "{"))!;
-        stories["stories"]!.AsArray().Add(story);
-        SafeFile.Write(catalogue, stories.ToJsonString());
-        var built = Pack(content, Path.Combine(checkout.Path, "build"));
+        var built = Pack(Publish(checkout, story, out _), Path.Combine(checkout.Path, "build"));
 
         var port = FreePort();
         using var app = Driver.Start(new() { LobbyUrl = $"http://127.0.0.1:{port}/data/handleMsg.do", PrivateKey = Key, IV = Key });
@@ -323,6 +316,19 @@ public sealed partial class GuideTests : IDisposable
         desk.CopySample("a_test/role/otto_cloth_1.png", $"{Book}/role/anna_cloth_1.png");
         desk.CopySample("a_test/role/otto_cloth_2.png", $"{Book}/role/anna_cloth_2.png");
         desk.CopySample("last_lamp/item/brass_key.png", $"{Book}/item/key.png");
+    }
+
+    /// <summary>A checkout's content with the book in it and the story in its catalogue, as the guide publishes them.</summary>
+    string Publish(TempFolder checkout, JsonNode story, out string catalogue)
+    {
+        var content = Path.Combine(checkout.Path, "content");
+        BuiltContent.Copy(Path.Combine(Repository.Root, "content"), content);
+        BuiltContent.Copy(desk.PathOf(Book), Path.Combine(content, "books", Book));
+        catalogue = Path.Combine(content, "server", "catalogue.json");
+        var stories = JsonNode.Parse(File.ReadAllText(catalogue))!;
+        stories["stories"]!.AsArray().Add(story);
+        SafeFile.Write(catalogue, stories.ToJsonString(new() { WriteIndented = true }));
+        return content;
     }
 
     /// <summary>Packs a content folder as a build does, and gives the folder built.</summary>

@@ -31,7 +31,7 @@ public sealed partial class BookScriptParserList
                 case BookScriptCmd_SwitchModuleFlag when current is null:
                     // The tree stops here, which the tree's own builder tells when the chapter is played.
                     cmd.LogError("flag not in select structure");
-                    CheckFrame(chapter, []);
+                    CheckFrames(chapter);
                     return;
                 case BookScriptCmd_SwitchModuleFlag branch:
                     current.branches.Add((branch, []));
@@ -44,7 +44,7 @@ public sealed partial class BookScriptParserList
                     break;
             }
         }
-        CheckFrame(chapter, []);
+        CheckFrames(chapter);
 
         Block Open(Block block)
         {
@@ -65,18 +65,25 @@ public sealed partial class BookScriptParserList
         }
     }
 
-    static void CheckFrame(List<object> frame, HashSet<string> names)
+    // Depth first, without recursion: blocks that are never closed nest as deep as the chapter is long.
+    static void CheckFrames(List<object> chapter)
     {
-        for (var i = 0; i < frame.Count; i++)
+        var names = new HashSet<string>(StringComparer.Ordinal);
+        var pending = new Stack<(List<object> Lines, int Next)>();
+        pending.Push((chapter, 0));
+        while (pending.TryPop(out var at))
         {
-            if (frame[i] is BookScriptCmd_TimeOption timed)
-                CheckDefault(timed, frame.Skip(i + 1).OfType<Block>().FirstOrDefault());
-            if (frame[i] is not Block block)
+            if (at.Next >= at.Lines.Count)
+                continue;
+            pending.Push(at with { Next = at.Next + 1 });
+            if (at.Lines[at.Next] is BookScriptCmd_TimeOption timed)
+                CheckDefault(timed, at.Lines.Skip(at.Next + 1).OfType<Block>().FirstOrDefault());
+            if (at.Lines[at.Next] is not Block block)
                 continue;
 
             CheckBlock(block, names);
-            foreach (var (_, lines) in block.branches)
-                CheckFrame(lines, names);
+            for (var branch = block.branches.Count - 1; branch >= 0; branch--)
+                pending.Push((block.branches[branch].Lines, 0));
         }
     }
 

@@ -100,6 +100,17 @@ public class ParserTests : ScriptFixture
     }
 
     [Fact]
+    public void The_check_reads_each_countdown_and_branch_against_the_choice_that_it_belongs_to()
+    {
+        Parse("begin / * time 5 (default: B) / A. Out / B. On / A / * time 3 (default: a) / #option_inner / A. In / B. Up (cost: 2) / B / "
+            + "bo: up / *** / B / bo: on / *** / #option_inner / A. Again / *** / end");
+
+        Parser.CheckGrammer();
+
+        Assert.Equal(["[tiny][chapter 2][line 16][#option_inner][option name exist:option_inner]"], Errors);
+    }
+
+    [Fact]
     public void The_check_tells_of_a_tail_that_was_read_only_in_part()
     {
         Parse("begin / bo: Hi (condition: clue >= 99999999999) / A. Sit (cost: 99999999999) / B. Stand (condition:) / *** / "
@@ -141,5 +152,6 @@ public class ParserTests : ScriptFixture
 
         Parse(string.Concat(Enumerable.Repeat("A. deeper\nA\n", 100_000)));
         Assert.Null(Parser.BuildCmdTree().SearchCmd(-1));
+        Parser.CheckGrammer();
     }
 }

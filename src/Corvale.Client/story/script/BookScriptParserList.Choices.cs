@@ -29,7 +29,7 @@ public sealed partial class BookScriptParserList
                     (current is { branches: [] } ? current : Open(new(option))).options.Add(option);
                     break;
                 case BookScriptCmd_SwitchModuleFlag when current is null:
-                    // The tree stops here, which the tree's own builder tells when the chapter is played.
+                    // The chapter's tree stops at such a letter, so no line after it is ever read.
                     cmd.LogError("flag not in select structure");
                     CheckFrames(chapter);
                     return;

@@ -43,7 +43,8 @@ static class CatalogueCheck
                     var written = Scripts(Path.Combine(content, "books", folder, scripts));
                     if (titles > written)
                         problems.Add(new ContentException(file,
-                            $"\"{Text(edition, "title")}\" lists {titles} chapters, but books/{folder}/{scripts} has {Count(written)}.", line).Message);
+                            $"\"{Text(edition, "title")}\" lists {titles} chapter{(titles == 1 ? "" : "s")}, but books/{folder}/{scripts} has {Count(written)}.",
+                            line).Message);
                 }
             }
             return problems;

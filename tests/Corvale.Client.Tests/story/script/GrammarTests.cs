@@ -75,6 +75,18 @@ public class GrammarTests : ScriptFixture
     }
 
     [Theory]
+    [InlineData("outfit blue*smile", "avatar name not found:blue")]
+    [InlineData("coat 7*smile", "avatar type parse failed:coat")]
+    [InlineData("outfit hood*grin", "face express parse failed:grin")]
+    [InlineData("outfit hood*smile", "")]
+    public void A_choice_of_outfits_names_the_word_it_cannot_read(string option, string fault)
+    {
+        var picked = Last<BookScriptCmd_SelectBranchOption_Avatar>("* role anna / A. " + option);
+
+        Assert.Equal(fault, picked.errorMsg);
+    }
+
+    [Theory]
     [InlineData("hood", 1, 1, "")]
     [InlineData("pearls", 4, 0, "")]
     [InlineData("cloth_12", 12, 0, "")]

@@ -91,7 +91,7 @@ public class UIBookIcon : Component
             if (listed)
                 Log.Error("UIBookIcon.Image.Sprite not found:" + mResPath);
             else
-                Log.Info($"There is no {mResPath}; its place is drawn.");
+                Log.Info($"There is no {mResPath}, which a book may go without.");
         }
         else
         {

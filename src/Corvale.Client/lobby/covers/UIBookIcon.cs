@@ -87,7 +87,7 @@ public class UIBookIcon : Component
         }
         else if (m_lanType == ELanguageType.EN)
         {
-            // A book may go without any of its covers, and a drawing stands in; only a listed picture that cannot be read is a fault.
+            // A book may go without any of its covers; only a listed picture that cannot be read is a fault.
             if (listed)
                 Log.Error("UIBookIcon.Image.Sprite not found:" + mResPath);
             else

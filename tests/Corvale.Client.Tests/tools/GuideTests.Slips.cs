@@ -42,7 +42,18 @@ public sealed partial class GuideTests
             A. Pay again (cost: 5 diamonds)
             A. Pay once more (cost: 5 diamonds)
             * * *
+            #option_hall
+            A. Look around
+            A
+            hall
+            narrator: A hall.
+            * * *
+            * goto hall
             cellar
+            #option_last
+            A. Leave
+            A
+            narrator: Goodbye.
             end
             """;
         Assert.Empty(desk.Run("convertor", Book));
@@ -54,6 +65,7 @@ public sealed partial class GuideTests
             At(19, "A. Go down * goto celar", "flag not found"),
             At(27, "Anna: I am {Ana name}, and you are {Anna name}. {* shake my name}", "role not found:Ana"),
             At(21, "narrator: Nobody hears this.", "line not in any branch"),
+            At(40, "#option_last", "choice not closed"),
             At(3, "* time 8 (default: B)", "default option costs 10 diamonds:B"),
             At(8, "* time 8 (default: C)", "default option not found:C"),
             At(13, "* time 8 (default: b)", "default option has a condition:b"),
@@ -61,6 +73,7 @@ public sealed partial class GuideTests
             At(24, "C", "option not found:C"),
             At(28, "#option_round", "option name exist:option_round"),
             At(30, "A. Pay once more (cost: 5 diamonds)", "option exist:A"),
+            At(38, "* goto hall", "flag in another branch:hall"),
         ];
         Assert.Equal(told, app.Faults);
         Assert.True(Scenes.All<RoutineScreen>().Sum(screen => screen.Errors) > 0, "the run would end with status 0");

@@ -10,6 +10,9 @@ public sealed partial class BookScriptParserList
         public string name = "";
         public readonly List<BookScriptCmd_SelectBranchOption> options = [];
         public readonly List<(BookScriptCmd_SwitchModuleFlag Flag, List<object> Lines)> branches = [];
+        public bool strayTold;
+        /// <summary>The frame that the block stands in; none for a block that stands where no line is read.</summary>
+        public List<object>? frame;
     }
 
     /// <summary>Nests the flat list as the chapter's tree does, telling each line that has no place in it, and checks every block.</summary>
@@ -17,6 +20,9 @@ public sealed partial class BookScriptParserList
     {
         List<object> chapter = [];
         var open = new Stack<Block>();
+        // Where each line was placed, and the frame around each branch: the reader looks for a label only there.
+        var frameOf = new Dictionary<BookScriptCmd, List<object>>();
+        var around = new Dictionary<List<object>, List<object>>();
         foreach (var cmd in mInitialFrame.cmdList)
         {
             open.TryPeek(out var current);
@@ -26,42 +32,87 @@ public sealed partial class BookScriptParserList
                     Open(new(header) { name = header.optionName });
                     break;
                 case BookScriptCmd_SelectBranchOption option:
-                    (current is { branches: [] } ? current : Open(new(option))).options.Add(option);
+                    var block = current is { branches: [] } ? current : Open(new(option));
+                    block.options.Add(option);
+                    if (block.frame is { } frame)
+                        frameOf[option] = frame;
                     break;
                 case BookScriptCmd_SwitchModuleFlag when current is null:
                     // The chapter's tree stops at such a letter, so no line after it is ever read.
                     cmd.LogError("flag not in select structure");
                     CheckFrames(chapter);
+                    CheckReach(frameOf, around);
                     return;
                 case BookScriptCmd_SwitchModuleFlag branch:
-                    current.branches.Add((branch, []));
+                    List<object> lines = [];
+                    current.branches.Add((branch, lines));
+                    if (current.frame is { } outer)
+                        around[lines] = outer;
                     break;
                 case BookScriptCmd_SwitchModuleEnd:
                     open.TryPop(out _);
                     break;
                 default:
-                    Place(cmd);
+                    if (Place(cmd) is { } placed)
+                        frameOf[cmd] = placed;
                     break;
             }
         }
+
+        // The rest of the chapter lies in the last branch of a choice that is never closed; the outermost one tells it.
+        if (open.LastOrDefault() is { } unclosed)
+            unclosed.first.LogError("choice not closed");
         CheckFrames(chapter);
+        CheckReach(frameOf, around);
 
         Block Open(Block block)
         {
-            Place(block);
+            block.frame = Place(block);
             open.Push(block);
             return block;
         }
 
-        // Before a block's first branch there is no place for a line: the story never reads it.
-        void Place(object line)
+        // Before a block's first branch there is no place for a line: the story never reads it. The first such line tells it.
+        List<object>? Place(object line)
         {
-            if (!open.TryPeek(out var block))
-                chapter.Add(line);
-            else if (block.branches is [.., var last])
-                last.Lines.Add(line);
-            else
+            var frame = !open.TryPeek(out var block) ? chapter : block.branches is [.., var last] ? last.Lines : null;
+            if (frame is not null)
+                frame.Add(line);
+            else if (!block!.strayTold)
+            {
+                block.strayTold = true;
                 (line as BookScriptCmd ?? ((Block)line).first).LogError("line not in any branch");
+            }
+            return frame;
+        }
+    }
+
+    /// <summary>
+    /// The reader looks for a jump's label in the jump's own branch and then in the frames around it, never in another branch: a label
+    /// that the chapter has (else the jump check tells it as not found) but that lies out of that reach is a jump that is lost.
+    /// </summary>
+    void CheckReach(Dictionary<BookScriptCmd, List<object>> frameOf, Dictionary<List<object>, List<object>> around)
+    {
+        var labels = mInitialFrame.cmdList.OfType<BookScriptCmd_Flag>().Select(label => label.flag).ToHashSet(StringComparer.Ordinal);
+        var labelsIn = new Dictionary<List<object>, HashSet<string>>();
+        foreach (var cmd in mInitialFrame.cmdList)
+        {
+            var flag = cmd switch { BookScriptCmd_Goto jump => jump.flag, BookScriptCmd_SelectBranchOption option => option.gotoFlag, _ => "" };
+            if (flag.Length == 0 || !labels.Contains(flag) || !frameOf.TryGetValue(cmd, out var frame))
+                continue;
+            var found = false;
+            for (List<object>? place = frame; !found && place is not null; place = around.GetValueOrDefault(place))
+                found = LabelsIn(place).Contains(flag);
+            if (!found)
+                cmd.LogError("flag in another branch:" + flag);
+        }
+
+        HashSet<string> LabelsIn(List<object> frame)
+        {
+            if (!labelsIn.TryGetValue(frame, out var found))
+                labelsIn[frame] = found = frame.OfType<BookScriptCmd_Flag>().Select(label => label.flag)
+                    .ToHashSet(StringComparer.OrdinalIgnoreCase);
+            return found;
         }
     }
 

@@ -110,6 +110,22 @@ public class ParserTests : ScriptFixture
         Assert.Equal(["[tiny][chapter 2][line 16][#option_inner][option name exist:option_inner]"], Errors);
     }
 
+    [Theory]
+    [InlineData("begin / A. Yes / B. No / bo: one / bo: two / bo: three / end",
+        "[line 4][bo: one][line not in any branch]", "[line 2][A. Yes][choice not closed]")]
+    [InlineData("begin / #option_a / A. Yes / A / bo: yes / #option_b / A. In / A / bo: in / *** / end", "[line 2][#option_a][choice not closed]")]
+    [InlineData("begin / A. Yes / B. No * goto hidden / A / hidden / bo: yes / *** / end", "[line 3][B. No * goto hidden][flag in another branch:hidden]")]
+    [InlineData("begin / A. x / B. y / A / * goto deep / B / A. z / A / deep / *** / *** / end", "[line 5][* goto deep][flag in another branch:deep]")]
+    [InlineData("begin / A. x / A / A. y * goto out / B. z / B / * goto out / *** / *** / out / end")]
+    public void The_check_tells_a_choice_left_open_and_a_jump_that_the_reader_cannot_follow_once(string script, params string[] told)
+    {
+        Parse(script);
+
+        Parser.CheckGrammer();
+
+        Assert.Equal(told.Select(fault => "[tiny][chapter 2]" + fault), Errors);
+    }
+
     [Fact]
     public void The_check_tells_of_a_tail_that_was_read_only_in_part()
     {

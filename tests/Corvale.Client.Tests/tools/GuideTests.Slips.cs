@@ -48,6 +48,7 @@ public sealed partial class GuideTests
             hall
             narrator: A hall.
             * * *
+            Anna: Good night, {Anna nmae}.
             * goto hall
             cellar
             #option_last
@@ -64,8 +65,9 @@ public sealed partial class GuideTests
         [
             At(19, "A. Go down * goto celar", "flag not found"),
             At(27, "Anna: I am {Ana name}, and you are {Anna name}. {* shake my name}", "role not found:Ana"),
+            At(38, "Anna: Good night, {Anna nmae}.", "braces shown as written:{Anna nmae}"),
             At(21, "narrator: Nobody hears this.", "line not in any branch"),
-            At(40, "#option_last", "choice not closed"),
+            At(41, "#option_last", "choice not closed"),
             At(3, "* time 8 (default: B)", "default option costs 10 diamonds:B"),
             At(8, "* time 8 (default: C)", "default option not found:C"),
             At(13, "* time 8 (default: b)", "default option has a condition:b"),
@@ -73,7 +75,7 @@ public sealed partial class GuideTests
             At(24, "C", "option not found:C"),
             At(28, "#option_round", "option name exist:option_round"),
             At(30, "A. Pay once more (cost: 5 diamonds)", "option exist:A"),
-            At(38, "* goto hall", "flag in another branch:hall"),
+            At(39, "* goto hall", "flag in another branch:hall"),
         ];
         Assert.Equal(told, app.Faults);
         Assert.True(Scenes.All<RoutineScreen>().Sum(screen => screen.Errors) > 0, "the run would end with status 0");

@@ -43,7 +43,13 @@ public sealed partial class GuideTests : IDisposable
         message: Text
         letter Text
         * Anna naming: Question? | Anna
-        Anna: I am {Anna name}. {* shake Look out!} {* wave Hi} {* pulse and} {* bounce so} {* swing on} {* flash now}
+        Anna: I am {Anna name}.
+        Anna: {* shake Look out!} I am {Anna name}.
+        Anna: {* wave Hi} I am {Anna name}.
+        Anna: {* pulse and} I am {Anna name}.
+        Anna: {* bounce so} I am {Anna name}.
+        Anna: {* swing on} I am {Anna name}.
+        Anna: {* flash now} I am {Anna name}.
         * gain trust
         * Anna trust + 2
         Anna * think: They like me. (condition: trust >= 1)

@@ -129,19 +129,27 @@ public sealed partial class BookScriptParserList
                 cmd.LogError("flag not found");
     }
 
-    /// <summary>A "{anna name}" whose role no table has is shown as it is written, and so is every placeholder after it.</summary>
+    /// <summary>
+    /// The reader fills in "{anna name}" and "{anna lastname}" up to the first pair of braces that holds anything else, and shows that
+    /// one and all after it as they are written: a role that no table has, a misspelt word, or a second moving phrase, which only a
+    /// speech's first pair of braces can be. Each line tells the first.
+    /// </summary>
     void CheckPlaceholders()
     {
         foreach (var cmd in mInitialFrame.cmdList)
         {
-            var text = cmd.lineContent;
+            // A speech has taken its moving phrase out of the braces already.
+            var text = cmd is BookScriptCmd_RoleTalk talk ? talk.msg : cmd.lineContent;
             for (var open = text.IndexOf('{'); open >= 0 && text.IndexOf('}', open) is > 0 and var close; open = text.IndexOf('{', close))
             {
                 var inner = text[(open + 1)..close];
+                if (TokenMatch.ReadPlaceholder(inner) is not null)
+                    continue;
                 var words = inner.Split(' ', StringSplitOptions.RemoveEmptyEntries);
-                if (words is [not ['*', ..], .., _] and [.. var role, var which] && which.ToLowerInvariant() is "name" or "lastname"
-                    && TokenMatch.ReadPlaceholder(inner) is null)
-                    cmd.LogError("role not found:" + string.Join(' ', role));
+                cmd.LogError(words is [not ['*', ..], .., _] and [.. var role, var which] && which.ToLowerInvariant() is "name" or "lastname"
+                    ? "role not found:" + string.Join(' ', role)
+                    : $"braces shown as written:{{{inner}}}");
+                break;
             }
         }
     }

@@ -78,10 +78,11 @@ public sealed partial class BookScriptParserList
             var frame = !open.TryPeek(out var block) ? chapter : block.branches is [.., var last] ? last.Lines : null;
             if (frame is not null)
                 frame.Add(line);
-            else if (!block!.strayTold)
+            // The end that the parser adds to a chapter without one has no line to tell; the choice left open is told instead.
+            else if (!block!.strayTold && (line as BookScriptCmd ?? ((Block)line).first) is { lineContent.Length: > 0 } stray)
             {
                 block.strayTold = true;
-                (line as BookScriptCmd ?? ((Block)line).first).LogError("line not in any branch");
+                stray.LogError("line not in any branch");
             }
             return frame;
         }

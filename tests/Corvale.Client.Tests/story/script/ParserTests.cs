@@ -114,6 +114,7 @@ public class ParserTests : ScriptFixture
     [InlineData("begin / A. Yes / B. No / bo: one / bo: two / bo: three / end",
         "[line 4][bo: one][line not in any branch]", "[line 2][A. Yes][choice not closed]")]
     [InlineData("begin / #option_a / A. Yes / A / bo: yes / #option_b / A. In / A / bo: in / *** / end", "[line 2][#option_a][choice not closed]")]
+    [InlineData("begin / #option_a / A. Yes / B. No", "[line 2][#option_a][choice not closed]")]
     [InlineData("begin / A. Yes / B. No * goto hidden / A / hidden / bo: yes / *** / end", "[line 3][B. No * goto hidden][flag in another branch:hidden]")]
     [InlineData("begin / A. x / B. y / A / * goto deep / B / A. z / A / deep / *** / *** / end", "[line 5][* goto deep][flag in another branch:deep]")]
     [InlineData("begin / A. x / A / A. y * goto out / B. z / B / * goto out / *** / *** / out / end")]
@@ -124,6 +125,21 @@ public class ParserTests : ScriptFixture
         Parser.CheckGrammer();
 
         Assert.Equal(told.Select(fault => "[tiny][chapter 2]" + fault), Errors);
+    }
+
+    [Theory]
+    [InlineData("bo: {* shake Hi} I am {bo name} {BO lastname}.", "")]
+    [InlineData("bo: I am {bo name}. {* shake Hi}", "braces shown as written:{* shake Hi}")]
+    [InlineData("narrator: {* wave Hi} | {bo name}", "braces shown as written:{* wave Hi}")]
+    [InlineData("bo: {ana name} and {ana lastname}, {bo nmae}", "role not found:ana")]
+    [InlineData("A. Ask {bo nmae} and {ana name}", "braces shown as written:{bo nmae}")]
+    public void The_check_tells_the_first_braces_of_a_line_that_the_reader_would_show_as_written(string line, string fault)
+    {
+        Parse($"begin / {line} / * * *");
+
+        Parser.CheckGrammer();
+
+        Assert.Equal(fault == "" ? [] : [$"[tiny][chapter 2][line 2][{line}][{fault}]"], Errors);
     }
 
     [Fact]

@@ -32,7 +32,8 @@ public partial class BookResLoader
     public Texture? LoadItem(string name) => TextureOf(Row(item, name));
     public Texture? LoadIconItem(string name) => TextureOf(Row(item, name, "item file not found:"));
 
-    public Node? LoadBGPrefab(string name) => InstanceOf(Row(bg, name, "LoadBGPrefab failed:"));
+    // Only the first of the two ways to draw a scene: the caller tells of one that neither finds.
+    public Node? LoadBGPrefab(string name) => InstanceOf(Row(bg, name));
     public Node? LoadEffect(string name) => InstanceOf(Row(effect, name, "LoadEffect failed:"));
     public string GetEffectType(string name) => Row(effect, name)?.type ?? "";
 

@@ -49,16 +49,6 @@ public static class ToolBooks
     }
 
     /// <summary>The file that a command needs. A name that the tables lack is logged at the command's line, and needs nothing.</summary>
-    public static BookResListBuilder.Info? NeedOf(BookScriptCmd cmd, int chapter)
-    {
-        BookResLoader.Complain = cmd.LogError;
-        try
-        {
-            return cmd.FetchResInfo() is { fileName.Length: > 0 } need ? need with { chapter = chapter } : null;
-        }
-        finally
-        {
-            BookResLoader.Complain = Log.Error;
-        }
-    }
+    public static BookResListBuilder.Info? NeedOf(BookScriptCmd cmd, int chapter) =>
+        BookResLoader.NeedOf(cmd, cmd.LogError) is { fileName.Length: > 0 } need ? need with { chapter = chapter } : null;
 }

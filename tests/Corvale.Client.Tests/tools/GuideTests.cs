@@ -262,6 +262,31 @@ public sealed partial class GuideTests : IDisposable
     }
 
     [Fact]
+    public void A_scene_that_no_table_has_is_told_once_at_its_line_to_the_reader_of_a_published_book()
+    {
+        const string Lost = $"[{Book}][chapter 1][line 4][* scene cellar][BgResName not found:cellar]";
+        WriteBook(withExtras: false);
+        desk[$"{Book}/script/chapter(1).txt"] = desk[$"{Book}/script/chapter(1).txt"].Replace("* scene inn", "* scene inn\nnarrator: Down.\n* scene cellar");
+        Assert.Equal([Lost], desk.Run("convertor", Book));
+
+        using var checkout = new TempFolder();
+        var story = JsonNode.Parse(Block(Guide, "{"))!;
+        var built = Pack(Publish(checkout, story, out _), Path.Combine(checkout.Path, "build"));
+        var port = FreePort();
+        using var app = Driver.Start(new() { LobbyUrl = $"http://127.0.0.1:{port}/data/handleMsg.do", PrivateKey = Key, IV = Key });
+        using var server = LocalServer.Start(new()
+        {
+            DataFolder = Path.Combine(app.DataFolder, "server"), ContentFolder = Path.Combine(built, "server"),
+            UpdateFolder = Path.Combine(built, "update"), PrivateKey = Key, IV = Key, Port = port, Time = app.Time,
+        });
+        app.UntilScene("Lobby");
+        app.OpenBook((int)story["id"]!);
+        app.ReadUntil(cmd => cmd.lineContent.StartsWith("Anna(smile): Nobody will forget"));
+
+        Assert.Equal([Lost], app.Errors);
+    }
+
+    [Fact]
     public void A_picture_role_tries_on_an_outfit_of_a_choice_wears_the_one_chosen_and_comes_back_in_it()
     {
         WriteBook(withExtras: false);

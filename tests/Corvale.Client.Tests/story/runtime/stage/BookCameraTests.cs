@@ -52,11 +52,6 @@ public class BookCameraTests : StageFixture
         Assert.Null(Book.sceneMgr.LoadBG("lost"));
         Assert.True(Book.sceneMgr.IsSceneEmpty());
         Assert.Contains("Load scene failed:lost", Errors);
-
-        // A name that no table has is told once, by the scene that it fails to make.
-        Errors.Clear();
-        Assert.Null(Book.sceneMgr.LoadBG("nowhere"));
-        Assert.Equal(["Load scene failed:nowhere"], Errors);
     }
 
     [Theory]

@@ -262,12 +262,17 @@ public sealed partial class GuideTests : IDisposable
     }
 
     [Fact]
-    public void A_scene_that_no_table_has_is_told_once_at_its_line_to_the_reader_of_a_published_book()
+    public void A_scene_or_a_tune_that_no_table_has_is_told_once_at_its_line_to_the_reader_of_a_published_book()
     {
-        const string Lost = $"[{Book}][chapter 1][line 4][* scene cellar][BgResName not found:cellar]";
+        string[] lost =
+        [
+            $"[{Book}][chapter 1][line 4][* scene cellar][BgResName not found:cellar]",
+            $"[{Book}][chapter 1][line 5][* play music nowhere][MusicResName file not found:nowhere]",
+        ];
         WriteBook(withExtras: false);
-        desk[$"{Book}/script/chapter(1).txt"] = desk[$"{Book}/script/chapter(1).txt"].Replace("* scene inn", "* scene inn\nnarrator: Down.\n* scene cellar");
-        Assert.Equal([Lost], desk.Run("convertor", Book));
+        desk[$"{Book}/script/chapter(1).txt"] = desk[$"{Book}/script/chapter(1).txt"]
+            .Replace("* scene inn", "* scene inn\nnarrator: Down.\n* scene cellar\n* play music nowhere");
+        Assert.Equal(lost, desk.Run("convertor", Book));
 
         using var checkout = new TempFolder();
         var story = JsonNode.Parse(Block(Guide, "{"))!;
@@ -283,7 +288,7 @@ public sealed partial class GuideTests : IDisposable
         app.OpenBook((int)story["id"]!);
         app.ReadUntil(cmd => cmd.lineContent.StartsWith("Anna(smile): Nobody will forget"));
 
-        Assert.Equal([Lost], app.Errors);
+        Assert.Equal(lost, app.Errors);
     }
 
     [Fact]

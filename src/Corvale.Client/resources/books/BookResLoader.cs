@@ -63,9 +63,10 @@ public partial class BookResLoader
         return picture;
     }
 
+    /// <summary>Plays a tune or a sound of the shared table; one that it lacks was told at its line when the reader looked ahead.</summary>
     public void PlayMusic(string name, bool isMusic)
     {
-        if (Row(music, name, "PlayMusic music name not found:") is { } row)
+        if (Row(music, name) is { } row)
             BookSoundMgr.Get()?.DownLoadAndPlay(row.LocalPath(), isMusic);
     }
 

@@ -96,16 +96,32 @@ public sealed partial class BookScriptParserList
     {
         var labels = mInitialFrame.cmdList.OfType<BookScriptCmd_Flag>().Select(label => label.flag).ToHashSet(StringComparer.Ordinal);
         var labelsIn = new Dictionary<List<object>, HashSet<string>>();
+        var reach = new Dictionary<(List<object>, string), bool>();
         foreach (var cmd in mInitialFrame.cmdList)
         {
             var flag = cmd switch { BookScriptCmd_Goto jump => jump.flag, BookScriptCmd_SelectBranchOption option => option.gotoFlag, _ => "" };
             if (flag.Length == 0 || !labels.Contains(flag) || !frameOf.TryGetValue(cmd, out var frame))
                 continue;
-            var found = false;
-            for (List<object>? place = frame; !found && place is not null; place = around.GetValueOrDefault(place))
-                found = LabelsIn(place).Contains(flag);
-            if (!found)
+            if (!Reaches(frame, flag))
                 cmd.LogError("flag in another branch:" + flag);
+        }
+
+        // Each frame's answer is kept, so that jumps in blocks nested as deep as the chapter is long are not walked out again and again.
+        bool Reaches(List<object> frame, string flag)
+        {
+            List<List<object>> walked = [];
+            var found = false;
+            for (List<object>? place = frame; place is not null; place = around.GetValueOrDefault(place))
+            {
+                if (reach.TryGetValue((place, flag), out found))
+                    break;
+                walked.Add(place);
+                if (found = LabelsIn(place).Contains(flag))
+                    break;
+            }
+            foreach (var place in walked)
+                reach[(place, flag)] = found;
+            return found;
         }
 
         HashSet<string> LabelsIn(List<object> frame)

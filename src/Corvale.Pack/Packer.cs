@@ -29,6 +29,9 @@ public sealed class Packer
     {
         var packer = new Packer(output);
         packer.Build([.. new Plan(Path.GetFullPath(content), new(cacheFolder)).Recipes()]);
+        // Checked at every build, for a script taken away changes no stamp of the catalogue.
+        foreach (var problem in CatalogueCheck.Problems(Path.GetFullPath(content)))
+            packer.problems.Add(problem);
         return [.. packer.problems.Order(StringComparer.Ordinal)];
     }
 

@@ -233,6 +233,24 @@ public sealed class ProgramTests : IDisposable
         Assert.Contains("compile finished", await program.Output.ReadToEndAsync());
     }
 
+    [Theory]
+    [InlineData("* time 5 (default: B) / A. Stay / B. Pay (cost: 5) / * * *", "[line 2][* time 5 (default: B)][default option costs 5 diamonds:B]")]
+    [InlineData("A. Go down * goto celar / * * * / cellar", "[line 2][A. Go down * goto celar][flag not found]")]
+    [InlineData("narrator: I am {Ana name}.", "[line 2][narrator: I am {Ana name}.][role not found:Ana]")]
+    [InlineData("narrator: {* shake Boo!}", "[line 2][narrator: {* shake Boo!}][braces shown as written:{* shake Boo!}]")]
+    [InlineData("A. Stay / A / narrator: Here. / C / narrator: Never. / * * *", "[line 5][C][option not found:C]")]
+    [InlineData("#option_a / A. Stay / * * * / #option_a / A. Go / * * *", "[line 5][#option_a][option name exist:option_a]")]
+    public void Each_slip_in_a_choice_a_jump_or_a_name_alone_fails_a_check_without_a_window(string lines, string fault)
+    {
+        SafeFile.Write(Path.Combine(data.Path, "ResourcesDisk/books/tiny/script/chapter(1).txt"), $"begin\n{lines.Replace(" / ", "\n")}\nend");
+        using var program = new RealProgram(data.Path, "--headless", "--scene", "compiler", "--workspace", data.Path, "--book", "tiny");
+
+        var (exitCode, errors) = program.WaitForExit();
+
+        Assert.Equal("[tiny][chapter 1]" + fault, errors.Trim());
+        Assert.Equal(1, exitCode);
+    }
+
     [Fact]
     public void A_book_named_in_another_letter_case_or_with_a_slash_is_converted_under_its_own_name()
     {

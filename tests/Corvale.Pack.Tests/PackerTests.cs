@@ -7,6 +7,7 @@ public sealed class PackerTests : IDisposable
 {
     const string Header = "wordKey\tlanEn\tlanSp\tlanFr\tlanGe\tlanPo\tlanRu\n";
     const string Disk = "update/ResourcesDisk/";
+    const string Catalogue = "{ \"stories\": [{ \"id\": 1, \"folder\": \"";
 
     readonly TempFolder folder = new();
 
@@ -89,6 +90,10 @@ public sealed class PackerTests : IDisposable
     [InlineData("books/tale/bg/vast.jpg.svg", """<svg xmlns="http://www.w3.org/2000/svg" width="5000" height="4000"/>""",
         "vast.jpg.svg(1): error PACK: It cannot be drawn: It would have 5000 x 4000 pixels")]
     [InlineData("books/tale/bg/day.jpg", "", "Another source also gives")]
+    [InlineData("server/catalogue.json", Catalogue + "tale\", \"editions\": [{ \"title\": \"Tale\",\n\"chapters\": [{}, {}] }] }] }",
+        "catalogue.json(2): error PACK: \"Tale\" lists 2 chapters, but books/tale/script has only chapter(1).txt.")]
+    [InlineData("server/catalogue.json", Catalogue + "tail\", \"editions\": [{ \"title\": \"Tale\", \"chapters\": [{}] }] }] }",
+        "catalogue.json(1): error PACK: \"Tale\" lists 1 chapter, but books/tail/script has no chapter(1).txt.")]
     public void A_faulty_source_fails_every_build_until_it_is_mended(string name, string content, string problem)
     {
         var path = Source(name, content);

@@ -41,12 +41,6 @@ public static class ToolBooks
     public static List<BookScriptCmd> Parse(string book, int chapter, string script)
     {
         var parser = BookScriptParserList.Instance;
-
-        // A parser remarks on its own grammar at first use, which is nothing that an author could mend.
-        (var threshold, Log.Threshold) = (Log.Threshold, LogLevel.Exception);
-        Log.Guard(() => parser.ParseContent(book, chapter, ""));
-        Log.Threshold = threshold;
-
         var cmds = parser.ParseContent(book, chapter, script) ? parser.GetInitialFrame().cmdList : [];
 
         // The closing command that the parser adds may be named in a fault too.
@@ -55,16 +49,6 @@ public static class ToolBooks
     }
 
     /// <summary>The file that a command needs. A name that the tables lack is logged at the command's line, and needs nothing.</summary>
-    public static BookResListBuilder.Info? NeedOf(BookScriptCmd cmd, int chapter)
-    {
-        BookResLoader.Complain = cmd.LogError;
-        try
-        {
-            return cmd.FetchResInfo() is { fileName.Length: > 0 } need ? need with { chapter = chapter } : null;
-        }
-        finally
-        {
-            BookResLoader.Complain = Log.Error;
-        }
-    }
+    public static BookResListBuilder.Info? NeedOf(BookScriptCmd cmd, int chapter) =>
+        BookResLoader.NeedOf(cmd, cmd.LogError) is { fileName.Length: > 0 } need ? need with { chapter = chapter } : null;
 }

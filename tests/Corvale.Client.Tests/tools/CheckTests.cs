@@ -68,6 +68,22 @@ public sealed class CheckTests : IDisposable
     }
 
     [Fact]
+    public void A_books_match_check_tells_the_slips_of_its_choices_as_the_compiler_does()
+    {
+        desk["two/script/chapter(2).txt"] = "begin\n* time 5 (default: B)\nA. Go down * goto cellar\nB. Buy (cost: 5)\n* * *";
+        using var app = OpenTool();
+        var row = Tool.mBookList.Single(each => each.bookName == "two");
+        Confirm(app, "Match", UIToolMsgPanel.AskMatch, row);
+        app.Until(() => row.mCo is null);
+
+        Assert.Equal(
+        [
+            "[two][chapter 2][line 3][A. Go down * goto cellar][flag not found]",
+            "[two][chapter 2][line 2][* time 5 (default: B)][default option costs 5 diamonds:B]",
+        ], app.Errors);
+    }
+
+    [Fact]
     public void Checks_that_overlap_each_read_their_own_book_even_when_hidden()
     {
         using var app = OpenTool();

@@ -45,7 +45,13 @@ public sealed partial class GuideTests : IDisposable
         message: Text
         letter Text
         * Anna naming: Question? | Anna
-        Anna: I am {Anna name}. {* shake Look out!} {* wave Hi} {* pulse and} {* bounce so} {* swing on} {* flash now}
+        Anna: I am {Anna name}.
+        Anna: {* shake Look out!} I am {Anna name}.
+        Anna: {* wave Hi} I am {Anna name}.
+        Anna: {* pulse and} I am {Anna name}.
+        Anna: {* bounce so} I am {Anna name}.
+        Anna: {* swing on} I am {Anna name}.
+        Anna: {* flash now} I am {Anna name}.
         * gain trust
         * Anna trust + 2
         Anna * think: They like me. (condition: trust >= 1)
@@ -59,7 +65,6 @@ public sealed partial class GuideTests : IDisposable
         * text Bo
         Bo: Text
         * text end
-        * time 8 (default: B)
         #option_name
         A. Text
         B. Buy a round (cost: 10 diamonds)
@@ -67,6 +72,11 @@ public sealed partial class GuideTests : IDisposable
         * goto cellar (condition: trust >= 2)
         B
         narrator: Nobody looks up.
+        * * *
+        * time 8 (default: B)
+        #option_wait
+        A. Buy a round (cost: 10 diamonds)
+        B. Wait
         * * *
         #option_stairs
         A. Go down * goto cellar
@@ -228,15 +238,8 @@ public sealed partial class GuideTests : IDisposable
 
         // The guide's steps: the book into the content, the story into the catalogue, and a build that packs them.
         using var checkout = new TempFolder();
-        var content = Path.Combine(checkout.Path, "content");
-        BuiltContent.Copy(Path.Combine(Repository.Root, "content"), content);
-        BuiltContent.Copy(desk.PathOf(Book), Path.Combine(content, "books", Book));
-        var catalogue = Path.Combine(content, "server", "catalogue.json");
-        var stories = JsonNode.Parse(File.ReadAllText(catalogue))!;
         var story = JsonNode.Parse(Block(Guide, "{"))!;
-        stories["stories"]!.AsArray().Add(story);
-        SafeFile.Write(catalogue, stories.ToJsonString());
-        var built = Pack(content, Path.Combine(checkout.Path, "build"));
+        var built = Pack(Publish(checkout, story, out _), Path.Combine(checkout.Path, "build"));
 
         var port = FreePort();
         using var app = Driver.Start(new() { LobbyUrl = $"http://127.0.0.1:{port}/data/handleMsg.do", PrivateKey = Key, IV = Key });
@@ -255,6 +258,39 @@ public sealed partial class GuideTests : IDisposable
         Assert.True(app.Sees("Nobody will forget this evening."));
         var anna = (StagePicture)BookReaderMgr.Instance.roleMgr.FindRole("anna")!.Node;
         Assert.EndsWith("anna_cloth_2", Path.GetFileNameWithoutExtension(anna.Sprite!.Texture.Name));
+
+        // Opening the chapter, taking the key and going without covers are no faults, and the reader's log says none.
+        Assert.Empty(app.Errors);
+    }
+
+    [Fact]
+    public void A_scene_or_a_tune_that_no_table_has_is_told_once_at_its_line_to_the_reader_of_a_published_book()
+    {
+        string[] lost =
+        [
+            $"[{Book}][chapter 1][line 4][* scene cellar][BgResName not found:cellar]",
+            $"[{Book}][chapter 1][line 5][* play music nowhere][MusicResName file not found:nowhere]",
+        ];
+        WriteBook(withExtras: false);
+        desk[$"{Book}/script/chapter(1).txt"] = desk[$"{Book}/script/chapter(1).txt"]
+            .Replace("* scene inn", "* scene inn\nnarrator: Down.\n* scene cellar\n* play music nowhere");
+        Assert.Equal(lost, desk.Run("convertor", Book));
+
+        using var checkout = new TempFolder();
+        var story = JsonNode.Parse(Block(Guide, "{"))!;
+        var built = Pack(Publish(checkout, story, out _), Path.Combine(checkout.Path, "build"));
+        var port = FreePort();
+        using var app = Driver.Start(new() { LobbyUrl = $"http://127.0.0.1:{port}/data/handleMsg.do", PrivateKey = Key, IV = Key });
+        using var server = LocalServer.Start(new()
+        {
+            DataFolder = Path.Combine(app.DataFolder, "server"), ContentFolder = Path.Combine(built, "server"),
+            UpdateFolder = Path.Combine(built, "update"), PrivateKey = Key, IV = Key, Port = port, Time = app.Time,
+        });
+        app.UntilScene("Lobby");
+        app.OpenBook((int)story["id"]!);
+        app.ReadUntil(cmd => cmd.lineContent.StartsWith("Anna(smile): Nobody will forget"));
+
+        Assert.Equal(lost, app.Errors);
     }
 
     [Fact]
@@ -292,6 +328,7 @@ public sealed partial class GuideTests : IDisposable
         app.Until(() => BookReaderMgr.Get() is not null);
         app.ReadUntil(cmd => cmd.lineContent == "Anna(smile): This one.");
         Assert.Equal("anna_gown", Worn());
+        Assert.Empty(app.Errors);
 
         static string Worn() => Path.GetFileNameWithoutExtension(
             ((StagePicture)BookReaderMgr.Instance.roleMgr.FindRole("anna")!.Node).Sprite!.Texture.Name);
@@ -491,14 +528,24 @@ public sealed partial class GuideTests : IDisposable
         desk.CopySample("last_lamp/item/brass_key.png", $"{Book}/item/key.png");
     }
 
+    /// <summary>A checkout's content with the book in it and the story in its catalogue, as the guide publishes them.</summary>
+    string Publish(TempFolder checkout, JsonNode story, out string catalogue)
+    {
+        var content = Path.Combine(checkout.Path, "content");
+        BuiltContent.Copy(Path.Combine(Repository.Root, "content"), content);
+        BuiltContent.Copy(desk.PathOf(Book), Path.Combine(content, "books", Book));
+        catalogue = Path.Combine(content, "server", "catalogue.json");
+        var stories = JsonNode.Parse(File.ReadAllText(catalogue))!;
+        stories["stories"]!.AsArray().Add(story);
+        SafeFile.Write(catalogue, stories.ToJsonString(new() { WriteIndented = true }));
+        return content;
+    }
+
     /// <summary>Packs a content folder as a build does, and gives the folder built.</summary>
     static string Pack(string content, string build)
     {
-        var packer = Path.Combine(Repository.Root, "src", "Corvale.Pack", "bin", "Release", "net10.0", "Corvale.Pack.dll");
-        using var run = Process.Start(new ProcessStartInfo("dotnet", [packer, content, build]) { RedirectStandardError = true })!;
-        var problems = run.StandardError.ReadToEnd();
-        run.WaitForExit();
-        Assert.True(run.ExitCode == 0, problems);
+        var (status, problems) = Packing(content, build);
+        Assert.True(status == 0, problems);
         return build;
     }
 

@@ -45,9 +45,8 @@ public sealed partial class Driver : IDisposable
     /// <summary>The errors logged so far.</summary>
     public IEnumerable<string> Errors => log.Where(entry => entry.Level == LogLevel.Error).Select(entry => entry.Message);
 
-    /// <summary>The errors, less what the story engine always logs for its grammar, a close-up, an item or a resume.</summary>
-    public IEnumerable<string> Faults =>
-        Errors.Where(error => !((string[])["two grammer has same end", "执行 closeup", "获得物品", "测试 找到index"]).Any(error.StartsWith));
+    /// <summary>The errors: each names a fault of the book or of the program.</summary>
+    public IEnumerable<string> Faults => Errors;
 
     public List<string> OpenedUrls { get; } = [];
 

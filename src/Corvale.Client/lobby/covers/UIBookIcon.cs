@@ -79,13 +79,20 @@ public class UIBookIcon : Component
     void OnLoaded()
     {
         IsLoading = false;
-        if (FileSystemMgr.Instance.diskFileSystem.IsFileExistsInFileList(mResPath) && ResLoader.LoadTexture(mResPath) is { } texture)
+        var listed = FileSystemMgr.Instance.diskFileSystem.IsFileExistsInFileList(mResPath);
+        if (listed && ResLoader.LoadTexture(mResPath) is { } texture)
         {
             image?.Sprite = ResLoader.LoadSprite(mResPath);
             rawImage?.Texture = texture;
         }
         else if (m_lanType == ELanguageType.EN)
-            Log.Error("UIBookIcon.Image.Sprite not found:" + mResPath);
+        {
+            // A book may go without any of its covers; only a listed picture that cannot be read is a fault.
+            if (listed)
+                Log.Error("UIBookIcon.Image.Sprite not found:" + mResPath);
+            else
+                Log.Info($"There is no {mResPath}, which a book may go without.");
+        }
         else
         {
             Log.Info($"There is no {mResPath}; trying the English picture.");

@@ -17,7 +17,8 @@ public partial class BookResLoader
         var reach = (int)Math.Min(int.MaxValue, (long)Book.storyData.cmdIndex + Book.ResolvedCmdsCount);
         return
         [
-            .. parser.GetInitialFrame().cmdList.Take(reach).Select(command => command.FetchResInfo())
+            // A name that the tables lack is told at its line when the reader comes to it, not here as well.
+            .. parser.GetInitialFrame().cmdList.Take(reach).Select(command => NeedOf(command, _ => { }))
                 .OfType<BookResListBuilder.Info>().Select(need => need with { chapter = chapter }),
         ];
     }

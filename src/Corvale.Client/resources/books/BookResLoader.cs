@@ -16,6 +16,20 @@ public partial class BookResLoader
     /// <summary>Tells of a name that the book's tables lack. The tools set it to tell the line that uses the name.</summary>
     public static Action<string> Complain { get; set; } = Log.Error;
 
+    /// <summary>The file that a command needs; a name that the tables lack is told to <paramref name="complain"/>.</summary>
+    public static BookResListBuilder.Info? NeedOf(BookScriptCmd cmd, Action<string> complain)
+    {
+        Complain = complain;
+        try
+        {
+            return cmd.FetchResInfo();
+        }
+        finally
+        {
+            Complain = Log.Error;
+        }
+    }
+
     public void SetProperty(string bookName, string script) => (mBookName, mScript, mReslist) = (bookName, script, []);
 
     public string GetBookPath() => "books/" + mBookName;
@@ -32,7 +46,9 @@ public partial class BookResLoader
     public Texture? LoadItem(string name) => TextureOf(Row(item, name));
     public Texture? LoadIconItem(string name) => TextureOf(Row(item, name, "item file not found:"));
 
-    public Node? LoadBGPrefab(string name) => InstanceOf(Row(bg, name, "LoadBGPrefab failed:"));
+    // Only the first of the two ways to draw a scene: the caller tells of one that neither finds.
+    public Node? LoadBGPrefab(string name) => InstanceOf(Row(bg, name));
+    public bool HasScene(string name) => Row(bg, name) is not null;
     public Node? LoadEffect(string name) => InstanceOf(Row(effect, name, "LoadEffect failed:"));
     public string GetEffectType(string name) => Row(effect, name)?.type ?? "";
 
@@ -47,9 +63,10 @@ public partial class BookResLoader
         return picture;
     }
 
+    /// <summary>Plays a tune or a sound of the shared table; one that it lacks was told at its line when the reader looked ahead.</summary>
     public void PlayMusic(string name, bool isMusic)
     {
-        if (Row(music, name, "PlayMusic music name not found:") is { } row)
+        if (Row(music, name) is { } row)
             BookSoundMgr.Get()?.DownLoadAndPlay(row.LocalPath(), isMusic);
     }
 

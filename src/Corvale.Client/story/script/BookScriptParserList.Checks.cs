@@ -28,6 +28,8 @@ public sealed partial class BookScriptParserList
         CheckGoto();
         CheckConditions();
         CheckProperties();
+        CheckPlaceholders();
+        CheckChoices();
     }
 
     /// <summary>
@@ -131,8 +133,35 @@ public sealed partial class BookScriptParserList
             if (!flags.Add(label.flag))
                 label.LogError("flag exist");
 
-        foreach (var jump in mInitialFrame.cmdList.OfType<BookScriptCmd_Goto>())
-            if (!flags.Contains(jump.flag))
-                jump.LogError("flag not found");
+        // An option jumps as a goto line does, and is lost the same way.
+        foreach (var cmd in mInitialFrame.cmdList)
+            if (cmd switch { BookScriptCmd_Goto jump => jump.flag, BookScriptCmd_SelectBranchOption option => option.gotoFlag, _ => "" }
+                is { Length: > 0 } flag && !flags.Contains(flag))
+                cmd.LogError("flag not found");
+    }
+
+    /// <summary>
+    /// The reader fills in "{anna name}" and "{anna lastname}" up to the first pair of braces that holds anything else, and shows that
+    /// one and all after it as they are written: a role that no table has, a misspelt word, or a second moving phrase, which only a
+    /// speech's first pair of braces can be. Each line tells the first.
+    /// </summary>
+    void CheckPlaceholders()
+    {
+        foreach (var cmd in mInitialFrame.cmdList)
+        {
+            // A speech has taken its moving phrase out of the braces already.
+            var text = cmd is BookScriptCmd_RoleTalk talk ? talk.msg : cmd.lineContent;
+            for (var open = text.IndexOf('{'); open >= 0 && text.IndexOf('}', open) is > 0 and var close; open = text.IndexOf('{', close))
+            {
+                var inner = text[(open + 1)..close];
+                if (TokenMatch.ReadPlaceholder(inner) is not null)
+                    continue;
+                var words = inner.Split(' ', StringSplitOptions.RemoveEmptyEntries);
+                cmd.LogError(words is [not ['*', ..], .., _] and [.. var role, var which] && which.ToLowerInvariant() is "name" or "lastname"
+                    ? "role not found:" + string.Join(' ', role)
+                    : $"braces shown as written:{{{inner}}}");
+                break;
+            }
+        }
     }
 }

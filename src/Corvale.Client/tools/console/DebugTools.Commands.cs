@@ -65,7 +65,7 @@ public partial class DebugTools
 
     void CMD_DeletUser(string id)
     {
-        Log.Error(nameof(CMD_DeletUser));
+        Log.Info(nameof(CMD_DeletUser));
         IPlayerPrefs.DeleteAll();
         Platform.Quit();
         OnClickCloseDebug();

@@ -19,7 +19,7 @@ public class GrammarTests : ScriptFixture
     }
 
     [Fact]
-    public void The_patterns_share_one_tree_and_only_one_end_is_claimed_twice()
+    public void The_patterns_share_one_tree_and_no_end_is_claimed_twice()
     {
         static int Below(GrammerNode node) => node.childList.Sum(child => 1 + Below(child));
         var root = Parser.mGrammerTree.mRootNode;
@@ -27,7 +27,18 @@ public class GrammarTests : ScriptFixture
         Assert.Equal(449, Below(root));
         Assert.Equal("role narrator * > >>> >> message # ( begin end captial >r letter one magicbook".Split(' '),
             root.childList.Select(node => node.name));
-        Assert.Equal(["two grammer has same end:BookScriptParser_ChangeRoleProp"], GrammarErrors);
+        Assert.Empty(GrammarErrors);
+    }
+
+    [Fact]
+    public void A_pattern_that_two_statements_register_is_told_once()
+    {
+        var tree = new GrammerTree();
+        BookScriptParser first = new("* wait number"), later = new("* wait number");
+        first.RegisterGrammer(tree);
+        later.RegisterGrammer(tree);
+
+        Assert.Equal(["two grammer has same end:BookScriptParser"], Errors);
     }
 
     [Fact]
@@ -49,7 +60,7 @@ public class GrammarTests : ScriptFixture
         Book.Node.Attach<BookScriptParserList>();
 
         Assert.IsType<BookScriptCmd_Error>(Parse("narrator: Hi")[0]);
-        Assert.Equal(["ambiguous matching begin", "role\t:\tall\t", "narrator\t:\tHi\t"], Errors[1..4]);
+        Assert.Equal(["ambiguous matching begin", "role\t:\tall\t", "narrator\t:\tHi\t"], Errors[..3]);
     }
 
     [Theory]
@@ -66,12 +77,24 @@ public class GrammarTests : ScriptFixture
     }
 
     [Theory]
+    [InlineData("outfit blue*smile", "avatar name not found:blue")]
+    [InlineData("coat 7*smile", "avatar type parse failed:coat")]
+    [InlineData("outfit hood*grin", "face express parse failed:grin")]
+    [InlineData("outfit hood*smile", "")]
+    public void A_choice_of_outfits_names_the_word_it_cannot_read(string option, string fault)
+    {
+        var picked = Last<BookScriptCmd_SelectBranchOption_Avatar>("* role anna / A. " + option);
+
+        Assert.Equal(fault, picked.errorMsg);
+    }
+
+    [Theory]
     [InlineData("hood", 1, 1, "")]
     [InlineData("pearls", 4, 0, "")]
     [InlineData("cloth_12", 12, 0, "")]
     [InlineData("cloth_1_2", 0, 0, "")]
-    [InlineData("cloth_x", 0, 0, "avatar name not found1")]
-    [InlineData("blue", 0, 0, "avatar name not found1")]
+    [InlineData("cloth_x", 0, 0, "avatar name not found:cloth_x")]
+    [InlineData("blue", 0, 0, "avatar name not found:blue")]
     [InlineData("hood (tag record)", 1, 1, "parse dot failed:record")]
     public void An_outfit_line_finds_its_part_number(string outfit, int number, int hideHair, string fault)
     {

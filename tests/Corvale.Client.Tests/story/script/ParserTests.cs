@@ -125,6 +125,49 @@ public class ParserTests : ScriptFixture
     }
 
     [Fact]
+    public void The_check_reads_each_countdown_and_branch_against_the_choice_that_it_belongs_to()
+    {
+        Parse("begin / * time 5 (default: B) / A. Out / B. On / A / * time 3 (default: a) / #option_inner / A. In / B. Up (cost: 2) / B / "
+            + "bo: up / *** / B / bo: on / *** / #option_inner / A. Again / *** / end");
+
+        Parser.CheckGrammer();
+
+        Assert.Equal(["[tiny][chapter 2][line 16][#option_inner][option name exist:option_inner]"], Errors);
+    }
+
+    [Theory]
+    [InlineData("begin / A. Yes / B. No / bo: one / bo: two / bo: three / end",
+        "[line 4][bo: one][line not in any branch]", "[line 2][A. Yes][choice not closed]")]
+    [InlineData("begin / #option_a / A. Yes / A / bo: yes / #option_b / A. In / A / bo: in / *** / end", "[line 2][#option_a][choice not closed]")]
+    [InlineData("begin / #option_a / A. Yes / B. No", "[line 2][#option_a][choice not closed]")]
+    [InlineData("begin / A. Yes / B. No * goto hidden / A / hidden / bo: yes / *** / end", "[line 3][B. No * goto hidden][flag in another branch:hidden]")]
+    [InlineData("begin / A. x / B. y / A / * goto deep / B / A. z / A / deep / *** / *** / end", "[line 5][* goto deep][flag in another branch:deep]")]
+    [InlineData("begin / A. x / A / A. y * goto out / B. z / B / * goto out / *** / *** / out / end")]
+    public void The_check_tells_a_choice_left_open_and_a_jump_that_the_reader_cannot_follow_once(string script, params string[] told)
+    {
+        Parse(script);
+
+        Parser.CheckGrammer();
+
+        Assert.Equal(told.Select(fault => "[tiny][chapter 2]" + fault), Errors);
+    }
+
+    [Theory]
+    [InlineData("bo: {* shake Hi} I am {bo name} {BO lastname}.", "")]
+    [InlineData("bo: I am {bo name}. {* shake Hi}", "braces shown as written:{* shake Hi}")]
+    [InlineData("narrator: {* wave Hi} | {bo name}", "braces shown as written:{* wave Hi}")]
+    [InlineData("bo: {ana name} and {ana lastname}, {bo nmae}", "role not found:ana")]
+    [InlineData("A. Ask {bo nmae} and {ana name}", "braces shown as written:{bo nmae}")]
+    public void The_check_tells_the_first_braces_of_a_line_that_the_reader_would_show_as_written(string line, string fault)
+    {
+        Parse($"begin / {line} / * * *");
+
+        Parser.CheckGrammer();
+
+        Assert.Equal(fault == "" ? [] : [$"[tiny][chapter 2][line 2][{line}][{fault}]"], Errors);
+    }
+
+    [Fact]
     public void The_check_tells_of_a_tail_that_was_read_only_in_part()
     {
         Parse("begin / bo: Hi (condition: clue >= 99999999999) / A. Sit (cost: 99999999999) / B. Stand (condition:) / *** / "
@@ -166,5 +209,6 @@ public class ParserTests : ScriptFixture
 
         Parse(string.Concat(Enumerable.Repeat("A. deeper\nA\n", 100_000)));
         Assert.Null(Parser.BuildCmdTree().SearchCmd(-1));
+        Parser.CheckGrammer();
     }
 }

@@ -78,7 +78,7 @@ public sealed class BookScriptCmd_SelectBranchOption_Avatar() : BookScriptCmd_Se
             ParseOutfit(part, outfit);
 
         if (expression is [var face] && !Enum.TryParse(face, out faceExpress))
-            errorMsg = "face express parse failed";
+            errorMsg = "face express parse failed:" + face;
     }
 
     static string[] Words(string text, char separator) => text.Split([' ', separator], StringSplitOptions.RemoveEmptyEntries);
@@ -98,7 +98,7 @@ public sealed class BookScriptCmd_SelectBranchOption_Avatar() : BookScriptCmd_Se
             if (Book.configAvatarEnList.FindAvatar(outfit) is { } shared)
                 (avatarName, desc) = (shared.partID, shared.desc);
             else if (!int.TryParse(outfit, out avatarName))
-                errorMsg = "avatar name parse failed:" + roleName;
+                errorMsg = "avatar name not found:" + outfit;
             cost = GetButtonCost();
             ParsePart(part);
         }
@@ -111,6 +111,6 @@ public sealed class BookScriptCmd_SelectBranchOption_Avatar() : BookScriptCmd_Se
     void ParsePart(string part)
     {
         if (!Enum.TryParse(part.ToLowerInvariant(), out avatarType))
-            errorMsg = "avatar type parse failed:" + roleName;
+            errorMsg = "avatar type parse failed:" + part;
     }
 }

@@ -52,7 +52,7 @@ public sealed class BookScriptCmdFrame
         for (var position = 0; position < cmdList.Count; position++)
             if (cmdList[position].SearchCmd(index) is { } found)
             {
-                Log.Error("测试 找到index" + position);
+                Log.Info("测试 找到index" + position);
                 return found;
             }
         return null;

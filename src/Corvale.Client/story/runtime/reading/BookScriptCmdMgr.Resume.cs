@@ -73,7 +73,7 @@ public sealed partial class BookScriptCmdMgr
 
     public void ResetAndGoto(int index)
     {
-        Log.Error("测试 跳转到指定行" + index);
+        Log.Info("测试 跳转到指定行" + index);
 
         // The command may lie outside the branch that is being read, and then no turn leads there.
         wayGuessed = true;

@@ -205,7 +205,7 @@ public sealed partial class BookScriptCmdMgr : Component
         mDownloadList = new();
         foreach (var cmd in coming)
         {
-            if (cmd.FetchResInfo()?.fileName is { } file)
+            if (BookResLoader.NeedOf(cmd, cmd.LogError)?.fileName is { } file)
                 mDownloadList.AddResource(file, () => cmd.isDownloaded = true);
             else
                 cmd.isDownloaded = true;

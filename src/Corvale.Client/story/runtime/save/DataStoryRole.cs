@@ -32,7 +32,7 @@ public sealed class DataStoryRole
 
     public void SetItem(string name, int count)
     {
-        Log.Error($"获得物品={name},背包数量={count}");
+        Log.Info($"获得物品={name},背包数量={count}");
         (FindItem(name) ?? itemList.Appended(new() { name = name })).count = count;
     }
 

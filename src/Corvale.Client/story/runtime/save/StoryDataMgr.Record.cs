@@ -126,7 +126,11 @@ public sealed partial class StoryDataMgr
     static List<StoryTurn>? ReadRoute(JsonNode? source)
     {
         if (source is not JsonArray turns)
+        {
+            if (source is not null)
+                Log.Error("The story save's way cannot be read.");
             return null;
+        }
 
         List<StoryTurn> route = [];
         foreach (var turn in turns)

@@ -41,8 +41,11 @@ sealed class BookScriptParser_Gain() : Statement<BookScriptCmd_Gain>("* gain one
     protected override void Fill(BookScriptCmd_Gain cmd, Line line) => cmd.itemName = line.one;
 }
 
-/// <summary>Counts a role property. <see cref="BookScriptParser_ChangeItem"/> registers the same pattern later and takes it.</summary>
-sealed class BookScriptParser_ChangeRoleProp() : Statement<BookScriptCmd_ChangeRoleProp>("* role allitem mathop number")
+/// <summary>
+/// Counts a role property. Its pattern, "* role allitem mathop number", is <see cref="BookScriptParser_ChangeItem"/>'s too, which
+/// reads every such line; registering it twice would only claim one end for two statements.
+/// </summary>
+sealed class BookScriptParser_ChangeRoleProp() : Statement<BookScriptCmd_ChangeRoleProp>()
 {
     protected override void Fill(BookScriptCmd_ChangeRoleProp cmd, Line line)
     {

@@ -60,7 +60,7 @@ sealed class BookScriptParser_ChangeAvatar() : Statement<BookScriptCmd_ChangeAva
         cmd.propertyList = line.propertylist;
         cmd.errorMsg = cmd.propertyList?.errorMsg ?? "";
         if (!ResolveOutfit(cmd))
-            cmd.errorMsg = "avatar name not found1";
+            cmd.errorMsg = "avatar name not found:" + cmd.avatarName;
     }
 
     static bool ResolveOutfit(BookScriptCmd_ChangeAvatar cmd)

@@ -52,18 +52,23 @@ public sealed class TokenMatch
         }
     }
 
-    static string? NameFor(string placeholder)
+    /// <summary>The role and the word ("name" or "lastname") of a placeholder such as "anna name", if it is one of a known role.</summary>
+    public static (string Role, string Which)? ReadPlaceholder(string placeholder)
     {
         var match = new TokenMatch();
         var role = match.AddTokenRole();
         var which = match.AddTokenName();
-        if (!match.Match(placeholder))
+        return match.Match(placeholder) ? (role.matchedValue, which.matchedValue) : null;
+    }
+
+    static string? NameFor(string placeholder)
+    {
+        if (ReadPlaceholder(placeholder) is not var (role, which))
             return null;
 
         // A role that has no record yet goes by its own name.
-        var saved = BookReaderMgr.Get()?.storyData.FindRole(role.matchedValue);
-        string[] candidates =
-            [(which.matchedValue == "name" ? saved?.nickName : saved?.lastName) ?? "", saved?.roleName ?? "", role.matchedValue];
+        var saved = BookReaderMgr.Get()?.storyData.FindRole(role);
+        string[] candidates = [(which == "name" ? saved?.nickName : saved?.lastName) ?? "", saved?.roleName ?? "", role];
         return candidates.First(name => name.Length > 0);
     }
 

@@ -78,10 +78,12 @@ public class StoreTests : ServerTest
     {
         var (order, other) = (Order(303), Order(303));
         var receipt = Server.Sandbox.Sign(new(order, "sku303"));
-        Assert.Equal(PARAM_ERROR, Submit(ann, order, new Sandbox("forger").Sign(new(order, "sku303"))));
-        Assert.Equal(PARAM_ERROR, Submit(ann, order, Server.Sandbox.Sign(new(order, "sku201"))));
-        Assert.Equal(PARAM_ERROR, Submit(ann, other, receipt));
+        Assert.Equal(RECEIPT_REFUSED, Submit(ann, order, new Sandbox("forger").Sign(new(order, "sku303"))));
+        Assert.Equal(RECEIPT_REFUSED, Submit(ann, order, Server.Sandbox.Sign(new(order, "sku201"))));
+        Assert.Equal(RECEIPT_REFUSED, Submit(ann, other, receipt));
         Assert.Equal(COMMON_ERROR, Submit(Guest("bob"), order, receipt));
+        // An order that this server never opened, say one from before its database was begun again, is no verdict on the receipt.
+        Assert.Equal(PARAM_ERROR, Submit(ann, "unknown", Server.Sandbox.Sign(new("unknown", "sku303"))));
         Assert.Equal((Pending, (60, 4)), (State(order), ann.Balance));
 
         Assert.Equal((SUCCESS, SUCCESS), (Submit(ann, order, receipt), Submit(ann, order, receipt)));

@@ -92,8 +92,12 @@ public static partial class PayManager
     static void HandOver(ConfigTencentInfull product)
     {
         var (counts, from) = (Offer.For(product).Counts, s_flyStartPos);
+        // Paid on the server, the goods wait for the alert to be closed.
+        var goods = counts is [] ? [] : product.awardId.Zip(counts, (prop, count) => (Prop: (EPropId)prop, Count: count)).ToList();
+        goods.ForEach(item => DataCenter.User.Owe(item.Prop, item.Count));
         Announce("^text_tips_title", "Your purchase was successful!", 1, () =>
         {
+            goods.ForEach(item => DataCenter.User.Owe(item.Prop, -item.Count));
             if (counts is not [])
                 UtilUI.Instance.RewardFlyAnimation(from, product.awardId, counts);
         });

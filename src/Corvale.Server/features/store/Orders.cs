@@ -55,7 +55,7 @@ static class Orders
     {
         var order = Own(call, orderNo);
         if (receipt?.OrderNo != orderNo || receipt.ProductId != Product(call, order.PayId)[productColumn])
-            throw Refusal.BadRequest();
+            throw Refusal.FalseReceipt();
         (order.HasReceipt, order.SettlesAt, order.Declined) = (true, receipt.SettlesAt, receipt.Declined);
         Settle(call, order);
         return orderNo;

@@ -23,7 +23,7 @@ public sealed class DamagingServer : IDisposable
     readonly HttpListener listener = new();
     readonly HttpClient upstream = new(new HttpClientHandler { UseProxy = false });
     readonly Random random;
-    readonly ConcurrentDictionary<int, int> emptied = [], refused = [], lost = [];
+    readonly ConcurrentDictionary<int, int> emptied = [], refused = [], lost = [], garbled = [];
     readonly string address;
     LocalServer? server;
     TimeProvider clock = TimeProvider.System;
@@ -55,6 +55,9 @@ public sealed class DamagingServer : IDisposable
 
     /// <summary>Drops the connection of the next requests to a message once the server has handled them.</summary>
     public void Lose(int id, int times = 1) => lost[id] = times;
+
+    /// <summary>Damages the next requests to a message on their way, so that the server cannot read them.</summary>
+    public void Garble(int id, int times = 1) => garbled[id] = times;
 
     /// <summary>Cuts the line for a time of the driver's clock: every request, files too, fails before it reaches the server.</summary>
     public void Cut(TimeSpan span) => Interlocked.Exchange(ref cutUntil, (clock.GetUtcNow() + span).UtcTicks);
@@ -134,6 +137,8 @@ public sealed class DamagingServer : IDisposable
                 return;
             }
             var url = server.Url.TrimEnd('/') + context.Request.RawUrl;
+            if (Take(garbled, id))
+                url = Garbled(url, context.Request.QueryString["v"]!);
             using var request = new HttpRequestMessage(new(context.Request.HttpMethod), url);
             if (context.Request.HasEntityBody)
                 request.Content = new StreamContent(context.Request.InputStream);
@@ -156,6 +161,15 @@ public sealed class DamagingServer : IDisposable
         {
             response.StatusCode = 502;
         }
+    }
+
+    // A character early in the sealed request changed: the first blocks decipher to noise, while the padding at the end still fits.
+    static string Garbled(string url, string sealedRequest)
+    {
+        var chars = sealedRequest.ToCharArray();
+        chars[4] = chars[4] == 'A' ? 'B' : 'A';
+        // The client writes "+" as "%2b", and the other characters of Base64 as they are.
+        return url.Replace(sealedRequest.Replace("+", "%2b"), new string(chars).Replace("+", "%2b"));
     }
 
     static bool Take(ConcurrentDictionary<int, int> spoilt, int id) =>

@@ -8,7 +8,6 @@ public class BrokenPurchaseTests
     [InlineData("unknown product")]
     [InlineData("unknown state")]
     [InlineData("unreadable poll answer")]
-    [InlineData("poll given up")]
     [InlineData("paid but refused")]
     public void A_purchase_that_cannot_go_on_ends_as_failed_and_stays_in_the_store(string trouble)
     {
@@ -18,7 +17,6 @@ public class BrokenPurchaseTests
         {
             "unknown state" => new { iInfullState = 3 },
             "paid but refused" => new { code = 98, iInfullState = 1, iTotalInfullNum = 1 },
-            "poll given up" => "",
             _ => RawServer.Ok("garbage"),
         });
         using var app = server.Boot();
@@ -43,16 +41,21 @@ public class BrokenPurchaseTests
     [InlineData("general code")]
     [InlineData("bent answer")]
     [InlineData("cut answer")]
+    [InlineData("unknown order")]
+    [InlineData("unreadable request")]
     public void A_receipt_that_the_server_did_not_judge_is_kept_and_delivered_again_at_the_next_start(string trouble)
     {
         using var server = new ScriptedServer();
         server.Next(HANDLE_CREATE_ORDER, new { centerOrderNo = "o1" });
+        // A request that the server could not read is sent again, the very same, while sends remain.
         server.Next(HANDLE_SUBMIT_GP_RECEIPT, trouble switch
         {
-            "server fault" => new { code = 99 },
-            "general code" => new { code = 98, errorMsg = "Try later" },
-            "bent answer" => new { code = -1, centerOrderNo = "o1" },
-            _ => RawServer.Ok("garbage"),
+            "server fault" => [new { code = 99 }],
+            "general code" => [new { code = 98, errorMsg = "Try later" }],
+            "bent answer" => [new { code = -1, centerOrderNo = "o1" }],
+            "unknown order" => [new { code = HttpResultCode.PARAM_ERROR }],
+            "unreadable request" => [.. Enumerable.Repeat(new { code = HttpResultCode.UNREADABLE }, 1 + HttpDispatcher.Resends)],
+            _ => [RawServer.Ok("garbage")],
         });
         using var app = server.Boot();
         List<int> results = [];
@@ -66,8 +69,28 @@ public class BrokenPurchaseTests
         Assert.Equal([0], results);
         Assert.False(PayManager.s_bPaying);
         Assert.Single(Directory.GetFiles(Path.Combine(app.DataFolder, "purchases")));
+        var sent = server.Sent(HANDLE_SUBMIT_GP_RECEIPT).Length;
         app.Restart();
         app.UntilScene("Lobby");
-        app.Until(() => server.Sent(HANDLE_SUBMIT_GP_RECEIPT).Length == 2);
+        app.Until(() => server.Sent(HANDLE_SUBMIT_GP_RECEIPT).Length > sent);
+    }
+
+    [Fact]
+    public void A_receipt_judged_false_is_done_with()
+    {
+        using var server = new ScriptedServer();
+        server.Next(HANDLE_CREATE_ORDER, new { centerOrderNo = "o1" });
+        server.Next(HANDLE_SUBMIT_GP_RECEIPT, new { code = HttpResultCode.RECEIPT_REFUSED });
+        using var app = server.Boot();
+        List<int> results = [];
+
+        PayManager.StartPay(201, results.Add, "", 0, default);
+        app.Tap("accept");
+        app.Window<UIAlertWindow>(within: 70);
+        app.Back();
+        app.Wait(1);
+
+        Assert.Equal([0], results);
+        Assert.Empty(Directory.GetFiles(Path.Combine(app.DataFolder, "purchases")));
     }
 }

@@ -34,7 +34,8 @@ public class LostAnswerTests
         server.Empty(IdOf(claim), times: 100);
         Claim(app, claim);
 
-        Assert.True(app.IsShown<UIAlertWindow>());
+        // The sends are spread over some seconds before the reader is told.
+        app.Window<UIAlertWindow>();
         app.Tap("^text_dialog_ok");
         app.Wait(1);
         Assert.NotEqual(before, app.Balances());
@@ -85,7 +86,9 @@ public class LostAnswerTests
         }
         else
             app.Tap("^text_next_chapter");
+        // The sends are spread over some seconds before the reader is told.
         app.Wait(2);
+        app.Until(() => !app.IsShown<UIWaittingWindow>());
         if (app.IsShown<UIAlertWindow>())
             app.Tap("^text_dialog_ok");
         app.Wait(1);
@@ -146,7 +149,7 @@ public class LostAnswerTests
                 app.Tap("^text_collect");
                 break;
         }
-        app.Wait(2);
+        app.Wait(3);
     }
 
     static bool IsTaken(Driver app, string claim) => claim switch

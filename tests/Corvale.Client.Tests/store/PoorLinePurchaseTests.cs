@@ -1,0 +1,123 @@
+using Corvale.Desktop;
+using static Corvale.Protocol.HttpMsgId;
+
+namespace Corvale.Client.Tests;
+
+/// <summary>
+/// Purchases on a line that drops, loses answers or damages what it carries. A new guest has 60 diamonds and 4 tickets; product 201
+/// gives 40 the first time. Whatever the line does, the goods arrive once, and the balances end as the server's.
+/// </summary>
+public sealed class PoorLinePurchaseTests : IDisposable
+{
+    readonly DamagingServer server = new(1);
+    readonly Driver app;
+    readonly List<int> results = [];
+
+    public PoorLinePurchaseTests()
+    {
+        app = server.Start();
+        app.UntilScene("Lobby");
+        app.DismissPopups();
+    }
+
+    public void Dispose()
+    {
+        app.Dispose();
+        server.Dispose();
+    }
+
+    string[] Unconsumed => Path.Combine(app.DataFolder, "purchases") is var folder && Directory.Exists(folder)
+        ? Directory.GetFiles(folder)
+        : [];
+
+    [Theory]
+    [InlineData("cut", 1)]
+    [InlineData("cut", 3)]
+    [InlineData("cut", 10)]
+    [InlineData("lost", 1)]
+    [InlineData("lost", 3)]
+    [InlineData("lost", 10)]
+    public void A_line_that_drops_for_some_seconds_as_the_receipt_goes_is_ridden_out(string trouble, int seconds)
+    {
+        Buy();
+        if (trouble == "cut")
+            server.Cut(TimeSpan.FromSeconds(seconds));
+        else
+            server.LoseAnswers(TimeSpan.FromSeconds(seconds));
+        app.Pay();
+
+        Assert.Equal([1], results);
+        Assert.Equal((100, 4), app.Balances());
+        Assert.Empty(Unconsumed);
+    }
+
+    [Theory]
+    [InlineData(HANDLE_SUBMIT_GP_RECEIPT)]
+    [InlineData(HANDLE_CHECK_INFULL)]
+    public void A_purchase_whose_answers_stay_lost_is_asked_after_once_the_line_is_back(int id)
+    {
+        Buy();
+        server.Lose(id, times: 1 + HttpDispatcher.Resends);
+        app.Tap("accept");
+        app.Window<UIAlertWindow>();
+        Assert.Equal((100, 4), app.ServerBalances());
+        app.Tap("^text_dialog_ok");
+
+        app.Acknowledge(StoreFlow.Success);
+        Assert.Equal([1], results);
+        Assert.Equal((100, 4), app.Balances());
+        Assert.Empty(Unconsumed);
+    }
+
+    [Fact]
+    public void A_purchase_on_a_line_that_stays_down_is_settled_when_it_comes_back()
+    {
+        Buy();
+        server.Cut(TimeSpan.FromMinutes(1));
+        app.Tap("accept");
+        app.Window<UIAlertWindow>();
+        app.Tap("^text_dialog_ok");
+        app.Wait(30);
+        Assert.Equal((60, 4), app.Balances());
+        Assert.Single(Unconsumed);
+
+        app.Acknowledge(StoreFlow.Success);
+        Assert.Equal([1], results);
+        Assert.Equal((100, 4), app.Balances());
+        Assert.Empty(Unconsumed);
+    }
+
+    [Fact]
+    public void A_receipt_damaged_on_its_way_is_sent_again()
+    {
+        Buy();
+        server.Garble(HANDLE_SUBMIT_GP_RECEIPT);
+        app.Pay();
+
+        Assert.Equal((100, 4), app.Balances());
+        Assert.Empty(Unconsumed);
+    }
+
+    [Fact]
+    public void A_receipt_that_never_arrives_readable_is_kept_and_credited_at_the_next_start()
+    {
+        Buy();
+        server.Garble(HANDLE_SUBMIT_GP_RECEIPT, times: 1 + HttpDispatcher.Resends);
+        app.Tap("accept");
+        app.Acknowledge($"System error,code={HttpResultCode.UNREADABLE}");
+        Assert.Equal([0], results);
+        Assert.Equal((60, 4), app.Balances());
+        Assert.Single(Unconsumed);
+
+        app.RestartToLobby();
+        app.Acknowledge(StoreFlow.Success);
+        Assert.Equal((100, 4), app.Balances());
+        Assert.Empty(Unconsumed);
+    }
+
+    void Buy()
+    {
+        PayManager.StartPay(201, results.Add, "", 0, default);
+        app.Window<SandboxSheet>();
+    }
+}

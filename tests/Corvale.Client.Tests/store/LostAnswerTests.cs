@@ -5,7 +5,23 @@ namespace Corvale.Client.Tests;
 /// <summary>Claims whose answers the server gives but the client never reads: the balances must end as the server's.</summary>
 public class LostAnswerTests
 {
-    public static TheoryData<string> Claims => ["sign-in", "mail", "gift code", "daily step", "VIP award"];
+    static readonly string[] ClaimNames = ["sign-in", "mail", "gift code", "daily step", "VIP award"];
+
+    public static TheoryData<string> Claims => new(ClaimNames);
+
+    /// <summary>Each claim, on a line that is cut (no request arrives) or loses every answer (the server acts) for a while.</summary>
+    public static TheoryData<string, string, int> Outages
+    {
+        get
+        {
+            var rows = new TheoryData<string, string, int>();
+            foreach (var claim in ClaimNames)
+            foreach (var trouble in (string[])["cut", "lost"])
+            foreach (var seconds in (int[])[1, 3, 10])
+                rows.Add(claim, trouble, seconds);
+            return rows;
+        }
+    }
 
     [Theory]
     [MemberData(nameof(Claims))]
@@ -40,6 +56,80 @@ public class LostAnswerTests
         app.Wait(1);
         Assert.NotEqual(before, app.Balances());
         Assert.True(IsTaken(app, claim), $"The {claim} is still offered.");
+    }
+
+    [Theory]
+    [MemberData(nameof(Outages))]
+    public void A_claim_rides_out_a_line_that_drops_for_some_seconds(string claim, string trouble, int seconds)
+    {
+        using var server = new DamagingServer(1);
+        using var app = Boot(server);
+        var before = app.Balances();
+
+        Claim(app, claim, () => Outage(server, trouble, seconds));
+        app.Settle();
+        Collect(app);
+
+        Assert.False(app.IsShown<UIAlertWindow>());
+        Assert.NotEqual(before, app.Balances());
+        Assert.True(IsTaken(app, claim), $"The {claim} is still offered.");
+    }
+
+    [Theory]
+    [MemberData(nameof(Claims))]
+    public void A_claim_whose_answers_stay_lost_is_put_right_once_the_line_is_back(string claim)
+    {
+        using var server = new DamagingServer(1);
+        using var app = Boot(server);
+        var before = app.Balances();
+
+        Claim(app, claim, () => server.LoseAnswers(TimeSpan.FromSeconds(40)));
+        app.Window<UIAlertWindow>();
+        app.Tap("^text_dialog_ok");
+        app.Wait(60);
+
+        Assert.NotEqual(before, app.Balances());
+        Assert.True(IsTaken(app, claim), $"The {claim} is still offered.");
+    }
+
+    [Fact]
+    public void A_mail_claimed_while_the_line_is_gone_stays_with_its_reward_and_the_count()
+    {
+        using var server = new DamagingServer(1);
+        using var app = Boot(server);
+        var (before, count) = (app.Balances(), DataCenter.User.m_iMailsCount);
+
+        Claim(app, "mail", () => server.Cut(TimeSpan.FromSeconds(40)));
+        app.Window<UIAlertWindow>();
+        app.Tap("^text_dialog_ok");
+        var window = UI.Instance.FindWindow<UIMessageWindow>()!;
+        Assert.Equal((1, count), (window.mailList.Count, DataCenter.User.m_iMailsCount));
+        Assert.NotNull(app.Find("Welcome to Corvale"));
+        app.Wait(60);
+        Assert.Equal((before, 1, count), (app.Balances(), window.mailList.Count, DataCenter.User.m_iMailsCount));
+
+        app.Tap("Welcome to Corvale");
+        app.Tap("^text_collect");
+        app.Wait(3);
+        Assert.Equal((before.Diamonds + 15, before.Tickets + 1), app.Balances());
+        Assert.Equal((0, count - 1), (window.mailList.Count, DataCenter.User.m_iMailsCount));
+    }
+
+    [Fact]
+    public void A_chapter_reward_whose_answers_stay_lost_is_shown_once_the_line_is_back()
+    {
+        using var server = new DamagingServer(1);
+        using var app = Boot(server);
+        app.OpenBook();
+        app.PlayScript("end");
+        server.LoseAnswers(TimeSpan.FromSeconds(40));
+        app.ReadToEnd();
+        app.Wait(60);
+        if (app.IsShown<UIAlertWindow>())
+            app.Tap("^text_dialog_ok");
+
+        Assert.Equal(app.ServerBalances(), app.Balances());
+        Assert.NotEqual(60, app.Balances().Diamonds);
     }
 
     [Fact]
@@ -112,17 +202,20 @@ public class LostAnswerTests
         _ => GET_VIDEO_REWARD,
     };
 
-    static void Claim(Driver app, string claim)
+    /// <param name="sending">Runs just before the tap that sends the claim.</param>
+    static void Claim(Driver app, string claim, Action? sending = null)
     {
         switch (claim)
         {
             case "sign-in":
                 UI.Instance.GetWindow<UISignInWindow>()!.ShowWindow(null);
+                sending?.Invoke();
                 app.Tap("btnSignIn");
                 break;
             case "mail":
                 app.TapInDrawer("^text_drawer_messages");
                 app.Tap("Welcome to Corvale");
+                sending?.Invoke();
                 app.Tap("^text_collect");
                 break;
             case "gift code":
@@ -130,10 +223,10 @@ public class LostAnswerTests
                 app.Tap("^text_event_note_gift_code");
                 app.Clipboard = "LAMPLIGHT";
                 app.Tap("^text_gift_paste");
+                sending?.Invoke();
                 app.Tap("^text_gift_redeem");
                 app.Wait(1);
-                if (app.IsShown<UIRewardWindow>())
-                    app.Tap("^text_collect");
+                Collect(app);
                 break;
             case "VIP award":
                 var now = UtilTime.GetServerTime();
@@ -141,14 +234,32 @@ public class LostAnswerTests
                     account => (account.VipUntil, account.VipRewardAt) = (now + 10 * UtilTime.DAY_SECOND, now - UtilTime.DAY_SECOND));
                 app.RestartToLobby().DismissPopups();
                 UI.Instance.GetWindow<UIVipPassRewardWindow>()!.ShowWindow(null);
+                sending?.Invoke();
                 app.Tap("^text_collect");
                 break;
             default:
                 app.Tap("btnEvents");
                 app.Tap("entryVideos");
+                sending?.Invoke();
                 app.Tap("^text_collect");
                 break;
         }
+        app.Wait(3);
+    }
+
+    static void Outage(DamagingServer server, string trouble, int seconds)
+    {
+        if (trouble == "cut")
+            server.Cut(TimeSpan.FromSeconds(seconds));
+        else
+            server.LoseAnswers(TimeSpan.FromSeconds(seconds));
+    }
+
+    // The gift code's reward waits in a popup.
+    static void Collect(Driver app)
+    {
+        if (app.IsShown<UIRewardWindow>())
+            app.Tap("^text_collect");
         app.Wait(3);
     }
 

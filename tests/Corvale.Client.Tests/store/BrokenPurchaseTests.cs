@@ -43,7 +43,8 @@ public class BrokenPurchaseTests
     [InlineData("cut answer")]
     [InlineData("unknown order")]
     [InlineData("unreadable request")]
-    public void A_receipt_that_the_server_did_not_judge_is_kept_and_delivered_again_at_the_next_start(string trouble)
+    [InlineData("judged false")]
+    public void A_receipt_is_kept_and_delivered_again_at_the_next_start_unless_the_server_judged_it_false(string trouble)
     {
         using var server = new ScriptedServer();
         server.Next(HANDLE_CREATE_ORDER, new { centerOrderNo = "o1" });
@@ -55,6 +56,7 @@ public class BrokenPurchaseTests
             "bent answer" => [new { code = -1, centerOrderNo = "o1" }],
             "unknown order" => [new { code = HttpResultCode.PARAM_ERROR }],
             "unreadable request" => [.. Enumerable.Repeat(new { code = HttpResultCode.UNREADABLE }, 1 + HttpDispatcher.Resends)],
+            "judged false" => [new { code = HttpResultCode.RECEIPT_REFUSED }],
             _ => [RawServer.Ok("garbage")],
         });
         using var app = server.Boot();
@@ -68,29 +70,16 @@ public class BrokenPurchaseTests
 
         Assert.Equal([0], results);
         Assert.False(PayManager.s_bPaying);
-        Assert.Single(Directory.GetFiles(Path.Combine(app.DataFolder, "purchases")));
+        var kept = Directory.GetFiles(Path.Combine(app.DataFolder, "purchases"));
+        if (trouble == "judged false")
+        {
+            Assert.Empty(kept);
+            return;
+        }
+        Assert.Single(kept);
         var sent = server.Sent(HANDLE_SUBMIT_GP_RECEIPT).Length;
         app.Restart();
         app.UntilScene("Lobby");
         app.Until(() => server.Sent(HANDLE_SUBMIT_GP_RECEIPT).Length > sent);
-    }
-
-    [Fact]
-    public void A_receipt_judged_false_is_done_with()
-    {
-        using var server = new ScriptedServer();
-        server.Next(HANDLE_CREATE_ORDER, new { centerOrderNo = "o1" });
-        server.Next(HANDLE_SUBMIT_GP_RECEIPT, new { code = HttpResultCode.RECEIPT_REFUSED });
-        using var app = server.Boot();
-        List<int> results = [];
-
-        PayManager.StartPay(201, results.Add, "", 0, default);
-        app.Tap("accept");
-        app.Window<UIAlertWindow>(within: 70);
-        app.Back();
-        app.Wait(1);
-
-        Assert.Equal([0], results);
-        Assert.Empty(Directory.GetFiles(Path.Combine(app.DataFolder, "purchases")));
     }
 }

@@ -15,9 +15,11 @@ public class LostAnswerTests
         get
         {
             var rows = new TheoryData<string, string, int>();
-            foreach (var claim in ClaimNames)
-            foreach (var trouble in (string[])["cut", "lost"])
-            foreach (var seconds in (int[])[1, 3, 10])
+            foreach (var (claim, trouble, seconds) in
+                     from claim in ClaimNames
+                     from trouble in (string[])["cut", "lost"]
+                     from seconds in (int[])[1, 3, 10]
+                     select (claim, trouble, seconds))
                 rows.Add(claim, trouble, seconds);
             return rows;
         }

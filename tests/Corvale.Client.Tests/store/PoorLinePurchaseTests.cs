@@ -46,9 +46,7 @@ public sealed class PoorLinePurchaseTests : IDisposable
             server.LoseAnswers(TimeSpan.FromSeconds(seconds));
         app.Pay();
 
-        Assert.Equal([1], results);
-        Assert.Equal((100, 4), app.Balances());
-        Assert.Empty(Unconsumed);
+        AssertPaidOnce();
     }
 
     [Theory]
@@ -64,9 +62,7 @@ public sealed class PoorLinePurchaseTests : IDisposable
         app.Tap("^text_dialog_ok");
 
         app.Acknowledge(StoreFlow.Success);
-        Assert.Equal([1], results);
-        Assert.Equal((100, 4), app.Balances());
-        Assert.Empty(Unconsumed);
+        AssertPaidOnce();
     }
 
     [Fact]
@@ -82,9 +78,7 @@ public sealed class PoorLinePurchaseTests : IDisposable
         Assert.Single(Unconsumed);
 
         app.Acknowledge(StoreFlow.Success);
-        Assert.Equal([1], results);
-        Assert.Equal((100, 4), app.Balances());
-        Assert.Empty(Unconsumed);
+        AssertPaidOnce();
     }
 
     [Fact]
@@ -111,6 +105,13 @@ public sealed class PoorLinePurchaseTests : IDisposable
 
         app.RestartToLobby();
         app.Acknowledge(StoreFlow.Success);
+        Assert.Equal((100, 4), app.Balances());
+        Assert.Empty(Unconsumed);
+    }
+
+    void AssertPaidOnce()
+    {
+        Assert.Equal([1], results);
         Assert.Equal((100, 4), app.Balances());
         Assert.Empty(Unconsumed);
     }

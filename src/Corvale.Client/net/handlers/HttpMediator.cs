@@ -99,7 +99,8 @@ public partial class HttpMediator : SingletonObject<HttpMediator>, IGameLogicCom
     /// </summary>
     static void Lost(int id, string log, bool waited, ReqHeadDef? request)
     {
-        if (Recheck.Failed(id))
+        // A step of the start-up is always offered again, whoever sent it.
+        if (BootStep(id) is null && Recheck.Failed(id))
         {
             Log.Error(log);
             if (!HttpMsgReq.IsAwaited)
@@ -211,7 +212,7 @@ public partial class HttpMediator : SingletonObject<HttpMediator>, IGameLogicCom
         dispatcher.CloseTimeOut();
         foreach (var id in dropped)
         {
-            if (Recheck.Failed(id) || PayManager.OnLineLost(id))
+            if ((BootStep(id) is null && Recheck.Failed(id)) || PayManager.OnLineLost(id))
                 continue;
             Abandon(id);
             if (BootStep(id) is { } step)

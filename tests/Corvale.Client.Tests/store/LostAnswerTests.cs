@@ -1,3 +1,4 @@
+using Corvale.Desktop;
 using static Corvale.Protocol.HttpMsgId;
 
 namespace Corvale.Client.Tests;
@@ -5,7 +6,7 @@ namespace Corvale.Client.Tests;
 /// <summary>Claims whose answers the server gives but the client never reads: the balances must end as the server's.</summary>
 public class LostAnswerTests
 {
-    static readonly string[] ClaimNames = ["sign-in", "mail", "gift code", "daily step", "VIP award"];
+    static readonly string[] ClaimNames = ["sign-in", "mail", "gift code", "daily step", "big video", "VIP award"];
 
     public static TheoryData<string> Claims => new(ClaimNames);
 
@@ -201,6 +202,7 @@ public class LostAnswerTests
         "mail" => HANDLE_GET_SYSTEM_LETTER_AWARD,
         "gift code" => EXCHANGE_CODE,
         "VIP award" => HANDLE_MONTH_CARD_GET_AWARD,
+        "big video" => GET_VIDEO_BIG_REWARD,
         _ => GET_VIDEO_REWARD,
     };
 
@@ -239,6 +241,16 @@ public class LostAnswerTests
                 sending?.Invoke();
                 app.Tap("^text_collect");
                 break;
+            case "big video":
+                app.RestartWith(account => account.VideoOfferUntil = UtilTime.GetServerTime() + 600);
+                app.Tap("btnEvents");
+                app.Tap("entryBigVideo");
+                app.Tap("btnWatch");
+                var sheet = app.Window<SandboxSheet>();
+                app.Until(() => sheet.Accept.Interactable);
+                sending?.Invoke();
+                app.Tap("accept");
+                break;
             default:
                 app.Tap("btnEvents");
                 app.Tap("entryVideos");
@@ -271,6 +283,7 @@ public class LostAnswerTests
         "mail" => UI.Instance.FindWindow<UIMessageWindow>()!.mailList.Count == 0 || !UI.Instance.FindWindow<UIMessageWindow>()!.HasNewMails(),
         "gift code" => true,
         "VIP award" => !DataCenter.User.IsCanGetVipAward() && app.Find("^text_collect") is null,
+        "big video" => DataCenter.User.GetBigVideoRemainTime() == 0,
         _ => DataCenter.User.GetRealVideoGetCount() == 1,
     };
 }

@@ -109,7 +109,11 @@ public partial class HttpMediator : SingletonObject<HttpMediator>, IGameLogicCom
         else if (PayManager.OnLineLost(id))
             AlertConnection(log);
         else
+        {
             Failed(id, log, waited, request);
+            if (MovesBalancesUnlessRefused(id))
+                DoubtBalances();
+        }
     }
 
     static ReqHeadDef? RequestOf(SocketDetailInfo detail) => (detail.reqObj as HttpMsgReq.DicReqInfo)?.m_reqMsg;
@@ -215,6 +219,8 @@ public partial class HttpMediator : SingletonObject<HttpMediator>, IGameLogicCom
             if ((BootStep(id) is null && Recheck.Failed(id)) || PayManager.OnLineLost(id))
                 continue;
             Abandon(id);
+            if (MovesBalancesUnlessRefused(id))
+                DoubtBalances();
             if (BootStep(id) is { } step)
                 AlertBootStep("放弃了超时的请求 " + id, step);
         }

@@ -96,14 +96,18 @@ public static partial class PayManager
     /// </summary>
     public static bool OnLineLost(int id)
     {
-        if (!s_bPaying || !hasReceipt)
+        Action? ask = id switch
+        {
+            _ when !s_bPaying => null,
+            HttpMsgId.HANDLE_SUBMIT_GP_RECEIPT when hasReceipt && submitted is { } delivery && delivery.Order == s_sOrderNumber =>
+                () => HttpMsgReq.SendSubmitGPReceiptReq(delivery.Receipt, delivery.Signature, delivery.Order, false),
+            HttpMsgId.HANDLE_IOS_SUBMIT_RECEIPT => IosPayManager.SubmitAgain(),
+            HttpMsgId.HANDLE_CHECK_INFULL when s_sOrderNumber is not "" and var order => () => HttpMsgReq.SendCheckInfullReq(order),
+            _ => null,
+        };
+        if (ask is null)
             return false;
-        if (id == HttpMsgId.HANDLE_SUBMIT_GP_RECEIPT && submitted is { } delivery && delivery.Order == s_sOrderNumber)
-            Recheck.AskLater(id, () => HttpMsgReq.SendSubmitGPReceiptReq(delivery.Receipt, delivery.Signature, delivery.Order, false));
-        else if (id == HttpMsgId.HANDLE_CHECK_INFULL && s_sOrderNumber is not "" and var order)
-            Recheck.AskLater(id, () => HttpMsgReq.SendCheckInfullReq(order));
-        else
-            return false;
+        Recheck.AskLater(id, ask);
         Log.Error($"The order {s_sOrderNumber} is not settled yet: it will be asked after once the line is back.");
         UI.Get()?.HideWindow<UICheckInfullWaitWindow>();
         return true;

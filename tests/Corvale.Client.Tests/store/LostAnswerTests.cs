@@ -118,14 +118,21 @@ public class LostAnswerTests
         Assert.Equal((0, count - 1), (window.mailList.Count, DataCenter.User.m_iMailsCount));
     }
 
-    [Fact]
-    public void A_chapter_reward_whose_answers_stay_lost_is_shown_once_the_line_is_back()
+    [Theory]
+    [InlineData("cut", 1)]
+    [InlineData("cut", 3)]
+    [InlineData("cut", 10)]
+    [InlineData("lost", 1)]
+    [InlineData("lost", 3)]
+    [InlineData("lost", 10)]
+    [InlineData("lost", 40)]
+    public void A_chapter_reward_on_a_line_that_drops_is_shown_as_the_server_paid_it(string trouble, int seconds)
     {
         using var server = new DamagingServer(1);
         using var app = Boot(server);
         app.OpenBook();
         app.PlayScript("end");
-        server.LoseAnswers(TimeSpan.FromSeconds(40));
+        Outage(server, trouble, seconds);
         app.ReadToEnd();
         app.Wait(60);
         if (app.IsShown<UIAlertWindow>())

@@ -34,7 +34,10 @@ public partial class HttpMediator : SingletonObject<HttpMediator>, IGameLogicCom
 
     public void HandleInsideMsg(string strMsgType, object? msgContent)
     {
-        if (strMsgType is SOCKET_LINK_SUCCESS or SOCKET_NOT_LINK or SOCKET_ERROR)
+        // An ask in the background that failed takes only its own entry: the others still wait for their answers.
+        if (msgContent is SocketDetailInfo { reqType: var asked } && strMsgType is SOCKET_NOT_LINK or SOCKET_ERROR && IsQuiet(asked))
+            HttpMsgReq.GetMsgRes(asked);
+        else if (strMsgType is SOCKET_LINK_SUCCESS or SOCKET_NOT_LINK or SOCKET_ERROR)
             HttpMsgReq.ClearReqMsg();
         switch (strMsgType, msgContent)
         {
@@ -99,12 +102,10 @@ public partial class HttpMediator : SingletonObject<HttpMediator>, IGameLogicCom
     /// </summary>
     static void Lost(int id, string log, bool waited, ReqHeadDef? request)
     {
-        // A step of the start-up is always offered again, whoever sent it.
-        if (BootStep(id) is null && Recheck.Failed(id))
+        if (IsQuiet(id))
         {
+            Recheck.Failed(id);
             Log.Error(log);
-            if (!HttpMsgReq.IsAwaited)
-                UI.Get()?.HideWindow<UIWaittingWindow>();
         }
         else if (PayManager.OnLineLost(id))
             AlertConnection(log);
@@ -115,6 +116,9 @@ public partial class HttpMediator : SingletonObject<HttpMediator>, IGameLogicCom
                 DoubtBalances();
         }
     }
+
+    /// <summary>Whether a failed request was asked again in the background, which tells nobody. A step of the start-up always does.</summary>
+    static bool IsQuiet(int id) => BootStep(id) is null && Recheck.IsAsking(id);
 
     static ReqHeadDef? RequestOf(SocketDetailInfo detail) => (detail.reqObj as HttpMsgReq.DicReqInfo)?.m_reqMsg;
 
@@ -216,7 +220,12 @@ public partial class HttpMediator : SingletonObject<HttpMediator>, IGameLogicCom
         dispatcher.CloseTimeOut();
         foreach (var id in dropped)
         {
-            if ((BootStep(id) is null && Recheck.Failed(id)) || PayManager.OnLineLost(id))
+            if (IsQuiet(id))
+            {
+                Recheck.Failed(id);
+                continue;
+            }
+            if (PayManager.OnLineLost(id))
                 continue;
             Abandon(id);
             if (MovesBalancesUnlessRefused(id))

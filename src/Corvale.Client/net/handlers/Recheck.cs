@@ -14,7 +14,8 @@ public static class Recheck
     static readonly HashSet<int> asking = [];
     static readonly Dictionary<int, Job> pauses = [];
 
-    public static bool IsDue(int id) => due.ContainsKey(id);
+    /// <summary>Whether the request of a message on its way was sent by one of these asks.</summary>
+    public static bool IsAsking(int id) => asking.Contains(id);
 
     /// <summary>Asks now, and again until it is answered.</summary>
     public static void Ask(int id, Action ask)
@@ -47,13 +48,12 @@ public static class Recheck
             Run(id);
     }
 
-    /// <summary>A request got no answer that it can use. Gives whether it was one of these asks, which is then tried again later.</summary>
-    public static bool Failed(int id)
+    /// <summary>One of these asks got no answer that it can use: it is tried again after a pause.</summary>
+    public static void Failed(int id)
     {
-        var wasAsked = asking.Remove(id);
+        asking.Remove(id);
         if (due.ContainsKey(id))
             Pause(id);
-        return wasAsked;
     }
 
     static void Run(int id)

@@ -52,13 +52,10 @@ public static partial class HttpMsgReq
     {
         if (!m_dicSendReqMsg.Remove(byMsgType, out var entry))
             return null;
-        if (!IsAwaited)
+        if (!m_dicSendReqMsg.Values.Any(other => other.m_bLockWindow))
             UI.Get()?.HideWindow<UIWaittingWindow>();
         return entry.m_reqMsg;
     }
-
-    /// <summary>Whether a request that holds up the window is pending.</summary>
-    public static bool IsAwaited => m_dicSendReqMsg.Values.Any(entry => entry.m_bLockWindow);
 
     public static DicReqInfo? GetMsgReq(int byMsgType) => m_dicSendReqMsg.GetValueOrDefault(byMsgType);
 

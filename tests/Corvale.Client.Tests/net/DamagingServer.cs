@@ -65,6 +65,18 @@ public sealed class DamagingServer : IDisposable
     /// <summary>For a time of the driver's clock, the server acts on every message, and every answer is lost on its way back.</summary>
     public void LoseAnswers(TimeSpan span) => Interlocked.Exchange(ref losingUntil, (clock.GetUtcNow() + span).UtcTicks);
 
+    /// <summary>The outages that a change is tried against: the line cut, or every answer lost, for 1, 3 and 10 seconds.</summary>
+    public static TheoryData<string, int> Outages => new() { { "cut", 1 }, { "cut", 3 }, { "cut", 10 }, { "lost", 1 }, { "lost", 3 }, { "lost", 10 } };
+
+    /// <summary>Cuts the line ("cut") or loses every answer ("lost") for some seconds of the driver's clock.</summary>
+    public void Drop(string how, int seconds)
+    {
+        if (how == "cut")
+            Cut(TimeSpan.FromSeconds(seconds));
+        else
+            LoseAnswers(TimeSpan.FromSeconds(seconds));
+    }
+
     /// <summary>Whether the line is cut now.</summary>
     public bool IsCut => clock.GetUtcNow().UtcTicks < Interlocked.Read(ref cutUntil);
 

@@ -16,12 +16,8 @@ public class LostAnswerTests
         get
         {
             var rows = new TheoryData<string, string, int>();
-            foreach (var (claim, trouble, seconds) in
-                     from claim in ClaimNames
-                     from trouble in (string[])["cut", "lost"]
-                     from seconds in (int[])[1, 3, 10]
-                     select (claim, trouble, seconds))
-                rows.Add(claim, trouble, seconds);
+            foreach (var (claim, outage) in from claim in ClaimNames from outage in DamagingServer.Outages select (claim, outage))
+                rows.Add(claim, (string)outage[0], (int)outage[1]);
             return rows;
         }
     }
@@ -69,7 +65,7 @@ public class LostAnswerTests
         using var app = Boot(server);
         var before = app.Balances();
 
-        Claim(app, claim, () => Outage(server, trouble, seconds));
+        Claim(app, claim, () => server.Drop(trouble, seconds));
         app.Settle();
         Collect(app);
 
@@ -119,12 +115,7 @@ public class LostAnswerTests
     }
 
     [Theory]
-    [InlineData("cut", 1)]
-    [InlineData("cut", 3)]
-    [InlineData("cut", 10)]
-    [InlineData("lost", 1)]
-    [InlineData("lost", 3)]
-    [InlineData("lost", 10)]
+    [MemberData(nameof(DamagingServer.Outages), MemberType = typeof(DamagingServer))]
     [InlineData("lost", 40)]
     public void A_chapter_reward_on_a_line_that_drops_is_shown_as_the_server_paid_it(string trouble, int seconds)
     {
@@ -132,7 +123,7 @@ public class LostAnswerTests
         using var app = Boot(server);
         app.OpenBook();
         app.PlayScript("end");
-        Outage(server, trouble, seconds);
+        server.Drop(trouble, seconds);
         app.ReadToEnd();
         app.Wait(60);
         if (app.IsShown<UIAlertWindow>())
@@ -266,14 +257,6 @@ public class LostAnswerTests
                 break;
         }
         app.Wait(3);
-    }
-
-    static void Outage(DamagingServer server, string trouble, int seconds)
-    {
-        if (trouble == "cut")
-            server.Cut(TimeSpan.FromSeconds(seconds));
-        else
-            server.LoseAnswers(TimeSpan.FromSeconds(seconds));
     }
 
     // The gift code's reward waits in a popup.

@@ -31,19 +31,11 @@ public sealed class PoorLinePurchaseTests : IDisposable
         : [];
 
     [Theory]
-    [InlineData("cut", 1)]
-    [InlineData("cut", 3)]
-    [InlineData("cut", 10)]
-    [InlineData("lost", 1)]
-    [InlineData("lost", 3)]
-    [InlineData("lost", 10)]
+    [MemberData(nameof(DamagingServer.Outages), MemberType = typeof(DamagingServer))]
     public void A_line_that_drops_for_some_seconds_as_the_receipt_goes_is_ridden_out(string trouble, int seconds)
     {
         Buy();
-        if (trouble == "cut")
-            server.Cut(TimeSpan.FromSeconds(seconds));
-        else
-            server.LoseAnswers(TimeSpan.FromSeconds(seconds));
+        server.Drop(trouble, seconds);
         app.Pay();
 
         AssertPaidOnce();

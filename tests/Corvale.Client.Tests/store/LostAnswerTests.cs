@@ -92,6 +92,28 @@ public class LostAnswerTests
     }
 
     [Fact]
+    public void A_record_read_again_while_a_reward_flies_counts_the_reward_once()
+    {
+        using var server = new DamagingServer(1);
+        using var app = Boot(server);
+        var before = app.Balances();
+
+        server.Lose(GET_VIDEO_REWARD, times: 1 + HttpDispatcher.Resends);
+        server.Lose(HANDLE_USER_INFO, times: 1 + HttpDispatcher.Resends);
+        Claim(app, "daily step");
+        app.Window<UIAlertWindow>();
+        app.Tap("^text_dialog_ok");
+        // The sign-in waits behind the record, which is lost once more; its answer has the record read at once, as its reward flies.
+        Claim(app, "sign-in");
+        app.Wait(20);
+        app.Settle();
+        app.Wait(3);
+
+        Assert.NotEqual(before, app.Balances());
+        Assert.Equal(1, DataCenter.User.m_iSignDays);
+    }
+
+    [Fact]
     public void A_mail_claimed_while_the_line_is_gone_stays_with_its_reward_and_the_count()
     {
         using var server = new DamagingServer(1);

@@ -105,6 +105,7 @@ public partial class HttpMediator
             (User.m_iCurBookId, User.m_iCurChapterId) = (book, chapter);
             Shown<UISignInWindow>()?.Refresh();
             Window<UIMessageWindow>()?.m_UIMessageMailsPanel.AskAgainIfInDoubt();
+            Logic.m_RedDotLogic.RefreshMessageMailRedDot();
             Logic.m_RedDotLogic.RefreshLobbyWindowRedDot();
             return;
         }

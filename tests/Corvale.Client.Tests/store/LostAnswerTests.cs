@@ -3,7 +3,10 @@ using static Corvale.Protocol.HttpMsgId;
 
 namespace Corvale.Client.Tests;
 
-/// <summary>Claims whose answers the server gives but the client never reads: the balances must end as the server's.</summary>
+/// <summary>
+/// Claims and rewards on a line that drops (no request arrives) or loses answers (the server acts, the client never reads it): the
+/// balances, and what is still offered, must end as the server has them.
+/// </summary>
 public class LostAnswerTests
 {
     static readonly string[] ClaimNames = ["sign-in", "mail", "gift code", "daily step", "big video", "VIP award"];

@@ -101,6 +101,28 @@ public sealed class PoorLinePurchaseTests : IDisposable
         Assert.Empty(Unconsumed);
     }
 
+    [Fact]
+    public void A_purchase_kept_from_before_the_servers_database_was_begun_again_is_credited_once()
+    {
+        // What the store kept of a paid purchase whose order only the old database knew.
+        const string order = "opened-before";
+        var sku = Products.Find(201)!.googlePlayItemId;
+        var (receipt, signature) = app.Server.Sandbox.Sign(new(order, sku));
+        var folder = Directory.CreateDirectory(Path.Combine(app.DataFolder, "purchases")).FullName;
+        File.WriteAllText(Path.Combine(folder, Util.CalcFileMd5(System.Text.Encoding.UTF8.GetBytes(order)) + ".purchase"),
+            string.Join(NativeReceiver.FieldSeparator, "0", receipt, signature, order, sku, ""));
+
+        app.RestartToLobby();
+        app.Acknowledge(StoreFlow.Success);
+        Assert.Equal(((100, 4), (100, 4)), (app.Balances(), app.ServerBalances()));
+        Assert.Empty(Unconsumed);
+
+        app.RestartToLobby();
+        app.Settle();
+        Assert.False(app.IsShown<UIAlertWindow>());
+        Assert.Equal(((100, 4), (100, 4)), (app.Balances(), app.ServerBalances()));
+    }
+
     void AssertPaidOnce()
     {
         Assert.Equal([1], results);

@@ -23,7 +23,8 @@ public sealed class DamagingServer : IDisposable
     readonly HttpListener listener = new();
     readonly HttpClient upstream = new(new HttpClientHandler { UseProxy = false });
     readonly Random random;
-    readonly ConcurrentDictionary<int, int> emptied = [], refused = [], lost = [], garbled = [];
+    readonly ConcurrentDictionary<int, int> emptied = [], refused = [], lost = [], garbled = [], hung = [];
+    readonly ConcurrentBag<HttpListenerContext> held = [];
     readonly string address;
     LocalServer? server;
     TimeProvider clock = TimeProvider.System;
@@ -58,6 +59,9 @@ public sealed class DamagingServer : IDisposable
 
     /// <summary>Damages the next requests to a message on their way, so that the server cannot read them.</summary>
     public void Garble(int id, int times = 1) => garbled[id] = times;
+
+    /// <summary>Holds the next requests to a message, unread and unanswered, until the end: they hang till the client gives up.</summary>
+    public void Hang(int id, int times = 1) => hung[id] = times;
 
     /// <summary>Cuts the line for a time of the driver's clock: every request, files too, fails before it reaches the server.</summary>
     public void Cut(TimeSpan span) => Interlocked.Exchange(ref cutUntil, (clock.GetUtcNow() + span).UtcTicks);
@@ -108,6 +112,8 @@ public sealed class DamagingServer : IDisposable
 
     public void Dispose()
     {
+        foreach (var context in held)
+            context.Response.Abort();
         listener.Close();
         server?.Dispose();
         upstream.Dispose();
@@ -126,7 +132,24 @@ public sealed class DamagingServer : IDisposable
             {
                 return;
             }
-            await Answer(context);
+            if (IsHung(context))
+                held.Add(context);
+            else
+                await Answer(context);
+        }
+    }
+
+    bool IsHung(HttpListenerContext context)
+    {
+        if (hung.IsEmpty || !context.Request.Url!.AbsolutePath.EndsWith("handleMsg.do"))
+            return false;
+        try
+        {
+            return Take(hung, IdOf(context.Request.QueryString["v"]));
+        }
+        catch (FormatException)
+        {
+            return false;
         }
     }
 

@@ -117,6 +117,30 @@ public class LostAnswerTests
     }
 
     [Fact]
+    public void A_record_asked_again_in_the_background_that_hangs_troubles_nobody_and_is_asked_once_more()
+    {
+        using var server = new DamagingServer(1);
+        using var app = Boot(server);
+        var before = app.Balances();
+
+        server.Lose(GET_VIDEO_REWARD, times: 1 + HttpDispatcher.Resends);
+        server.Hang(HANDLE_USER_INFO);
+        Claim(app, "daily step");
+        app.Window<UIAlertWindow>();
+        app.WaitsForRequests = false;
+        app.Tap("^text_dialog_ok");
+        app.Until(() => !app.IsShown<UIAlertWindow>());
+        // The record's ask times out after a minute, and is asked again a few seconds later.
+        app.Wait(HttpDispatcher.TimeOutSeconds + 2 * Recheck.PauseSeconds);
+        Assert.False(app.IsShown<UIAlertWindow>());
+        app.WaitsForRequests = true;
+        app.Settle();
+
+        Assert.NotEqual(before, app.Balances());
+        Assert.True(IsTaken(app, "daily step"));
+    }
+
+    [Fact]
     public void A_mail_claimed_while_the_line_is_gone_stays_with_its_reward_and_the_count()
     {
         using var server = new DamagingServer(1);

@@ -82,6 +82,16 @@ public sealed partial class HttpDispatcher : Component, IDispatcher
         m_lisTimeOut.Clear();
     }
 
+    /// <summary>Drops the requests of one message that timed out; the others wait for the user's word.</summary>
+    public void DropTimedOut(int id)
+    {
+        foreach (var request in m_lisTimeOut.FindAll(request => request.GetMsgType() == id))
+        {
+            request.CancelRequest();
+            m_lisTimeOut.Remove(request);
+        }
+    }
+
     protected override void OnUpdate()
     {
         if (!m_bStarListener || Milliseconds - m_lastListenerRequest <= m_iInteral)

@@ -53,6 +53,13 @@ public partial class HttpMediator : SingletonObject<HttpMediator>, IGameLogicCom
                 Lost(detail.reqType, "网络数据错误 " + detail, Awaited(detail.reqType, detail.reqObj as HttpMsgReq.DicReqInfo),
                     RequestOf(detail));
                 break;
+            // An ask in the background that hangs is dropped and asked again in its own time: the reader has been told once.
+            case (SOCKET_TIME_OUT, SocketDetailInfo detail) when IsQuiet(detail.reqType):
+                SimpleMsgDispatchCenter.Instance.GetDispatcher().DropTimedOut(detail.reqType);
+                HttpMsgReq.GetMsgRes(detail.reqType);
+                Recheck.Failed(detail.reqType);
+                Log.Error("网络连接超时 " + detail);
+                break;
             case (SOCKET_TIME_OUT, SocketDetailInfo detail):
                 AlertConnection("网络连接超时 " + detail, () => Retry(detail.reqType), GiveUp);
                 // Left in the list of time-outs, the request and whatever waits for it would wait for ever.

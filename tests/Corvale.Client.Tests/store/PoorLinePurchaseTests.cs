@@ -58,6 +58,23 @@ public sealed class PoorLinePurchaseTests : IDisposable
     }
 
     [Fact]
+    public void An_apple_receipt_whose_answers_stay_lost_is_handed_in_again_once_the_line_is_back()
+    {
+        const string product = "ios.corvale.diamonds20";
+        Buy();
+        UI.Instance.RemoveWindow<SandboxSheet>();
+        var order = PayManager.s_sOrderNumber;
+        server.Lose(HANDLE_IOS_SUBMIT_RECEIPT, times: 1 + HttpDispatcher.Resends);
+        IOSReceiver.Instance.handleMsg($"receipt#{order}#{product}#{app.Server.Sandbox.SignAsOne(new(order, product))}");
+        app.Window<UIAlertWindow>();
+        Assert.Equal((100, 4), app.ServerBalances());
+        app.Tap("^text_dialog_ok");
+
+        app.Acknowledge(StoreFlow.Success);
+        AssertPaidOnce();
+    }
+
+    [Fact]
     public void A_purchase_on_a_line_that_stays_down_is_settled_when_it_comes_back()
     {
         Buy();

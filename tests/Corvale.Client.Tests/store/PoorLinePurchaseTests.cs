@@ -74,6 +74,30 @@ public sealed class PoorLinePurchaseTests : IDisposable
         AssertPaidOnce();
     }
 
+    // The goods are the server's as soon as the order is paid, and the client's once the alert is closed.
+    [Theory]
+    [InlineData(201, 100)]
+    [InlineData(Products.VipCard, 110)]
+    public void A_record_read_while_the_success_is_told_counts_the_goods_once(int payId, int diamonds)
+    {
+        PayManager.StartPay(payId, result =>
+        {
+            results.Add(result);
+            if (result == 1 && payId == Products.VipCard)
+                Passes.GrantVip(default);
+        }, "", 0, default);
+        app.Window<SandboxSheet>();
+        app.Tap("accept");
+        app.UntilSeen(StoreFlow.Success);
+        HttpMediator.DoubtBalances();
+        app.Settle();
+        Assert.Equal((60, 4), (DataCenter.User.GetDiamond(), DataCenter.User.GetTicket()));
+
+        app.Acknowledge(StoreFlow.Success);
+        Assert.Equal([1], results);
+        Assert.Equal((diamonds, 4), app.Balances());
+    }
+
     [Fact]
     public void A_purchase_on_a_line_that_stays_down_is_settled_when_it_comes_back()
     {

@@ -92,8 +92,10 @@ public static partial class PayManager
     static void HandOver(ConfigTencentInfull product)
     {
         var (counts, from) = (Offer.For(product).Counts, s_flyStartPos);
-        // Paid on the server, the goods wait for the alert to be closed.
+        // Paid on the server, the goods wait for the alert to be closed; so do the card's first diamonds, which its buyer flies then.
         var goods = counts is [] ? [] : product.awardId.Zip(counts, (prop, count) => (Prop: (EPropId)prop, Count: count)).ToList();
+        if (product.payId == Products.VipCard)
+            goods.Add((EPropId.Diamond, Passes.FirstDiamonds));
         goods.ForEach(item => DataCenter.User.Owe(item.Prop, item.Count));
         Announce("^text_tips_title", "Your purchase was successful!", 1, () =>
         {

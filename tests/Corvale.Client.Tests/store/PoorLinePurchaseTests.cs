@@ -44,28 +44,15 @@ public sealed class PoorLinePurchaseTests : IDisposable
     [Theory]
     [InlineData(HANDLE_SUBMIT_GP_RECEIPT)]
     [InlineData(HANDLE_CHECK_INFULL)]
+    [InlineData(HANDLE_IOS_SUBMIT_RECEIPT)]
     public void A_purchase_whose_answers_stay_lost_is_asked_after_once_the_line_is_back(int id)
     {
         Buy();
         server.Lose(id, times: 1 + HttpDispatcher.Resends);
-        app.Tap("accept");
-        app.Window<UIAlertWindow>();
-        Assert.Equal((100, 4), app.ServerBalances());
-        app.Tap("^text_dialog_ok");
-
-        app.Acknowledge(StoreFlow.Success);
-        AssertPaidOnce();
-    }
-
-    [Fact]
-    public void An_apple_receipt_whose_answers_stay_lost_is_handed_in_again_once_the_line_is_back()
-    {
-        const string product = "ios.corvale.diamonds20";
-        Buy();
-        UI.Instance.RemoveWindow<SandboxSheet>();
-        var order = PayManager.s_sOrderNumber;
-        server.Lose(HANDLE_IOS_SUBMIT_RECEIPT, times: 1 + HttpDispatcher.Resends);
-        IOSReceiver.Instance.handleMsg($"receipt#{order}#{product}#{app.Server.Sandbox.SignAsOne(new(order, product))}");
+        if (id == HANDLE_IOS_SUBMIT_RECEIPT)
+            HandInAppleReceipt();
+        else
+            app.Tap("accept");
         app.Window<UIAlertWindow>();
         Assert.Equal((100, 4), app.ServerBalances());
         app.Tap("^text_dialog_ok");
@@ -169,6 +156,15 @@ public sealed class PoorLinePurchaseTests : IDisposable
         Assert.Equal([1], results);
         Assert.Equal((100, 4), app.Balances());
         Assert.Empty(Unconsumed);
+    }
+
+    // The App Store's receipt for the order under way, in place of the sandbox's sheet.
+    void HandInAppleReceipt()
+    {
+        const string product = "ios.corvale.diamonds20";
+        UI.Instance.RemoveWindow<SandboxSheet>();
+        var order = PayManager.s_sOrderNumber;
+        IOSReceiver.Instance.handleMsg($"receipt#{order}#{product}#{app.Server.Sandbox.SignAsOne(new(order, product))}");
     }
 
     void Buy()

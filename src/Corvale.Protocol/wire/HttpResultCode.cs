@@ -10,6 +10,10 @@ public static class HttpResultCode
     public const int SYSTEM_ERROR = 99;
     public const int PARAM_ERROR = 103;
     public const int IP_ERROR = 104;
+
+    /// <summary>The request did not decipher, parse or name a known message: nothing was done, and nothing was judged.</summary>
+    public const int UNREADABLE = 105;
+
     public const int REALNAME_AUTH = 106;
     public const int WX_LOGIN_EXPIRE = 107;
     public const int IOS_ERROR = 108;
@@ -18,6 +22,10 @@ public static class HttpResultCode
     public const int FB_IS_BINDING = 111;
     public const int APPLE_LOGIN_EXPIRE = 112;
     public const int AUTHOR_BOOK_NAME_EXIST = 113;
+
+    /// <summary>Given only for a store receipt judged false (not the store's, or not for this order and product).</summary>
+    public const int RECEIPT_REFUSED = 114;
+
     public const int NEW_GUEST_ERROR = 120;
     public const int CHANNEL_MAINTANCE_ERROR = 121;
     public const int UPDATE_VERSION = 122;

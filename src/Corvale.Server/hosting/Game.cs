@@ -70,7 +70,7 @@ sealed class Game
         try
         {
             head = Route.Parse<ReqHeadDef>(json ?? "");
-            var route = routes.GetValueOrDefault(head.msgType) ?? throw Refusal.BadRequest();
+            var route = routes.GetValueOrDefault(head.msgType) ?? throw Refusal.Unreadable();
             return Db.Transact(() => Run(route, new Call(this, head, origin), json!));
         }
         catch (Refusal refusal)
@@ -134,7 +134,7 @@ sealed record Route(RouteKind Kind, Func<Call, string, ResHeadDef> Handle)
         }
         catch (JsonException)
         {
-            throw Refusal.BadRequest();
+            throw Refusal.Unreadable();
         }
     }
 }

@@ -10,4 +10,13 @@ sealed class Refusal(int code, string textKey) : Exception(textKey)
 
     /// <summary>A request that a sound client does not send.</summary>
     public static Refusal BadRequest() => new(HttpResultCode.PARAM_ERROR, "^bad_request");
+
+    /// <summary>
+    /// A request that cannot be read or routed, as when it was damaged on its way. It says nothing of what the request asked, so a
+    /// client may send it again.
+    /// </summary>
+    public static Refusal Unreadable() => new(HttpResultCode.UNREADABLE, "^bad_request");
+
+    /// <summary>The one verdict on which a client is done with a store purchase: its receipt is false.</summary>
+    public static Refusal FalseReceipt() => new(HttpResultCode.RECEIPT_REFUSED, "^bad_request");
 }

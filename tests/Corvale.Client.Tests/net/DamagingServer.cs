@@ -23,8 +23,9 @@ public sealed class DamagingServer : IDisposable
     readonly HttpListener listener = new();
     readonly HttpClient upstream = new(new HttpClientHandler { UseProxy = false });
     readonly Random random;
-    readonly ConcurrentDictionary<int, int> emptied = [], refused = [], lost = [], flooded = [];
+    readonly ConcurrentDictionary<int, int> emptied = [], refused = [], lost = [], flooded = [], garbled = [], hung = [];
     readonly ConcurrentDictionary<int, Action<JsonNode>> rewrites = [];
+    readonly ConcurrentBag<HttpListenerContext> held = [];
     readonly string address;
     LocalServer? server;
     TimeProvider clock = TimeProvider.System;
@@ -71,11 +72,29 @@ public sealed class DamagingServer : IDisposable
     /// <summary>Changes every answer of this message before it is sent on.</summary>
     public void Rewrite(int id, Action<JsonNode> change) => rewrites[id] = change;
 
+    /// <summary>Damages the next requests to a message on their way, so that the server cannot read them.</summary>
+    public void Garble(int id, int times = 1) => garbled[id] = times;
+
+    /// <summary>Holds the next requests to a message, unread and unanswered, until the end: they hang till the client gives up.</summary>
+    public void Hang(int id, int times = 1) => hung[id] = times;
+
     /// <summary>Cuts the line for a time of the driver's clock: every request, files too, fails before it reaches the server.</summary>
     public void Cut(TimeSpan span) => Interlocked.Exchange(ref cutUntil, (clock.GetUtcNow() + span).UtcTicks);
 
     /// <summary>For a time of the driver's clock, the server acts on every message, and every answer is lost on its way back.</summary>
     public void LoseAnswers(TimeSpan span) => Interlocked.Exchange(ref losingUntil, (clock.GetUtcNow() + span).UtcTicks);
+
+    /// <summary>The outages that a change is tried against: the line cut, or every answer lost, for 1, 3 and 10 seconds.</summary>
+    public static TheoryData<string, int> Outages => new() { { "cut", 1 }, { "cut", 3 }, { "cut", 10 }, { "lost", 1 }, { "lost", 3 }, { "lost", 10 } };
+
+    /// <summary>Cuts the line ("cut") or loses every answer ("lost") for some seconds of the driver's clock.</summary>
+    public void Drop(string how, int seconds)
+    {
+        if (how == "cut")
+            Cut(TimeSpan.FromSeconds(seconds));
+        else
+            LoseAnswers(TimeSpan.FromSeconds(seconds));
+    }
 
     /// <summary>Whether the line is cut now.</summary>
     public bool IsCut => clock.GetUtcNow().UtcTicks < Interlocked.Read(ref cutUntil);
@@ -108,6 +127,8 @@ public sealed class DamagingServer : IDisposable
 
     public void Dispose()
     {
+        foreach (var context in held)
+            context.Response.Abort();
         listener.Close();
         server?.Dispose();
         upstream.Dispose();
@@ -126,7 +147,24 @@ public sealed class DamagingServer : IDisposable
             {
                 return;
             }
-            await Answer(context);
+            if (IsHung(context))
+                held.Add(context);
+            else
+                await Answer(context);
+        }
+    }
+
+    bool IsHung(HttpListenerContext context)
+    {
+        if (hung.IsEmpty || !context.Request.Url!.AbsolutePath.EndsWith("handleMsg.do"))
+            return false;
+        try
+        {
+            return Take(hung, IdOf(context.Request.QueryString["v"]));
+        }
+        catch (FormatException)
+        {
+            return false;
         }
     }
 
@@ -149,6 +187,8 @@ public sealed class DamagingServer : IDisposable
                 return;
             }
             var url = server.Url.TrimEnd('/') + context.Request.RawUrl;
+            if (Take(garbled, id))
+                url = Garbled(url, context.Request.QueryString["v"]!);
             using var request = new HttpRequestMessage(new(context.Request.HttpMethod), url);
             if (context.Request.HasEntityBody)
                 request.Content = new StreamContent(context.Request.InputStream);
@@ -197,6 +237,15 @@ public sealed class DamagingServer : IDisposable
         }
         Floods.Enqueue(sent);
         response.Abort();
+    }
+
+    // A character early in the sealed request changed: the first blocks decipher to noise, while the padding at the end still fits.
+    static string Garbled(string url, string sealedRequest)
+    {
+        var chars = sealedRequest.ToCharArray();
+        chars[4] = chars[4] == 'A' ? 'B' : 'A';
+        // The client writes "+" as "%2b", and the other characters of Base64 as they are.
+        return url.Replace(sealedRequest.Replace("+", "%2b"), new string(chars).Replace("+", "%2b"));
     }
 
     static bool Take(ConcurrentDictionary<int, int> spoilt, int id) =>

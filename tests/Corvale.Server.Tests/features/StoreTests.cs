@@ -78,15 +78,33 @@ public class StoreTests : ServerTest
     {
         var (order, other) = (Order(303), Order(303));
         var receipt = Server.Sandbox.Sign(new(order, "sku303"));
-        Assert.Equal(PARAM_ERROR, Submit(ann, order, new Sandbox("forger").Sign(new(order, "sku303"))));
-        Assert.Equal(PARAM_ERROR, Submit(ann, order, Server.Sandbox.Sign(new(order, "sku201"))));
-        Assert.Equal(PARAM_ERROR, Submit(ann, other, receipt));
+        Assert.Equal(RECEIPT_REFUSED, Submit(ann, order, new Sandbox("forger").Sign(new(order, "sku303"))));
+        Assert.Equal(RECEIPT_REFUSED, Submit(ann, order, Server.Sandbox.Sign(new(order, "sku201"))));
+        Assert.Equal(RECEIPT_REFUSED, Submit(ann, other, receipt));
         Assert.Equal(COMMON_ERROR, Submit(Guest("bob"), order, receipt));
         Assert.Equal((Pending, (60, 4)), (State(order), ann.Balance));
 
         Assert.Equal((SUCCESS, SUCCESS), (Submit(ann, order, receipt), Submit(ann, order, receipt)));
         var info = ann.Info();
         Assert.Equal((90, 7, 1, 1, 0), (info.diamond, info.ticket, info.TotalInfullNum, info.infullJson["303"], info.show099Gift));
+    }
+
+    // An order from before the database was begun again: its buyer has paid, and the receipt is all that is left of it.
+    [Fact]
+    public void A_signed_receipt_for_an_order_the_server_no_longer_knows_is_credited_once_to_whoever_hands_it_in()
+    {
+        const string lost = "opened-before", pass = "a-day-pass-from-before";
+        var receipt = Server.Sandbox.Sign(new(lost, "sku303"));
+        // Nothing here judges the receipt, so none of these is the verdict on which a client is done with a purchase.
+        Assert.Equal(PARAM_ERROR, Submit(ann, lost, new Sandbox("forger").Sign(new(lost, "sku303"))));
+        Assert.Equal(PARAM_ERROR, Submit(ann, lost, Server.Sandbox.Sign(new("another", "sku303"))));
+        Assert.Equal(PARAM_ERROR, Submit(ann, lost, Server.Sandbox.Sign(new(lost, "sku999"))));
+        Assert.Equal(PARAM_ERROR, Submit(ann, pass, Server.Sandbox.Sign(new(pass, "sku401"))));
+        Assert.Equal((60, 4), ann.Balance);
+
+        Assert.Equal((SUCCESS, SUCCESS), (Submit(ann, lost, receipt), Submit(ann, lost, receipt)));
+        Assert.Equal(COMMON_ERROR, Submit(Guest("bob"), lost, receipt));
+        Assert.Equal((Paid, (90, 7)), (State(lost), ann.Balance));
     }
 
     [Theory]

@@ -5,7 +5,7 @@ namespace Corvale.Server.Tests;
 public class WireTests : ServerTest
 {
     [Fact]
-    public void A_body_that_makes_no_sense_gets_an_error_answer()
+    public void A_body_that_makes_no_sense_gets_an_answer_that_judges_nothing()
     {
         var ann = Guest();
         string[] bodies =
@@ -13,7 +13,7 @@ public class WireTests : ServerTest
             "", "v=", "v=not-base64!", "v=AAAAAAAAAAAAAAAAAAAAAA==", User.Seal("{"), User.Seal("null"), User.Seal("""{"msgType":32}"""),
             User.Seal($$"""{"msgType":98,"userId":{{ann.Id}},"token":"{{ann.Token}}","price":[]}"""),
         ];
-        Assert.All(bodies, body => Assert.Equal(PARAM_ERROR, ann.Send<ResHeadDef>(body).code));
+        Assert.All(bodies, body => Assert.Equal(UNREADABLE, ann.Send<ResHeadDef>(body).code));
     }
 
     [Fact]

@@ -7,6 +7,9 @@ public partial class DataCenterUser
 {
     int m_iDiamond, m_iTicket;
 
+    // Rewards that the server has granted and that are still on their way to the balances: flying, or behind an alert.
+    int owedDiamonds, owedTickets;
+
     public int GetDiamond() => m_iDiamond;
     public int GetTicket() => m_iTicket;
 
@@ -37,6 +40,32 @@ public partial class DataCenterUser
     {
         foreach (var (prop, count) in RewardText.Parse(awardStr))
             Credit(prop, count);
+    }
+
+    /// <summary>
+    /// Notes a reward that the server has granted and that the client will credit later, or, with a negative count, one that is no
+    /// longer waited for. A record read from the server meanwhile holds it already.
+    /// </summary>
+    public void Owe(EPropId prop, int count)
+    {
+        if (prop == EPropId.Ticket)
+            owedTickets = Math.Max(0, owedTickets + count);
+        else if (prop == EPropId.Diamond)
+            owedDiamonds = Math.Max(0, owedDiamonds + count);
+    }
+
+    /// <summary>Credits a reward that was owed.</summary>
+    public void Repay(EPropId prop, int count)
+    {
+        Owe(prop, -count);
+        Credit(prop, count);
+    }
+
+    /// <summary>Takes the server's balances, less what is still on its way to them.</summary>
+    void SetFromServer(int diamonds, int tickets)
+    {
+        SetDiamond(diamonds - owedDiamonds);
+        SetTicket(tickets - owedTickets);
     }
 
     public void Credit(EPropId prop, int count)

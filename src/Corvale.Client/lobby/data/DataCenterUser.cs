@@ -88,8 +88,7 @@ public partial class DataCenterUser
         (m_iMailsCount, m_iNotificationsCount, m_iFeedbackPoint) = (info.pMail, info.pInfo, info.pFeedback);
         (m_iCommentPoint, m_iUpdatePoint, m_iActivityPoint) = (info.pComment, info.pUpdate, info.pActivity);
 
-        SetDiamond(info.diamond);
-        SetTicket(info.ticket);
+        SetFromServer(info.diamond, info.ticket);
     }
 
     static int[] FirstOfEachPair(List<JsonElement> values) =>

@@ -82,6 +82,16 @@ public sealed partial class HttpDispatcher : Component, IDispatcher
         m_lisTimeOut.Clear();
     }
 
+    /// <summary>Drops the requests of one message that timed out; the others wait for the user's word.</summary>
+    public void DropTimedOut(int id)
+    {
+        foreach (var request in m_lisTimeOut.FindAll(request => request.GetMsgType() == id))
+        {
+            request.CancelRequest();
+            m_lisTimeOut.Remove(request);
+        }
+    }
+
     protected override void OnUpdate()
     {
         if (!m_bStarListener || Milliseconds - m_lastListenerRequest <= m_iInteral)
@@ -144,9 +154,24 @@ public sealed partial class HttpDispatcher : Component, IDispatcher
             return SendAgainOr(request, "数据为空 ");
         else if (UtilAesEncrypt.AesDecrypt(body) is not { Length: > 0 } json)
             return SendAgainOr(request, "数据非法 ");
+        // The server could not read the request, which was damaged on its way, and did nothing: the very same body may get through.
+        else if (IsUnreadable(json) && request.SendAgain())
+            return false;
         else
             m_queMsg.Enqueue(new(request.GetMsgType(), json, json.Length, request.GetReqObj()));
         return true;
+    }
+
+    static bool IsUnreadable(string json)
+    {
+        try
+        {
+            return WireJson.Read<ResHeadDef>(json).code == HttpResultCode.UNREADABLE;
+        }
+        catch (System.Text.Json.JsonException)
+        {
+            return false;
+        }
     }
 
     // A change may well have been stored although its answer was lost on the way. The server answers the very same body with

@@ -104,6 +104,9 @@ public partial class HttpMediator
         {
             (User.m_iCurBookId, User.m_iCurChapterId) = (book, chapter);
             Shown<UISignInWindow>()?.Refresh();
+            Window<UIMessageWindow>()?.m_UIMessageMailsPanel.AskAgainIfInDoubt();
+            Logic.m_RedDotLogic.RefreshMessageMailRedDot();
+            Logic.m_RedDotLogic.RefreshLobbyWindowRedDot();
             return;
         }
         LoginLogic.Instance.SetLoginProgress(ELoginProcess.GetLobbyInfo);
@@ -138,7 +141,8 @@ public partial class HttpMediator
         {
             case SUCCESS:
                 StoredLogin.Forget(ELoginType.Guest);
-                UI.Get()?.GetWindow<UIRewardWindow>()?.ShowWindow("^text_tips_title", Language.Text("^text_login_success", provider), award, null, login.Reload, false);
+                UI.Get()?.GetWindow<UIRewardWindow>()?.ShowWindow("^text_tips_title", Language.Text("^text_login_success", provider), award, null, login.Reload, false,
+                    granted: true);
                 break;
             case FB_IS_BINDING:
                 Log.Info("重新绑定");

@@ -47,7 +47,7 @@ public partial class HttpMediator
     static void HandleExchangeCodeRes(ExchangeCodeResDef res)
     {
         if (UI.Get()?.GetWindow<UIRewardWindow>() is { } popup)
-            popup.ShowWindow("^text_tips_title", "^text_gift_content", res.awardStr);
+            popup.ShowWindow("^text_tips_title", "^text_gift_content", res.awardStr, granted: true);
         else
             User.Credit(res.awardStr);
     }
@@ -58,7 +58,6 @@ public partial class HttpMediator
     /// </summary>
     static void ClaimFailed(int id)
     {
-        HttpMsgReq.SendUserInfoReq(lockWindow: false);
         if (id == HANDLE_GET_SYSTEM_LETTER_AWARD)
             Window<UIMessageWindow>()?.m_UIMessageMailsPanel.GetMailRewardFailed();
     }

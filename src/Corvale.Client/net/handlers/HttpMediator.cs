@@ -21,6 +21,7 @@ public partial class HttpMediator : SingletonObject<HttpMediator>, IGameLogicCom
         var entry = reqObj as HttpMsgReq.DicReqInfo;
         var request = entry?.m_reqMsg ?? pending;
         var head = WireJson.Read<ResHeadDef>(pMsg);
+        Recheck.Answered(iMsgType);
         // The purchase poll reads every code itself.
         if (head.code is MAINTANCE or TOKEN_EXPIRY or COMMON_ERROR or UPDATE_VERSION && iMsgType != HANDLE_CHECK_INFULL)
             HandleGeneralCode(iMsgType, head, request);
@@ -28,11 +29,15 @@ public partial class HttpMediator : SingletonObject<HttpMediator>, IGameLogicCom
             Shown<UIBookCoverWindow>()?.Refuse();
         else if (!(HandlerOf(iMsgType)?.Invoke(pMsg, request) ?? false) && head.code != SUCCESS)
             Failed(iMsgType, $"协议{iMsgType}被拒绝,code={head.code},errorMsg={head.errorMsg}", Awaited(iMsgType, entry), request);
+        Recheck.AskDue();
     }
 
     public void HandleInsideMsg(string strMsgType, object? msgContent)
     {
-        if (strMsgType is SOCKET_LINK_SUCCESS or SOCKET_NOT_LINK or SOCKET_ERROR)
+        // An ask in the background that failed takes only its own entry: the others still wait for their answers.
+        if (msgContent is SocketDetailInfo { reqType: var asked } && strMsgType is SOCKET_NOT_LINK or SOCKET_ERROR && IsQuiet(asked))
+            HttpMsgReq.GetMsgRes(asked);
+        else if (strMsgType is SOCKET_LINK_SUCCESS or SOCKET_NOT_LINK or SOCKET_ERROR)
             HttpMsgReq.ClearReqMsg();
         switch (strMsgType, msgContent)
         {
@@ -40,13 +45,20 @@ public partial class HttpMediator : SingletonObject<HttpMediator>, IGameLogicCom
                 Log.Info("网络链接成功");
                 break;
             case (SOCKET_NOT_LINK or SOCKET_ERROR, SocketDetailInfo detail):
-                Failed(detail.reqType, "网络连接错误 " + detail, request: RequestOf(detail));
+                Lost(detail.reqType, "网络连接错误 " + detail, true, RequestOf(detail));
                 break;
             case (ANSWER_UNFIT, SocketDetailInfo detail):
                 HttpMsgReq.GetMsgRes(detail.reqType);
                 // An answer came, so it is told as a refusal is: to whoever waited for it.
-                Failed(detail.reqType, "网络数据错误 " + detail, Awaited(detail.reqType, detail.reqObj as HttpMsgReq.DicReqInfo),
+                Lost(detail.reqType, "网络数据错误 " + detail, Awaited(detail.reqType, detail.reqObj as HttpMsgReq.DicReqInfo),
                     RequestOf(detail));
+                break;
+            // An ask in the background that hangs is dropped and asked again in its own time: the reader has been told once.
+            case (SOCKET_TIME_OUT, SocketDetailInfo detail) when IsQuiet(detail.reqType):
+                SimpleMsgDispatchCenter.Instance.GetDispatcher().DropTimedOut(detail.reqType);
+                HttpMsgReq.GetMsgRes(detail.reqType);
+                Recheck.Failed(detail.reqType);
+                Log.Error("网络连接超时 " + detail);
                 break;
             case (SOCKET_TIME_OUT, SocketDetailInfo detail):
                 AlertConnection("网络连接超时 " + detail, () => Retry(detail.reqType), GiveUp);
@@ -90,6 +102,30 @@ public partial class HttpMediator : SingletonObject<HttpMediator>, IGameLogicCom
         else
             Log.Error(log);
     }
+
+    /// <summary>
+    /// A request got no answer that it can use, and the server may have acted on it all the same. What is asked again once the line is
+    /// back (the user's record, an order) is left to be asked, and told to nobody the second time.
+    /// </summary>
+    static void Lost(int id, string log, bool waited, ReqHeadDef? request)
+    {
+        if (IsQuiet(id))
+        {
+            Recheck.Failed(id);
+            Log.Error(log);
+        }
+        else if (PayManager.OnLineLost(id))
+            AlertConnection(log);
+        else
+        {
+            Failed(id, log, waited, request);
+            if (MovesBalancesUnlessRefused(id))
+                DoubtBalances();
+        }
+    }
+
+    /// <summary>Whether a failed request was asked again in the background, which tells nobody. A step of the start-up always does.</summary>
+    static bool IsQuiet(int id) => BootStep(id) is null && Recheck.IsAsking(id);
 
     static ReqHeadDef? RequestOf(SocketDetailInfo detail) => (detail.reqObj as HttpMsgReq.DicReqInfo)?.m_reqMsg;
 
@@ -148,9 +184,9 @@ public partial class HttpMediator : SingletonObject<HttpMediator>, IGameLogicCom
         else if (IsClaim(id))
             ClaimFailed(id);
 
-        // A chapter's ticket, reward or purchase may have been settled with its answer lost: the user's record puts the balances right.
-        if (id is HANDLE_OPEN_BOOK or HANDLE_COMPLETE_CHAPTER or HANDLE_RESET_CHAPTER or HANDLE_BOOK_CHOICE or HANDLE_BOOK_BUY_ITEM)
-            HttpMsgReq.SendUserInfoReq(lockWindow: false);
+        // A ticket, reward or purchase may have been settled with its answer lost: the user's record puts the balances right.
+        if (MovesBalances(id))
+            DoubtBalances();
     }
 
     static void PageFailed(int id)
@@ -191,7 +227,16 @@ public partial class HttpMediator : SingletonObject<HttpMediator>, IGameLogicCom
         dispatcher.CloseTimeOut();
         foreach (var id in dropped)
         {
+            if (IsQuiet(id))
+            {
+                Recheck.Failed(id);
+                continue;
+            }
+            if (PayManager.OnLineLost(id))
+                continue;
             Abandon(id);
+            if (MovesBalancesUnlessRefused(id))
+                DoubtBalances();
             if (BootStep(id) is { } step)
                 AlertBootStep("放弃了超时的请求 " + id, step);
         }

@@ -14,13 +14,14 @@ public static partial class HttpMsgReq
             dayPassBookId = dayPass,
         });
 
-    public static void SendSubmitGPReceiptReq(string receipt, string signature, string order) =>
-        Ask(HANDLE_SUBMIT_GP_RECEIPT, new SubmitGPReceiptReqDef
+    /// <param name="lockWindow">False when the receipt is handed in again in the background, after a lost answer.</param>
+    public static void SendSubmitGPReceiptReq(string receipt, string signature, string order, bool lockWindow = true) =>
+        HttpSendMsg(HANDLE_SUBMIT_GP_RECEIPT, new SubmitGPReceiptReqDef
         {
             CenterOrderNo = order,
             ReceiptData = receipt,
             SignatureData = signature,
-        });
+        }, lockWindow);
 
     public static void SendSubmitAppleReceipt(string order, string receipt, bool isSub, bool conSub, int subId) =>
         Tell(HANDLE_IOS_SUBMIT_RECEIPT, new SubmitAppleReceiptReq

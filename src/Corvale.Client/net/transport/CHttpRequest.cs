@@ -3,6 +3,7 @@ namespace Corvale.Client;
 /// <summary>
 /// One request to a server, through all its sends: it tries again after a failure and knows when it has waited too long, that is,
 /// when nothing has come for its time-out. An answer that keeps coming on a slow line, such as a whole chapter's script, is waited for.
+/// The sends after a failure are spread over some seconds, so that a line that drops for a moment is ridden out.
 /// </summary>
 public sealed class CHttpRequest(string url, string url2, string msg, long lRequestID, int iMsgType, string otherData, int iDelayMaxTime,
     int iTryConnectMaxCount, string dplusip, ConnectionType connectionTpye, object? reqObj)
@@ -14,11 +15,15 @@ public sealed class CHttpRequest(string url, string url2, string msg, long lRequ
     readonly long m_iReqID = lRequestID;
     readonly object? m_reqObj = reqObj;
 
+    /// <summary>How long to wait before each send after the first: all six go out within about sixteen seconds.</summary>
+    static readonly float[] Pauses = [0.5f, 1, 2, 4, 8];
+
     CSimpleHttp? m_cSimpleHttp;
     byte[]? m_sResBytes;
     string m_strReqMsg = "", m_strError = "";
     long m_lHeard;
     int m_iHeardTime, m_iAlreadyTryConnect;
+    float m_fNextSendAt = -1;
     bool m_bRetry;
 
     public long GetUniqueID() => m_iReqID;
@@ -37,6 +42,7 @@ public sealed class CHttpRequest(string url, string url2, string msg, long lRequ
 
     public void Send()
     {
+        m_fNextSendAt = -1;
         var endpoint = m_bRetry && m_strURL2 != "" ? m_strURL2 : m_strURL;
         // A send that timed out may still hold a connection and a thread.
         m_cSimpleHttp?.CancelRequest();
@@ -68,6 +74,12 @@ public sealed class CHttpRequest(string url, string url2, string msg, long lRequ
     /// <summary>Whether it has ended, well or badly. After a failed send it starts the next, while any remain.</summary>
     public bool IsLoaded()
     {
+        if (m_fNextSendAt >= 0)
+        {
+            if (Clock.RealNow >= m_fNextSendAt)
+                Send();
+            return false;
+        }
         if (m_cSimpleHttp is not { isDone: true, error: var error })
             return false;
         if (error == "")
@@ -76,18 +88,23 @@ public sealed class CHttpRequest(string url, string url2, string msg, long lRequ
         return !SendAgain();
     }
 
-    /// <summary>Sends the very same body once more, while any sends remain.</summary>
+    /// <summary>Sends the very same body once more after a pause, while any sends remain.</summary>
     public bool SendAgain()
     {
         if (m_iAlreadyTryConnect > m_iTryConnectMaxCount)
             return false;
-        Send();
+        m_fNextSendAt = Clock.RealNow + Pauses[Math.Clamp(m_iAlreadyTryConnect - 1, 0, Pauses.Length - 1)];
         return true;
     }
+
+    /// <summary>Whether it waits to be sent again.</summary>
+    public bool IsPausing => m_fNextSendAt >= 0;
 
     /// <summary>Whether nothing has come for the time-out, since the send or since the last bytes of the answer.</summary>
     public bool IsTimeOut()
     {
+        if (IsPausing)
+            return false;
         // Bytes are counted on the exchange's own thread; when they came is read here, on the clock that the time-out runs on.
         if (m_cSimpleHttp?.received is { } received && received != m_lHeard)
             (m_lHeard, m_iHeardTime) = (received, (int)Clock.RealNow);

@@ -5,6 +5,7 @@ public class UIMessageMailsPanel() : MessagePage("mail", "^text_mail_empty")
 {
     MailInfo? m_Mail;
     Node? m_MailGo;
+    bool listInDoubt;
 
     /// <summary>A mail's age. One dated in the future has only just come.</summary>
     public static string SetMailTime(int sendDate) => (Clock.Wall.GetUtcNow() - DateTimeOffset.FromUnixTimeSeconds(sendDate)) switch
@@ -20,12 +21,25 @@ public class UIMessageMailsPanel() : MessagePage("mail", "^text_mail_empty")
             UI.Instance.FindWindow<UIRewardWindow>()?.OnWindowClosed();
     }
 
-    /// <summary>After a claim that failed, which may have been paid all the same: the list is the server's again.</summary>
+    /// <summary>
+    /// After a claim that failed the mail stays where it was, with its reward to collect and the count unchanged. It may have been
+    /// paid all the same, so the list is asked again once the user's record has come back from the server.
+    /// </summary>
     public void GetMailRewardFailed()
     {
         if (m_Mail is null)
             return;
+        (m_Mail, m_MailGo, listInDoubt) = (null, null, true);
         UI.Instance.FindWindow<UIRewardWindow>()?.CloseWindow();
+        Load(Entries);
+    }
+
+    /// <summary>The line is back: a list that a failed claim left in doubt is asked again.</summary>
+    public void AskAgainIfInDoubt()
+    {
+        if (!listInDoubt || UI.Get()?.IsWindowVisible<UIMessageWindow>() != true)
+            return;
+        listInDoubt = false;
         HttpMsgReq.SendGetMailListReq();
     }
 

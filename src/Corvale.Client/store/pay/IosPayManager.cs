@@ -5,6 +5,9 @@ public static class IosPayManager
 {
     const int SubscriptionIapid = 11;
 
+    // The last receipt handed in: the order and the receipt.
+    static (string Order, string Receipt)? submitted;
+
     // The App Store binding, which only an iOS host can supply.
     public static void AddTransactionObserver() { }
     public static void QueryOrder() { }
@@ -71,7 +74,13 @@ public static class IosPayManager
         {
             if (!PayManager.s_bPaying)
                 PayManager.Adopt(product, order);
+            submitted = (order, receipt);
             HttpMsgReq.SendSubmitAppleReceipt(order, receipt, false, false, SubscriptionIapid);
         }
     }
+
+    /// <summary>What hands the last receipt in again, after its answer was lost; the server credits an order once.</summary>
+    internal static Action? SubmitAgain() => submitted is var (order, receipt)
+        ? () => HttpMsgReq.SendSubmitAppleReceipt(order, receipt, false, false, SubscriptionIapid)
+        : null;
 }

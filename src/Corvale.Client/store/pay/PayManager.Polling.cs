@@ -92,8 +92,14 @@ public static partial class PayManager
     static void HandOver(ConfigTencentInfull product)
     {
         var (counts, from) = (Offer.For(product).Counts, s_flyStartPos);
+        // Paid on the server, the goods wait for the alert to be closed; so do the card's first diamonds, which its buyer flies then.
+        var goods = counts is [] ? [] : product.awardId.Zip(counts, (prop, count) => (Prop: (EPropId)prop, Count: count)).ToList();
+        if (product.payId == Products.VipCard)
+            goods.Add((EPropId.Diamond, Passes.FirstDiamonds));
+        goods.ForEach(item => DataCenter.User.Owe(item.Prop, item.Count));
         Announce("^text_tips_title", "Your purchase was successful!", 1, () =>
         {
+            goods.ForEach(item => DataCenter.User.Owe(item.Prop, -item.Count));
             if (counts is not [])
                 UtilUI.Instance.RewardFlyAnimation(from, product.awardId, counts);
         });

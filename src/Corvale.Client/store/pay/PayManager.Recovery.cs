@@ -13,6 +13,7 @@ public static partial class PayManager
     sealed record Delivery(ConfigTencentInfull Product, string Order, string Receipt, string Signature);
 
     static readonly Queue<Delivery> unfinished = [];
+    static Delivery? submitted;
 
     public static void OnStoreResult(ConfigTencentInfull product, string order, string receipt, string signature)
     {
@@ -84,7 +85,31 @@ public static partial class PayManager
 
     static void Submit(Delivery delivery)
     {
-        (s_sOrderNumber, hasReceipt) = (delivery.Order, true);
+        (s_sOrderNumber, hasReceipt, submitted) = (delivery.Order, true, delivery);
         HttpMsgReq.SendSubmitGPReceiptReq(delivery.Receipt, delivery.Signature, delivery.Order);
+    }
+
+    /// <summary>
+    /// The receipt or a poll of the running purchase lost its answer, and the server may have credited the order. The purchase goes on
+    /// where it was once the line is back: the receipt is handed in again (the server credits an order once, however often it sees
+    /// it) or the order asked after again, until it is settled either way. Gives whether the purchase took the failure so.
+    /// </summary>
+    public static bool OnLineLost(int id)
+    {
+        Action? ask = id switch
+        {
+            _ when !s_bPaying => null,
+            HttpMsgId.HANDLE_SUBMIT_GP_RECEIPT when hasReceipt && submitted is { } delivery && delivery.Order == s_sOrderNumber =>
+                () => HttpMsgReq.SendSubmitGPReceiptReq(delivery.Receipt, delivery.Signature, delivery.Order, false),
+            HttpMsgId.HANDLE_IOS_SUBMIT_RECEIPT => IosPayManager.SubmitAgain(),
+            HttpMsgId.HANDLE_CHECK_INFULL when s_sOrderNumber is not "" and var order => () => HttpMsgReq.SendCheckInfullReq(order),
+            _ => null,
+        };
+        if (ask is null)
+            return false;
+        Recheck.AskLater(id, ask);
+        Log.Error($"The order {s_sOrderNumber} is not settled yet: it will be asked after once the line is back.");
+        UI.Get()?.HideWindow<UICheckInfullWaitWindow>();
+        return true;
     }
 }

@@ -71,9 +71,10 @@ public static partial class PayManager
             return;
         }
 
-        // Only a receipt that the server has judged false is done with. After a fault, a general code or a damaged answer the order may
-        // still be credited, so the store keeps the purchase and the next start delivers it again.
-        if (res.code == HttpResultCode.PARAM_ERROR)
+        // Only a receipt that the server has judged false is done with. After a fault, a general code, a request that the server could
+        // not read, an order that it does not know or a damaged answer, the order may still be credited, so the store keeps the purchase
+        // and the next start delivers it again.
+        if (res.code == HttpResultCode.RECEIPT_REFUSED)
             NativeSender.Instance.CloseOrder(s_sOrderNumber);
         FailWithCode(res.code);
     }

@@ -10,7 +10,7 @@ public class UIRewardWindow : UIPopupWindow
     List<(EPropId Prop, int Count)> m_arrRewards = [];
     Action? m_confirmAction, m_closedAction;
     Node? m_DiamondItem, m_TicketItem;
-    bool m_bWaitClose;
+    bool m_bWaitClose, owed;
     Job? closing;
 
     public UIRewardWindow()
@@ -36,8 +36,9 @@ public class UIRewardWindow : UIPopupWindow
     }
 
     /// <param name="waitClose">Confirming leaves it open, until the opener calls <see cref="OnWindowClosed"/>.</param>
+    /// <param name="granted">The server has granted the reward already, and the balances get it as the window closes.</param>
     public void ShowWindow(string title, string content, string? rewardStr, Action? confirm = null, Action? close = null,
-        bool waitClose = false)
+        bool waitClose = false, bool granted = false)
     {
         // Shown again while the last was closing: what was to follow the last still follows, once this one is set up.
         if (closing is not null && m_closedAction is { } then)
@@ -45,8 +46,19 @@ public class UIRewardWindow : UIPopupWindow
         closing?.Cancel();
         (this.title.Text, this.content.Text) = (Language.Text(title), Language.Text(content));
         (m_confirmAction, m_closedAction, m_bWaitClose, closing) = (confirm, close, waitClose, null);
+        ReleaseOwed();
         ParseReward(rewardStr);
+        if (granted)
+            m_arrRewards.ForEach(reward => DataCenter.User.Owe(reward.Prop, reward.Count));
+        owed = granted;
         Show();
+    }
+
+    void ReleaseOwed()
+    {
+        if (owed)
+            m_arrRewards.ForEach(reward => DataCenter.User.Owe(reward.Prop, -reward.Count));
+        owed = false;
     }
 
     public void OnConfirmBtnClick()
@@ -63,6 +75,7 @@ public class UIRewardWindow : UIPopupWindow
         if (closing is not null)
             return;
         closing = UI.Instance.After(CloseDelay, CloseWindow);
+        ReleaseOwed();
         foreach (var (prop, count) in m_arrRewards)
         {
             if ((prop == EPropId.Ticket ? m_TicketItem : m_DiamondItem) is { } item)

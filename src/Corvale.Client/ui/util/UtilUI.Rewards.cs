@@ -39,6 +39,7 @@ public partial class UtilUI
             return;
         }
 
+        DataCenter.User.Owe(propId, addCount);
         var canvas = UI.Instance.canvas;
         for (var i = 0; i < Math.Min(addCount, MostIcons); i++)
         {
@@ -73,7 +74,7 @@ public partial class UtilUI
                 yield return Wait.Seconds(CountStepTime);
             }
         }
-        DataCenter.User.Credit(propId, addCount);
+        DataCenter.User.Repay(propId, addCount);
     }
 
     // In the reader, diamonds fly to the balance beside the choice.

@@ -53,19 +53,34 @@ static class Orders
 
     static string Submit(Call call, string orderNo, Receipt? receipt, string productColumn)
     {
-        var order = Own(call, orderNo);
+        var order = Known(call, orderNo) is { } known ? Owned(call, known) : Reopen(call, orderNo, receipt, productColumn);
         if (receipt?.OrderNo != orderNo || receipt.ProductId != Product(call, order.PayId)[productColumn])
-            throw Refusal.BadRequest();
+            throw Refusal.FalseReceipt();
         (order.HasReceipt, order.SettlesAt, order.Declined) = (true, receipt.SettlesAt, receipt.Declined);
         Settle(call, order);
         return orderNo;
     }
 
-    static Purchase Own(Call call, string orderNo)
+    static Purchase Own(Call call, string orderNo) => Owned(call, Known(call, orderNo) ?? throw Refusal.BadRequest());
+
+    static Purchase? Known(Call call, string orderNo) => call.Db.Row<Purchase>($"SELECT * FROM Purchase WHERE OrderNo = {orderNo}");
+
+    // On a silent code the client would consume the purchase, and its owner would never get it.
+    static Purchase Owned(Call call, Purchase order) => order.UserId == call.UserId ? order : throw Refusal.Shown("^foreign_order");
+
+    /// <summary>
+    /// An order that this server does not know, as one opened before its database was begun again, whose receipt the store signed for
+    /// that very order and for one of the products: the buyer has paid, so the order is opened again for the user who hands it in.
+    /// It is keyed by its number like any other, so it is credited once and belongs to that user from then on. A day pass is not, since
+    /// its receipt does not say for which story it was bought.
+    /// </summary>
+    static Purchase Reopen(Call call, string orderNo, Receipt? receipt, string productColumn)
     {
-        var order = call.Db.Row<Purchase>($"SELECT * FROM Purchase WHERE OrderNo = {orderNo}") ?? throw Refusal.BadRequest();
-        // On a silent code the client would consume the purchase, and its owner would never get it.
-        return order.UserId == call.UserId ? order : throw Refusal.Shown("^foreign_order");
+        if (receipt?.OrderNo != orderNo || orderNo == "" ||
+            call.Content.Products.Find(row => row[productColumn] is not "" and var id && id == receipt.ProductId) is not { } product ||
+            product.Int("payId") is DayPass or 0)
+            throw Refusal.BadRequest();
+        return new() { OrderNo = orderNo, UserId = call.UserId, PayId = product.Int("payId"), At = call.Now };
     }
 
     static void Settle(Call call, Purchase order)

@@ -21,7 +21,7 @@ public class DiskStream : BaseStream
             fileSystem.Forget(name);
             return null;
         }
-        Log.Error($"DiskStream.GetTexture {name} failed");
+        Log.Error($"The picture \"{name}\" is missing");
         return null;
     }
 

@@ -128,7 +128,7 @@ public sealed partial class BookScriptParserList
 
     void CheckGoto()
     {
-        var flags = new HashSet<string>();
+        var flags = new HashSet<string>(BookScriptCmd_Flag.Names);
         foreach (var label in mInitialFrame.cmdList.OfType<BookScriptCmd_Flag>())
             if (!flags.Add(label.flag))
                 label.LogError("flag exist");

@@ -39,11 +39,9 @@ public class BookSceneMgr : Component
         mBGObject = Loader.LoadBGPrefab(name) ?? Loader.LoadBGImage(name);
         if (mBGObject is not { } scene)
         {
-            // A name that no table has was told at its line when the reader looked ahead.
-            if (Loader.HasScene(name))
-                Log.Error("Load scene failed:" + name);
-            else
-                Log.Info("There is no scene " + name);
+            // A name that no table has was told at its line when the reader looked ahead, and a file that is missing or damaged as
+            // it was read.
+            Log.Info("There is no scene " + name);
             return null;
         }
         Adopt(scene);

@@ -1,3 +1,5 @@
+using System.Text;
+
 namespace Corvale.Client.Tests;
 
 public sealed class CheckTests : IDisposable
@@ -33,6 +35,26 @@ public sealed class CheckTests : IDisposable
         Assert.True(app.Sees(Lost));
         app.ForgetErrors();
         app.Exhibit(nameof(RoutineScreen));
+    }
+
+    [Theory]
+    [InlineData("* goto Cellar / A. Down * goto CELLAR / * * * / cellar", "")]
+    [InlineData("cellar / * goto cellar / Cellar", "[one][chapter 2][line 4][Cellar][flag exist]")]
+    [InlineData("narrator: Hi", "[book one][chapter 2][line 2][script:narrator: Hi] fits these alike, and so none: role : all | narrator : all")]
+    public void The_compiler_reads_labels_and_statements_as_the_reader_does_and_tells_a_line_once(string lines, string fault)
+    {
+        desk["one/config/role.txt"] += "narrator\tone\tnarrator\t1\n";
+        desk["one/script/chapter(2).txt"] = $"begin\n{lines.Replace(" / ", "\n")}\nend";
+
+        Assert.Equal(fault.Length > 0 ? [fault] : [], desk.Run("compiler", "one"));
+    }
+
+    [Fact]
+    public void A_chapter_saved_as_utf16_without_its_mark_is_told_once_as_not_utf8()
+    {
+        SafeFile.Write(desk.PathOf("one/script/chapter(2).txt"), Encoding.Unicode.GetBytes("begin\nanna: Hello\n* goto nowhere\nend"));
+
+        Assert.Equal(["[book one][chapter 2] is not UTF-8 text, and is not read: " + TextBytes.SaveAsUtf8], desk.Run("compiler", "one"));
     }
 
     [Fact]

@@ -42,6 +42,9 @@ public sealed partial class BookScriptParserList : SingletonObject<BookScriptPar
             && unused.Before == prevSelectBranch && (ReferenceEquals(unused.Content, content) || unused.Content == content))
         {
             (mBookName, mChapter, mInitialFrame, prevSelectBranch) = (bookName, chapter, unused.Commands, unused.After);
+            // A parser that takes a reading over has a grammar of its own all the same, as if it had read the chapter itself.
+            if (mParserList.Count == 0)
+                RegisterStatements();
             return true;
         }
 
@@ -90,7 +93,7 @@ public sealed partial class BookScriptParserList : SingletonObject<BookScriptPar
         {
             // Told once, not as every line of it; the reader goes on to the chapter's end.
             ScriptFaults.Report($"[book {mBookName}][chapter {mChapter}] is not UTF-8 text, and is not read: {TextBytes.SaveAsUtf8}");
-            mInitialFrame.cmdList.Add(new BookScriptCmd_End { chapterIndex = mChapter });
+            mInitialFrame.cmdList.AddRange([new BookScriptCmd_Begin { chapterIndex = mChapter }, new BookScriptCmd_End { chapterIndex = mChapter }]);
             return;
         }
         var excluded = SearchValues.Create([.. mExcludeList], StringComparison.Ordinal);

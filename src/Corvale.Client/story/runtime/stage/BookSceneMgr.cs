@@ -11,7 +11,8 @@ public class BookSceneMgr : Component
 
     public ActorImage maskImage = null!;
 
-    readonly Dictionary<string, Node> mEffectList = [];
+    // Found as the table finds them, whatever the letters' case, so that a line may close what another opened.
+    readonly Dictionary<string, Node> mEffectList = new(StringComparer.OrdinalIgnoreCase);
     Node? mBGObject, mDefaultLight;
     string mBGName = "";
     StagePicture? mSpriteRender;

@@ -40,7 +40,8 @@ public sealed class CheckTests : IDisposable
     [Theory]
     [InlineData("* goto Cellar / A. Down * goto CELLAR / * * * / cellar", "")]
     [InlineData("cellar / * goto cellar / Cellar", "[one][chapter 2][line 4][Cellar][flag exist]")]
-    [InlineData("narrator: Hi", "[book one][chapter 2][line 2][script:narrator: Hi] fits these alike, and so none: role : all | narrator : all")]
+    [InlineData("narrator: Hi",
+        "[book one][chapter 2][line 2][script:narrator: Hi] " + "fits these alike, and so none: role : all | narrator : all")]
     public void The_compiler_reads_labels_and_statements_as_the_reader_does_and_tells_a_line_once(string lines, string fault)
     {
         desk["one/config/role.txt"] += "narrator\tone\tnarrator\t1\n";
@@ -135,6 +136,30 @@ public sealed class CheckTests : IDisposable
 
         Confirm(app, "play", "开始播放？", row);
         app.UntilSeen("My first line.");
+    }
+
+    [Fact]
+    public void A_name_that_no_table_has_is_told_once_a_chapter_by_the_convertor_and_the_resources_check()
+    {
+        desk["new/new.txt"] = "[map]\ninn\tinn.jpg";
+        desk["new/script/chapter(1).txt"] = "begin\n* scene attic\nnarrator: Up.\n* scene Attic\n* scene inn\n* scene attic\nend";
+        desk["new/script/chapter(2).txt"] = "begin\n* scene attic\nend";
+        desk.CopySample("last_lamp/cover/book_last_lamp.jpg", "new/bg/inn.jpg");
+        Assert.Equal(
+        [
+            "[new][chapter 1][line 2][* scene attic][BgResName not found:attic][and 2 more lines]",
+            "[new][chapter 2][line 2][* scene attic][BgResName not found:attic]",
+        ], desk.Run("convertor", "new"));
+
+        using var app = OpenTool(books: 3);
+        var row = Tool.mBookList[0];
+        Confirm(app, "Resources", "检查资源？", row);
+        app.Until(() => row.mCo is null);
+        Assert.Equal(
+        [
+            "[new][chapter 1][line 2][* scene attic][bg not found:attic][and 2 more lines]",
+            "[new][chapter 2][line 2][* scene attic][bg not found:attic]",
+        ], app.Errors.Where(error => error.StartsWith('[')));
     }
 
     [Fact]

@@ -34,7 +34,7 @@ public sealed partial class BookScriptParserList
 
     /// <summary>
     /// Checks every command's resources, as many in a frame as fit in a slice of the machine's own time, so that a long chapter takes
-    /// as long as the checks do, and the window still moves the tool's bar between slices.
+    /// as long as the checks do, and the window still moves the tool's bar between slices. Each lacking name is told once.
     /// </summary>
     public IEnumerable<Wait> CoCheckCmdRes()
     {
@@ -43,15 +43,17 @@ public sealed partial class BookScriptParserList
         var tool = UIToolBookPanel.Get();
         tool?.SetSliderProgress(0);
         var began = Stopwatch.GetTimestamp();
+        var names = new NameFaults();
         for (var i = 0; i < cmds.Count; i++)
         {
-            cmds[i].CheckResExist();
+            names.Over(cmds[i].CheckResExist);
             if (Stopwatch.GetElapsedTime(began).TotalSeconds < Slice)
                 continue;
             tool?.SetSliderProgress((i + 1f) / cmds.Count);
             yield return Wait.EndOfFrame;
             began = Stopwatch.GetTimestamp();
         }
+        names.TellAll();
         tool?.SetSliderProgress(1);
     }
 

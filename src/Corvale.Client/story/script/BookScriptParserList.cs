@@ -93,7 +93,8 @@ public sealed partial class BookScriptParserList : SingletonObject<BookScriptPar
         {
             // Told once, not as every line of it; the reader goes on to the chapter's end.
             ScriptFaults.Report($"[book {mBookName}][chapter {mChapter}] is not UTF-8 text, and is not read: {TextBytes.SaveAsUtf8}");
-            mInitialFrame.cmdList.AddRange([new BookScriptCmd_Begin { chapterIndex = mChapter }, new BookScriptCmd_End { chapterIndex = mChapter }]);
+            mInitialFrame.cmdList.AddRange(
+                [new BookScriptCmd_Begin { chapterIndex = mChapter }, new BookScriptCmd_End { chapterIndex = mChapter }]);
             return;
         }
         var excluded = SearchValues.Create([.. mExcludeList], StringComparison.Ordinal);

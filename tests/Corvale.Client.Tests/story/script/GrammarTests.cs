@@ -60,7 +60,8 @@ public class GrammarTests : ScriptFixture
         Book.Node.Attach<BookScriptParserList>();
 
         Assert.IsType<BookScriptCmd_Error>(Parse("narrator: Hi")[0]);
-        Assert.Equal(["[book tiny][chapter 2][line 1][script:narrator: Hi] fits these alike, and so none: role : all | narrator : all"], Errors);
+        Assert.Equal(
+            ["[book tiny][chapter 2][line 1][script:narrator: Hi] fits these alike, and so none: role : all | narrator : all"], Errors);
     }
 
     [Theory]

@@ -20,7 +20,7 @@ public sealed class GrammerTree
     public void AddGrammer(string content, BookScriptParser cmdCreator) =>
         new GrammerNodeCompiler().Compile(content, mRootNode, cmdCreator);
 
-    /// <summary>The patterns that the last line fitted equally well, so that it was read as none of them; empty when it was not so.</summary>
+    /// <summary>The patterns that the last line fitted equally well, so that it was read as none of them; else empty.</summary>
     public string Tie { get; private set; } = "";
 
     /// <summary>Matches a line. The answer shows that line's values only until the next call.</summary>

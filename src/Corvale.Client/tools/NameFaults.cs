@@ -1,0 +1,57 @@
+namespace Corvale.Client;
+
+/// <summary>
+/// The names that a chapter's lines lack, each told once, at the first line that uses it, with how many lines after it use it too:
+/// a role misspelt in its table would otherwise be told on every line that it speaks.
+/// </summary>
+public sealed class NameFaults
+{
+    static NameFaults? current;
+
+    readonly List<(BookScriptCmd First, string Fault)> firsts = [];
+    readonly Dictionary<string, int> more = new(StringComparer.OrdinalIgnoreCase);
+
+    /// <summary>Checks one line, whose lacking names come to this tally. A check does not span frames, so others never mix in.</summary>
+    public T Over<T>(Func<T> check)
+    {
+        var outer = current;
+        current = this;
+        try
+        {
+            return check();
+        }
+        finally
+        {
+            current = outer;
+        }
+    }
+
+    public void Over(Action check) => Over(() =>
+    {
+        check();
+        return 0;
+    });
+
+    /// <summary>A name that a line lacks: kept for the tally that checks it, and told at once when none does.</summary>
+    public static void Tell(BookScriptCmd cmd, string fault)
+    {
+        if (current is not { } tally)
+            cmd.LogError(fault);
+        else if (tally.more.TryGetValue(fault, out var count))
+            tally.more[fault] = count + 1;
+        else
+        {
+            tally.more[fault] = 0;
+            tally.firsts.Add((cmd, fault));
+        }
+    }
+
+    /// <summary>Tells each name found so far, in the order of the lines that first lacked them, and begins again.</summary>
+    public void TellAll()
+    {
+        foreach (var (cmd, fault) in firsts)
+            cmd.LogError(fault, more[fault]);
+        firsts.Clear();
+        more.Clear();
+    }
+}

@@ -11,18 +11,21 @@ public sealed class NameFaults
     readonly List<(BookScriptCmd First, string Fault)> firsts = [];
     readonly Dictionary<string, int> more = new(StringComparer.OrdinalIgnoreCase);
 
-    /// <summary>Checks one line, whose lacking names come to this tally. A check does not span frames, so others never mix in.</summary>
+    /// <summary>
+    /// Checks one line, whose lacking names come to this tally. A check does not span frames, so others never mix in. The line's fault
+    /// names what it lacks, so a picture that it would show is not told again as missing.
+    /// </summary>
     public T Over<T>(Func<T> check)
     {
-        var outer = current;
-        current = this;
+        var (outer, missing) = (current, DiskStream.Missing);
+        (current, DiskStream.Missing) = (this, _ => { });
         try
         {
             return check();
         }
         finally
         {
-            current = outer;
+            (current, DiskStream.Missing) = (outer, missing);
         }
     }
 

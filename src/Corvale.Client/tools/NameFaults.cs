@@ -8,7 +8,7 @@ public sealed class NameFaults
 {
     static NameFaults? current;
 
-    readonly List<(BookScriptCmd First, string Fault)> firsts = [];
+    readonly List<(BookScriptCmd First, string Fault, bool Counted)> firsts = [];
     readonly Dictionary<string, int> more = new(StringComparer.OrdinalIgnoreCase);
 
     /// <summary>
@@ -38,22 +38,31 @@ public sealed class NameFaults
     /// <summary>A name that a line lacks: kept for the tally that checks it, and told at once when none does.</summary>
     public static void Tell(BookScriptCmd cmd, string fault)
     {
-        if (current is not { } tally)
+        if (current is { } tally)
+            tally.Add(cmd, fault);
+        else
             cmd.LogError(fault);
-        else if (tally.more.TryGetValue(fault, out var count))
-            tally.more[fault] = count + 1;
+    }
+
+    public void Add(BookScriptCmd cmd, string fault)
+    {
+        if (more.TryGetValue(fault, out var count))
+            more[fault] = count + 1;
         else
         {
-            tally.more[fault] = 0;
-            tally.firsts.Add((cmd, fault));
+            more[fault] = 0;
+            firsts.Add((cmd, fault, true));
         }
     }
+
+    /// <summary>A fault of a line that is no lacking name, told in its place among them.</summary>
+    public void AddLine(BookScriptCmd cmd, string fault) => firsts.Add((cmd, fault, false));
 
     /// <summary>Tells each name found so far, in the order of the lines that first lacked them, and begins again.</summary>
     public void TellAll()
     {
-        foreach (var (cmd, fault) in firsts)
-            cmd.LogError(fault, more[fault]);
+        foreach (var (cmd, fault, counted) in firsts)
+            cmd.LogError(fault, counted ? more[fault] : 0);
         firsts.Clear();
         more.Clear();
     }

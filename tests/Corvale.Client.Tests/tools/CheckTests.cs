@@ -40,6 +40,9 @@ public sealed class CheckTests : IDisposable
     [Theory]
     [InlineData("* goto Cellar / A. Down * goto CELLAR / * * * / cellar", "")]
     [InlineData("cellar / * goto cellar / Cellar", "[one][chapter 2][line 4][Cellar][flag exist]")]
+    [InlineData("anna: I am {Ana name}. / anna: {Ana name}! / anna: Hi. (condition: luck >= 1) / anna: Bye. (condition: LUCK >= 2)",
+        "[one][chapter 2][line 4][anna: Hi. (condition: luck >= 1)][counter not found:luck][and 1 more line]\n"
+        + "[one][chapter 2][line 2][anna: I am {Ana name}.][role not found:Ana][and 1 more line]")]
     [InlineData("narrator: Hi",
         "[book one][chapter 2][line 2][script:narrator: Hi] " + "fits these alike, and so none: role : all | narrator : all")]
     public void The_compiler_reads_labels_and_statements_as_the_reader_does_and_tells_a_line_once(string lines, string fault)
@@ -47,7 +50,7 @@ public sealed class CheckTests : IDisposable
         desk["one/config/role.txt"] += "narrator\tone\tnarrator\t1\n";
         desk["one/script/chapter(2).txt"] = $"begin\n{lines.Replace(" / ", "\n")}\nend";
 
-        Assert.Equal(fault.Length > 0 ? [fault] : [], desk.Run("compiler", "one"));
+        Assert.Equal(fault.Length > 0 ? fault.Split('\n') : [], desk.Run("compiler", "one"));
     }
 
     [Fact]

@@ -95,14 +95,18 @@ public sealed partial class BookScriptParserList
         }
     }
 
-    /// <summary>A condition that compares a name which no table has is read as an item's name, and never holds.</summary>
+    /// <summary>
+    /// A condition that compares a name which no table has is read as an item's name, and never holds. Each name is told once.
+    /// </summary>
     void CheckConditions()
     {
+        var names = new NameFaults();
         foreach (var cmd in mInitialFrame.cmdList)
         {
             if (PropertiesOf(cmd)?.conditionInfo is ConditionCompareInfo_GainedItem { UnknownCount: { } name })
-                cmd.LogError("counter not found:" + name);
+                names.Add(cmd, "counter not found:" + name);
         }
+        names.TellAll();
     }
 
     /// <summary>
@@ -145,10 +149,11 @@ public sealed partial class BookScriptParserList
     /// <summary>
     /// The reader fills in "{anna name}" and "{anna lastname}" up to the first pair of braces that holds anything else, and shows that
     /// one and all after it as they are written: a role that no table has, a misspelt word, or a second moving phrase, which only a
-    /// speech's first pair of braces can be. Each line tells the first.
+    /// speech's first pair of braces can be. Each line tells the first, and a role that no table has is told once.
     /// </summary>
     void CheckPlaceholders()
     {
+        var names = new NameFaults();
         foreach (var cmd in mInitialFrame.cmdList)
         {
             // A speech has taken its moving phrase out of the braces already.
@@ -159,11 +164,13 @@ public sealed partial class BookScriptParserList
                 if (TokenMatch.ReadPlaceholder(inner) is not null)
                     continue;
                 var words = inner.Split(' ', StringSplitOptions.RemoveEmptyEntries);
-                cmd.LogError(words is [not ['*', ..], .., _] and [.. var role, var which] && which.ToLowerInvariant() is "name" or "lastname"
-                    ? "role not found:" + string.Join(' ', role)
-                    : $"braces shown as written:{{{inner}}}");
+                if (words is [not ['*', ..], .., _] and [.. var role, var which] && which.ToLowerInvariant() is "name" or "lastname")
+                    names.Add(cmd, "role not found:" + string.Join(' ', role));
+                else
+                    names.AddLine(cmd, $"braces shown as written:{{{inner}}}");
                 break;
             }
         }
+        names.TellAll();
     }
 }

@@ -43,8 +43,8 @@ sealed class Rehearsal : IDisposable
         BuiltContent.Copy(BuiltContent.Workspace, workspace.Path);
         foreach (var (name, rows) in Tables)
             Write($"config/{name}.txt", TestBook.Table(rows));
-        // A scene and an effect that the tables name, whose files are gone.
-        foreach (var table in (string[])["bg", "effect"])
+        // A scene, an effect and an item that the tables name, whose files are gone.
+        foreach (var table in (string[])["bg", "effect", "item"])
             File.AppendAllText(PathOf($"config/{table}.txt"), "gone\tlast_lamp\tgone\t\n");
         Write("script/chapter(1).txt", TestBook.Lines($"* scene study / {script} / narrator: Over / end"));
         foreach (var video in (string[])["broken", "film"])

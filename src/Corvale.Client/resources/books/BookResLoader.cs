@@ -44,6 +44,7 @@ public partial class BookResLoader
     public string EffectResName(string name) => PathOf(effect, name, "EffectResName effect name not found:");
 
     public Texture? LoadItem(string name) => TextureOf(Row(item, name));
+    public bool HasItem(string name) => Row(item, name) is not null;
     public Texture? LoadIconItem(string name) => TextureOf(Row(item, name, "item file not found:"));
 
     // Only the first of the two ways to draw a scene: the caller tells of one that neither finds.

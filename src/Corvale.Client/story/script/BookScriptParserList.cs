@@ -42,9 +42,6 @@ public sealed partial class BookScriptParserList : SingletonObject<BookScriptPar
             && unused.Before == prevSelectBranch && (ReferenceEquals(unused.Content, content) || unused.Content == content))
         {
             (mBookName, mChapter, mInitialFrame, prevSelectBranch) = (bookName, chapter, unused.Commands, unused.After);
-            // A parser that takes a reading over has a grammar of its own all the same, as if it had read the chapter itself.
-            if (mParserList.Count == 0)
-                RegisterStatements();
             return true;
         }
 

@@ -13,19 +13,19 @@ public sealed class NameFaults
 
     /// <summary>
     /// Checks one line, whose lacking names come to this tally. A check does not span frames, so others never mix in. The line's fault
-    /// names what it lacks, so a picture that it would show is not told again as missing.
+    /// names what it lacks, so a file that it would show is not told again as missing.
     /// </summary>
     public T Over<T>(Func<T> check)
     {
-        var (outer, missing) = (current, DiskStream.Missing);
-        (current, DiskStream.Missing) = (this, _ => { });
+        var (outer, missing) = (current, ResLoader.TellMissing);
+        (current, ResLoader.TellMissing) = (this, _ => { });
         try
         {
             return check();
         }
         finally
         {
-            (current, DiskStream.Missing) = (outer, missing);
+            (current, ResLoader.TellMissing) = (outer, missing);
         }
     }
 

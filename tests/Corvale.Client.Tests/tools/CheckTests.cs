@@ -144,9 +144,9 @@ public sealed class CheckTests : IDisposable
     [Fact]
     public void A_name_that_no_table_has_is_told_once_a_chapter_by_the_convertor_and_the_resources_check()
     {
-        desk["new/new.txt"] = "[map]\ninn\tinn.jpg\ncellar\tcellar.jpg";
+        desk["new/new.txt"] = "[map]\ninn\tinn.jpg\ncellar\tcellar.jpg\n[effect]\nmist\teff_mist";
         desk["new/script/chapter(1).txt"] = "begin\n* scene attic\nnarrator: Up.\n* scene Attic\n* scene cellar\n* scene attic\n* scene cellar\nend";
-        desk["new/script/chapter(2).txt"] = "begin\n* scene attic\nend";
+        desk["new/script/chapter(2).txt"] = "begin\n* scene attic\n* + mist\n* - mist\n* + mist\nend";
         desk.CopySample("last_lamp/cover/book_last_lamp.jpg", "new/bg/inn.jpg");
         Assert.Equal(
         [
@@ -163,6 +163,7 @@ public sealed class CheckTests : IDisposable
             "[new][chapter 1][line 2][* scene attic][bg not found:attic][and 2 more lines]",
             "[new][chapter 1][line 5][* scene cellar][bg not found:cellar][and 1 more line]",
             "[new][chapter 2][line 2][* scene attic][bg not found:attic]",
+            "[new][chapter 2][line 3][* + mist][effect not found:mist][and 1 more line]",
         ], app.Errors);
     }
 

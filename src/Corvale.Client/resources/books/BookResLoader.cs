@@ -162,7 +162,7 @@ public partial class BookResLoader
     static Node? Missing(string kind, string name, string file)
     {
         if (FileSystemMgr.Get()?.HoldsAsset(file) == false)
-            Log.Error($"The {kind} \"{name}\" is missing its file \"{file}\"");
+            ResLoader.TellMissing($"The {kind} \"{name}\" is missing its file \"{file}\"");
         return null;
     }
 

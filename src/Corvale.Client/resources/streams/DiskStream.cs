@@ -6,9 +6,6 @@ public class DiskStream : BaseStream
     readonly Dictionary<string, TextFile> mTextList = [];
     readonly Dictionary<string, Texture> mTextureList = [];
 
-    /// <summary>Tells of a picture that no file holds. A check that tells the line which wants it sets this aside while it looks.</summary>
-    public static Action<string> Missing { get; set; } = name => Log.Error($"The picture \"{name}\" is missing");
-
     public override TextFile? GetText(string name) => mTextList.GetValueOrDefault(name)
         ?? (LoadAssetTextAtPath(name, ".txt") is { Length: > 0 } text ? mTextList[name] = new(name, text) : null);
 
@@ -24,7 +21,7 @@ public class DiskStream : BaseStream
             fileSystem.Forget(name);
             return null;
         }
-        Missing(name);
+        ResLoader.TellMissing($"The picture \"{name}\" is missing");
         return null;
     }
 

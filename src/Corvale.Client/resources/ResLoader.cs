@@ -10,6 +10,9 @@ public static class ResLoader
 
     static FileSystemMgr? Files => FileSystemMgr.Get();
 
+    /// <summary>Tells of a file that is missing. A check that tells the line which wants it sets this aside while it looks.</summary>
+    public static Action<string> TellMissing { get; set; } = Log.Error;
+
     public static TextFile? LoadText(string fileName) => Files?.GetText(fileName);
     public static Texture? LoadTexture(string fileName) => Files?.GetTexture(fileName);
     public static Material? LoadMaterial(string fileName) => Files?.GetMaterial(fileName) ?? Material.Find(fileName);

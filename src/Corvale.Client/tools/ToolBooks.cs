@@ -48,7 +48,13 @@ public static class ToolBooks
         return cmds;
     }
 
-    /// <summary>The file that a command needs. A name that the tables lack is logged at the command's line, and needs nothing.</summary>
-    public static BookResListBuilder.Info? NeedOf(BookScriptCmd cmd, int chapter) =>
-        BookResLoader.NeedOf(cmd, cmd.LogError) is { fileName.Length: > 0 } need ? need with { chapter = chapter } : null;
+    /// <summary>
+    /// The file that a command needs. A name that the tables lack needs nothing, and is told at the command's line, or kept for
+    /// <paramref name="names"/> to tell once for all the lines that lack it.
+    /// </summary>
+    public static BookResListBuilder.Info? NeedOf(BookScriptCmd cmd, int chapter, NameFaults? names = null) =>
+        (names is null
+            ? BookResLoader.NeedOf(cmd, cmd.LogError)
+            : names.Over(() => BookResLoader.NeedOf(cmd, fault => NameFaults.Tell(cmd, fault))))
+            is { fileName.Length: > 0 } need ? need with { chapter = chapter } : null;
 }

@@ -1,3 +1,5 @@
+using System.Text;
+
 namespace Corvale.Client.Tests;
 
 public class TableTests : CoreRig
@@ -93,6 +95,16 @@ public class TableTests : CoreRig
         Assert.Equal([("joanna", 1), ("bo", 2)], table.mClothList.Select(cloth => (cloth.roleName, cloth.clothID)));
         Assert.Equal(8, table.FindCloth("Anna", 1)?.acc_glasses);
         Assert.Equal(3, Errors.Count());
+    }
+
+    [Fact]
+    public void An_accessory_table_saved_as_utf16_without_its_mark_is_told_once_as_not_utf8()
+    {
+        var table = new ConfigStoryClothList();
+        table.LoadContent(TextBytes.Read(Encoding.Unicode.GetBytes("[anna]\n1\t2\t3\t4\t5\t6\t7\t8\n[end]\n")));
+
+        Assert.Empty(table.mClothList);
+        Assert.Equal(["The accessory table is not UTF-8 text, and is not read: " + TextBytes.SaveAsUtf8], Errors);
     }
 
     [Theory]

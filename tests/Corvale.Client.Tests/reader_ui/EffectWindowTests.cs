@@ -59,6 +59,19 @@ public class EffectWindowTests
     }
 
     [Theory]
+    [InlineData("* scene gone", "The picture \"books/last_lamp/bg/gone\" is missing")]
+    [InlineData("* + gone", "The effect \"gone\" is missing its file \"books/last_lamp/effect/gone/gone\"")]
+    [InlineData("* + missing", "The video \"books/last_lamp/video/missing\" is missing")]
+    [InlineData("* gone show", "The picture \"books/last_lamp/item/gone\" is missing")]
+    public void A_file_that_a_table_names_but_the_book_lacks_is_told_once_by_its_name(string line, string fault)
+    {
+        using var story = new Rehearsal(line);
+        story.UntilOver();
+
+        Assert.Equal([fault], story.App.Errors);
+    }
+
+    [Theory]
     [InlineData(0, false)]
     [InlineData(60, false)]
     [InlineData(60, true)]

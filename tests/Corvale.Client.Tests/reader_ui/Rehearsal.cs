@@ -33,7 +33,7 @@ sealed class Rehearsal : IDisposable
         ],
         ["pay_item"] = ["payItemId,costNum,unlockItem", "p1,25,Starlit gown"],
         ["ui_res"] = ["type,listRes", "Costume,inn"],
-        ["video"] = ["name,book,resName", "broken,last_lamp,broken", "film,last_lamp,film"],
+        ["video"] = ["name,book,resName", "broken,last_lamp,broken", "film,last_lamp,film", "missing,last_lamp,missing"],
     };
 
     readonly TempFolder workspace = new();
@@ -43,6 +43,9 @@ sealed class Rehearsal : IDisposable
         BuiltContent.Copy(BuiltContent.Workspace, workspace.Path);
         foreach (var (name, rows) in Tables)
             Write($"config/{name}.txt", TestBook.Table(rows));
+        // A scene, an effect and an item that the tables name, whose files are gone.
+        foreach (var table in (string[])["bg", "effect", "item"])
+            File.AppendAllText(PathOf($"config/{table}.txt"), "gone\tlast_lamp\tgone\t\n");
         Write("script/chapter(1).txt", TestBook.Lines($"* scene study / {script} / narrator: Over / end"));
         foreach (var video in (string[])["broken", "film"])
             Write($"video/{video}.mp4", "Not a film");

@@ -1,3 +1,5 @@
+using System.Text;
+
 namespace Corvale.Client.Tests;
 
 public sealed class CheckTests : IDisposable
@@ -33,6 +35,30 @@ public sealed class CheckTests : IDisposable
         Assert.True(app.Sees(Lost));
         app.ForgetErrors();
         app.Exhibit(nameof(RoutineScreen));
+    }
+
+    [Theory]
+    [InlineData("* goto Cellar / A. Down * goto CELLAR / * * * / cellar", "")]
+    [InlineData("cellar / * goto cellar / Cellar", "[one][chapter 2][line 4][Cellar][flag exist]")]
+    [InlineData("anna: I am {Ana name}. / anna: {Ana name}! / anna: Hi. (condition: luck >= 1) / anna: Bye. (condition: LUCK >= 2)",
+        "[one][chapter 2][line 4][anna: Hi. (condition: luck >= 1)][counter not found:luck][and 1 more line]\n"
+        + "[one][chapter 2][line 2][anna: I am {Ana name}.][role not found:Ana][and 1 more line]")]
+    [InlineData("narrator: Hi",
+        "[book one][chapter 2][line 2][script:narrator: Hi] " + "fits these alike, and so none: role : all | narrator : all")]
+    public void The_compiler_reads_labels_and_statements_as_the_reader_does_and_tells_a_line_once(string lines, string fault)
+    {
+        desk["one/config/role.txt"] += "narrator\tone\tnarrator\t1\n";
+        desk["one/script/chapter(2).txt"] = $"begin\n{lines.Replace(" / ", "\n")}\nend";
+
+        Assert.Equal(fault.Length > 0 ? fault.Split('\n') : [], desk.Run("compiler", "one"));
+    }
+
+    [Fact]
+    public void A_chapter_saved_as_utf16_without_its_mark_is_told_once_as_not_utf8()
+    {
+        SafeFile.Write(desk.PathOf("one/script/chapter(2).txt"), Encoding.Unicode.GetBytes("begin\nanna: Hello\n* goto nowhere\nend"));
+
+        Assert.Equal(["[book one][chapter 2] is not UTF-8 text, and is not read: " + TextBytes.SaveAsUtf8], desk.Run("compiler", "one"));
     }
 
     [Fact]
@@ -113,6 +139,32 @@ public sealed class CheckTests : IDisposable
 
         Confirm(app, "play", "开始播放？", row);
         app.UntilSeen("My first line.");
+    }
+
+    [Fact]
+    public void A_name_that_no_table_has_is_told_once_a_chapter_by_the_convertor_and_the_resources_check()
+    {
+        desk["new/new.txt"] = "[map]\ninn\tinn.jpg\ncellar\tcellar.jpg\n[effect]\nmist\teff_mist";
+        desk["new/script/chapter(1).txt"] = "begin\n* scene attic\nnarrator: Up.\n* scene Attic\n* scene cellar\n* scene attic\n* scene cellar\nend";
+        desk["new/script/chapter(2).txt"] = "begin\n* scene attic\n* + mist\n* - mist\n* + mist\nend";
+        desk.CopySample("last_lamp/cover/book_last_lamp.jpg", "new/bg/inn.jpg");
+        Assert.Equal(
+        [
+            "[new][chapter 1][line 2][* scene attic][BgResName not found:attic][and 2 more lines]",
+            "[new][chapter 2][line 2][* scene attic][BgResName not found:attic]",
+        ], desk.Run("convertor", "new"));
+
+        using var app = OpenTool(books: 3);
+        var row = Tool.mBookList[0];
+        Confirm(app, "Resources", "检查资源？", row);
+        app.Until(() => row.mCo is null);
+        Assert.Equal(
+        [
+            "[new][chapter 1][line 2][* scene attic][bg not found:attic][and 2 more lines]",
+            "[new][chapter 1][line 5][* scene cellar][bg not found:cellar][and 1 more line]",
+            "[new][chapter 2][line 2][* scene attic][bg not found:attic]",
+            "[new][chapter 2][line 3][* + mist][effect not found:mist][and 1 more line]",
+        ], app.Errors);
     }
 
     [Fact]

@@ -217,14 +217,11 @@ public sealed partial class GuideTests : IDisposable
             WrongDetail,
             $"[{Book}][chapter 1][line 3][* scene cellar][bg not found:cellar]",
             $"[{Book}][chapter 1][line 4][* play music nowhere][sound not found:nowhere]",
-            $"[{Book}][chapter 1][line 7][* lamp show][item not found:lamp]",
-            $"[{Book}][chapter 1][line 8][* Anna outfit cloak][outfit not found:cloak]",
+            $"[{Book}][chapter 1][line 7][* lamp show][item not found:lamp][and 2 more lines]",
+            $"[{Book}][chapter 1][line 8][* Anna outfit cloak][outfit not found:cloak][and 1 more line]",
             $"[{Book}][chapter 1][line 9][* call from Anna][face not found:Anna]",
-            $"[{Book}][chapter 1][line 13][A. lamp Light it][item not found:lamp]",
-            $"[{Book}][chapter 1][line 18][A. Light the lamp][item not found:lamp]",
             $"[{Book}][chapter 1][line 19][B. Take the spoon][item not found:spoon]",
             $"[{Book}][chapter 1][line 25][* Anna luck + 1][icon not found:clover]",
-            $"[{Book}][chapter 1][line 28][A. outfit cloak*smile (A cloak)][outfit not found:cloak]",
         ];
         Assert.Equal(resources, app.Errors.Where(error => error.StartsWith('[')));
     }

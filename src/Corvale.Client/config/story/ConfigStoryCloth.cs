@@ -19,6 +19,11 @@ public class ConfigStoryClothList
 
     public void LoadContent(string text)
     {
+        if (TextBytes.IsUnmarkedUtf16(text))
+        {
+            Log.Error($"The accessory table is not UTF-8 text, and is not read: {TextBytes.SaveAsUtf8}");
+            return;
+        }
         var role = "";
         using var faults = new FaultTally(Malformed + ": {0} more lines");
         foreach (var line in text.Split('\n', StringSplitOptions.TrimEntries | StringSplitOptions.RemoveEmptyEntries))

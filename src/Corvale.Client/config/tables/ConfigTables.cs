@@ -88,10 +88,9 @@ file static class TableFile
 
     public static IEnumerable<T> Rows<T>(string path, string content) where T : ConfigRow, new()
     {
-        // UTF-16 without its byte-order mark: every other byte is zero, and no column would be found.
-        if (content.Contains('\0'))
+        if (TextBytes.IsUnmarkedUtf16(content))
         {
-            Log.Error($"Table {path} is not UTF-8 text, and is not read: save it as UTF-8, or as UTF-16 with its byte-order mark");
+            Log.Error($"Table {path} is not UTF-8 text, and is not read: {TextBytes.SaveAsUtf8}");
             yield break;
         }
         var csv = new CSV(path, content, '\t');

@@ -6,7 +6,7 @@ public class UIStoryVideoWindow : UIWindow
     readonly RawImage image;
     readonly VideoPlayer videoPlayer;
     readonly Texture mRT;
-    string mVideoPath = "";
+    string mVideoPath = "", mVideoName = "";
     Job? mCo;
 
     public UIStoryVideoWindow()
@@ -17,7 +17,7 @@ public class UIStoryVideoWindow : UIWindow
         image.Texture = mRT = videoPlayer.Texture;
     }
 
-    public void SetProperty(string path) => mVideoPath = FileSystemMgr.Instance.diskFileSystem.GetFullPath(path);
+    public void SetProperty(string path) => (mVideoName, mVideoPath) = (path, FileSystemMgr.Instance.diskFileSystem.GetFullPath(path));
     public void PlayVideo() => mCo ??= StartTask(Playback());
 
     protected override void OnShowFinished() => PlayVideo();
@@ -30,6 +30,14 @@ public class UIStoryVideoWindow : UIWindow
 
     IEnumerable<Wait> Playback()
     {
+        // A file that the lists lack has no place on disk to try.
+        if (mVideoPath.Length == 0)
+        {
+            Log.Error($"The video \"{mVideoName}\" is missing");
+            mCo = null;
+            Hide();
+            yield break;
+        }
         videoPlayer.Path = mVideoPath;
         videoPlayer.Prepare();
         yield return Wait.Until(() => videoPlayer.IsPrepared || videoPlayer.HasFailed);

@@ -26,7 +26,9 @@ public partial class UIFittingRoomWindow
         (m_sBGName, objBG) = (name, Book.storyResLoader.LoadBGPrefab(name) ?? Book.storyResLoader.LoadBGImage(name));
         if (objBG is null)
         {
-            Log.Error("Load scene failed:" + name);
+            // A file that is missing or damaged was told as it was read.
+            if (!Book.storyResLoader.HasScene(name))
+                Log.Error("The scene that the wardrobe stands in is in no table:" + name);
             return;
         }
         objBG.SetParent2(objBGContent);

@@ -44,12 +44,14 @@ public partial class BookResLoader
     public string EffectResName(string name) => PathOf(effect, name, "EffectResName effect name not found:");
 
     public Texture? LoadItem(string name) => TextureOf(Row(item, name));
+    public bool HasItem(string name) => Row(item, name) is not null;
     public Texture? LoadIconItem(string name) => TextureOf(Row(item, name, "item file not found:"));
 
     // Only the first of the two ways to draw a scene: the caller tells of one that neither finds.
     public Node? LoadBGPrefab(string name) => InstanceOf(Row(bg, name));
     public bool HasScene(string name) => Row(bg, name) is not null;
-    public Node? LoadEffect(string name) => InstanceOf(Row(effect, name, "LoadEffect failed:"));
+    public Node? LoadEffect(string name) =>
+        Row(effect, name, "LoadEffect failed:") is { } row ? InstanceOf(row) ?? Missing("effect", name, row.LocalPathPrefab()) : null;
     public string GetEffectType(string name) => Row(effect, name)?.type ?? "";
 
     /// <summary>Whatever its pixels, the picture comes out as high as a scene once the scene manager has placed it.</summary>
@@ -123,12 +125,8 @@ public partial class BookResLoader
     {
         var file = OutfitFiles(row, roleName, avatarName).FirstOrDefault(file => File.Exists(Disk.GetFullPath(file)))
             ?? row.LocalPathRoleTexture() + "_cloth_1";
-        if (ResLoader.LoadTexture(file) is not { } texture)
-        {
-            Log.Error("LoadRole Texture failed:" + roleName);
-            return null;
-        }
-        return new Sprite(texture) { Name = roleName, Pivot = new(0.5f, 0) };
+        // A picture that is missing or damaged is told as it is read.
+        return ResLoader.LoadTexture(file) is { } texture ? new Sprite(texture) { Name = roleName, Pivot = new(0.5f, 0) } : null;
     }
 
     /// <summary>The name that the book's outfit table gives an outfit's number, or "cloth_" and the number.</summary>
@@ -160,5 +158,13 @@ public partial class BookResLoader
 
     static string PathOf(EResSubDir folder, string name, string complaint) => Row(folder, name, complaint)?.LocalPath() ?? "";
     static Texture? TextureOf(ConfigStoryRes? row) => row is null ? null : ResLoader.LoadTexture(row.LocalPath());
+    /// <summary>Tells of a file that the table names and no layer holds; one that is there but damaged was told as it was read.</summary>
+    static Node? Missing(string kind, string name, string file)
+    {
+        if (FileSystemMgr.Get()?.HoldsAsset(file) == false)
+            ResLoader.TellMissing($"The {kind} \"{name}\" is missing its file \"{file}\"");
+        return null;
+    }
+
     static Node? InstanceOf(ConfigStoryRes? row) => row is null ? null : ResLoader.LoadFromAll(row.LocalPathPrefab());
 }

@@ -41,6 +41,9 @@ public partial class FileSystemMgr : SingletonObject<FileSystemMgr>
                 then();
         }));
     }
+    /// <summary>Whether an archive of some layer holds the asset, whether or not it can be read.</summary>
+    public bool HoldsAsset(string name) => mFileSysteams.Exists(layer => layer.stream.FindStream(name) is not null);
+
     public bool IsFileExists(string fileName) => mFileSysteams.Exists(layer => layer.IsFileExists(fileName));
     public void RemoveBookRes(string bookName) => mFileSysteams.ForEach(layer => layer.RemoveBookRes(bookName));
 

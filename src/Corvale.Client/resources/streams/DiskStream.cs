@@ -21,7 +21,7 @@ public class DiskStream : BaseStream
             fileSystem.Forget(name);
             return null;
         }
-        Log.Error($"DiskStream.GetTexture {name} failed");
+        ResLoader.TellMissing($"The picture \"{name}\" is missing");
         return null;
     }
 

@@ -34,7 +34,7 @@ public sealed partial class BookScriptParserList
 
     /// <summary>
     /// Checks every command's resources, as many in a frame as fit in a slice of the machine's own time, so that a long chapter takes
-    /// as long as the checks do, and the window still moves the tool's bar between slices.
+    /// as long as the checks do, and the window still moves the tool's bar between slices. Each lacking name is told once.
     /// </summary>
     public IEnumerable<Wait> CoCheckCmdRes()
     {
@@ -43,15 +43,17 @@ public sealed partial class BookScriptParserList
         var tool = UIToolBookPanel.Get();
         tool?.SetSliderProgress(0);
         var began = Stopwatch.GetTimestamp();
+        var names = new NameFaults();
         for (var i = 0; i < cmds.Count; i++)
         {
-            cmds[i].CheckResExist();
+            names.Over(cmds[i].CheckResExist);
             if (Stopwatch.GetElapsedTime(began).TotalSeconds < Slice)
                 continue;
             tool?.SetSliderProgress((i + 1f) / cmds.Count);
             yield return Wait.EndOfFrame;
             began = Stopwatch.GetTimestamp();
         }
+        names.TellAll();
         tool?.SetSliderProgress(1);
     }
 
@@ -93,14 +95,18 @@ public sealed partial class BookScriptParserList
         }
     }
 
-    /// <summary>A condition that compares a name which no table has is read as an item's name, and never holds.</summary>
+    /// <summary>
+    /// A condition that compares a name which no table has is read as an item's name, and never holds. Each name is told once.
+    /// </summary>
     void CheckConditions()
     {
+        var names = new NameFaults();
         foreach (var cmd in mInitialFrame.cmdList)
         {
             if (PropertiesOf(cmd)?.conditionInfo is ConditionCompareInfo_GainedItem { UnknownCount: { } name })
-                cmd.LogError("counter not found:" + name);
+                names.Add(cmd, "counter not found:" + name);
         }
+        names.TellAll();
     }
 
     /// <summary>
@@ -128,7 +134,7 @@ public sealed partial class BookScriptParserList
 
     void CheckGoto()
     {
-        var flags = new HashSet<string>();
+        var flags = new HashSet<string>(BookScriptCmd_Flag.Names);
         foreach (var label in mInitialFrame.cmdList.OfType<BookScriptCmd_Flag>())
             if (!flags.Add(label.flag))
                 label.LogError("flag exist");
@@ -143,10 +149,11 @@ public sealed partial class BookScriptParserList
     /// <summary>
     /// The reader fills in "{anna name}" and "{anna lastname}" up to the first pair of braces that holds anything else, and shows that
     /// one and all after it as they are written: a role that no table has, a misspelt word, or a second moving phrase, which only a
-    /// speech's first pair of braces can be. Each line tells the first.
+    /// speech's first pair of braces can be. Each line tells the first, and a role that no table has is told once.
     /// </summary>
     void CheckPlaceholders()
     {
+        var names = new NameFaults();
         foreach (var cmd in mInitialFrame.cmdList)
         {
             // A speech has taken its moving phrase out of the braces already.
@@ -157,11 +164,13 @@ public sealed partial class BookScriptParserList
                 if (TokenMatch.ReadPlaceholder(inner) is not null)
                     continue;
                 var words = inner.Split(' ', StringSplitOptions.RemoveEmptyEntries);
-                cmd.LogError(words is [not ['*', ..], .., _] and [.. var role, var which] && which.ToLowerInvariant() is "name" or "lastname"
-                    ? "role not found:" + string.Join(' ', role)
-                    : $"braces shown as written:{{{inner}}}");
+                if (words is [not ['*', ..], .., _] and [.. var role, var which] && which.ToLowerInvariant() is "name" or "lastname")
+                    names.Add(cmd, "role not found:" + string.Join(' ', role));
+                else
+                    names.AddLine(cmd, $"braces shown as written:{{{inner}}}");
                 break;
             }
         }
+        names.TellAll();
     }
 }

@@ -94,7 +94,7 @@ public sealed partial class BookScriptParserList
     /// </summary>
     void CheckReach(Dictionary<BookScriptCmd, List<object>> frameOf, Dictionary<List<object>, List<object>> around)
     {
-        var labels = mInitialFrame.cmdList.OfType<BookScriptCmd_Flag>().Select(label => label.flag).ToHashSet(StringComparer.Ordinal);
+        var labels = mInitialFrame.cmdList.OfType<BookScriptCmd_Flag>().Select(label => label.flag).ToHashSet(BookScriptCmd_Flag.Names);
         var labelsIn = new Dictionary<List<object>, HashSet<string>>();
         var reach = new Dictionary<(List<object>, string), bool>();
         foreach (var cmd in mInitialFrame.cmdList)
@@ -128,7 +128,7 @@ public sealed partial class BookScriptParserList
         {
             if (!labelsIn.TryGetValue(frame, out var found))
                 labelsIn[frame] = found = frame.OfType<BookScriptCmd_Flag>().Select(label => label.flag)
-                    .ToHashSet(StringComparer.OrdinalIgnoreCase);
+                    .ToHashSet(BookScriptCmd_Flag.Names);
             return found;
         }
     }

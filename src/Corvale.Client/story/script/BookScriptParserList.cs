@@ -86,6 +86,14 @@ public sealed partial class BookScriptParserList : SingletonObject<BookScriptPar
     void ParseScript(string content)
     {
         using var faults = ScriptFaults.Begin(mBookName, mChapter);
+        if (TextBytes.IsUnmarkedUtf16(content))
+        {
+            // Told once, not as every line of it; the reader goes on to the chapter's end.
+            ScriptFaults.Report($"[book {mBookName}][chapter {mChapter}] is not UTF-8 text, and is not read: {TextBytes.SaveAsUtf8}");
+            mInitialFrame.cmdList.AddRange(
+                [new BookScriptCmd_Begin { chapterIndex = mChapter }, new BookScriptCmd_End { chapterIndex = mChapter }]);
+            return;
+        }
         var excluded = SearchValues.Create([.. mExcludeList], StringComparison.Ordinal);
         // One command to a line at most; growing the list as it fills would copy it again and again.
         mInitialFrame.cmdList.EnsureCapacity(content.AsSpan().Count('\n') + 2);
@@ -154,7 +162,10 @@ public sealed partial class BookScriptParserList : SingletonObject<BookScriptPar
         (curLineNumber, curLine) = (index, line);
         var matched = mGrammerTree.Compile(index, line);
         if (matched is null)
-            ScriptFaults.Report($"[book {mBookName}][chapter {mChapter}][line {index + 1}][script:{ScriptFaults.Quote(line.Span)}]");
+        {
+            var place = $"[book {mBookName}][chapter {mChapter}][line {index + 1}][script:{ScriptFaults.Quote(line.Span)}]";
+            ScriptFaults.Report(mGrammerTree.Tie is { Length: > 0 } tie ? $"{place} fits these alike, and so none: {tie}" : place);
+        }
         if ((matched is null ? new BookScriptCmd_Error() : matched.OnMatched()) is not { } cmd)
             return null;
 

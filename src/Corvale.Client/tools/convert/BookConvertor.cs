@@ -60,10 +60,9 @@ public abstract class BookConvertor
         lacksSource = source is null;
         if (lacksSource)
             Log.Error($"[{mBookName}]There is no source list {mBookName}.txt; the tables it has are left as they are.");
-        else if (source!.Contains('\0'))
+        else if (TextBytes.IsUnmarkedUtf16(source!))
         {
-            // UTF-16 without its mark: every other byte is zero, and no line would read as anything.
-            Log.Error($"[{mBookName}][{mBookName}.txt]This is not UTF-8 text: save it as UTF-8, or as UTF-16 with its byte-order mark. "
+            Log.Error($"[{mBookName}][{mBookName}.txt]This is not UTF-8 text: {TextBytes.SaveAsUtf8}. "
                 + "The tables it has are left as they are.");
             (source, lacksSource) = (null, true);
         }

@@ -28,13 +28,15 @@ public class StoryResListBuilder
         List<ConfigStoryRes> used = [];
         foreach (var (index, script) in ToolBooks.Scripts(stage, LastChapter).Index())
         {
+            var names = new NameFaults();
             foreach (var cmd in ToolBooks.Parse(bookName, index + 1, script))
             {
-                if (ToolBooks.NeedOf(cmd, index + 1) is { } info && FindInfo(info, infoList) is null)
+                if (ToolBooks.NeedOf(cmd, index + 1, names) is { } info && FindInfo(info, infoList) is null)
                     infoList.Add(info);
                 if (SoundOf(cmd) is { } sound && shared.FindRes(EResSubDir.music, sound) is { } row)
                     used.Add(row);
             }
+            names.TellAll();
         }
         soundResList.AddRange(used.Distinct());
         stage.Node.Destroy();

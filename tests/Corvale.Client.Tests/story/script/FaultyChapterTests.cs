@@ -1,3 +1,4 @@
+using System.Text;
 using System.Text.Json.Nodes;
 using static Corvale.Protocol.HttpMsgId;
 
@@ -41,5 +42,25 @@ public class FaultyChapterTests
         Assert.All(faults, fault => Assert.True(fault.Message.Length < 300 && fault.StackTrace == "", fault.Message));
         Assert.Single(app.Errors, error => error.EndsWith($"] {Faulty - FaultTally.MostTold} more faulty lines are not shown"));
         Assert.Contains(BookReaderMgr.Instance.cmdMgr.mInitFrame.cmdList, cmd => cmd is BookScriptCmd_Error);
+    }
+
+    [Fact]
+    public void A_chapter_saved_as_utf16_without_its_mark_is_told_once_and_the_reader_goes_on_to_its_end()
+    {
+        using var server = new DamagingServer(1);
+        server.Rewrite(HANDLE_OPEN_BOOK, answer =>
+        {
+            if (answer["chapterScript"]?.GetValue<string>() is { Length: > 0 } script)
+                answer["chapterScript"] = TextBytes.Read(Encoding.Unicode.GetBytes(script));
+        });
+        using var app = server.Start();
+        app.UntilScene("Lobby");
+        app.DismissPopups();
+        app.OpenBook();
+
+        app.Until(() => UI.Instance.FindWindow<UIBookEndingWindow>() is not null);
+        Assert.Equal([$"[book {BookReaderMgr.Instance.bookName}][chapter 1] is not UTF-8 text, and is not read: {TextBytes.SaveAsUtf8}"],
+            app.Errors);
+        app.ForgetErrors();
     }
 }

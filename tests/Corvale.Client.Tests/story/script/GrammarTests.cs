@@ -60,7 +60,8 @@ public class GrammarTests : ScriptFixture
         Book.Node.Attach<BookScriptParserList>();
 
         Assert.IsType<BookScriptCmd_Error>(Parse("narrator: Hi")[0]);
-        Assert.Equal(["ambiguous matching begin", "role\t:\tall\t", "narrator\t:\tHi\t"], Errors[..3]);
+        Assert.Equal(
+            ["[book tiny][chapter 2][line 1][script:narrator: Hi] fits these alike, and so none: role : all | narrator : all"], Errors);
     }
 
     [Theory]

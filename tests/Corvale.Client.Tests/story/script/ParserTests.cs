@@ -110,7 +110,7 @@ public class ParserTests : ScriptFixture
     [Fact]
     public void The_check_reports_the_first_fault_of_each_pair_and_every_bad_jump()
     {
-        Parse("begin / * + sweep (1) / * + vague / * + vague / * - light / * call bo / top / top / * goto Top / * goto top");
+        Parse("begin / * + sweep (1) / * + vague / * + vague / * - light / * call bo / top / top / * goto Top / * goto bottom");
 
         Parser.CheckGrammer();
 
@@ -120,7 +120,7 @@ public class ParserTests : ScriptFixture
             "[tiny][chapter 2][line 6][* call bo][pair not matched:* call bo]",
             "[tiny][chapter 2][line 2][* + sweep (1)][pair not matched:* + sweep (1)]",
             "[tiny][chapter 2][line 8][top][flag exist]",
-            "[tiny][chapter 2][line 9][* goto Top][flag not found]",
+            "[tiny][chapter 2][line 10][* goto bottom][flag not found]",
         ], Errors);
     }
 

@@ -6,6 +6,8 @@ public abstract class ScriptFixture : StageFixture
     protected ScriptFixture()
     {
         TestBook.Open();
+        // A chapter that no test reads, so that this parser builds its grammar rather than take over the last test's reading.
+        Parser.ParseContent("tiny", 0, "");
         Parse("");
         GrammarErrors = [.. Errors];
         Errors.Clear();

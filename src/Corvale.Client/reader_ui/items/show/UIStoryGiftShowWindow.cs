@@ -15,7 +15,9 @@ public class UIStoryGiftShowWindow : UIWindow
 
     public void SetProperty(string resName)
     {
-        if ((image.Texture = BookReaderMgr.Instance.storyResLoader.LoadItem(resName)) is null)
+        // A picture that is missing or damaged was told as it was read.
+        var loader = BookReaderMgr.Instance.storyResLoader;
+        if ((image.Texture = loader.LoadItem(resName)) is null && !loader.HasItem(resName))
             Log.Error("Load item failed:" + resName);
     }
 }

@@ -78,6 +78,16 @@ public class BookScriptCmd(ECmdType type = ECmdType.NULL)
 
     public void LogError(string msg) => Util.BookLogError(Book.bookName, chapterIndex, lineNumber, lineContent, msg);
 
+    /// <summary>Logs a fault of this line that so many lines after it share.</summary>
+    public void LogError(string msg, int moreLines)
+    {
+        if (moreLines == 0)
+            LogError(msg);
+        else
+            Engine.Log.Error(Util.BookLine(Book.bookName, chapterIndex, lineNumber, lineContent, msg)
+                + $"[and {moreLines} more line{(moreLines == 1 ? "" : "s")}]");
+    }
+
     /// <summary>A fault of the line found as its chapter is read, which is told among that chapter's faults.</summary>
     public void TellFault(string msg) =>
         ScriptFaults.Report(Util.BookLine(Book.bookName, chapterIndex, lineNumber, ScriptFaults.Quote(lineContent), ScriptFaults.Quote(msg)));
@@ -103,7 +113,7 @@ public class BookScriptCmd(ECmdType type = ECmdType.NULL)
     protected void Require(bool found, string kind, string name)
     {
         if (!found)
-            LogError($"{kind} not found:{name}");
+            NameFaults.Tell(this, $"{kind} not found:{name}");
     }
 
     protected void RequireFace(string role) => Require(Book.storyResLoader.LoadIconFace(role, "male") is not null, "face", role);

@@ -41,7 +41,7 @@ public sealed class BookScriptCmdFrame
     }
 
     public int FindFlagIndex(string flag) =>
-        cmdList.FindIndex(cmd => cmd is BookScriptCmd_Flag label && UtilString.CompareIgnoreCase(label.flag, flag));
+        cmdList.FindIndex(cmd => cmd is BookScriptCmd_Flag label && BookScriptCmd_Flag.Names.Equals(label.flag, flag));
 
     public BookScriptCmd? SearchCmd(int index)
     {

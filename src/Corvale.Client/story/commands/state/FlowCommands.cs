@@ -25,6 +25,9 @@ public sealed class BookScriptCmd_Error() : BookScriptCmd(ECmdType.Error)
 /// <summary>A jump label.</summary>
 public sealed class BookScriptCmd_Flag() : BookScriptCmd(ECmdType.Flag)
 {
+    /// <summary>How a jump finds its label, and so how the checks tell labels apart: whatever the letters' case.</summary>
+    public static readonly StringComparer Names = StringComparer.OrdinalIgnoreCase;
+
     public string flag = "";
 
     public override string Format() => flag;

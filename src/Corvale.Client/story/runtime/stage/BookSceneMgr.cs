@@ -11,7 +11,8 @@ public class BookSceneMgr : Component
 
     public ActorImage maskImage = null!;
 
-    readonly Dictionary<string, Node> mEffectList = [];
+    // Found as the table finds them, whatever the letters' case, so that a line may close what another opened.
+    readonly Dictionary<string, Node> mEffectList = new(StringComparer.OrdinalIgnoreCase);
     Node? mBGObject, mDefaultLight;
     string mBGName = "";
     StagePicture? mSpriteRender;
@@ -39,11 +40,9 @@ public class BookSceneMgr : Component
         mBGObject = Loader.LoadBGPrefab(name) ?? Loader.LoadBGImage(name);
         if (mBGObject is not { } scene)
         {
-            // A name that no table has was told at its line when the reader looked ahead.
-            if (Loader.HasScene(name))
-                Log.Error("Load scene failed:" + name);
-            else
-                Log.Info("There is no scene " + name);
+            // A name that no table has was told at its line when the reader looked ahead, and a file that is missing or damaged as
+            // it was read.
+            Log.Info("There is no scene " + name);
             return null;
         }
         Adopt(scene);

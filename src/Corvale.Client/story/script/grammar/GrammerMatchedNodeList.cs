@@ -100,11 +100,8 @@ public sealed class GrammerMatchedNodeList
 
     public BookScriptCmd? OnMatched() => mCmdCreator?.OnCreateCmd(this);
 
-    internal void Print()
-    {
-        Log.Error(string.Concat(mTokenList.Select(node => node.name + '\t')));
-        Log.Error(string.Concat(mTokenList.Select(node => node.value + '\t')));
-    }
+    /// <summary>The words of the pattern, as a fault names it.</summary>
+    internal string Pattern => string.Join(' ', mTokenList.Select(node => node.name));
 
     bool Has(Kind kind) => FindNode(kind) is not null;
 

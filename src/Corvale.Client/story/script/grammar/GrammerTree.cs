@@ -20,6 +20,9 @@ public sealed class GrammerTree
     public void AddGrammer(string content, BookScriptParser cmdCreator) =>
         new GrammerNodeCompiler().Compile(content, mRootNode, cmdCreator);
 
+    /// <summary>The patterns that the last line fitted equally well, so that it was read as none of them; else empty.</summary>
+    public string Tie { get; private set; } = "";
+
     /// <summary>Matches a line. The answer shows that line's values only until the next call.</summary>
     public GrammerMatchedNodeList? Compile(int lineNumber, string lineContent) => Compile(lineNumber, lineContent.AsMemory());
 
@@ -31,6 +34,7 @@ public sealed class GrammerTree
         touched.Clear();
         matchedNodeList.Clear();
         curMatchingNodeList.Clear();
+        Tie = "";
 
         tokenBuffer.SetBuffer(lineContent);
         mRootNode.AddChildToCurMatchingList();
@@ -71,10 +75,9 @@ public sealed class GrammerTree
         if (!tied)
             return winner?.matchedNodeList;
 
-        Log.Error("ambiguous matching begin");
-        foreach (var node in matchedNodeList)
-            node.matchedNodeList.Print();
-        Log.Error("ambiguous matching end");
+        // The caller tells the line, which only it can place in its book.
+        var best = Rank(winner!);
+        Tie = string.Join(" | ", matchedNodeList.Where(node => Rank(node) == best).Select(node => node.matchedNodeList.Pattern));
         return null;
     }
 

@@ -51,7 +51,7 @@ public class BookCameraTests : StageFixture
 
         Assert.Null(Book.sceneMgr.LoadBG("lost"));
         Assert.True(Book.sceneMgr.IsSceneEmpty());
-        Assert.Contains("Load scene failed:lost", Errors);
+        Assert.Matches("^The picture \"books/.*/lost\" is missing$", Assert.Single(Errors));
     }
 
     [Theory]

@@ -33,7 +33,7 @@ public class RussianLobbyTests() : LobbyRig(ELanguageType.RU)
         Assert.Equal("Выйдет через\n3 дн.", TextOf("labComingSoon"));
         book.m_iOpenDate = Now + 3;
         app.OpenDetails(1);
-        Assert.Equal("Выйдет через\n" + UtilString.ConvertTime2Str(3), TextOf("labComingSoon"));
+        Assert.Equal("Выйдет через\n00 ч 00 мин 03 с", TextOf("labComingSoon"));
         app.Back();
 
         Books.m_listMonthlyRankBooks.Add(1);

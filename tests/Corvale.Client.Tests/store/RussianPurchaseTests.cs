@@ -37,6 +37,19 @@ public sealed class RussianPurchaseTests : IDisposable
         Assert.Contains(app.Window<UIAlertWindow>().GetAll<Label>(), label => label.Text == "Подсказка");
     }
 
+    [Theory]
+    [InlineData("1", "Встроенные покупки недоступны!")]
+    [InlineData("5", "Покупка не удалась!")]
+    [InlineData("6", "Этот товар уже куплен!")]
+    public void What_the_app_store_tells_of_a_purchase_is_told_in_russian(string code, string alert)
+    {
+        PayManager.StartPay(201, results.Add, "", 0, default);
+        app.Window<SandboxSheet>();
+        UI.Instance.RemoveWindow<SandboxSheet>();
+        IOSReceiver.Instance.handleMsg($"notifyPayEnd#{code}");
+        app.UntilSeen(alert);
+    }
+
     [Fact]
     public void Buying_while_a_purchase_is_still_asked_after_tells_that_it_is_being_seen_to()
     {

@@ -39,7 +39,7 @@ public partial class NativeReceiver
             PayManager.HandleFailResult();
             return;
         }
-        PayManager.OnPayFailed("Tips", "GooglePay Failed");
+        PayManager.OnPayFailed("^text_tips_title", "^text_pay_google_failed");
         if (code != AlreadyOwned && Products.Find(PayManager.s_curItemId) is { } product)
         {
             HttpMsgReq.SendClientErrorReq("GooglePayFailed responseCode = " + responseCode, "", "",
@@ -48,9 +48,9 @@ public partial class NativeReceiver
     }
 
     /// <summary>The billing service has gone away.</summary>
-    public void GooglePayError(string responseCode) => PayManager.OnPayFailed("Tips", "GooglePay Error");
+    public void GooglePayError(string responseCode) => PayManager.OnPayFailed("^text_tips_title", "^text_pay_google_error");
 
-    public void NotifyUnfinishedOrder(string text) => UIAlertWindow.Tip("You have unfinished order,we will process it for you now.");
+    public void NotifyUnfinishedOrder(string text) => UIAlertWindow.Tip("^text_pay_unfinished");
 
     public void PayCloseOrder(string order) => Log.Info("PayCloseOrder " + order);
 

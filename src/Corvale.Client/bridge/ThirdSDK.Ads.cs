@@ -11,7 +11,7 @@ public partial class ThirdSDK : IRewardedVideoListener
         if (HostServices.Current?.Ads is { IsRewardedVideoAvailable: true } ads)
             ads.ShowRewardedVideo(placeMentName);
         else
-            UI.Get()?.GetWindow<UIAlertWindow>()?.ShowWindow("Tips", "ad_unavailable");
+            UI.Get()?.GetWindow<UIAlertWindow>()?.ShowWindow("^text_tips_title", "^text_ad_unavailable");
     }
 
     public void RewardedVideoAdRewardedEvent(AdPlacement placement)

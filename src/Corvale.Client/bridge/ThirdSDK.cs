@@ -5,7 +5,10 @@ namespace Corvale.Client;
 /// <summary>The one place that calls the outside services: Facebook, attribution and rewarded video.</summary>
 public partial class ThirdSDK : SingletonObject<ThirdSDK>
 {
-    public const string ShareTitle = "Corvale", ShareText = "I am indulged in this game. You should give it a try!";
+    public const string ShareTitle = "Corvale";
+
+    /// <summary>What a shared link says, in the sharer's language.</summary>
+    public static string ShareText => Language.Text("^text_share_text");
 
     static IFacebook? Facebook => HostServices.Current?.Facebook;
 

@@ -1,3 +1,4 @@
+using System.Text.RegularExpressions;
 using static Corvale.Protocol.HttpMsgId;
 
 namespace Corvale.Client.Tests;
@@ -33,7 +34,7 @@ public class RussianLobbyTests() : LobbyRig(ELanguageType.RU)
         Assert.Equal("Выйдет через\n3 дн.", TextOf("labComingSoon"));
         book.m_iOpenDate = Now + 3;
         app.OpenDetails(1);
-        Assert.Equal("Выйдет через\n" + UtilString.ConvertTime2Str(3), TextOf("labComingSoon"));
+        Assert.Equal("Выйдет через\n00 ч 00 мин 03 с", TextOf("labComingSoon"));
         app.Back();
 
         Books.m_listMonthlyRankBooks.Add(1);
@@ -51,6 +52,19 @@ public class RussianLobbyTests() : LobbyRig(ELanguageType.RU)
         app.Wait(0.4f);
 
         Assert.Equal(["1 дн. назад", "1 ч назад", "1 мин назад"], app.Texts.Where(text => text.EndsWith(" назад")));
+    }
+
+    [Fact]
+    public void The_wait_before_the_next_comment_is_told_in_russian()
+    {
+        (User.m_iOpenCommentUser, User.m_iCommentSpaceTimeLen, DataCenter.Comments.m_iLastWriteTime) = (1, 30, Now);
+        UI.Instance.GetWindow<UICommentBookWindow>()!.ShowWindow(1, ECommentFromType.BookDetails, 0);
+        app.Settle();
+        app.Tap("InputComment");
+        app.Type("Снова");
+        app.Tap("btnSend");
+
+        app.Until(() => app.Texts.Any(text => Regex.IsMatch(text, @"^Следующий комментарий можно отправить через (29|30) с\.$")), within: 1);
     }
 
     string PlainTextOf(string field) => ((Label)app.Find(field)!).PlainText;

@@ -108,9 +108,9 @@ public sealed class DamagingServer : IDisposable
     public Settings Settings => new() { LobbyUrl = address + "data/handleMsg.do", PrivateKey = Key, IV = IV };
 
     /// <summary>Starts the local server on the driver's clock and data folder; until then requests find nobody.</summary>
-    public Driver Start()
+    public Driver Start(ELanguageType? language = null)
     {
-        var app = Driver.Start(Settings);
+        var app = Driver.Start(Settings, language: language);
         clock = app.Time;
         server = LocalServer.Start(new()
         {

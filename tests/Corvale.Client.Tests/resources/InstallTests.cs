@@ -96,6 +96,24 @@ public class InstallTests : ContentRig
     }
 
     [Fact]
+    public void A_reader_who_chose_russian_is_offered_the_patch_and_told_of_its_failure_in_russian()
+    {
+        Faults[Patches + "system-big.assetbundle"] = (Fault.WrongDigest, 5);
+        var update = Boot("V1.0.3.1");
+        DataCenter.User.m_curLanguage.value = ELanguageType.RU;
+        AwaitAlert("Доступно обновление V1.0.3.1. Его размер 1.50 МБ. Обновить сейчас?");
+        Answer(confirm: true);
+
+        AwaitAlert("Не удалось обновить. Попробовать ещё раз?");
+        Answer(confirm: false);
+        Finish(update);
+
+        var installer = new UIInstaller();
+        installer.SetLoadingUI(1, 4);
+        Assert.Equal("Установка обновления 1/4", installer.loadingLabel.Text);
+    }
+
+    [Fact]
     public void The_installer_records_only_the_archives_it_copied()
     {
         const string Head = "FileName\tVersion\tMd5\n";

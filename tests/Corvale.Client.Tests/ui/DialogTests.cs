@@ -21,6 +21,13 @@ public class DialogTests
         UIAlertWindow.Tip("^text_boot_read_only");
         app.Exhibit("UIAlertWindow.BootReadOnly");
         app.Tap("^text_dialog_cancel");
+        // The longest words of a purchase and of a patch.
+        UIAlertWindow.Tip("^text_pay_unfinished");
+        app.Exhibit("UIAlertWindow.UnfinishedOrder");
+        app.Tap("^text_dialog_cancel");
+        UIAlertWindow.Tip(Language.Text("^text_patch_offer", "V1.0.3.1", "12.34"));
+        app.Exhibit("UIAlertWindow.Patch");
+        app.Tap("^text_dialog_cancel");
 
         UI.Instance.GetWindow<UITipsWindow>()!.ShowWindow(Language.Text("^text_comment_report_submitted"));
         UI.Instance.GetWindow<UIPopupMessageWindow>()!.ShowWindow("^text_host_copied");

@@ -17,11 +17,11 @@ public static class StoreFlow
         return app.Window<UIShopWindow>();
     }
 
-    /// <summary>Buys in the sheet that is coming up, and waits for the goods.</summary>
+    /// <summary>Buys in the sheet that is coming up, and waits for the goods, in whatever language the reader chose.</summary>
     public static void Pay(this Driver app)
     {
         app.Tap("accept");
-        app.Acknowledge(Success);
+        app.Acknowledge("^text_pay_success");
     }
 
     /// <summary>Waits for an alert, confirms it and lets any reward arrive.</summary>

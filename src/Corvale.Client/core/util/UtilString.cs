@@ -36,17 +36,19 @@ public static class UtilString
     public static string ConvertTime2Str(long seconds)
     {
         var (h, m, s) = SplitSeconds(seconds);
-        return h > 48 ? $"{h / 24}Day" : $"{h:00}:{m:00}m:{s:00}s";
+        return h > 48 ? string.Format(Invariant, Wording("^text_countdown_days", "{0}Day"), h / 24)
+            : string.Format(Invariant, Wording("^text_countdown_clock", "{0:00}:{1:00}m:{2:00}s"), h, m, s);
     }
 
     static (long Hours, long Minutes, long Seconds) SplitSeconds(long seconds) =>
         seconds <= 0 ? default : (seconds / UtilTime.HOUR_SECOND, seconds / UtilTime.MINUTE_SECOND % 60, seconds % 60);
 
     /// <summary>A date and time as readers of the chosen language write them; in English, and without the texts, "Mar 07 2024 at 09:05PM".</summary>
-    public static string GetTimeFormatStr(long time) =>
-        GetTimeFormat(time, Language.Texts.Find("^text_comment_date_format")?.In(Language.Current) is { Length: > 0 } pattern ? pattern
-            : "MMM dd yyyy 'at' hh:mmtt");
+    public static string GetTimeFormatStr(long time) => GetTimeFormat(time, Wording("^text_comment_date_format", "MMM dd yyyy 'at' hh:mmtt"));
     public static string GetTimeFormat(long time, string format) => UtilTime.ConvertToDateTime(time).ToString(format, Invariant);
+
+    /// <summary>A key's words in the chosen language, or the English ones given where the texts are not to be had.</summary>
+    static string Wording(string key, string english) => Language.Texts.Find(key)?.In(Language.Current) is { Length: > 0 } text ? text : english;
 
     public static int StrToInt(string? str) => int.TryParse(str, Invariant, out var value) ? value : NotANumber(str);
     public static float StrToFloat(string? str) => float.TryParse(str, Invariant, out var value) ? value : NotANumber(str);

@@ -64,7 +64,7 @@ public partial class UILobbyChapterWarningWindow : UIWindow
         if (m_iCountDown == 0)
             SetCanGo(true);
         else
-            labCountdown.Text = $"{m_iCountDown--}s";
+            labCountdown.Text = Language.Text("^text_seconds", m_iCountDown--);
     }
 
     void SetCanGo(bool canGo)

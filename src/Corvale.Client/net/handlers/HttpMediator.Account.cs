@@ -49,7 +49,7 @@ public partial class HttpMediator
         else
         {
             Log.Error("登录失败");
-            UIAlertWindow.Tip("Login Error", Platform.Quit, Platform.Quit);
+            UIAlertWindow.Tip("^text_login_error", Platform.Quit, Platform.Quit);
         }
     }
 

@@ -51,7 +51,7 @@ public class UIClearCacheItem : Node
         objBg.Active = index % 2 == 1;
         bookCover.SetPropertyCurLanguage(cacheData.m_sGlobalName, EBookResUrlType.thumbCover, null);
         labBookName.Text = cacheData.m_sBookName;
-        labSize.Text = BookCacheLogic.FormatSize(cacheData.m_lSize) + "M";
+        labSize.Text = Language.Text("^text_size_mb", BookCacheLogic.FormatSize(cacheData.m_lSize));
         // Files that came with the program carry no time; such a book shows no date rather than the first day of 1970.
         labLastTime.Active = cacheData.m_iLastWriteTime > 0;
         labLastTime.Text = Language.Text("^text_cache_last_time", UtilString.GetTimeFormat(cacheData.m_iLastWriteTime, "yyyy/MM/dd"));

@@ -1,3 +1,4 @@
+using System.Globalization;
 using static Corvale.Client.EInternalResProcess;
 
 namespace Corvale.Client;
@@ -46,7 +47,7 @@ public partial class InternalResUpdate
     }
 
     void OfferPatch() => Ask(
-        $"A new game patch {ServerVersion} is available. The new patch is {mUpdateFileSize / 1024f / 1024f:0.00} MB. Update now?",
+        Language.Text("^text_patch_offer", ServerVersion, (mUpdateFileSize / 1024f / 1024f).ToString("0.00", CultureInfo.InvariantCulture)),
         canDecline: false);
 
     IEnumerable<Wait> DownLoadUpdateFileList()
@@ -75,7 +76,7 @@ public partial class InternalResUpdate
         ReportProgress(ELoginProcess.DownLoadInternal);
         mloadedFiles.Clear();
         DeleteTemporaryFiles();
-        Ask("Update failed. Try again?", canDecline: true);
+        Ask("^text_patch_failed", canDecline: true);
     }
 
     /// <summary>Rests until the user confirms the download or declines it.</summary>

@@ -46,9 +46,9 @@ public partial class InternalResUpdate : Component
 
     public string GetProcessText() => m_curProcess switch
     {
-        < DownloadUpdateFileList => "Check resources",
-        DownloadUpdateFileList => $"Downloading {GetLoadedSize()}/{GetTotalSize()}",
-        _ => "Verification resources",
+        < DownloadUpdateFileList => Language.Text("^text_boot_check_resources"),
+        DownloadUpdateFileList => Language.Text("^text_boot_downloading", GetLoadedSize(), GetTotalSize()),
+        _ => Language.Text("^text_boot_verify_resources"),
     };
 
     protected override void OnStart() => StartTask(Drive());

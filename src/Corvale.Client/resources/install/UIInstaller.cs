@@ -27,7 +27,7 @@ public class UIInstaller : Node
 
     public void SetLoadingUI(int i, int total)
     {
-        loadingLabel.Text = $"游戏正在安装更新包 {i}/{total}";
+        loadingLabel.Text = Language.Text("^text_installing", i, total);
         loadingSlider.Value = (float)i / total;
     }
 

@@ -62,7 +62,7 @@ public partial class UICommentBookWindow : UIWindow
         else if (InputComment.Text == "")
             UIAlertWindow.Tip("^text_comment_input_null");
         else if (remaining > 0)
-            UIAlertWindow.Tip($"{Language.Text("^text_comment_interval").TrimEnd()} {remaining}s.");
+            UIAlertWindow.Tip($"{Language.Text("^text_comment_interval").TrimEnd()} {Language.Text("^text_seconds", remaining)}.");
         else
             Store.SendCommentWriteReq(Module, m_iCurBookId, InputComment.Text, m_iMainCommentId, m_iSubReplyId, OnWriteComment);
     }

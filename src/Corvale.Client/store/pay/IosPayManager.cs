@@ -47,17 +47,17 @@ public static class IosPayManager
             Log.Error($"提交apple收据失败code={res.code}");
             // The store keeps the purchase, but the one that waits for it here is over.
             if (PayManager.s_bPaying)
-                PayManager.OnPayFailed("Tips", $"System error,code={res.code}");
+                PayManager.OnPayFailed("^text_tips_title", Language.Text("^text_pay_system_error", res.code));
         }
     }
 
     static string? ReasonOf(string? code) => code switch
     {
-        "1" => "InApp purchase was closed!",
-        "3" => "This item not exist!",
-        "4" or "5" => "Your purchase was failed!",
-        "6" => "This item have purchased!",
-        "7" or "8" or "9" => "Item info error!",
+        "1" => "^text_pay_ios_closed",
+        "3" => "^text_pay_ios_no_item",
+        "4" or "5" => "^text_pay_ios_failed",
+        "6" => "^text_pay_ios_owned",
+        "7" or "8" or "9" => "^text_pay_ios_item_error",
         _ => null,
     };
 

@@ -28,13 +28,13 @@ public static partial class PayManager
         }
 
         UI.Get()?.HideWindow<UICheckInfullWaitWindow>();
-        UIAlertWindow.Tip("Your purchase open score timeout,try again?", TryAgain, CancelCheck);
+        UIAlertWindow.Tip("^text_pay_timeout", TryAgain, CancelCheck);
         UI.Get()?.FindWindow<UIAlertWindow>()?.IfUnanswered(HandleFailResult);
     }
 
     public static void CancelCheck()
     {
-        UIAlertWindow.Tip("Your purchase was failed");
+        UIAlertWindow.Tip("^text_pay_failed");
         HandleFailResult();
     }
 
@@ -97,7 +97,7 @@ public static partial class PayManager
         if (product.payId == Products.VipCard)
             goods.Add((EPropId.Diamond, Passes.FirstDiamonds));
         goods.ForEach(item => DataCenter.User.Owe(item.Prop, item.Count));
-        Announce("^text_tips_title", "Your purchase was successful!", 1, () =>
+        Announce("^text_tips_title", "^text_pay_success", 1, () =>
         {
             goods.ForEach(item => DataCenter.User.Owe(item.Prop, -item.Count));
             if (counts is not [])

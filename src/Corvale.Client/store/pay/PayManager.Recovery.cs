@@ -31,7 +31,7 @@ public static partial class PayManager
     public static void OnUnusableResult()
     {
         if (s_bPaying && !hasReceipt)
-            OnPayFailed("Tips", "GooglePay Failed");
+            OnPayFailed("^text_tips_title", "^text_pay_google_failed");
     }
 
     /// <summary>Takes over a purchase that no window is waiting for.</summary>

@@ -20,9 +20,12 @@ public static partial class PayManager
     /// <param name="callBack">Gets 1 when paid and 0 when not; nothing if another purchase is still running.</param>
     public static void StartPay(int itemId, Action<int>? callBack, string infullScene, int dayPassBookId, Vector2 flyPos)
     {
+        // A purchase whose order is still asked after (its wait window gone while the line is down) holds the next one back; the
+        // buyer is told why the tap did nothing.
         if (s_bPaying)
         {
             Log.Error("正在充值中");
+            UIAlertWindow.Tip("^text_pay_unfinished");
             return;
         }
 
@@ -44,7 +47,7 @@ public static partial class PayManager
     {
         if (res.code != 0)
         {
-            OnPayFailed("Tips", "Create order failed!");
+            OnPayFailed("^text_tips_title", "^text_pay_create_order_failed");
             return;
         }
 
@@ -101,7 +104,7 @@ public static partial class PayManager
     static void FailWithCode(int code)
     {
         Log.Error($"The order {s_sOrderNumber} failed with the code {code}.");
-        OnPayFailed("Tips", $"System error,code={code}");
+        OnPayFailed("^text_tips_title", Language.Text("^text_pay_system_error", code));
     }
 
     static void Report(Action<int>? callBack, int result)

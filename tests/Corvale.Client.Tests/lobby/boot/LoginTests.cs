@@ -22,12 +22,14 @@ public sealed class LoginTests : IDisposable
         Assert.Equal(Logins[^1].openKey, StoredLogin.Find(ELoginType.Guest)!.Key);
     }
 
-    [Fact]
-    public void The_third_refusal_ends_the_application()
+    [Theory]
+    [InlineData(ELanguageType.EN, "Login Error")]
+    [InlineData(ELanguageType.RU, "Ошибка входа")]
+    public void The_third_refusal_ends_the_application(ELanguageType language, string alert)
     {
         server.Next(HANDLE_LOGIN, [.. Enumerable.Repeat(new { code = 99 }, 4)]);
-        using var app = Driver.Start(server.Settings);
-        app.UntilSeen("Login Error");
+        using var app = Driver.Start(server.Settings, language: language);
+        app.UntilSeen(alert);
         app.Tap("btnCancel");
         app.Until(() => app.AskedToQuit);
 

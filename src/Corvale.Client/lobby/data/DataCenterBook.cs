@@ -135,13 +135,14 @@ public partial class DataCenterBook
     }
 
     /// <param name="ticket">What paid for the restart: a ticket, or a film watched for one.</param>
-    public void RestartChapterFinished(int bookId, ETicketType ticket = ETicketType.Normal)
+    /// <param name="charge">False when the restart is learnt from the server's records, whose balances the user's record brings.</param>
+    public void RestartChapterFinished(int bookId, ETicketType ticket = ETicketType.Normal, bool charge = true)
     {
         BookReaderMgr.Get()?.storyData.Retire();
         if (GetBookDataById(bookId) is { Reading: { } reading } book)
         {
-            if (LobbyBookInfoLogic.RestartCostsTicket(book))
-                DataCenter.User.PayChapter(book, ticket);
+            if (charge && LobbyBookInfoLogic.RestartCostsTicket(book))
+                ReadingReadBack.Charge(() => DataCenter.User.PayChapter(book, ticket));
             if (reading.m_iCurChapterOrderNum < book.m_iEngChapterCount && reading.m_iCurChapterStatus == 1)
                 reading.m_iCurOrderNum--;
             reading.RestartCurrentChapter();

@@ -12,9 +12,15 @@ public partial class HttpMediator
     static void HandleReadBookListRes(ReadBookListResDef res)
     {
         (User.m_iTotalCommentNum, User.m_iFollowCount, User.m_iFansCount) = (res.totalCommentCount, res.followCount, res.fansCount);
-        Books.Fill(res);
-        LoginLogic.Instance.SetLoginProgress(ELoginProcess.Finished);
-        Books.HandleSimpleLobbyShowBooks();
+        if (ReadingReadBack.IsAsked)
+            Books.Refresh(res);
+        else
+        {
+            Books.Fill(res);
+            LoginLogic.Instance.SetLoginProgress(ELoginProcess.Finished);
+            Books.HandleSimpleLobbyShowBooks();
+        }
+        ReadingReadBack.Came();
     }
 
     static void HandleOfficialGetBookInfoRes(GetOfficalBookInfoResDef res) =>

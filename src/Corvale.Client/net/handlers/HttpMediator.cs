@@ -24,10 +24,48 @@ public partial class HttpMediator : SingletonObject<HttpMediator>, IGameLogicCom
         // The purchase poll reads every code itself.
         if (head.code is MAINTANCE or TOKEN_EXPIRY or COMMON_ERROR or UPDATE_VERSION && iMsgType != HANDLE_CHECK_INFULL)
             HandleGeneralCode(iMsgType, head, request);
+        else if (head.code == READING_MOVED_ON)
+            ReadingMovedOn(iMsgType, head, request);
         else if (head.code != SUCCESS && OpensBook(iMsgType))
             Shown<UIBookCoverWindow>()?.Refuse();
         else if (!(HandlerOf(iMsgType)?.Invoke(pMsg, request) ?? false) && head.code != SUCCESS)
             Failed(iMsgType, $"协议{iMsgType}被拒绝,code={head.code},errorMsg={head.errorMsg}", Awaited(iMsgType, entry), request);
+        if (head.code == SUCCESS)
+            LineIsBack();
+    }
+
+    /// <summary>An answer got through: what waited for the line is sent.</summary>
+    static void LineIsBack()
+    {
+        ReadingReadBack.LineIsBack();
+        UnsentSave.SendAgain();
+    }
+
+    /// <summary>
+    /// The reading moved on on another device. What waited ends, this copy of the chapter is saved no more, and the reader is told and
+    /// taken to the lobby, which shows the server's records. A save kept from an earlier reading of this device is only forgotten.
+    /// </summary>
+    static void ReadingMovedOn(int id, ResHeadDef head, ReqHeadDef? request)
+    {
+        Log.Error($"协议{id}: {head.errorMsg}");
+        if (request is SyncBookSaveReqDef save)
+        {
+            UnsentSave.Answered(save);
+            if (BookReaderMgr.Get()?.storyData.IsSession(save.session) != true)
+                return;
+        }
+        else
+            Abandon(id, request);
+        BookReaderMgr.Get()?.storyData.Retire();
+        UI.Get()?.HideWindow<UIWaittingWindow>();
+        ReadingReadBack.Doubt();
+        UIAlertWindow.Tip(head.errorMsg, Follow, Follow);
+
+        static void Follow()
+        {
+            if (BookReaderMgr.Get() is not null)
+                UIBookReaderWindow.Leave();
+        }
     }
 
     public void HandleInsideMsg(string strMsgType, object? msgContent)
@@ -136,6 +174,8 @@ public partial class HttpMediator : SingletonObject<HttpMediator>, IGameLogicCom
             Comments.HandleCommentGiveLikeFinished(CommentOf(request), COMMON_ERROR);
         else if (id is HANDLE_BOOK_CHOICE)
             BookReaderMgr.Get()?.netMgr.Abandon();
+        else if (id is HANDLE_GET_READ_BOOK_LIST)
+            ReadingReadBack.Failed();
         else if (id is HANDLE_OFFICAL_GET_BOOK_INFO)
             Books.HandleGetServerBookDataOver(null);
         else if (OpensBook(id))
@@ -148,9 +188,12 @@ public partial class HttpMediator : SingletonObject<HttpMediator>, IGameLogicCom
         else if (IsClaim(id))
             ClaimFailed(id);
 
-        // A chapter's ticket, reward or purchase may have been settled with its answer lost: the user's record puts the balances right.
+        // A chapter's ticket, reward or purchase may have been settled with its answer lost: the user's record puts the balances right,
+        // and the reading records tell where the reading stands.
         if (id is HANDLE_OPEN_BOOK or HANDLE_COMPLETE_CHAPTER or HANDLE_RESET_CHAPTER or HANDLE_BOOK_CHOICE or HANDLE_BOOK_BUY_ITEM)
             HttpMsgReq.SendUserInfoReq(lockWindow: false);
+        if (ReadingFollow.AfterLoss(id, request) is { } follow)
+            ReadingReadBack.Doubt(follow);
     }
 
     static void PageFailed(int id)

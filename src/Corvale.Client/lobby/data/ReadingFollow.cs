@@ -1,0 +1,70 @@
+using static Corvale.Protocol.HttpMsgId;
+
+namespace Corvale.Client;
+
+/// <summary>
+/// What the reader is given once the reading records have been read again after a change whose answer was lost: the change as the
+/// server made it, or nothing when it never arrived. Nothing is charged here; the balances come from the user's record.
+/// </summary>
+public static class ReadingFollow
+{
+    static DataCenterBook Books => DataCenter.Books;
+
+    /// <summary>What follows the records read again after the loss of a message's answer; null for a message that changes no reading.</summary>
+    public static Action? AfterLoss(int id, ReqHeadDef? request)
+    {
+        var book = CurrentBook;
+        return id switch
+        {
+            HANDLE_OPEN_BOOK when book is not null =>
+                Opened(book.m_iId, (request as OpenOfficalBookReqDef)?.chapterId ?? book.GetCurChapterId(isOpenBookReq: true)),
+            HANDLE_RESET_CHAPTER when book is not null =>
+                Restarted(book.m_iId, (request as OfficalResetChapterReq)?.chapterId ?? book.GetCurChapterId()),
+            HANDLE_BOOK_CHOICE or HANDLE_BOOK_BUY_ITEM => Bought,
+            // The records carry the new reader's pass.
+            NEW_USER_GET_DAYPASS => () => { },
+            _ => null,
+        };
+    }
+
+    static DataOfficialBook? CurrentBook => Books.GetBookDataById(DataCenter.User.m_iCurBookId, isCloseLog: true);
+
+    /// <summary>The chapter was opened, and paid for: the reader is taken into it, which now costs nothing.</summary>
+    static Action Opened(int bookId, int chapterId) => () =>
+    {
+        if (Books.GetBookDataById(bookId, isCloseLog: true) is not { Reading: { m_iCurChapterStatus: 0 } reading } book
+            || reading.m_iCurChapterId != chapterId || IsReading(book, chapterId) || IsOpening)
+            return;
+        LogicMgr.Instance.m_LobbyBookInfoLogic.ConfirmRead(book, "", ETicketType.Normal, false, 0);
+        if (IsOpening)
+            UI.Instance.HideReaderAllWindow();
+    };
+
+    /// <summary>The chapter was begun again, and paid for: the restart goes on as if its answer had come.</summary>
+    static Action Restarted(int bookId, int chapterId) => () =>
+    {
+        if (Books.GetBookDataById(bookId, isCloseLog: true)?.Reading is { m_iCurChapterStatus: 0, m_dicCurChapterProgressInter.Count: 0 } reading
+            && reading.m_iCurChapterId == chapterId)
+            Books.RestartChapterFinished(bookId, charge: false);
+    };
+
+    /// <summary>
+    /// An option or a piece may have been sold: the chapter that is being read is opened again where it stands, which costs nothing and
+    /// brings what was bought in it, so that a second pick is free.
+    /// </summary>
+    static void Bought()
+    {
+        if (BookReaderMgr.Get() is null || CurrentBook is not { Reading: { m_iCurChapterStatus: 0 } reading } book
+            || !IsReading(book, reading.m_iCurChapterId))
+            return;
+        HttpMsgReq.SendOpenOfficalBookReq(book.m_iId, reading.m_iCurChapterId, ETicketType.Normal, "", false, 0);
+    }
+
+    static bool IsOpening => UI.Get()?.IsWindowVisible<UIBookCoverWindow>() == true;
+
+    /// <summary>Whether the reader stands in this chapter of the book, short of its end.</summary>
+    static bool IsReading(DataOfficialBook book, int chapterId) =>
+        BookReaderMgr.Get() is { } reader && DataCenter.User.m_iCurBookId == book.m_iId
+        && book.GetChapterByNum(reader.GetCurChapterIndex())?.m_iId == chapterId
+        && UI.Get()?.IsWindowVisible<UIBookEndingWindow>() != true;
+}

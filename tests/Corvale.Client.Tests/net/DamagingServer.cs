@@ -91,6 +91,14 @@ public sealed class DamagingServer : IDisposable
         return app;
     }
 
+    /// <summary>Sends a request of another device straight to the server, on a line of its own, and gives the answer's text.</summary>
+    public string Exchange(string json)
+    {
+        var url = server!.LobbyUrl + "v=" + Uri.EscapeDataString(Seal(json));
+        var body = upstream.GetStringAsync(url).GetAwaiter().GetResult();
+        return Encoding.UTF8.GetString(Cipher().DecryptCbc(Convert.FromBase64String(body), Encoding.ASCII.GetBytes(IV)));
+    }
+
     public void Dispose()
     {
         listener.Close();

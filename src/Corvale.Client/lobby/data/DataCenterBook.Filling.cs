@@ -53,13 +53,20 @@ public partial class DataCenterBook
     /// Takes in the server's reading records and passes again, once the lobby is filled: a record becomes the server's, keeping only
     /// the save that its last opening brought, and a story that another device began joins the list of those being read.
     /// </summary>
-    public void Refresh(ReadBookListResDef shelf)
+    /// <returns>Whether a reading stands elsewhere than the client had it: then something was done that the client did not see.</returns>
+    public bool Refresh(ReadBookListResDef shelf)
     {
         RegisterAndRemember([.. shelf.bookList, .. shelf.languageBookList]);
+        var hasMoved = false;
         foreach (var record in shelf.readBookList)
-            AddReading(record, GetOfficialBookReadById(record.bookId)?.m_sLocalSave ?? "");
+        {
+            var known = GetOfficialBookReadById(record.bookId);
+            hasMoved |= known is null || (known.m_iCurChapterId, known.m_iCurChapterStatus) != (record.curChapterId, record.curChapterStatus);
+            AddReading(record, known?.m_sLocalSave ?? "");
+        }
         foreach (var pass in shelf.dayPassList)
             SetDayPass(pass.bookId, pass.expireDate);
+        return hasMoved;
     }
 
     public void HandleLocalIdList(IEnumerable<int> ids)

@@ -131,7 +131,19 @@ public partial class DataCenterBook
     public void RestartChapter(int bookId, int chapterId, ETicketType type, Action? cb)
     {
         resetChapterCall = cb;
-        HttpMsgReq.SendOfficalResetChapterReq(bookId, chapterId, type);
+        if (!ReadingReadBack.IsDoubted)
+        {
+            HttpMsgReq.SendOfficalResetChapterReq(bookId, chapterId, type);
+            return;
+        }
+        // An earlier restart may have been made with its answer lost: the records tell, and it is not paid for twice.
+        ReadingReadBack.Then(() =>
+        {
+            if (GetBookDataById(bookId)?.Reading?.IsAtStartOf(chapterId) == true)
+                RestartChapterFinished(bookId, charge: false);
+            else
+                HttpMsgReq.SendOfficalResetChapterReq(bookId, chapterId, type);
+        }, lockWindow: true);
     }
 
     /// <param name="ticket">What paid for the restart: a ticket, or a film watched for one.</param>
@@ -147,7 +159,8 @@ public partial class DataCenterBook
                 reading.m_iCurOrderNum--;
             reading.RestartCurrentChapter();
         }
-        resetChapterCall?.Invoke();
+        (var call, resetChapterCall) = (resetChapterCall, null);
+        call?.Invoke();
     }
 
     bool HasBooks()

@@ -43,8 +43,7 @@ public static class ReadingFollow
     /// <summary>The chapter was begun again, and paid for: the restart goes on as if its answer had come.</summary>
     static Action Restarted(int bookId, int chapterId) => () =>
     {
-        if (Books.GetBookDataById(bookId, isCloseLog: true)?.Reading is { m_iCurChapterStatus: 0, m_dicCurChapterProgressInter.Count: 0 } reading
-            && reading.m_iCurChapterId == chapterId)
+        if (Books.GetBookDataById(bookId, isCloseLog: true)?.Reading?.IsAtStartOf(chapterId) == true)
             Books.RestartChapterFinished(bookId, charge: false);
     };
 
@@ -58,6 +57,23 @@ public static class ReadingFollow
             || !IsReading(book, reading.m_iCurChapterId))
             return;
         HttpMsgReq.SendOpenOfficalBookReq(book.m_iId, reading.m_iCurChapterId, ETicketType.Normal, "", false, 0);
+    }
+
+    /// <summary>
+    /// The reader follows the server's records: the chapter being read, when the server has it so too, is opened again with the
+    /// server's copy of its save; otherwise the reader goes to the lobby, which shows where the reading stands.
+    /// </summary>
+    public static void Server()
+    {
+        if (BookReaderMgr.Get() is null || IsOpening)
+            return;
+        if (CurrentBook is { Reading: { m_iCurChapterStatus: 0 } reading } book && IsReading(book, reading.m_iCurChapterId))
+        {
+            LogicMgr.Instance.m_LobbyBookInfoLogic.ConfirmRead(book, "", ETicketType.Normal, false, 0);
+            UI.Instance.HideReaderAllWindow();
+        }
+        else
+            UIBookReaderWindow.Leave();
     }
 
     static bool IsOpening => UI.Get()?.IsWindowVisible<UIBookCoverWindow>() == true;

@@ -42,8 +42,9 @@ public partial class HttpMediator : SingletonObject<HttpMediator>, IGameLogicCom
     }
 
     /// <summary>
-    /// The reading moved on on another device. What waited ends, this copy of the chapter is saved no more, and the reader is told and
-    /// taken to the lobby, which shows the server's records. A save kept from an earlier reading of this device is only forgotten.
+    /// The reading moved on, on another device or by a change of this one whose answer was lost. What waited ends, this copy of the
+    /// chapter is saved no more, and the reader follows the server's records; of another device's doing the reader is told first. A
+    /// save kept from an earlier reading of this device is only forgotten.
     /// </summary>
     static void ReadingMovedOn(int id, ResHeadDef head, ReqHeadDef? request)
     {
@@ -58,14 +59,12 @@ public partial class HttpMediator : SingletonObject<HttpMediator>, IGameLogicCom
             Abandon(id, request);
         BookReaderMgr.Get()?.storyData.Retire();
         UI.Get()?.HideWindow<UIWaittingWindow>();
-        ReadingReadBack.Doubt();
-        UIAlertWindow.Tip(head.errorMsg, Follow, Follow);
+        var isOwnDoing = ReadingReadBack.IsDoubted;
+        ReadingReadBack.Doubt(isOwnDoing ? ReadingFollow.Server : null);
+        if (!isOwnDoing)
+            UIAlertWindow.Tip(head.errorMsg, Follow, Follow);
 
-        static void Follow()
-        {
-            if (BookReaderMgr.Get() is not null)
-                UIBookReaderWindow.Leave();
-        }
+        static void Follow() => ReadingReadBack.Then(ReadingFollow.Server, lockWindow: true);
     }
 
     public void HandleInsideMsg(string strMsgType, object? msgContent)

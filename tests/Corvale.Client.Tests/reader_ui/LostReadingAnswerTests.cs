@@ -1,0 +1,185 @@
+using static Corvale.Protocol.HttpMsgId;
+using static Corvale.Testing.ReadingFlow;
+
+namespace Corvale.Client.Tests;
+
+/// <summary>
+/// Changes to the reading whose answers are lost after the server made them, or that never reach it: the client follows what the
+/// server holds, and nothing is paid twice or read again.
+/// </summary>
+public sealed class LostReadingAnswerTests : IDisposable
+{
+    const string Cards = "Twenty birthday cards";
+
+    const string Gallery = """
+        #option_gallery
+        A. Step out under the stars with him (cost: 12 diamonds)
+        B. Stay behind the glass
+        A
+        narrator: The wind has dropped.
+        B
+        narrator: The glass hums.
+        * * *
+        narrator: Back down the stair.
+        end
+        """;
+
+    DamagingServer server = new(1);
+    Driver app = null!;
+
+    public LostReadingAnswerTests() => Start();
+
+    static DataOfficialBook Lamp => DataCenter.Books.GetBookDataById(LastLamp)!;
+
+    public void Dispose()
+    {
+        app.Dispose();
+        server.Dispose();
+    }
+
+    void Start()
+    {
+        app = server.Start();
+        app.UntilScene("Lobby");
+        app.Wait(3);
+        app.DismissPopups();
+    }
+
+    public static TheoryData<string, int> Losses => new() { { "lost", 0 }, { "cut", 1 }, { "cut", 3 }, { "cut", 10 } };
+
+    [Theory]
+    [MemberData(nameof(Losses))]
+    public void A_next_chapter_whose_answer_is_lost_or_whose_request_never_arrives_is_entered_once_and_paid_once(string loss, int seconds)
+    {
+        app.OpenBook();
+        app.PlayScript("end");
+        app.ReadToEnd();
+        app.ClaimReward();
+        var before = app.Balances();
+
+        Damage(HANDLE_OPEN_BOOK, loss, seconds);
+        app.Tap("^text_next_chapter");
+        UntilGivenUp(seconds);
+        if (!IsReadingChapter(2))
+            app.NextChapter();
+        app.Until(() => IsReadingChapter(2), what: "the next chapter");
+        app.UntilReading();
+
+        Assert.Equal(2, BookReaderMgr.Instance.GetCurChapterIndex());
+        Assert.Equal((before.Diamonds, before.Tickets - 1), app.Balances());
+    }
+
+    [Theory]
+    [MemberData(nameof(Losses))]
+    public void A_restart_whose_answer_is_lost_begins_the_chapter_again_for_one_ticket(string loss, int seconds)
+    {
+        app.OpenBook();
+        app.PlayScript("end");
+        app.ReadToEnd();
+        app.NextChapter();
+        app.PlayScript("narrator: A gull.\nend");
+        app.ReadToEnd();
+        app.ClaimReward();
+        var before = app.Balances();
+
+        Damage(HANDLE_RESET_CHAPTER, loss, seconds);
+        app.Tap("^text_ending_restart");
+        app.Tap("^text_dialog_ok");
+        UntilGivenUp(seconds);
+        if (!IsReadingChapter(2))
+        {
+            app.Tap("^text_ending_restart");
+            app.Tap("^text_dialog_ok");
+        }
+        app.Until(() => IsReadingChapter(2), what: "the chapter to begin again");
+        app.UntilReading();
+
+        Assert.Equal((2, 0), (BookReaderMgr.Instance.GetCurChapterIndex(), Lamp.Reading!.m_iCurChapterStatus));
+        Assert.Equal((before.Diamonds, before.Tickets - 1), app.Balances());
+    }
+
+    [Fact]
+    public void A_paid_choice_whose_answer_is_lost_is_not_offered_for_sale_again_and_is_paid_once()
+    {
+        app.Give(diamonds: 30, tickets: 0);
+        app.OpenBook();
+        app.PlayScript(Gallery);
+        app.ReadUntil(cmd => cmd is BookScriptCmd_SwitchModule);
+
+        server.Lose(HANDLE_BOOK_CHOICE, times: 100);
+        app.Tap("Step out under the stars with him");
+        UntilGivenUp(0);
+        app.Tap("Step out under the stars with him");
+
+        Assert.Contains("The wind has dropped", app.ReadUntil(cmd => !cmd.IsSwitchModule()).lineContent);
+        Assert.Equal(18, app.Balances().Diamonds);
+    }
+
+    [Theory]
+    [InlineData("opening")]
+    [InlineData("line back")]
+    public void A_chapter_left_while_the_line_is_gone_resumes_where_it_was_left(string when)
+    {
+        app.OpenBook();
+        var cards = app.ReadUntil(cmd => cmd.lineContent.Contains(Cards), offered => offered[1]);
+        server.Cut(TimeSpan.FromMinutes(10));
+        app.QuitBook();
+        app.Wait(5);
+        server.Cut(TimeSpan.Zero);
+        if (when == "line back")
+        {
+            // The heartbeat is the first answer to get through.
+            app.Wait(300);
+            var other = new OtherDevice(server, app);
+            var held = other.Ask<ReadBookListResDef>(HANDLE_GET_READ_BOOK_LIST).readBookList[0];
+            Assert.NotEqual("[]", held.curChapterProgressInter);
+        }
+        app.DismissPopups().OpenBook();
+
+        Assert.Equal(cards.lineContent, app.ReadUntil(_ => true).lineContent);
+        Assert.Null(UnsentSave.Current);
+    }
+
+    [Fact]
+    public void The_new_readers_day_pass_whose_answer_is_lost_is_learnt_from_the_records_and_chapters_cost_no_ticket()
+    {
+        Dispose();
+        server = new(1) { Programme = shipped => shipped with { FreePassStory = LastLamp } };
+        Start();
+        var before = app.Balances();
+
+        // The popup queue never asks for the pass; this check is the one that does.
+        server.Lose(NEW_USER_GET_DAYPASS, times: 100);
+        LogicMgr.Instance.m_LobbyPopupLogic.CheckFreeDayPassPopup();
+        UntilGivenUp(0);
+
+        Assert.True(Lamp.HasDayPass());
+        app.OpenBook();
+        app.PlayScript("end");
+        app.ReadToEnd();
+        app.NextChapter();
+        Assert.Equal(before.Tickets, app.Balances().Tickets);
+    }
+
+    void Damage(int id, string loss, int seconds)
+    {
+        if (loss == "lost")
+            server.Lose(id, times: 100);
+        else
+            server.Cut(TimeSpan.FromSeconds(seconds));
+    }
+
+    // Waits until the client has given the request up and the line is whole again, and closes what says so.
+    void UntilGivenUp(int seconds)
+    {
+        app.Wait(Math.Max(seconds, 2) + 1);
+        while (app.IsShown<UIAlertWindow>())
+        {
+            app.Tap("^text_dialog_ok");
+            app.Wait(1);
+        }
+    }
+
+    static bool IsReadingChapter(int number) =>
+        BookReaderMgr.Get()?.GetCurChapterIndex() == number && UI.Get()?.IsWindowVisible<UIBookEndingWindow>() != true;
+}

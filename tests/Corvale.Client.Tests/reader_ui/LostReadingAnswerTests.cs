@@ -1,3 +1,4 @@
+using Corvale.Desktop;
 using static Corvale.Protocol.HttpMsgId;
 using static Corvale.Testing.ReadingFlow;
 
@@ -45,7 +46,11 @@ public sealed class LostReadingAnswerTests : IDisposable
         app.DismissPopups();
     }
 
-    public static TheoryData<string, int> Losses => new() { { "lost", 0 }, { "cut", 1 }, { "cut", 3 }, { "cut", 10 } };
+    /// <summary>The answers to one message lost, the line cut, or every answer lost after the server acted, for some seconds.</summary>
+    public static TheoryData<string, int> Losses => new()
+    {
+        { "lost", 0 }, { "cut", 1 }, { "cut", 3 }, { "cut", 10 }, { "answers lost", 1 }, { "answers lost", 3 }, { "answers lost", 10 },
+    };
 
     [Theory]
     [MemberData(nameof(Losses))]
@@ -98,21 +103,51 @@ public sealed class LostReadingAnswerTests : IDisposable
         Assert.Equal((before.Diamonds, before.Tickets - 1), app.Balances());
     }
 
-    [Fact]
-    public void A_paid_choice_whose_answer_is_lost_is_not_offered_for_sale_again_and_is_paid_once()
+    [Theory]
+    [MemberData(nameof(Losses))]
+    public void A_paid_choice_whose_answer_is_lost_is_paid_once(string loss, int seconds)
     {
         app.Give(diamonds: 30, tickets: 0);
         app.OpenBook();
         app.PlayScript(Gallery);
         app.ReadUntil(cmd => cmd is BookScriptCmd_SwitchModule);
 
-        server.Lose(HANDLE_BOOK_CHOICE, times: 100);
+        Damage(HANDLE_BOOK_CHOICE, loss, seconds);
         app.Tap("Step out under the stars with him");
-        UntilGivenUp(0);
+        UntilGivenUp(seconds);
         app.Tap("Step out under the stars with him");
 
         Assert.Contains("The wind has dropped", app.ReadUntil(cmd => !cmd.IsSwitchModule()).lineContent);
         Assert.Equal(18, app.Balances().Diamonds);
+    }
+
+    [Theory]
+    [InlineData("lost", 0)]
+    [InlineData("answers lost", 3)]
+    public void A_wardrobe_piece_whose_answer_is_lost_is_not_sold_again_and_is_paid_once(string loss, int seconds)
+    {
+        const string Prices = "payItemId,costNum,unlockItem";
+        using var update = new TempFolder();
+        BuiltContent.Copy(BuiltContent.Update, update.Path);
+        SafeFile.Write(Path.Combine(update.Path, "ResourcesDisk/books/last_lamp/config/pay_item.txt"), TestBook.Table(Prices, "p1,25,Starlit gown"));
+        Dispose();
+        server = new(1) { UpdateFolder = update.Path };
+        Start();
+        app.OpenBook();
+        Rehearsal.Book.configPayItemList.LoadContent("pay_item", TestBook.Table(Prices, "p1,25,Starlit gown"));
+        Rehearsal.OpenWardrobe("mara");
+        app.Tap("btnOutFit");
+        app.Tap("gown");
+
+        Damage(HANDLE_BOOK_BUY_ITEM, loss, seconds);
+        app.Tap("btnBuy");
+        UntilGivenUp(seconds);
+        if (app.Find("btnBuy") is not null)
+            app.Tap("btnBuy");
+        app.Wait(1);
+
+        Assert.Equal((35, 4), app.Balances());
+        Assert.Null(app.Find("btnBuy"));
     }
 
     [Theory]
@@ -165,8 +200,10 @@ public sealed class LostReadingAnswerTests : IDisposable
     {
         if (loss == "lost")
             server.Lose(id, times: 100);
-        else
+        else if (loss == "cut")
             server.Cut(TimeSpan.FromSeconds(seconds));
+        else
+            server.LoseAnswers(TimeSpan.FromSeconds(seconds));
     }
 
     // Waits until the client has given the request up and the line is whole again, and closes what says so.

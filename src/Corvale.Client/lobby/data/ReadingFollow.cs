@@ -21,11 +21,13 @@ public static class ReadingFollow
             HANDLE_RESET_CHAPTER when book is not null =>
                 Restarted(book.m_iId, (request as OfficalResetChapterReq)?.chapterId ?? book.GetCurChapterId()),
             HANDLE_BOOK_CHOICE or HANDLE_BOOK_BUY_ITEM => Bought,
-            // The records carry the new reader's pass.
-            NEW_USER_GET_DAYPASS => () => { },
+            NEW_USER_GET_DAYPASS => PassTaken,
             _ => null,
         };
     }
+
+    // The records carry the new reader's pass, which needs nothing more.
+    static void PassTaken() { }
 
     static DataOfficialBook? CurrentBook => Books.GetBookDataById(DataCenter.User.m_iCurBookId, isCloseLog: true);
 

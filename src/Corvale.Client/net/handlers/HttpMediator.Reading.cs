@@ -40,6 +40,8 @@ public partial class HttpMediator
         Books.AddToFavoritesList(book);
         ThirdSDK.Instance.AFSendEvent("enter_chapter", book.m_sGlobalName, $"{number}", DataCenter.GetLanguageShortName(Language.Current));
         Shown<UIBookCoverWindow>()?.OpenBookReqFinished(chapter.m_sScript);
+        // An opening while reading is the read-back of what was bought: a piece on view may have been sold with its answer lost.
+        Shown<UIFittingRoomWindow>()?.ItemBought();
     }
 
     static DataOfficialBookRead BeginReading(DataOfficialBook book)

@@ -125,7 +125,8 @@ public partial class DataCenterBook
             book.Reading?.RestartBook();
             m_listFinishReadingBooks.Remove(book.m_iBigBookId);
         }
-        resetBookCall?.Invoke();
+        (var call, resetBookCall) = (resetBookCall, null);
+        call?.Invoke();
     }
 
     public void RestartChapter(int bookId, int chapterId, ETicketType type, Action? cb)

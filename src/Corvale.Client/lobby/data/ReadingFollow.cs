@@ -20,6 +20,7 @@ public static class ReadingFollow
                 Opened(book.m_iId, (request as OpenOfficalBookReqDef)?.chapterId ?? book.GetCurChapterId(isOpenBookReq: true)),
             HANDLE_RESET_CHAPTER when book is not null =>
                 Restarted(book.m_iId, (request as OfficalResetChapterReq)?.chapterId ?? book.GetCurChapterId()),
+            HANDLE_RESET_BOOK when request is OfficalResetBookReq restart => BookRestarted(restart.bookId),
             HANDLE_BOOK_CHOICE or HANDLE_BOOK_BUY_ITEM => Bought,
             NEW_USER_GET_DAYPASS => PassTaken,
             _ => null,
@@ -47,6 +48,13 @@ public static class ReadingFollow
     {
         if (Books.GetBookDataById(bookId, isCloseLog: true)?.Reading?.IsAtStartOf(chapterId) == true)
             Books.RestartChapterFinished(bookId, charge: false);
+    };
+
+    /// <summary>The book was begun again: the restart goes on as if its answer had come.</summary>
+    static Action BookRestarted(int bookId) => () =>
+    {
+        if (Books.GetBookDataById(bookId, isCloseLog: true)?.Reading is { } reading && reading.IsAtStartOf(reading.m_iFirstChapterId))
+            Books.RestartBookFinished(bookId);
     };
 
     /// <summary>

@@ -59,7 +59,8 @@ public static class UnsentSave
         if (Current is not { } kept || kept.story != story)
             return held;
         var record = Parse(held);
-        var isNewer = kept.save.chapterId == chapterId
+        // A completion's save begins the next chapter, which the server has begun itself.
+        var isNewer = kept.save.chapterId == chapterId && kept.save.isComplete == 0
             && (kept.save.from == Mark(record, "copy") || (Mark(record, "session") is { Length: > 0 } session && session == kept.save.session));
         if (!isNewer || Parse(kept.save.localSave) is not { } save)
         {

@@ -12,19 +12,6 @@ public sealed class LostReadingAnswerTests : IDisposable
 {
     const string Cards = "Twenty birthday cards";
 
-    const string Gallery = """
-        #option_gallery
-        A. Step out under the stars with him (cost: 12 diamonds)
-        B. Stay behind the glass
-        A
-        narrator: The wind has dropped.
-        B
-        narrator: The glass hums.
-        * * *
-        narrator: Back down the stair.
-        end
-        """;
-
     DamagingServer server = new(1);
     Driver app = null!;
 
@@ -109,7 +96,7 @@ public sealed class LostReadingAnswerTests : IDisposable
     {
         app.Give(diamonds: 30, tickets: 0);
         app.OpenBook();
-        app.PlayScript(Gallery);
+        app.PlayScript(TestBook.Gallery);
         app.ReadUntil(cmd => cmd is BookScriptCmd_SwitchModule);
 
         Damage(HANDLE_BOOK_CHOICE, loss, seconds);

@@ -26,6 +26,23 @@ public sealed class TwoDeviceTests : IDisposable
 
     static int Chapter(int number) => Lamp.GetChapterByNum(number)!.m_iId;
 
+    /// <summary>The tablet opens the chapter as the server holds it, reads on to where this state stands and finds a rose there.</summary>
+    void SaveOnTablet(JsonObject state)
+    {
+        var opened = tablet.Ask<OpenOfficalBookResDef>(HANDLE_OPEN_BOOK, new OpenOfficalBookReqDef { bookId = LastLamp, chapterId = Chapter(1) });
+        state["roleList"]![0]!["itemList"] = new JsonArray(new JsonObject { ["name"] = "rose", ["count"] = "1" });
+        tablet.Ask<ResHeadDef>(HANDLE_SYNC_BOOK_SAVE, new SyncBookSaveReqDef
+        {
+            bookId = LastLamp,
+            chapterId = Chapter(1),
+            localSave = state.ToJsonString(),
+            progressPercentInter = """{"map":[["1001",0.8]]}""",
+            session = "tablet",
+            copy = "tablet.1",
+            from = UnsentSave.Mark(opened.localSave, "copy"),
+        });
+    }
+
     public void Dispose()
     {
         app.Dispose();
@@ -37,20 +54,7 @@ public sealed class TwoDeviceTests : IDisposable
     {
         app.OpenBook();
         var cards = app.ReadUntil(cmd => cmd.lineContent.Contains(Cards), offered => offered[1]);
-        // The tablet opens the chapter where this device left it, reads on to the same line and finds a rose there.
-        var opened = tablet.Ask<OpenOfficalBookResDef>(HANDLE_OPEN_BOOK, new OpenOfficalBookReqDef { bookId = LastLamp, chapterId = Chapter(1) });
-        var further = BookReaderMgr.Instance.storyData.ToJson();
-        further["roleList"]![0]!["itemList"] = new JsonArray(new JsonObject { ["name"] = "rose", ["count"] = "1" });
-        tablet.Ask<ResHeadDef>(HANDLE_SYNC_BOOK_SAVE, new SyncBookSaveReqDef
-        {
-            bookId = LastLamp,
-            chapterId = Chapter(1),
-            localSave = further.ToJsonString(),
-            progressPercentInter = """{"map":[["1001",0.8]]}""",
-            session = "tablet",
-            copy = "tablet.1",
-            from = UnsentSave.Mark(opened.localSave, "copy"),
-        });
+        SaveOnTablet(BookReaderMgr.Instance.storyData.ToJson());
 
         app.ReadUntil(_ => app.IsShown<UIAlertWindow>());
         Assert.True(app.Sees("You have read on elsewhere"));
@@ -64,6 +68,27 @@ public sealed class TwoDeviceTests : IDisposable
         Assert.Contains("rose", tablet.Ask<OpenOfficalBookResDef>(HANDLE_OPEN_BOOK,
             new OpenOfficalBookReqDef { bookId = LastLamp, chapterId = Chapter(1) }).localSave);
         app.Balances();
+    }
+
+    [Fact]
+    public void A_save_kept_while_the_line_was_gone_is_dropped_when_the_tablet_has_saved_since()
+    {
+        app.OpenBook();
+        var cards = app.ReadUntil(cmd => cmd.lineContent.Contains(Cards), offered => offered[1]);
+        var state = BookReaderMgr.Instance.storyData.ToJson();
+        server.Cut(TimeSpan.FromMinutes(10));
+        app.QuitBook();
+        Assert.NotNull(UnsentSave.Current);
+        SaveOnTablet(state);
+        server.Cut(TimeSpan.Zero);
+
+        app.DismissPopups().OpenBook();
+
+        Assert.Equal(cards.lineContent, app.ReadUntil(_ => true).lineContent);
+        Assert.Equal(1, BookReaderMgr.Instance.storyData.roleList[0].ItemCount("rose"));
+        Assert.Null(UnsentSave.Current);
+        Assert.Contains("rose", tablet.Ask<OpenOfficalBookResDef>(HANDLE_OPEN_BOOK,
+            new OpenOfficalBookReqDef { bookId = LastLamp, chapterId = Chapter(1) }).localSave);
     }
 
     [Fact]

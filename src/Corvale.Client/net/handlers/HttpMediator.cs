@@ -44,7 +44,7 @@ public partial class HttpMediator : SingletonObject<HttpMediator>, IGameLogicCom
     /// <summary>
     /// The reading moved on, on another device or by a change of this one whose answer was lost. What waited ends, this copy of the
     /// chapter is saved no more, and the reader follows the server's records; of another device's doing the reader is told first. A
-    /// save kept from an earlier reading of this device is only forgotten.
+    /// save of an earlier reading of this device, or of one already started afresh, is only forgotten.
     /// </summary>
     static void ReadingMovedOn(int id, ResHeadDef head, ReqHeadDef? request)
     {
@@ -52,7 +52,7 @@ public partial class HttpMediator : SingletonObject<HttpMediator>, IGameLogicCom
         if (request is SyncBookSaveReqDef save)
         {
             UnsentSave.Answered(save);
-            if (BookReaderMgr.Get()?.storyData.IsSession(save.session) != true)
+            if (BookReaderMgr.Get()?.storyData.IsLiveSession(save.session) != true)
                 return;
         }
         else

@@ -119,8 +119,8 @@ public sealed partial class StoryDataMgr
             Log.Guard(() => Upload(isComplete));
     }
 
-    /// <summary>Whether a save was made by this reading of the chapter.</summary>
-    public bool IsSession(string name) => name == session;
+    /// <summary>Whether a save was made by this reading of the chapter, which has not yet been started afresh.</summary>
+    public bool IsLiveSession(string name) => name == session && origin is not null;
 
     /// <summary>The book or its chapter has been started afresh: this state must never be saved over that.</summary>
     public void Retire() => origin = null;

@@ -99,7 +99,8 @@ public class ReadingTests : ServerTest
         ann.Do(HANDLE_RESET_CHAPTER, new OfficalResetChapterReq { bookId = Lamp, chapterId = Id(2) });
         Assert.Equal(Start, Open(2).localSave);
         ann.Do(HANDLE_RESET_BOOK, new OfficalResetBookReq { bookId = Lamp });
-        Assert.Equal("", Open(1).localSave);
+        // A copy of its own, which holds no state.
+        Assert.Equal(["copy"], JsonNode.Parse(Open(1).localSave)!.AsObject().Select(pair => pair.Key));
         Assert.Equal(2, ann.Balance.Tickets);
     }
 
@@ -137,9 +138,13 @@ public class ReadingTests : ServerTest
         Assert.Equal(READING_MOVED_ON, ann.Try(HANDLE_SYNC_BOOK_SAVE, Saving(2, """{"cmdIndex":5}""", "phone2", 2, from: "")));
         Assert.Contains("\"cmdIndex\":0", Open(2).localSave);
 
+        // A book begun again is a copy of its own too.
+        ann.Do(HANDLE_RESET_BOOK, new OfficalResetBookReq { bookId = Lamp });
+        Assert.Equal(READING_MOVED_ON, tablet.Try(HANDLE_SYNC_BOOK_SAVE, Saving(1, """{"cmdIndex":7}""", "tablet", 4, from: "")));
+
         // Saves without the marks, of older clients, are taken as they always were.
-        ann.Do(HANDLE_SYNC_BOOK_SAVE, Saving(2, "of an older client"));
-        Assert.Equal("of an older client", Open(2).localSave);
+        ann.Do(HANDLE_SYNC_BOOK_SAVE, Saving(1, "of an older client"));
+        Assert.Equal("of an older client", Open(1).localSave);
     }
 
     [Fact]

@@ -106,7 +106,7 @@ static class Chapters
     {
         if (Reading.Find(call, call.Content.Book(request.bookId).Story) is { } reading)
         {
-            reading.Begin(1, "");
+            reading.Begin(1, Saves.Fresh(""));
             Store(call, reading);
         }
         Leave(call);

@@ -57,7 +57,7 @@ public sealed class TwoDeviceTests : IDisposable
         SaveOnTablet(BookReaderMgr.Instance.storyData.ToJson());
 
         app.ReadUntil(_ => app.IsShown<UIAlertWindow>());
-        Assert.True(app.Sees("You have read on elsewhere"));
+        app.UntilSeen("You have read on elsewhere");
         app.Tap("^text_dialog_ok");
         app.Until(() => app.IsShown<UIBookCoverWindow>(), what: "the chapter to open again");
         app.UntilReading();
@@ -91,16 +91,24 @@ public sealed class TwoDeviceTests : IDisposable
             new OpenOfficalBookReqDef { bookId = LastLamp, chapterId = Chapter(1) }).localSave);
     }
 
-    [Fact]
-    public void A_device_whose_reading_moved_on_elsewhere_is_told_so_and_continues_in_the_chapter_the_tablet_opened()
+    [Theory]
+    [InlineData("saving")]
+    [InlineData("picking")]
+    [InlineData("completing")]
+    public void A_device_whose_reading_moved_on_elsewhere_is_told_so_and_continues_in_the_chapter_the_tablet_opened(string doing)
     {
         app.OpenBook();
-        app.ReadUntil(cmd => cmd.lineContent.Contains(Cards), offered => offered[1]);
+        if (doing == "saving")
+            app.ReadUntil(cmd => cmd.lineContent.Contains(Cards), offered => offered[1]);
+        else
+            app.PlayScript(doing == "picking" ? TestBook.Gallery : "narrator: A gull.\nend");
         tablet.Ask<ResHeadDef>(HANDLE_COMPLETE_CHAPTER, new OfficalComplateChapterReq { bookId = LastLamp, chapterId = Chapter(1) });
         tablet.Ask<OpenOfficalBookResDef>(HANDLE_OPEN_BOOK, new OpenOfficalBookReqDef { bookId = LastLamp, chapterId = Chapter(2) });
 
-        app.ReadUntil(_ => app.IsShown<UIAlertWindow>());
-        Assert.True(app.Sees("You have read on elsewhere"));
+        if (doing == "completing")
+            app.ReadToEnd();
+        app.ReadUntil(_ => app.IsShown<UIAlertWindow>(), offered => offered[^1]);
+        app.UntilSeen("You have read on elsewhere");
         app.Tap("^text_dialog_ok");
         app.UntilScene("Lobby");
         app.DismissPopups();

@@ -49,6 +49,7 @@ public partial class HttpMediator : SingletonObject<HttpMediator>, IGameLogicCom
     static void ReadingMovedOn(int id, ResHeadDef head, ReqHeadDef? request)
     {
         Log.Error($"协议{id}: {head.errorMsg}");
+        var isOwnDoing = ReadingReadBack.IsDoubted;
         if (request is SyncBookSaveReqDef save)
         {
             UnsentSave.Answered(save);
@@ -59,7 +60,6 @@ public partial class HttpMediator : SingletonObject<HttpMediator>, IGameLogicCom
             Abandon(id, request);
         BookReaderMgr.Get()?.storyData.Retire();
         UI.Get()?.HideWindow<UIWaittingWindow>();
-        var isOwnDoing = ReadingReadBack.IsDoubted;
         ReadingReadBack.Doubt(isOwnDoing ? ReadingFollow.Server : null);
         if (!isOwnDoing)
             UIAlertWindow.Tip(head.errorMsg, Follow, Follow);

@@ -32,12 +32,20 @@ public static class ReadingFollow
 
     static DataOfficialBook? CurrentBook => Books.GetBookDataById(DataCenter.User.m_iCurBookId, isCloseLog: true);
 
-    /// <summary>The chapter was opened, and paid for: the reader is taken into it, which now costs nothing.</summary>
+    /// <summary>
+    /// The chapter was opened, and paid for: the reader is taken into it, which now costs nothing. An opening of the chapter being
+    /// read was a read-back of what was bought in it, and is made again.
+    /// </summary>
     static Action Opened(int bookId, int chapterId) => () =>
     {
         if (Books.GetBookDataById(bookId, isCloseLog: true) is not { Reading: { m_iCurChapterStatus: 0 } reading } book
-            || reading.m_iCurChapterId != chapterId || IsReading(book, chapterId) || IsOpening)
+            || reading.m_iCurChapterId != chapterId || IsOpening)
             return;
+        if (IsReading(book, chapterId))
+        {
+            Bought();
+            return;
+        }
         LogicMgr.Instance.m_LobbyBookInfoLogic.ConfirmRead(book, "", ETicketType.Normal, false, 0);
         if (IsOpening)
             UI.Instance.HideReaderAllWindow();

@@ -148,6 +148,28 @@ public class ReadingTests : ServerTest
     }
 
     [Fact]
+    public void A_device_clock_set_ahead_lets_no_save_of_an_older_client_outrank_the_saves_made_after_it()
+    {
+        var now = Now * 1000L;
+        var tablet = Guest();
+        Open(1);
+        (ann.Clock, tablet.Clock) = (now, now + 86_400_000);
+
+        // The tablet, an older client whose clock runs a day ahead, saved first: the phone's later save stands all the same.
+        tablet.Do(HANDLE_SYNC_BOOK_SAVE, Saving(1, """{"cmdIndex":20}"""));
+        ann.Do(HANDLE_SYNC_BOOK_SAVE, Saving(1, """{"cmdIndex":40}""", "phone", 1, from: ""));
+        Assert.Contains("\"cmdIndex\":40", Open(1).localSave);
+
+        // Nor does the tablet's stale save, stamped by that clock, undo the phone's copy.
+        Assert.Equal(READING_MOVED_ON, tablet.Try(HANDLE_SYNC_BOOK_SAVE, Saving(1, """{"cmdIndex":21}""")));
+        Assert.Contains("\"cmdIndex\":40", Open(1).localSave);
+
+        // An older client whose clock is right is taken as it always was.
+        ann.Do(HANDLE_SYNC_BOOK_SAVE, Saving(1, "of an older client"));
+        Assert.Equal("of an older client", Open(1).localSave);
+    }
+
+    [Fact]
     public void A_device_that_the_reading_moved_on_from_is_told_so_for_every_message_about_the_chapter_it_left()
     {
         var tablet = Guest();

@@ -148,9 +148,15 @@ static class Chapters
 
     public static void Store(Call call, Reading reading)
     {
-        (reading.Stamp, reading.LastReadAt) = (call.Head.timestamp, call.Now);
+        (reading.Stamp, reading.LastReadAt) = (SentAt(call), call.Now);
         call.Db.Put(reading);
     }
+
+    /// <summary>
+    /// When the request was sent, by the device's clock, and never later than now: a device whose clock is set ahead must not make
+    /// what it stores outrank what every other device sends after it.
+    /// </summary>
+    public static long SentAt(Call call) => Math.Min(call.Head.timestamp, call.Time.ToUnixTimeMilliseconds());
 
     static void Leave(Call call) => call.Account.OpenStory = call.Account.OpenChapterId = 0;
 }

@@ -11,13 +11,16 @@ static class Saves
 {
     const string Session = "session", Copy = "copy";
 
+    // How far ahead of the server's clock a client's may run while its time stamps still order its saves.
+    const int ClockSlackSeconds = 60;
+
     public static GetBookSaveResDef Get(Call call, GetBookSaveReqDef request) =>
         new() { localSave = Reading.Find(call, call.Content.Book(request.bookId).Story)?.Save ?? "" };
 
     public static SyncBookSaveResDef Sync(Call call, SyncBookSaveReqDef request)
     {
         var (_, reading) = Chapters.Current(call, request.bookId, request.chapterId);
-        var judged = Judge(request, reading);
+        var judged = Judge(call, request, reading);
         if (judged == Verdict.Overtaken)
             return new();
         // Another device has saved since this one opened its copy, or the chapter has begun again: neither is undone.
@@ -64,12 +67,18 @@ static class Saves
     /// A save goes on from what the server holds when its own session wrote that, and it is a later save of the session, or when it
     /// goes on from the very copy held. Saves without the marks, of older clients or stored before them, are judged as they always
     /// were: by the client's time stamp, since saves are sent without waiting, and one may arrive after its successor or a restart.
+    /// A stamp ahead of the server's clock tells nothing of when the save was made: such a save never replaces a copy that a reading
+    /// session wrote.
     /// </summary>
-    static Verdict Judge(SyncBookSaveReqDef request, Reading reading)
+    static Verdict Judge(Call call, SyncBookSaveReqDef request, Reading reading)
     {
         var held = ParseObject(reading.Save);
-        var byStamp = request.timestamp < reading.Stamp ? Verdict.Overtaken : Verdict.Takes;
-        if (request.session.Length == 0 || Mark(held, Copy) is not { } copy)
+        var byStamp = Chapters.SentAt(call) < reading.Stamp ? Verdict.Overtaken : Verdict.Takes;
+        if (request.session.Length == 0)
+            return Mark(held, Session) is not null && request.timestamp > call.Time.AddSeconds(ClockSlackSeconds).ToUnixTimeMilliseconds()
+                ? Verdict.Older
+                : byStamp;
+        if (Mark(held, Copy) is not { } copy)
             return byStamp;
         if (Mark(held, Session) == request.session)
             return Number(request.copy) > Number(copy) ? Verdict.Takes : Verdict.Overtaken;

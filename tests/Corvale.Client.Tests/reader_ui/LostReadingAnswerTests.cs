@@ -51,7 +51,7 @@ public sealed class LostReadingAnswerTests : IDisposable
 
         Damage(HANDLE_OPEN_BOOK, loss, seconds);
         app.Tap("^text_next_chapter");
-        UntilGivenUp(seconds);
+        UntilGivenUp(HANDLE_OPEN_BOOK, seconds);
         if (!IsReadingChapter(2))
             app.NextChapter();
         app.Until(() => IsReadingChapter(2), what: "the next chapter");
@@ -77,7 +77,7 @@ public sealed class LostReadingAnswerTests : IDisposable
         Damage(HANDLE_RESET_CHAPTER, loss, seconds);
         app.Tap("^text_ending_restart");
         app.Tap("^text_dialog_ok");
-        UntilGivenUp(seconds);
+        UntilGivenUp(HANDLE_RESET_CHAPTER, seconds);
         if (!IsReadingChapter(2))
         {
             app.Tap("^text_ending_restart");
@@ -101,8 +101,9 @@ public sealed class LostReadingAnswerTests : IDisposable
 
         Damage(HANDLE_BOOK_CHOICE, loss, seconds);
         app.Tap("Step out under the stars with him");
-        UntilGivenUp(seconds);
-        app.Tap("Step out under the stars with him");
+        UntilGivenUp(HANDLE_BOOK_CHOICE, seconds);
+        if (app.Find("Step out under the stars with him") is not null)
+            app.Tap("Step out under the stars with him");
 
         Assert.Contains("The wind has dropped", app.ReadUntil(cmd => !cmd.IsSwitchModule()).lineContent);
         Assert.Equal(18, app.Balances().Diamonds);
@@ -128,7 +129,7 @@ public sealed class LostReadingAnswerTests : IDisposable
 
         Damage(HANDLE_BOOK_BUY_ITEM, loss, seconds);
         app.Tap("btnBuy");
-        UntilGivenUp(seconds);
+        UntilGivenUp(HANDLE_BOOK_BUY_ITEM, seconds);
         if (app.Find("btnBuy") is not null)
             app.Tap("btnBuy");
         app.Wait(1);
@@ -173,7 +174,7 @@ public sealed class LostReadingAnswerTests : IDisposable
         // The popup queue never asks for the pass; this check is the one that does.
         server.Lose(NEW_USER_GET_DAYPASS, times: 100);
         LogicMgr.Instance.m_LobbyPopupLogic.CheckFreeDayPassPopup();
-        UntilGivenUp(0);
+        UntilGivenUp(NEW_USER_GET_DAYPASS, 0);
 
         Assert.True(Lamp.HasDayPass());
         app.OpenBook();
@@ -193,10 +194,13 @@ public sealed class LostReadingAnswerTests : IDisposable
             server.LoseAnswers(TimeSpan.FromSeconds(seconds));
     }
 
-    // Waits until the client has given the request up and the line is whole again, and closes what says so.
-    void UntilGivenUp(int seconds)
+    // Waits until the line is whole again and the client is done with the request, however its sends are spread, and closes what
+    // says so.
+    void UntilGivenUp(int id, int seconds)
     {
         app.Wait(Math.Max(seconds, 2) + 1);
+        for (var waited = 0; HttpMsgReq.GetMsgReq(id) is not null && waited < 60; waited++)
+            app.Wait(1);
         while (app.IsShown<UIAlertWindow>())
         {
             app.Tap("^text_dialog_ok");

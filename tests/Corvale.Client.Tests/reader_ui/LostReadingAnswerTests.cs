@@ -186,27 +186,29 @@ public sealed class LostReadingAnswerTests : IDisposable
 
     void Damage(int id, string loss, int seconds)
     {
+        // Every send of the one request: what the client does after it then gets through.
         if (loss == "lost")
-            server.Lose(id, times: 100);
+            server.Lose(id, times: 6);
         else if (loss == "cut")
             server.Cut(TimeSpan.FromSeconds(seconds));
         else
             server.LoseAnswers(TimeSpan.FromSeconds(seconds));
     }
 
-    // Waits until the line is whole again and the client is done with the request, however its sends are spread, and closes what
-    // says so.
+    // Waits until the line is whole again and the client is done with the request and with what it does after it, however the
+    // sends are spread, and closes what says so: the reader taps again only once nothing is on its way.
     void UntilGivenUp(int id, int seconds)
     {
         app.Wait(Math.Max(seconds, 2) + 1);
-        for (var waited = 0; HttpMsgReq.GetMsgReq(id) is not null && waited < 60; waited++)
-            app.Wait(1);
-        while (app.IsShown<UIAlertWindow>())
+        for (var waited = 0; waited < 120 && (IsOnItsWay(id) || app.IsShown<UIAlertWindow>()); waited++)
         {
-            app.Tap("^text_dialog_ok");
+            if (app.IsShown<UIAlertWindow>() && !IsOnItsWay(id))
+                app.Tap("^text_dialog_ok");
             app.Wait(1);
         }
     }
+
+    static bool IsOnItsWay(int id) => HttpMsgReq.GetMsgReq(id) is not null || HttpMsgReq.GetMsgReq(HANDLE_GET_READ_BOOK_LIST) is not null;
 
     static bool IsReadingChapter(int number) =>
         BookReaderMgr.Get()?.GetCurChapterIndex() == number && UI.Get()?.IsWindowVisible<UIBookEndingWindow>() != true;

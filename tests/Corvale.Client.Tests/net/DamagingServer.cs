@@ -105,6 +105,9 @@ public sealed class DamagingServer : IDisposable
     /// <summary>How far the server's clock runs ahead of the device's; behind when negative.</summary>
     public TimeSpan ClockAhead { get; init; }
 
+    /// <summary>Changes what the operator has put on, as the server's own options do.</summary>
+    public Func<Programme, Programme>? Programme { get; init; }
+
     public Settings Settings => new() { LobbyUrl = address + "data/handleMsg.do", PrivateKey = Key, IV = IV };
 
     /// <summary>Starts the local server on the driver's clock and data folder; until then requests find nobody.</summary>
@@ -120,9 +123,18 @@ public sealed class DamagingServer : IDisposable
             PrivateKey = Key,
             IV = IV,
             Time = ClockAhead == default ? app.Time : new ShiftedTime(app.Time, ClockAhead),
+            Programme = Programme,
         });
         app.Behind = server;
         return app;
+    }
+
+    /// <summary>Sends a request of another device straight to the server, on a line of its own, and gives the answer's text.</summary>
+    public string Exchange(string json)
+    {
+        var url = server!.LobbyUrl + "v=" + Uri.EscapeDataString(Seal(json));
+        var body = upstream.GetStringAsync(url).GetAwaiter().GetResult();
+        return Encoding.UTF8.GetString(Cipher().DecryptCbc(Convert.FromBase64String(body), Encoding.ASCII.GetBytes(IV)));
     }
 
     public void Dispose()

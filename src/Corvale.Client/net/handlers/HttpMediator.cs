@@ -22,14 +22,52 @@ public partial class HttpMediator : SingletonObject<HttpMediator>, IGameLogicCom
         var request = entry?.m_reqMsg ?? pending;
         var head = WireJson.Read<ResHeadDef>(pMsg);
         Recheck.Answered(iMsgType);
+        ReadingFollow.Answered(iMsgType);
         // The purchase poll reads every code itself.
         if (head.code is MAINTANCE or TOKEN_EXPIRY or COMMON_ERROR or UPDATE_VERSION && iMsgType != HANDLE_CHECK_INFULL)
             HandleGeneralCode(iMsgType, head, request);
+        else if (head.code == READING_MOVED_ON)
+            ReadingMovedOn(iMsgType, head, request);
         else if (head.code != SUCCESS && OpensBook(iMsgType))
             Shown<UIBookCoverWindow>()?.Refuse();
         else if (!(HandlerOf(iMsgType)?.Invoke(pMsg, request) ?? false) && head.code != SUCCESS)
             Failed(iMsgType, $"协议{iMsgType}被拒绝,code={head.code},errorMsg={head.errorMsg}", Awaited(iMsgType, entry), request);
+        if (head.code == SUCCESS)
+            LineIsBack();
         Recheck.AskDue();
+    }
+
+    /// <summary>An answer got through: what waited for the line is sent.</summary>
+    static void LineIsBack()
+    {
+        ReadingReadBack.LineIsBack();
+        UnsentSave.SendAgain();
+    }
+
+    /// <summary>
+    /// The reading moved on, on another device or by a change of this one whose answer was lost. What waited ends, this copy of the
+    /// chapter is saved no more, and the reader follows the server's records; of another device's doing the reader is told first. A
+    /// save of an earlier reading of this device, or of one already started afresh, is only forgotten.
+    /// </summary>
+    static void ReadingMovedOn(int id, ResHeadDef head, ReqHeadDef? request)
+    {
+        Log.Error($"协议{id}: {head.errorMsg}");
+        var isOwnDoing = ReadingReadBack.IsDoubted;
+        if (request is SyncBookSaveReqDef save)
+        {
+            UnsentSave.Answered(save);
+            if (BookReaderMgr.Get()?.storyData.IsLiveSession(save.session) != true)
+                return;
+        }
+        else
+            Abandon(id, request);
+        BookReaderMgr.Get()?.storyData.Retire();
+        UI.Get()?.HideWindow<UIWaittingWindow>();
+        ReadingReadBack.Doubt(isOwnDoing ? ReadingFollow.Server : null);
+        if (!isOwnDoing)
+            UIAlertWindow.Tip(head.errorMsg, Follow, Follow);
+
+        static void Follow() => ReadingReadBack.Then(ReadingFollow.Server, lockWindow: true);
     }
 
     public void HandleInsideMsg(string strMsgType, object? msgContent)
@@ -172,6 +210,8 @@ public partial class HttpMediator : SingletonObject<HttpMediator>, IGameLogicCom
             Comments.HandleCommentGiveLikeFinished(CommentOf(request), COMMON_ERROR);
         else if (id is HANDLE_BOOK_CHOICE)
             BookReaderMgr.Get()?.netMgr.Abandon();
+        else if (id is HANDLE_GET_READ_BOOK_LIST)
+            ReadingReadBack.Failed();
         else if (id is HANDLE_OFFICAL_GET_BOOK_INFO)
             Books.HandleGetServerBookDataOver(null);
         else if (OpensBook(id))
@@ -184,9 +224,12 @@ public partial class HttpMediator : SingletonObject<HttpMediator>, IGameLogicCom
         else if (IsClaim(id))
             ClaimFailed(id);
 
-        // A ticket, reward or purchase may have been settled with its answer lost: the user's record puts the balances right.
+        // A ticket, reward or purchase may have been settled with its answer lost: the user's record puts the balances right, and
+        // the reading records tell where the reading stands.
         if (MovesBalances(id))
             DoubtBalances();
+        if (ReadingFollow.AfterLoss(id, request) is { } follow)
+            ReadingReadBack.Doubt(follow);
     }
 
     static void PageFailed(int id)

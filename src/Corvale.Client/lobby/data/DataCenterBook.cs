@@ -144,7 +144,7 @@ public partial class DataCenterBook
                 RestartChapterFinished(bookId, charge: false);
             else
                 HttpMsgReq.SendOfficalResetChapterReq(bookId, chapterId, type);
-        }, lockWindow: true);
+        });
     }
 
     /// <param name="ticket">What paid for the restart: a ticket, or a film watched for one.</param>

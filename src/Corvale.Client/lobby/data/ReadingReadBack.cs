@@ -4,12 +4,12 @@ namespace Corvale.Client;
 
 /// <summary>
 /// The reading records as the server holds them, read again whenever the client's may be wrong: after a change to the reading whose
-/// answer was lost, when the reading moved on on another device, and before a chapter opens. Until they have been read, they are
-/// asked for again at the next answer that gets through; what waits for them runs once they have come.
+/// answer was lost, when the reading moved on on another device, and before a chapter opens. While they are in doubt they are asked
+/// for again as the other records in doubt are (<see cref="Recheck"/>); what waits for them runs once they have come.
 /// </summary>
 public static class ReadingReadBack
 {
-    static readonly List<Action> waiting = [];
+    static readonly List<Action> following = [], opening = [];
     static bool isDoubted, isAsked;
 
     /// <summary>Whether a change to the reading or to what was bought in a story may have been made without the client knowing.</summary>
@@ -18,26 +18,23 @@ public static class ReadingReadBack
     /// <summary>Whether the records on their way were asked for here, once the lobby was filled, rather than by the start-up.</summary>
     public static bool IsAsked => isAsked;
 
-    /// <summary>The records may be wrong: reads them, and then runs what follows them, if anything.</summary>
+    /// <summary>
+    /// The records may be wrong: they are read in the background until they come, and then what follows them runs, if anything. It
+    /// waits for them however many of the asks fail.
+    /// </summary>
     public static void Doubt(Action? then = null)
     {
         isDoubted = true;
-        Then(then, lockWindow: false);
-    }
-
-    /// <summary>Reads the records and runs the action once they have come.</summary>
-    public static void Then(Action? then, bool lockWindow)
-    {
         if (then is not null)
-            waiting.Add(then);
-        Ask(lockWindow);
+            following.Add(then);
+        Recheck.Ask(HANDLE_GET_READ_BOOK_LIST, () => Ask(lockWindow: false));
     }
 
-    /// <summary>An answer got through: the line is back, so records still in doubt are asked for again.</summary>
-    public static void LineIsBack()
+    /// <summary>Reads the records while the reader waits, and runs the action once they have come; it is dropped if they do not.</summary>
+    public static void Then(Action then)
     {
-        if (isDoubted)
-            Ask(lockWindow: false);
+        opening.Add(then);
+        Ask(lockWindow: true);
     }
 
     /// <summary>
@@ -47,7 +44,7 @@ public static class ReadingReadBack
     public static void Charge(Action charge)
     {
         if (isDoubted)
-            HttpMsgReq.SendUserInfoReq(lockWindow: false);
+            HttpMediator.DoubtBalances();
         else
             charge();
     }
@@ -56,9 +53,24 @@ public static class ReadingReadBack
     public static void Came()
     {
         (isDoubted, isAsked) = (false, false);
-        var then = waiting.ToList();
-        waiting.Clear();
-        AfterTold(then);
+        var (follow, open) = (following.ToList(), opening.ToList());
+        following.Clear();
+        opening.Clear();
+        AfterTold(follow);
+        open.ForEach(action => action());
+    }
+
+    /// <summary>
+    /// The records did not come: an opening that waited for them goes back. A doubt stays until they do, and so does what follows
+    /// them.
+    /// </summary>
+    public static void Failed()
+    {
+        isAsked = false;
+        if (opening.Count == 0)
+            return;
+        opening.Clear();
+        UI.Get()?.FindVisibleWindow<UIBookCoverWindow>()?.GoBack();
     }
 
     /// <summary>Runs the actions once no message is shown: what follows a loss waits until the reader has closed the one that told of it.</summary>
@@ -72,16 +84,9 @@ public static class ReadingReadBack
             then.ForEach(action => action());
     }
 
-    /// <summary>The records did not come: an opening that waited for them goes back; a doubt stays until they do.</summary>
-    public static void Failed()
-    {
-        isAsked = false;
-        waiting.Clear();
-        UI.Get()?.FindVisibleWindow<UIBookCoverWindow>()?.GoBack();
-    }
-
     static void Ask(bool lockWindow)
     {
+        // An ask on its way is joined: its answer brings the records to all that wait.
         if (HttpMsgReq.GetMsgReq(HANDLE_GET_READ_BOOK_LIST) is not null)
             return;
         isAsked = LoginLogic.Instance.GetLoginProgress() >= ELoginProcess.Finished;

@@ -14,7 +14,7 @@ public partial class HttpMediator
         (User.m_iTotalCommentNum, User.m_iFollowCount, User.m_iFansCount) = (res.totalCommentCount, res.followCount, res.fansCount);
         // What was done unseen, here or on another device, may have been paid for: the user's record brings the balances.
         if (ReadingReadBack.IsAsked && (Books.Refresh(res) || ReadingReadBack.IsDoubted))
-            HttpMsgReq.SendUserInfoReq(lockWindow: false);
+            DoubtBalances();
         else if (!ReadingReadBack.IsAsked)
         {
             Books.Fill(res);

@@ -32,16 +32,11 @@ public partial class HttpMediator : SingletonObject<HttpMediator>, IGameLogicCom
             Shown<UIBookCoverWindow>()?.Refuse();
         else if (!(HandlerOf(iMsgType)?.Invoke(pMsg, request) ?? false) && head.code != SUCCESS)
             Failed(iMsgType, $"协议{iMsgType}被拒绝,code={head.code},errorMsg={head.errorMsg}", Awaited(iMsgType, entry), request);
-        if (head.code == SUCCESS)
-            LineIsBack();
+        // An answer got through, so the line is back: what waited for it is sent. A kept save goes only after an answer that was
+        // taken, since a refusal of that very save would otherwise be answered by sending it again.
         Recheck.AskDue();
-    }
-
-    /// <summary>An answer got through: what waited for the line is sent.</summary>
-    static void LineIsBack()
-    {
-        ReadingReadBack.LineIsBack();
-        UnsentSave.SendAgain();
+        if (head.code == SUCCESS)
+            UnsentSave.SendAgain();
     }
 
     /// <summary>
@@ -67,7 +62,7 @@ public partial class HttpMediator : SingletonObject<HttpMediator>, IGameLogicCom
         if (!isOwnDoing)
             UIAlertWindow.Tip(head.errorMsg, Follow, Follow);
 
-        static void Follow() => ReadingReadBack.Then(ReadingFollow.Server, lockWindow: true);
+        static void Follow() => ReadingReadBack.Then(ReadingFollow.Server);
     }
 
     public void HandleInsideMsg(string strMsgType, object? msgContent)
@@ -95,7 +90,7 @@ public partial class HttpMediator : SingletonObject<HttpMediator>, IGameLogicCom
             case (SOCKET_TIME_OUT, SocketDetailInfo detail) when IsQuiet(detail.reqType):
                 SimpleMsgDispatchCenter.Instance.GetDispatcher().DropTimedOut(detail.reqType);
                 HttpMsgReq.GetMsgRes(detail.reqType);
-                Recheck.Failed(detail.reqType);
+                QuietlyFailed(detail.reqType);
                 Log.Error("网络连接超时 " + detail);
                 break;
             case (SOCKET_TIME_OUT, SocketDetailInfo detail):
@@ -149,7 +144,7 @@ public partial class HttpMediator : SingletonObject<HttpMediator>, IGameLogicCom
     {
         if (IsQuiet(id))
         {
-            Recheck.Failed(id);
+            QuietlyFailed(id);
             Log.Error(log);
         }
         else if (PayManager.OnLineLost(id))
@@ -160,6 +155,17 @@ public partial class HttpMediator : SingletonObject<HttpMediator>, IGameLogicCom
             if (MovesBalancesUnlessRefused(id))
                 DoubtBalances();
         }
+    }
+
+    /// <summary>
+    /// An ask in the background got no answer: it is asked again after a pause, and an opening that joined the reading records' ask
+    /// goes back rather than wait for the next.
+    /// </summary>
+    static void QuietlyFailed(int id)
+    {
+        Recheck.Failed(id);
+        if (id == HANDLE_GET_READ_BOOK_LIST)
+            ReadingReadBack.Failed();
     }
 
     /// <summary>Whether a failed request was asked again in the background, which tells nobody. A step of the start-up always does.</summary>
@@ -263,21 +269,22 @@ public partial class HttpMediator : SingletonObject<HttpMediator>, IGameLogicCom
     static void GiveUp()
     {
         var dispatcher = SimpleMsgDispatchCenter.Instance.GetDispatcher();
-        var dropped = dispatcher.TimedOutIds;
+        var dropped = dispatcher.TimedOut;
         HttpMsgReq.ClearReqMsg();
         // With the table empty, no answer would take the waiting window down.
         UI.Get()?.HideWindow<UIWaittingWindow>();
         dispatcher.CloseTimeOut();
-        foreach (var id in dropped)
+        foreach (var (id, request) in dropped)
         {
             if (IsQuiet(id))
             {
-                Recheck.Failed(id);
+                QuietlyFailed(id);
                 continue;
             }
             if (PayManager.OnLineLost(id))
                 continue;
-            Abandon(id);
+            // The request tells what the server may have done, and what the reading then follows.
+            Abandon(id, request);
             if (MovesBalancesUnlessRefused(id))
                 DoubtBalances();
             if (BootStep(id) is { } step)

@@ -33,7 +33,7 @@ public partial class UIBookCoverWindow : UIWindow
             {
                 if (Active && m_curBookInfo == book)
                     GetChapterList(book);
-            }, lockWindow: true);
+            });
     }
 
     public void GetChapterList(DataOfficialBook book)

@@ -33,11 +33,18 @@ public sealed class LostReadingAnswerTests : IDisposable
         app.DismissPopups();
     }
 
-    /// <summary>The answers to one message lost, the line cut, or every answer lost after the server acted, for some seconds.</summary>
-    public static TheoryData<string, int> Losses => new()
+    /// <summary>The outages of the line, and every send of the one request answered and its answer lost.</summary>
+    public static TheoryData<string, int> Losses
     {
-        { "lost", 0 }, { "cut", 1 }, { "cut", 3 }, { "cut", 10 }, { "answers lost", 1 }, { "answers lost", 3 }, { "answers lost", 10 },
-    };
+        get
+        {
+            var rows = DamagingServer.Outages;
+            rows.Add(EverySendLost, 0);
+            return rows;
+        }
+    }
+
+    const string EverySendLost = "every send lost";
 
     [Theory]
     [MemberData(nameof(Losses))]
@@ -110,8 +117,8 @@ public sealed class LostReadingAnswerTests : IDisposable
     }
 
     [Theory]
-    [InlineData("lost", 0)]
-    [InlineData("answers lost", 3)]
+    [InlineData(EverySendLost, 0)]
+    [InlineData("lost", 3)]
     public void A_wardrobe_piece_whose_answer_is_lost_is_not_sold_again_and_is_paid_once(string loss, int seconds)
     {
         const string Prices = "payItemId,costNum,unlockItem";
@@ -163,6 +170,44 @@ public sealed class LostReadingAnswerTests : IDisposable
         Assert.Null(UnsentSave.Current);
     }
 
+    [Theory]
+    [InlineData(HANDLE_RESET_BOOK)]
+    [InlineData(HANDLE_OPEN_BOOK)]
+    public void A_book_restart_or_next_chapter_given_up_after_a_time_out_is_followed_at_once(int id)
+    {
+        app.OpenBook();
+        app.PlayScript("end");
+        app.ReadToEnd();
+        app.ClaimReward();
+        if (id == HANDLE_RESET_BOOK)
+        {
+            app.NextChapter();
+            app.QuitBook();
+        }
+        var before = app.Balances();
+
+        server.Hang(id, handled: true);
+        app.WaitsForRequests = false;
+        if (id == HANDLE_RESET_BOOK)
+            DataCenter.Books.RestartBook(LastLamp, null);
+        else
+            app.Tap("^text_next_chapter");
+        app.Wait(HttpDispatcher.TimeOutSeconds + 2);
+        app.Tap("^text_dialog_cancel");
+        // The hung request's own line ends a few seconds after the time-out.
+        app.Wait(10);
+        app.WaitsForRequests = true;
+        app.Settle();
+
+        if (id == HANDLE_RESET_BOOK)
+            Assert.True(Lamp.Reading!.IsAtStartOf(Lamp.Reading.m_iFirstChapterId), "The book was not begun again.");
+        else
+            app.Until(() => IsReadingChapter(2), what: "the next chapter");
+        app.Settle();
+        Assert.Equal(app.ServerBalances(), app.Balances());
+        Assert.Equal((before.Diamonds, before.Tickets - (id == HANDLE_OPEN_BOOK ? 1 : 0)), app.Balances());
+    }
+
     [Fact]
     public void The_new_readers_day_pass_whose_answer_is_lost_is_learnt_from_the_records_and_chapters_cost_no_ticket()
     {
@@ -187,12 +232,10 @@ public sealed class LostReadingAnswerTests : IDisposable
     void Damage(int id, string loss, int seconds)
     {
         // Every send of the one request: what the client does after it then gets through.
-        if (loss == "lost")
-            server.Lose(id, times: 6);
-        else if (loss == "cut")
-            server.Cut(TimeSpan.FromSeconds(seconds));
+        if (loss == EverySendLost)
+            server.Lose(id, times: 1 + HttpDispatcher.Resends);
         else
-            server.LoseAnswers(TimeSpan.FromSeconds(seconds));
+            server.Drop(loss, seconds);
     }
 
     // Waits until the line is whole again and the client is done with the request and with what it does after it, however the

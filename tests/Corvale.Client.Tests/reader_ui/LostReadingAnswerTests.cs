@@ -209,6 +209,35 @@ public sealed class LostReadingAnswerTests : IDisposable
     }
 
     [Fact]
+    public void An_opening_that_joins_a_background_ask_of_the_records_goes_back_when_that_ask_fails()
+    {
+        app.OpenBook();
+        app.PlayScript("end");
+        app.ReadToEnd();
+        app.NextChapter();
+        app.QuitBook();
+        app.DismissPopups();
+
+        // The restart's every send, and then two asks of the records, lose their answers.
+        server.Lose(HANDLE_RESET_BOOK, times: 1 + HttpDispatcher.Resends);
+        server.Lose(HANDLE_GET_READ_BOOK_LIST, times: 2 * (1 + HttpDispatcher.Resends));
+        DataCenter.Books.RestartBook(LastLamp, null);
+        app.Until(() => HttpMsgReq.GetMsgReq(HANDLE_RESET_BOOK) is null, what: "the restart to be given up");
+        LogicMgr.Instance.m_LobbyBookInfoLogic.PlayBook(LastLamp, "", ETicketType.Normal, false, 0);
+        app.Until(() => !app.IsShown<UIBookCoverWindow>(), what: "the opening to go back");
+        Assert.Null(BookReaderMgr.Get());
+        Assert.False(app.IsShown<UIWaittingWindow>());
+
+        // What follows the restart waits for the reader to close what told of the loss.
+        if (app.IsShown<UIAlertWindow>())
+            app.Tap("^text_dialog_ok");
+        // The records are asked again a few seconds after each failed ask, and the third gets through.
+        app.Until(() => Lamp.Reading!.IsAtStartOf(Lamp.Reading.m_iFirstChapterId), 120, "the book to be begun again");
+        app.Settle();
+        Assert.Equal(app.ServerBalances(), app.Balances());
+    }
+
+    [Fact]
     public void The_new_readers_day_pass_whose_answer_is_lost_is_learnt_from_the_records_and_chapters_cost_no_ticket()
     {
         Dispose();

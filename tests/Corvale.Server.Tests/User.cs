@@ -10,6 +10,9 @@ public sealed class User(ServerTest test)
     public string Token { get; set; } = "";
     public int Language { get; set; } = 2;
 
+    /// <summary>The device's clock, in milliseconds, as the next request will be stamped less one.</summary>
+    public long Clock { get => stamp; set => stamp = value; }
+
     public (int Diamonds, int Tickets) Balance => (test.Server.GetAccount(Id).Diamonds, test.Server.GetAccount(Id).Tickets);
 
     public User SignIn(ELoginType provider, string name, string secret)

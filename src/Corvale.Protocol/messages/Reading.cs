@@ -106,6 +106,12 @@ public class SyncBookSaveReqDef : ReqHeadDef
     public int bookId, chapterId;
     public string localSave = "", progressPercentInter = "";
     public int isComplete;
+
+    /// <summary>
+    /// Which copy this save is and which it goes on from: the reading session that made it, its own name, and the "copy" named in
+    /// the save that the session opened. Older clients send none.
+    /// </summary>
+    public string session = "", copy = "", from = "";
 }
 
 public class SyncBookSaveResDef : ResHeadDef;

@@ -29,4 +29,7 @@ public static class HttpResultCode
     public const int NEW_GUEST_ERROR = 120;
     public const int CHANNEL_MAINTANCE_ERROR = 121;
     public const int UPDATE_VERSION = 122;
+
+    /// <summary>The request is about a place in a story that the reading has left, on another device: it follows the server's.</summary>
+    public const int READING_MOVED_ON = 125;
 }

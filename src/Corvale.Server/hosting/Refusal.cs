@@ -8,6 +8,9 @@ sealed class Refusal(int code, string textKey) : Exception(textKey)
     /// <summary>A refusal that the user must see in its own words. Of other codes the client says only that a request failed.</summary>
     public static Refusal Shown(string textKey) => new(HttpResultCode.COMMON_ERROR, textKey);
 
+    /// <summary>The request continues a chapter or a save that the reading has left behind, on another device.</summary>
+    public static Refusal MovedOn() => new(HttpResultCode.READING_MOVED_ON, "^reading_moved_on");
+
     /// <summary>A request that a sound client does not send.</summary>
     public static Refusal BadRequest() => new(HttpResultCode.PARAM_ERROR, "^bad_request");
 

@@ -23,7 +23,7 @@ public sealed class DamagingServer : IDisposable
     readonly HttpListener listener = new();
     readonly HttpClient upstream = new(new HttpClientHandler { UseProxy = false });
     readonly Random random;
-    readonly ConcurrentDictionary<int, int> emptied = [], refused = [], lost = [], flooded = [], garbled = [], hung = [];
+    readonly ConcurrentDictionary<int, int> emptied = [], refused = [], lost = [], flooded = [], garbled = [], hung = [], handledHung = [];
     readonly ConcurrentDictionary<int, Action<JsonNode>> rewrites = [];
     readonly ConcurrentBag<HttpListenerContext> held = [];
     readonly string address;
@@ -75,8 +75,11 @@ public sealed class DamagingServer : IDisposable
     /// <summary>Damages the next requests to a message on their way, so that the server cannot read them.</summary>
     public void Garble(int id, int times = 1) => garbled[id] = times;
 
-    /// <summary>Holds the next requests to a message, unread and unanswered, until the end: they hang till the client gives up.</summary>
-    public void Hang(int id, int times = 1) => hung[id] = times;
+    /// <summary>
+    /// Holds the next requests to a message unanswered until the end, so that they hang till the client gives up: unread, or once the
+    /// server has handled them.
+    /// </summary>
+    public void Hang(int id, int times = 1, bool handled = false) => (handled ? handledHung : hung)[id] = times;
 
     /// <summary>Cuts the line for a time of the driver's clock: every request, files too, fails before it reaches the server.</summary>
     public void Cut(TimeSpan span) => Interlocked.Exchange(ref cutUntil, (clock.GetUtcNow() + span).UtcTicks);
@@ -105,6 +108,9 @@ public sealed class DamagingServer : IDisposable
     /// <summary>How far the server's clock runs ahead of the device's; behind when negative.</summary>
     public TimeSpan ClockAhead { get; init; }
 
+    /// <summary>Changes what the operator has put on, as the server's own options do.</summary>
+    public Func<Programme, Programme>? Programme { get; init; }
+
     public Settings Settings => new() { LobbyUrl = address + "data/handleMsg.do", PrivateKey = Key, IV = IV };
 
     /// <summary>Starts the local server on the driver's clock and data folder; until then requests find nobody.</summary>
@@ -120,9 +126,18 @@ public sealed class DamagingServer : IDisposable
             PrivateKey = Key,
             IV = IV,
             Time = ClockAhead == default ? app.Time : new ShiftedTime(app.Time, ClockAhead),
+            Programme = Programme,
         });
         app.Behind = server;
         return app;
+    }
+
+    /// <summary>Sends a request of another device straight to the server, on a line of its own, and gives the answer's text.</summary>
+    public string Exchange(string json)
+    {
+        var url = server!.LobbyUrl + "v=" + Uri.EscapeDataString(Seal(json));
+        var body = upstream.GetStringAsync(url).GetAwaiter().GetResult();
+        return Encoding.UTF8.GetString(Cipher().DecryptCbc(Convert.FromBase64String(body), Encoding.ASCII.GetBytes(IV)));
     }
 
     public void Dispose()
@@ -147,24 +162,43 @@ public sealed class DamagingServer : IDisposable
             {
                 return;
             }
-            if (IsHung(context))
+            if (IsHung(context, hung))
                 held.Add(context);
+            else if (IsHung(context, handledHung))
+            {
+                await Handle(context);
+                held.Add(context);
+            }
             else
                 await Answer(context);
         }
     }
 
-    bool IsHung(HttpListenerContext context)
+    bool IsHung(HttpListenerContext context, ConcurrentDictionary<int, int> which)
     {
-        if (hung.IsEmpty || !context.Request.Url!.AbsolutePath.EndsWith("handleMsg.do"))
+        if (which.IsEmpty || !context.Request.Url!.AbsolutePath.EndsWith("handleMsg.do"))
             return false;
         try
         {
-            return Take(hung, IdOf(context.Request.QueryString["v"]));
+            return Take(which, IdOf(context.Request.QueryString["v"]));
         }
         catch (FormatException)
         {
             return false;
+        }
+    }
+
+    /// <summary>Has the server handle a request whose answer is then held.</summary>
+    async Task Handle(HttpListenerContext context)
+    {
+        try
+        {
+            using var request = new HttpRequestMessage(new(context.Request.HttpMethod), server!.Url.TrimEnd('/') + context.Request.RawUrl);
+            (await upstream.SendAsync(request)).Dispose();
+        }
+        catch (HttpRequestException)
+        {
+            // The server is not there; the request hangs all the same.
         }
     }
 

@@ -139,21 +139,9 @@ public sealed class ReadingJourneyTests : IDisposable
     {
         app.Give(diamonds: 30, tickets: 0);
         app.OpenBook();
-        const string gallery = """
-            #option_gallery
-            A. Step out under the stars with him (cost: 12 diamonds)
-            B. Stay behind the glass
-            A
-            narrator: The wind has dropped.
-            B
-            narrator: The glass hums.
-            * * *
-            narrator: Back down the stair.
-            end
-            """;
         foreach (var (marks, diamonds) in new[] { (0, 18), (1, 18) })
         {
-            app.PlayScript(gallery);
+            app.PlayScript(TestBook.Gallery);
             app.ReadUntil(cmd => cmd is BookScriptCmd_SwitchModule);
             Assert.Equal(marks, Scenes.All<Icon>().Count(icon => icon is { Glyph: "check", IsActiveInScene: true }));
             app.Tap("Step out under the stars with him");

@@ -21,6 +21,20 @@ static class TestBook
 
     public static void Open() => BookReaderMgr.Instance.OpenBook("tiny", Tables.GetValueOrDefault);
 
+    /// <summary>A chapter of one choice, whose first option costs 12 diamonds.</summary>
+    public const string Gallery = """
+        #option_gallery
+        A. Step out under the stars with him (cost: 12 diamonds)
+        B. Stay behind the glass
+        A
+        narrator: The wind has dropped.
+        B
+        narrator: The glass hums.
+        * * *
+        narrator: Back down the stair.
+        end
+        """;
+
     /// <summary>Scripts in tests are written on one line, with " / " for a line break.</summary>
     public static string Lines(string script) => script.Replace(" / ", "\n");
 

@@ -1,3 +1,5 @@
+using System.Text.Json.Nodes;
+
 namespace Corvale.Server.Tests;
 
 public class ReadingTests : ServerTest
@@ -93,12 +95,103 @@ public class ReadingTests : ServerTest
         Assert.Equal(Start, Open(2).localSave);
 
         ann.Do(HANDLE_SYNC_BOOK_SAVE, Saving(2, """{"cmdIndex":40}"""));
-        Assert.Equal(PARAM_ERROR, ann.Try(HANDLE_SYNC_BOOK_SAVE, Saving(1, "of the last chapter")));
+        Assert.Equal(READING_MOVED_ON, ann.Try(HANDLE_SYNC_BOOK_SAVE, Saving(1, "of the last chapter")));
         ann.Do(HANDLE_RESET_CHAPTER, new OfficalResetChapterReq { bookId = Lamp, chapterId = Id(2) });
         Assert.Equal(Start, Open(2).localSave);
         ann.Do(HANDLE_RESET_BOOK, new OfficalResetBookReq { bookId = Lamp });
-        Assert.Equal("", Open(1).localSave);
+        // A copy of its own, which holds no state.
+        Assert.Equal(["copy"], JsonNode.Parse(Open(1).localSave)!.AsObject().Select(pair => pair.Key));
         Assert.Equal(2, ann.Balance.Tickets);
+    }
+
+    static SyncBookSaveReqDef Saving(int chapter, string save, string session, int number, string from)
+    {
+        var saving = Saving(chapter, save);
+        (saving.session, saving.copy, saving.from) = (session, $"{session}.{number}", from);
+        return saving;
+    }
+
+    static string CopyOf(string save) => JsonNode.Parse(save)!["copy"]!.GetValue<string>();
+
+    [Fact]
+    public void A_save_that_goes_on_from_an_older_copy_than_the_server_holds_never_replaces_it()
+    {
+        var tablet = Guest();
+        Open(1);
+        tablet.Ask<OpenOfficalBookResDef>(HANDLE_OPEN_BOOK, Opening(1));
+        tablet.Do(HANDLE_SYNC_BOOK_SAVE, Saving(1, """{"cmdIndex":80,"item":"rose"}""", "tablet", 1, from: ""));
+        tablet.Do(HANDLE_SYNC_BOOK_SAVE, Saving(1, """{"cmdIndex":90,"item":"rose"}""", "tablet", 2, from: ""));
+
+        Assert.Equal(READING_MOVED_ON, ann.Try(HANDLE_SYNC_BOOK_SAVE, Saving(1, """{"cmdIndex":11}""", "phone", 1, from: "")));
+        var held = Open(1).localSave;
+        Assert.Equal(("tablet.2", "tablet"), (CopyOf(held), JsonNode.Parse(held)!["session"]!.GetValue<string>()));
+        Assert.Contains("\"cmdIndex\":90", held);
+
+        // The phone goes on from the tablet's copy; the tablet's own reading is now the older one.
+        ann.Do(HANDLE_SYNC_BOOK_SAVE, Saving(1, """{"cmdIndex":95}""", "phone2", 1, from: CopyOf(held)));
+        Assert.Equal(READING_MOVED_ON, tablet.Try(HANDLE_SYNC_BOOK_SAVE, Saving(1, """{"cmdIndex":91}""", "tablet", 3, from: "")));
+
+        // A restart paid for on the tablet is a copy that nobody has opened: the phone cannot save over it.
+        Complete(1);
+        Open(2);
+        tablet.Do(HANDLE_RESET_CHAPTER, new OfficalResetChapterReq { bookId = Lamp, chapterId = Id(2) });
+        Assert.Equal(READING_MOVED_ON, ann.Try(HANDLE_SYNC_BOOK_SAVE, Saving(2, """{"cmdIndex":5}""", "phone2", 2, from: "")));
+        Assert.Contains("\"cmdIndex\":0", Open(2).localSave);
+
+        // A book begun again is a copy of its own too.
+        ann.Do(HANDLE_RESET_BOOK, new OfficalResetBookReq { bookId = Lamp });
+        Assert.Equal(READING_MOVED_ON, tablet.Try(HANDLE_SYNC_BOOK_SAVE, Saving(1, """{"cmdIndex":7}""", "tablet", 4, from: "")));
+
+        // Saves without the marks, of older clients, are taken as they always were.
+        ann.Do(HANDLE_SYNC_BOOK_SAVE, Saving(1, "of an older client"));
+        Assert.Equal("of an older client", Open(1).localSave);
+    }
+
+    [Fact]
+    public void A_device_clock_set_ahead_lets_no_save_of_an_older_client_outrank_the_saves_made_after_it()
+    {
+        var now = Now * 1000L;
+        var tablet = Guest();
+        Open(1);
+        (ann.Clock, tablet.Clock) = (now, now + 86_400_000);
+
+        // The tablet, an older client whose clock runs a day ahead, saved first: the phone's later save stands all the same.
+        tablet.Do(HANDLE_SYNC_BOOK_SAVE, Saving(1, """{"cmdIndex":20}"""));
+        ann.Do(HANDLE_SYNC_BOOK_SAVE, Saving(1, """{"cmdIndex":40}""", "phone", 1, from: ""));
+        Assert.Contains("\"cmdIndex\":40", Open(1).localSave);
+
+        // Nor does the tablet's stale save, stamped by that clock, undo the phone's copy.
+        Assert.Equal(READING_MOVED_ON, tablet.Try(HANDLE_SYNC_BOOK_SAVE, Saving(1, """{"cmdIndex":21}""")));
+        Assert.Contains("\"cmdIndex\":40", Open(1).localSave);
+
+        // An older client whose clock is right is taken as it always was.
+        ann.Do(HANDLE_SYNC_BOOK_SAVE, Saving(1, "of an older client"));
+        Assert.Equal("of an older client", Open(1).localSave);
+    }
+
+    [Fact]
+    public void A_device_that_the_reading_moved_on_from_is_told_so_for_every_message_about_the_chapter_it_left()
+    {
+        var tablet = Guest();
+        Open(1);
+        tablet.Do(HANDLE_COMPLETE_CHAPTER, new OfficalComplateChapterReq { bookId = Lamp, chapterId = Id(1) });
+        tablet.Ask<OpenOfficalBookResDef>(HANDLE_OPEN_BOOK, Opening(2));
+
+        Assert.Equal(
+            [READING_MOVED_ON, READING_MOVED_ON, READING_MOVED_ON, READING_MOVED_ON, READING_MOVED_ON],
+            new[]
+            {
+                ann.Try(HANDLE_BOOK_CHOICE, Choice("A", 0)),
+                ann.Try(HANDLE_SYNC_BOOK_SAVE, Saving(1, "{}")),
+                ann.Try(HANDLE_COMPLETE_CHAPTER, new OfficalComplateChapterReq { bookId = Lamp, chapterId = Id(1) }),
+                ann.Try(HANDLE_RESET_CHAPTER, new OfficalResetChapterReq { bookId = Lamp, chapterId = Id(1) }),
+                ann.Try(HANDLE_OPEN_BOOK, Opening(1)),
+            });
+        var elsewhere = Choice("A", 0);
+        elsewhere.chapterId = Id(1, Orchard);
+        Assert.Equal((PARAM_ERROR, COMMON_ERROR), (ann.Try(HANDLE_BOOK_CHOICE, elsewhere), ann.Try(HANDLE_OPEN_BOOK, Opening(4))));
+        Assert.Equal((Id(2), 0), (ann.Shelves().readBookList[0].curChapterId, ann.Shelves().readBookList[0].curChapterStatus));
+        Assert.Equal(3, ann.Balance.Tickets);
     }
 
     [Fact]

@@ -49,6 +49,26 @@ public partial class DataCenterBook
             SetDayPass(pass.bookId, pass.expireDate);
     }
 
+    /// <summary>
+    /// Takes in the server's reading records and passes again, once the lobby is filled: a record becomes the server's, keeping only
+    /// the save that its last opening brought, and a story that another device began joins the list of those being read.
+    /// </summary>
+    /// <returns>Whether a reading stands elsewhere than the client had it: then something was done that the client did not see.</returns>
+    public bool Refresh(ReadBookListResDef shelf)
+    {
+        RegisterAndRemember([.. shelf.bookList, .. shelf.languageBookList]);
+        var hasMoved = false;
+        foreach (var record in shelf.readBookList)
+        {
+            var known = GetOfficialBookReadById(record.bookId);
+            hasMoved |= known is null || (known.m_iCurChapterId, known.m_iCurChapterStatus) != (record.curChapterId, record.curChapterStatus);
+            AddReading(record, known?.m_sLocalSave ?? "");
+        }
+        foreach (var pass in shelf.dayPassList)
+            SetDayPass(pass.bookId, pass.expireDate);
+        return hasMoved;
+    }
+
     public void HandleLocalIdList(IEnumerable<int> ids)
     {
         if (ids.Except(m_listLocalCacheId).ToList() is not [_, ..] added)
@@ -71,18 +91,20 @@ public partial class DataCenterBook
         HandleLocalMaxVersionDate(dated.Select(record => record.versionDate));
     }
 
-    void AddReading(ReadBookRes record)
+    void AddReading(ReadBookRes record) => AddReading(record, "");
+
+    void AddReading(ReadBookRes record, string save)
     {
-        var reading = m_dicOfficialBookReadingList[record.bookId] = new();
+        var reading = m_dicOfficialBookReadingList[record.bookId] = new() { m_sLocalSave = save };
         reading.ParseReadBook(record);
         if (!m_dicOfficialBookList.TryGetValue(record.bookId, out var book))
         {
             Log.Error("获取已读书籍信息失败 id" + record.bookId);
             return;
         }
-        m_listContinueReadingBooks.Add(book.m_iBigBookId);
+        m_listContinueReadingBooks.AddOnce(book.m_iBigBookId);
         var atTheEnd = reading.m_iCurChapterOrderNum == book.m_iEngChapterCount && reading.m_iCurChapterStatus == 1;
         if (atTheEnd && book.m_iIsUpdate == EBookUpdateType.TheEnd)
-            m_listFinishReadingBooks.Add(book.m_iBigBookId);
+            m_listFinishReadingBooks.AddOnce(book.m_iBigBookId);
     }
 }

@@ -125,28 +125,43 @@ public partial class DataCenterBook
             book.Reading?.RestartBook();
             m_listFinishReadingBooks.Remove(book.m_iBigBookId);
         }
-        resetBookCall?.Invoke();
+        (var call, resetBookCall) = (resetBookCall, null);
+        call?.Invoke();
     }
 
     public void RestartChapter(int bookId, int chapterId, ETicketType type, Action? cb)
     {
         resetChapterCall = cb;
-        HttpMsgReq.SendOfficalResetChapterReq(bookId, chapterId, type);
+        if (!ReadingReadBack.IsDoubted)
+        {
+            HttpMsgReq.SendOfficalResetChapterReq(bookId, chapterId, type);
+            return;
+        }
+        // An earlier restart may have been made with its answer lost: the records tell, and it is not paid for twice.
+        ReadingReadBack.Then(() =>
+        {
+            if (GetBookDataById(bookId)?.Reading?.IsAtStartOf(chapterId) == true)
+                RestartChapterFinished(bookId, charge: false);
+            else
+                HttpMsgReq.SendOfficalResetChapterReq(bookId, chapterId, type);
+        });
     }
 
     /// <param name="ticket">What paid for the restart: a ticket, or a film watched for one.</param>
-    public void RestartChapterFinished(int bookId, ETicketType ticket = ETicketType.Normal)
+    /// <param name="charge">False when the restart is learnt from the server's records, whose balances the user's record brings.</param>
+    public void RestartChapterFinished(int bookId, ETicketType ticket = ETicketType.Normal, bool charge = true)
     {
         BookReaderMgr.Get()?.storyData.Retire();
         if (GetBookDataById(bookId) is { Reading: { } reading } book)
         {
-            if (LobbyBookInfoLogic.RestartCostsTicket(book))
-                DataCenter.User.PayChapter(book, ticket);
+            if (charge && LobbyBookInfoLogic.RestartCostsTicket(book))
+                ReadingReadBack.Charge(() => DataCenter.User.PayChapter(book, ticket));
             if (reading.m_iCurChapterOrderNum < book.m_iEngChapterCount && reading.m_iCurChapterStatus == 1)
                 reading.m_iCurOrderNum--;
             reading.RestartCurrentChapter();
         }
-        resetChapterCall?.Invoke();
+        (var call, resetChapterCall) = (resetChapterCall, null);
+        call?.Invoke();
     }
 
     bool HasBooks()

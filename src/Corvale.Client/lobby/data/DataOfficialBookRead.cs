@@ -53,6 +53,10 @@ public class DataOfficialBookRead
         UpdateProgressInter(book.m_iId, 1);
     }
 
+    /// <summary>Whether the chapter stands at its beginning, as a restart leaves it, with nothing of it read since.</summary>
+    public bool IsAtStartOf(int chapterId) =>
+        m_iCurChapterId == chapterId && m_iCurChapterStatus == 0 && m_dicCurChapterProgressInter.Count == 0;
+
     public void RestartBook()
     {
         (m_iCurChapterOrderNum, m_iCurOrderNum, m_iCurLanguage, m_iCurChapterId) = (1, 1, 0, m_iFirstChapterId);

@@ -27,7 +27,9 @@ public sealed partial class HttpDispatcher : Component, IDispatcher
     /// <summary>Whether everything has been sent and every answer taken.</summary>
     public bool IsIdle => !IsSending && m_queMsg.IsEmpty && m_queSocketExp.IsEmpty;
 
-    public List<int> TimedOutIds => m_lisTimeOut.ConvertAll(request => request.GetMsgType());
+    /// <summary>The requests that timed out and wait for the user's word, with the record each was made from.</summary>
+    public List<(int id, ReqHeadDef? request)> TimedOut =>
+        m_lisTimeOut.ConvertAll(request => (request.GetMsgType(), (request.GetReqObj() as HttpMsgReq.DicReqInfo)?.m_reqMsg));
 
     // Not the wall clock: setting that back would stop the channel until it had caught up.
     static long Milliseconds => (long)(Clock.RealNow * 1000.0);

@@ -12,9 +12,16 @@ public partial class HttpMediator
     static void HandleReadBookListRes(ReadBookListResDef res)
     {
         (User.m_iTotalCommentNum, User.m_iFollowCount, User.m_iFansCount) = (res.totalCommentCount, res.followCount, res.fansCount);
-        Books.Fill(res);
-        LoginLogic.Instance.SetLoginProgress(ELoginProcess.Finished);
-        Books.HandleSimpleLobbyShowBooks();
+        // What was done unseen, here or on another device, may have been paid for: the user's record brings the balances.
+        if (ReadingReadBack.IsAsked && (Books.Refresh(res) || ReadingReadBack.IsDoubted))
+            DoubtBalances();
+        else if (!ReadingReadBack.IsAsked)
+        {
+            Books.Fill(res);
+            LoginLogic.Instance.SetLoginProgress(ELoginProcess.Finished);
+            Books.HandleSimpleLobbyShowBooks();
+        }
+        ReadingReadBack.Came();
     }
 
     static void HandleOfficialGetBookInfoRes(GetOfficalBookInfoResDef res) =>

@@ -20,12 +20,12 @@ public partial class HttpMediator
         if (number != reading.m_iCurChapterOrderNum)
         {
             reading.m_dicCurChapterProgressInter.Clear();
-            User.PayChapter(book, (ETicketType)req.ticketType);
+            ReadingReadBack.Charge(() => User.PayChapter(book, (ETicketType)req.ticketType));
         }
         (reading.m_iCurChapterId, reading.m_iCurChapterOrderNum, reading.m_iCurOrderNum) = (chapter.m_iId, number, number);
         (reading.m_sNextTitle, reading.m_sNextSummary) = (chapter.m_sNextTitle, chapter.m_sNextDiscribe);
         (reading.m_iCurChapterStatus, reading.m_iCurLanguage, reading.m_iLastReadTime) = (0, book.m_language, UtilTime.GetServerTime());
-        reading.m_sLocalSave = res.localSave;
+        reading.m_sLocalSave = UnsentSave.Prefer(book.m_iBigBookId, chapter.m_iId, res.localSave);
 
         chapter.m_buyItems = UtilJson.Parse<List<string>>(res.BuyItemList) ?? chapter.m_buyItems;
         book.m_payItems = res.payItemList ?? book.m_payItems;
@@ -40,6 +40,8 @@ public partial class HttpMediator
         Books.AddToFavoritesList(book);
         ThirdSDK.Instance.AFSendEvent("enter_chapter", book.m_sGlobalName, $"{number}", DataCenter.GetLanguageShortName(Language.Current));
         Shown<UIBookCoverWindow>()?.OpenBookReqFinished(chapter.m_sScript);
+        // An opening while reading is the read-back of what was bought: a piece on view may have been sold with its answer lost.
+        Shown<UIFittingRoomWindow>()?.ItemBought();
     }
 
     static DataOfficialBookRead BeginReading(DataOfficialBook book)
@@ -74,7 +76,8 @@ public partial class HttpMediator
     // The save that counts comes with the open-book answer.
     static void HandleGetBookSaveRes(GetBookSaveResDef res) { }
 
-    static void HandleSyncBookSaveRes(SyncBookSaveResDef res) { }
+    // A save that the server has answered, either way, is not sent again.
+    static void HandleSyncBookSaveRes(SyncBookSaveResDef res, SyncBookSaveReqDef req) => UnsentSave.Answered(req);
 
     static void HandleResetBookRes(OfficalResetBookRes res, OfficalResetBookReq req) => Books.RestartBookFinished(req.bookId);
 
@@ -87,7 +90,7 @@ public partial class HttpMediator
         if (!book.IsBuyItem(piece.unlockItem))
         {
             book.m_payItems.Add(piece.unlockItem);
-            User.AddDiamond(-req.price);
+            ReadingReadBack.Charge(() => User.AddDiamond(-req.price));
         }
         Shown<UIFittingRoomWindow>()?.ItemBought();
     }

@@ -48,7 +48,7 @@ public partial class HttpMediator
         HANDLE_BOOK_CHOICE => Reads<BookChoiceRes, BookChoiceReq>(HandleBookChoiceRes),
         HANDLE_BOOK_BUY_ITEM => OnSuccess<OfficalBookBuyItemRes, OfficalBookBuyItemReq>(HandleBookBuyItemRes),
         HANDLE_GET_BOOK_SAVE => OnSuccess<GetBookSaveResDef>(HandleGetBookSaveRes),
-        HANDLE_SYNC_BOOK_SAVE => Always<SyncBookSaveResDef>(HandleSyncBookSaveRes),
+        HANDLE_SYNC_BOOK_SAVE => Always<SyncBookSaveResDef, SyncBookSaveReqDef>(HandleSyncBookSaveRes),
 
         COMMENT_GET_LIST => OnSuccess<CommentGetListResDef, CommentGetListReqDef>(HandleCommentGetList),
         COMMENT_GET_REPLY_LIST => OnSuccess<CommentGetReplyListResDef, CommentGetReplyListReqDef>(HandleCommentGetReplyList),

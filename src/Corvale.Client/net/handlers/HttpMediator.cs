@@ -22,14 +22,47 @@ public partial class HttpMediator : SingletonObject<HttpMediator>, IGameLogicCom
         var request = entry?.m_reqMsg ?? pending;
         var head = WireJson.Read<ResHeadDef>(pMsg);
         Recheck.Answered(iMsgType);
+        ReadingFollow.Answered(iMsgType);
         // The purchase poll reads every code itself.
         if (head.code is MAINTANCE or TOKEN_EXPIRY or COMMON_ERROR or UPDATE_VERSION && iMsgType != HANDLE_CHECK_INFULL)
             HandleGeneralCode(iMsgType, head, request);
+        else if (head.code == READING_MOVED_ON)
+            ReadingMovedOn(iMsgType, head, request);
         else if (head.code != SUCCESS && OpensBook(iMsgType))
             Shown<UIBookCoverWindow>()?.Refuse();
         else if (!(HandlerOf(iMsgType)?.Invoke(pMsg, request) ?? false) && head.code != SUCCESS)
             Failed(iMsgType, $"协议{iMsgType}被拒绝,code={head.code},errorMsg={head.errorMsg}", Awaited(iMsgType, entry), request);
+        // An answer got through, so the line is back: what waited for it is sent. A kept save goes only after an answer that was
+        // taken, since a refusal of that very save would otherwise be answered by sending it again.
         Recheck.AskDue();
+        if (head.code == SUCCESS)
+            UnsentSave.SendAgain();
+    }
+
+    /// <summary>
+    /// The reading moved on, on another device or by a change of this one whose answer was lost. What waited ends, this copy of the
+    /// chapter is saved no more, and the reader follows the server's records; of another device's doing the reader is told first. A
+    /// save of an earlier reading of this device, or of one already started afresh, is only forgotten.
+    /// </summary>
+    static void ReadingMovedOn(int id, ResHeadDef head, ReqHeadDef? request)
+    {
+        Log.Error($"协议{id}: {head.errorMsg}");
+        var isOwnDoing = ReadingReadBack.IsDoubted;
+        if (request is SyncBookSaveReqDef save)
+        {
+            UnsentSave.Answered(save);
+            if (BookReaderMgr.Get()?.storyData.IsLiveSession(save.session) != true)
+                return;
+        }
+        else
+            Abandon(id, request);
+        BookReaderMgr.Get()?.storyData.Retire();
+        UI.Get()?.HideWindow<UIWaittingWindow>();
+        ReadingReadBack.Doubt(isOwnDoing ? ReadingFollow.Server : null);
+        if (!isOwnDoing)
+            UIAlertWindow.Tip(head.errorMsg, Follow, Follow);
+
+        static void Follow() => ReadingReadBack.Then(ReadingFollow.Server);
     }
 
     public void HandleInsideMsg(string strMsgType, object? msgContent)
@@ -57,7 +90,7 @@ public partial class HttpMediator : SingletonObject<HttpMediator>, IGameLogicCom
             case (SOCKET_TIME_OUT, SocketDetailInfo detail) when IsQuiet(detail.reqType):
                 SimpleMsgDispatchCenter.Instance.GetDispatcher().DropTimedOut(detail.reqType);
                 HttpMsgReq.GetMsgRes(detail.reqType);
-                Recheck.Failed(detail.reqType);
+                QuietlyFailed(detail.reqType);
                 Log.Error("网络连接超时 " + detail);
                 break;
             case (SOCKET_TIME_OUT, SocketDetailInfo detail):
@@ -111,7 +144,7 @@ public partial class HttpMediator : SingletonObject<HttpMediator>, IGameLogicCom
     {
         if (IsQuiet(id))
         {
-            Recheck.Failed(id);
+            QuietlyFailed(id);
             Log.Error(log);
         }
         else if (PayManager.OnLineLost(id))
@@ -122,6 +155,17 @@ public partial class HttpMediator : SingletonObject<HttpMediator>, IGameLogicCom
             if (MovesBalancesUnlessRefused(id))
                 DoubtBalances();
         }
+    }
+
+    /// <summary>
+    /// An ask in the background got no answer: it is asked again after a pause, and an opening that joined the reading records' ask
+    /// goes back rather than wait for the next.
+    /// </summary>
+    static void QuietlyFailed(int id)
+    {
+        Recheck.Failed(id);
+        if (id == HANDLE_GET_READ_BOOK_LIST)
+            ReadingReadBack.Failed();
     }
 
     /// <summary>Whether a failed request was asked again in the background, which tells nobody. A step of the start-up always does.</summary>
@@ -172,6 +216,8 @@ public partial class HttpMediator : SingletonObject<HttpMediator>, IGameLogicCom
             Comments.HandleCommentGiveLikeFinished(CommentOf(request), COMMON_ERROR);
         else if (id is HANDLE_BOOK_CHOICE)
             BookReaderMgr.Get()?.netMgr.Abandon();
+        else if (id is HANDLE_GET_READ_BOOK_LIST)
+            ReadingReadBack.Failed();
         else if (id is HANDLE_OFFICAL_GET_BOOK_INFO)
             Books.HandleGetServerBookDataOver(null);
         else if (OpensBook(id))
@@ -184,9 +230,12 @@ public partial class HttpMediator : SingletonObject<HttpMediator>, IGameLogicCom
         else if (IsClaim(id))
             ClaimFailed(id);
 
-        // A ticket, reward or purchase may have been settled with its answer lost: the user's record puts the balances right.
+        // A ticket, reward or purchase may have been settled with its answer lost: the user's record puts the balances right, and
+        // the reading records tell where the reading stands.
         if (MovesBalances(id))
             DoubtBalances();
+        if (ReadingFollow.AfterLoss(id, request) is { } follow)
+            ReadingReadBack.Doubt(follow);
     }
 
     static void PageFailed(int id)
@@ -220,21 +269,22 @@ public partial class HttpMediator : SingletonObject<HttpMediator>, IGameLogicCom
     static void GiveUp()
     {
         var dispatcher = SimpleMsgDispatchCenter.Instance.GetDispatcher();
-        var dropped = dispatcher.TimedOutIds;
+        var dropped = dispatcher.TimedOut;
         HttpMsgReq.ClearReqMsg();
         // With the table empty, no answer would take the waiting window down.
         UI.Get()?.HideWindow<UIWaittingWindow>();
         dispatcher.CloseTimeOut();
-        foreach (var id in dropped)
+        foreach (var (id, request) in dropped)
         {
             if (IsQuiet(id))
             {
-                Recheck.Failed(id);
+                QuietlyFailed(id);
                 continue;
             }
             if (PayManager.OnLineLost(id))
                 continue;
-            Abandon(id);
+            // The request tells what the server may have done, and what the reading then follows.
+            Abandon(id, request);
             if (MovesBalancesUnlessRefused(id))
                 DoubtBalances();
             if (BootStep(id) is { } step)

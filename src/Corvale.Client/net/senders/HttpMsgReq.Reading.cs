@@ -65,7 +65,7 @@ public static partial class HttpMsgReq
         Ask(HANDLE_GET_BOOK_SAVE, new GetBookSaveReqDef { bookId = bookId, chapterId = chapterId });
 
     public static void SendSyncBookSaveReq(int bookId, int chapterId, string localSave, bool isComplete, string progressPercent) =>
-        Tell(HANDLE_SYNC_BOOK_SAVE, new SyncBookSaveReqDef
+        SendSyncBookSaveReq(new SyncBookSaveReqDef
         {
             bookId = bookId,
             chapterId = chapterId,
@@ -73,6 +73,8 @@ public static partial class HttpMsgReq
             isComplete = isComplete ? 1 : 0,
             progressPercentInter = progressPercent,
         });
+
+    public static void SendSyncBookSaveReq(SyncBookSaveReqDef save) => Tell(HANDLE_SYNC_BOOK_SAVE, save);
 
     public static void SendCloseBookReq() => Ask(CLOSE_BOOK, new CloseBookReqDef());
 

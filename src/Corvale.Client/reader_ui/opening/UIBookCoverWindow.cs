@@ -25,7 +25,15 @@ public partial class UIBookCoverWindow : UIWindow
         DataCenter.User.m_iCurBookId = book.m_iId;
         Active = true;
         bigCoverPanel.SetProperty(book);
-        GetChapterList(book);
+        if (isTester)
+            GetChapterList(book);
+        else
+            // Another device may have read on since the records were read: the chapter to open is the server's.
+            ReadingReadBack.Then(() =>
+            {
+                if (Active && m_curBookInfo == book)
+                    GetChapterList(book);
+            });
     }
 
     public void GetChapterList(DataOfficialBook book)

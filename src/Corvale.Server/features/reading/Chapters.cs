@@ -18,12 +18,17 @@ static class Chapters
         var book = call.Content.Book(request.bookId);
         var story = book.Story;
         var chapter = story.ChapterNumber(request.chapterId);
-        var reading = Reading.Find(call, story) ?? new() { UserId = call.UserId, StoryId = story.Id, FirstReadAt = call.Now };
+        var known = Reading.Find(call, story);
+        var reading = known ?? new() { UserId = call.UserId, StoryId = story.Id, FirstReadAt = call.Now };
         if (request.Tester && !call.IsTester)
             throw Refusal.Shown("^testers_only");
         var isReached = story.OpensInDays <= 0 && (chapter == reading.Chapter || (chapter == reading.Chapter + 1 && reading.IsComplete));
         if (chapter < 1 || chapter > book.ChapterCount || !(isReached || request.Tester))
-            throw Refusal.Shown("^no_such_chapter");
+            // A chapter behind the reading, or one that the reader had reached before a restart, was left on another device.
+            throw known is not null && story.OpensInDays <= 0 && chapter >= 1 && chapter <= book.ChapterCount
+                  && (chapter < known.Chapter || chapter <= known.Furthest + 1)
+                ? Refusal.MovedOn()
+                : Refusal.Shown("^no_such_chapter");
 
         if (chapter != reading.Chapter)
         {
@@ -32,7 +37,7 @@ static class Chapters
             reading.Begin(chapter, Saves.Rewound(reading.Save));
         }
         else if (reading.IsComplete)
-            reading.Begin(chapter, reading.SaveAtStart);
+            reading.Begin(chapter, Saves.Fresh(reading.SaveAtStart));
         reading.Language = book.Edition.Language;
         Store(call, reading);
         Favourites.Add(call, story);
@@ -91,7 +96,7 @@ static class Chapters
         // chapters for nothing.
         if (reading.Chapter > 1 && !Passes.Covers(call, book.Story))
             Tickets.Pay(call, (ETicketType)request.ticketType, mayBeShort: false);
-        reading.Begin(reading.Chapter, reading.SaveAtStart);
+        reading.Begin(reading.Chapter, Saves.Fresh(reading.SaveAtStart));
         Store(call, reading);
         return new();
     }
@@ -101,7 +106,7 @@ static class Chapters
     {
         if (Reading.Find(call, call.Content.Book(request.bookId).Story) is { } reading)
         {
-            reading.Begin(1, "");
+            reading.Begin(1, Saves.Fresh(""));
             Store(call, reading);
         }
         Leave(call);
@@ -125,20 +130,33 @@ static class Chapters
         return new() { chapterList = [.. scripts] };
     }
 
-    /// <summary>The book and record of a request about the chapter being read; any other chapter is refused.</summary>
+    /// <summary>
+    /// The book and record of a request about the chapter being read. Another chapter of the story is one that the reading has left,
+    /// on another device, and the client is told so; anything else is refused as a request that a sound client does not send.
+    /// </summary>
     public static (Book, Reading) Current(Call call, int bookId, int chapterId)
     {
         var book = call.Content.Book(bookId);
-        return Reading.Find(call, book.Story) is { } reading && book.Story.ChapterId(reading.Chapter) == chapterId
-            ? (book, reading)
-            : throw Refusal.BadRequest();
+        if (Reading.Find(call, book.Story) is not { } reading)
+            throw Refusal.BadRequest();
+        if (book.Story.ChapterId(reading.Chapter) == chapterId)
+            return (book, reading);
+        throw book.Story.ChapterNumber(chapterId) is var number && number >= 1 && number <= book.ChapterCount
+            ? Refusal.MovedOn()
+            : Refusal.BadRequest();
     }
 
     public static void Store(Call call, Reading reading)
     {
-        (reading.Stamp, reading.LastReadAt) = (call.Head.timestamp, call.Now);
+        (reading.Stamp, reading.LastReadAt) = (SentAt(call), call.Now);
         call.Db.Put(reading);
     }
+
+    /// <summary>
+    /// When the request was sent, by the device's clock, and never later than now: a device whose clock is set ahead must not make
+    /// what it stores outrank what every other device sends after it.
+    /// </summary>
+    public static long SentAt(Call call) => Math.Min(call.Head.timestamp, call.Time.ToUnixTimeMilliseconds());
 
     static void Leave(Call call) => call.Account.OpenStory = call.Account.OpenChapterId = 0;
 }

@@ -31,7 +31,7 @@ public sealed class BookNetMgr
         if (result != 0 || reqDef.price <= 0 || BookReaderMgr.CurrentEdition is not { } edition || edition.IsPayOption(sign))
             return;
 
-        DataCenter.User.AddDiamond(-reqDef.price);
+        ReadingReadBack.Charge(() => DataCenter.User.AddDiamond(-reqDef.price));
         edition.AddPayOption(sign);
         m_resultCall?.Invoke(0);
     }

@@ -38,6 +38,12 @@ public sealed partial class StoryDataMgr
     // The edition and chapter that this state was loaded for; null once the server holds something newer.
     (int Edition, int Chapter)? origin;
 
+    // This reading of the chapter, the saves it has made, and the server's copy that it went on from: the server keeps a save only
+    // when it holds that copy or an earlier save of the same reading, so that another device's progress is never saved over.
+    readonly string session = Guid.NewGuid().ToString("N")[..16];
+    int saves;
+    string openedCopy = "";
+
     // A restart may yet be refused, and then this state goes on being saved.
     static bool IsRestarting =>
         (HttpMsgReq.GetMsgReq(HttpMsgId.HANDLE_RESET_BOOK) ?? HttpMsgReq.GetMsgReq(HttpMsgId.HANDLE_RESET_CHAPTER)) is not null;
@@ -92,6 +98,7 @@ public sealed partial class StoryDataMgr
             return false;
         }
 
+        openedCopy = UnsentSave.Mark(record.m_sLocalSave ?? "", "copy");
         if (!string.IsNullOrEmpty(record.m_sLocalSave))
             Read(record.m_sLocalSave);
         return true;
@@ -111,6 +118,9 @@ public sealed partial class StoryDataMgr
         else
             Log.Guard(() => Upload(isComplete));
     }
+
+    /// <summary>Whether a save was made by this reading of the chapter, which has not yet been started afresh.</summary>
+    public bool IsLiveSession(string name) => name == session && origin is not null;
 
     /// <summary>The book or its chapter has been started afresh: this state must never be saved over that.</summary>
     public void Retire() => origin = null;
@@ -171,7 +181,20 @@ public sealed partial class StoryDataMgr
 
         record.UpdateProgressInter(edition.m_iId, totalCmdCount > 0 ? float.Parse($"{(float)cmdIndex / totalCmdCount:0.00}") : 0);
         var progress = new EgretMap(record.m_dicCurChapterProgressInter).ToJson();
-        HttpMsgReq.SendSyncBookSaveReq(edition.m_iId, edition.GetCurChapterId(false), ToText(), isComplete, progress);
+        var save = new SyncBookSaveReqDef
+        {
+            bookId = edition.m_iId,
+            chapterId = edition.GetCurChapterId(false),
+            localSave = ToText(),
+            isComplete = isComplete ? 1 : 0,
+            progressPercentInter = progress,
+            session = session,
+            copy = $"{session}.{++saves}",
+            from = openedCopy,
+        };
+        // Kept until answered, so that a save made while the line is gone is not lost with the reader.
+        UnsentSave.Keep(edition.m_iBigBookId, save);
+        HttpMsgReq.SendSyncBookSaveReq(save);
         Log.Info("StoryDatMgr.Save.保存进度到服务器.");
         if (isComplete)
             Retire();

@@ -1,0 +1,139 @@
+using System.Text.Json.Nodes;
+using static Corvale.Protocol.HttpMsgId;
+using static Corvale.Protocol.HttpResultCode;
+using static Corvale.Testing.ReadingFlow;
+
+namespace Corvale.Client.Tests;
+
+/// <summary>One account read on this client and on a tablet that sends its own requests: neither undoes what the other did.</summary>
+public sealed class TwoDeviceTests : IDisposable
+{
+    const string Cards = "Twenty birthday cards";
+
+    readonly DamagingServer server = new(1);
+    readonly Driver app;
+    readonly OtherDevice tablet;
+
+    public TwoDeviceTests()
+    {
+        app = server.Start();
+        app.UntilScene("Lobby");
+        app.DismissPopups();
+        tablet = new(server, app);
+    }
+
+    static DataOfficialBook Lamp => DataCenter.Books.GetBookDataById(LastLamp)!;
+
+    static int Chapter(int number) => Lamp.GetChapterByNum(number)!.m_iId;
+
+    /// <summary>The tablet opens the chapter as the server holds it, reads on to where this state stands and finds a rose there.</summary>
+    void SaveOnTablet(JsonObject state)
+    {
+        var opened = tablet.Ask<OpenOfficalBookResDef>(HANDLE_OPEN_BOOK, new OpenOfficalBookReqDef { bookId = LastLamp, chapterId = Chapter(1) });
+        state["roleList"]![0]!["itemList"] = new JsonArray(new JsonObject { ["name"] = "rose", ["count"] = "1" });
+        tablet.Ask<ResHeadDef>(HANDLE_SYNC_BOOK_SAVE, new SyncBookSaveReqDef
+        {
+            bookId = LastLamp,
+            chapterId = Chapter(1),
+            localSave = state.ToJsonString(),
+            progressPercentInter = """{"map":[["1001",0.8]]}""",
+            session = "tablet",
+            copy = "tablet.1",
+            from = UnsentSave.Mark(opened.localSave, "copy"),
+        });
+    }
+
+    public void Dispose()
+    {
+        app.Dispose();
+        server.Dispose();
+    }
+
+    [Fact]
+    public void A_save_that_goes_on_from_an_older_copy_is_refused_and_this_device_picks_up_the_tablets()
+    {
+        app.OpenBook();
+        var cards = app.ReadUntil(cmd => cmd.lineContent.Contains(Cards), offered => offered[1]);
+        SaveOnTablet(BookReaderMgr.Instance.storyData.ToJson());
+
+        app.ReadUntil(_ => app.IsShown<UIAlertWindow>());
+        app.UntilSeen("You have read on elsewhere");
+        app.Tap("^text_dialog_ok");
+        app.Until(() => app.IsShown<UIBookCoverWindow>(), what: "the chapter to open again");
+        app.UntilReading();
+
+        Assert.Equal(cards.lineContent, app.ReadUntil(_ => true).lineContent);
+        Assert.Equal(1, BookReaderMgr.Instance.storyData.roleList[0].ItemCount("rose"));
+        app.QuitBook();
+        Assert.Contains("rose", tablet.Ask<OpenOfficalBookResDef>(HANDLE_OPEN_BOOK,
+            new OpenOfficalBookReqDef { bookId = LastLamp, chapterId = Chapter(1) }).localSave);
+        app.Balances();
+    }
+
+    [Fact]
+    public void A_save_kept_while_the_line_was_gone_is_dropped_when_the_tablet_has_saved_since()
+    {
+        app.OpenBook();
+        var cards = app.ReadUntil(cmd => cmd.lineContent.Contains(Cards), offered => offered[1]);
+        var state = BookReaderMgr.Instance.storyData.ToJson();
+        server.Cut(TimeSpan.FromMinutes(10));
+        app.QuitBook();
+        Assert.NotNull(UnsentSave.Current);
+        SaveOnTablet(state);
+        server.Cut(TimeSpan.Zero);
+
+        app.DismissPopups().OpenBook();
+
+        Assert.Equal(cards.lineContent, app.ReadUntil(_ => true).lineContent);
+        Assert.Equal(1, BookReaderMgr.Instance.storyData.roleList[0].ItemCount("rose"));
+        Assert.Null(UnsentSave.Current);
+        Assert.Contains("rose", tablet.Ask<OpenOfficalBookResDef>(HANDLE_OPEN_BOOK,
+            new OpenOfficalBookReqDef { bookId = LastLamp, chapterId = Chapter(1) }).localSave);
+    }
+
+    [Theory]
+    [InlineData("saving")]
+    [InlineData("picking")]
+    [InlineData("completing")]
+    public void A_device_whose_reading_moved_on_elsewhere_is_told_so_and_continues_in_the_chapter_the_tablet_opened(string doing)
+    {
+        app.OpenBook();
+        if (doing == "saving")
+            app.ReadUntil(cmd => cmd.lineContent.Contains(Cards), offered => offered[1]);
+        else
+            app.PlayScript(doing == "picking" ? TestBook.Gallery : "narrator: A gull.\nend");
+        tablet.Ask<ResHeadDef>(HANDLE_COMPLETE_CHAPTER, new OfficalComplateChapterReq { bookId = LastLamp, chapterId = Chapter(1) });
+        tablet.Ask<OpenOfficalBookResDef>(HANDLE_OPEN_BOOK, new OpenOfficalBookReqDef { bookId = LastLamp, chapterId = Chapter(2) });
+
+        if (doing == "completing")
+            app.ReadToEnd();
+        app.ReadUntil(_ => app.IsShown<UIAlertWindow>(), offered => offered[^1]);
+        app.UntilSeen("You have read on elsewhere");
+        app.Tap("^text_dialog_ok");
+        app.UntilScene("Lobby");
+        app.DismissPopups();
+
+        Assert.Equal((Chapter(2), 0), (Lamp.Reading!.m_iCurChapterId, Lamp.Reading.m_iCurChapterStatus));
+        app.OpenBook();
+        Assert.Equal(2, BookReaderMgr.Instance.GetCurChapterIndex());
+        app.Balances();
+    }
+
+    [Fact]
+    public void Continue_on_a_device_whose_record_is_stale_never_undoes_a_chapter_completed_on_the_tablet()
+    {
+        app.OpenBook();
+        app.ReadUntil(cmd => cmd.lineContent.Contains(Cards), offered => offered[1]);
+        app.QuitBook();
+        app.DismissPopups();
+        tablet.Ask<OpenOfficalBookResDef>(HANDLE_OPEN_BOOK, new OpenOfficalBookReqDef { bookId = LastLamp, chapterId = Chapter(1) });
+        tablet.Ask<ResHeadDef>(HANDLE_COMPLETE_CHAPTER, new OfficalComplateChapterReq { bookId = LastLamp, chapterId = Chapter(1) });
+        Assert.Equal(EBookState.InProgress, LogicMgr.Instance.m_LobbyBookInfoLogic.GetBookState(Lamp));
+
+        app.OpenBook();
+
+        Assert.Equal(2, BookReaderMgr.Instance.GetCurChapterIndex());
+        Assert.Equal(SUCCESS, tablet.Try(HANDLE_OPEN_BOOK, new OpenOfficalBookReqDef { bookId = LastLamp, chapterId = Chapter(2) }));
+        app.Balances();
+    }
+}

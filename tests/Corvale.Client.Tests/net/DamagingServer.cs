@@ -81,6 +81,9 @@ public sealed class DamagingServer : IDisposable
     /// </summary>
     public void Hang(int id, int times = 1, bool handled = false) => (handled ? handledHung : hung)[id] = times;
 
+    /// <summary>How many requests are held unanswered now.</summary>
+    public int Held => held.Count;
+
     /// <summary>Cuts the line for a time of the driver's clock: every request, files too, fails before it reaches the server.</summary>
     public void Cut(TimeSpan span) => Interlocked.Exchange(ref cutUntil, (clock.GetUtcNow() + span).UtcTicks);
 

@@ -192,7 +192,9 @@ public sealed class LostReadingAnswerTests : IDisposable
             DataCenter.Books.RestartBook(LastLamp, null);
         else
             app.Tap("^text_next_chapter");
-        app.Wait(HttpDispatcher.TimeOutSeconds + 2);
+        // The minute of the time-out counts from the send, which a busy machine may make a little late.
+        app.Until(() => server.Held > 0, what: "the request held by the server");
+        app.Until(() => app.Find("^text_dialog_cancel") is not null, within: HttpDispatcher.TimeOutSeconds + 10);
         app.Tap("^text_dialog_cancel");
         // The hung request's own line ends a few seconds after the time-out.
         app.Wait(10);

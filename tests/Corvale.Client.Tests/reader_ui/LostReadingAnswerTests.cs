@@ -117,8 +117,7 @@ public sealed class LostReadingAnswerTests : IDisposable
     }
 
     [Theory]
-    [InlineData(EverySendLost, 0)]
-    [InlineData("lost", 3)]
+    [MemberData(nameof(Losses))]
     public void A_wardrobe_piece_whose_answer_is_lost_is_not_sold_again_and_is_paid_once(string loss, int seconds)
     {
         const string Prices = "payItemId,costNum,unlockItem";

@@ -259,24 +259,38 @@ public class LostAnswerTests
 
     [Theory]
     [MemberData(nameof(DamagingServer.Outages), MemberType = typeof(DamagingServer))]
+    [InlineData("every answer lost", 0)]
     public void A_link_on_a_line_that_drops_pays_its_award_once_as_the_server_has_it(string trouble, int seconds)
     {
         using var server = new DamagingServer(1);
         using var app = Boot(server);
 
-        server.Drop(trouble, seconds);
+        if (trouble == "every answer lost")
+            server.Lose(HANDLE_BIND_GOOGLE, times: 1 + HttpDispatcher.Resends);
+        else
+            server.Drop(trouble, seconds);
         LoginTests.Link(app, "^text_login_google", "accept");
         app.Wait(seconds + 1);
         app.Until(() => HttpMsgReq.GetMsgReq(HANDLE_BIND_GOOGLE) is null);
         app.Wait(1);
         if (app.IsShown<UIAlertWindow>())
             app.Tap("^text_dialog_ok");
-        app.Tap("^text_collect");
-        app.UntilScene("Lobby");
+        if (trouble == "every answer lost")
+        {
+            // The reader was told; the award that the server paid is read back, and the next start finds the same account.
+            app.Wait(2);
+            Assert.Equal((80, 4), app.Balances());
+            app.RestartToLobby();
+        }
+        else
+        {
+            app.Tap("^text_collect");
+            app.UntilScene("Lobby");
+            Assert.Equal(ELoginType.Google, StoredLogin.ChosenType);
+        }
         app.Wait(3);
 
         Assert.Equal((80, 4), app.Balances());
-        Assert.Equal(ELoginType.Google, StoredLogin.ChosenType);
     }
 
     static Driver Boot(DamagingServer server)

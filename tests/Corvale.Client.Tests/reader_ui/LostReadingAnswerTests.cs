@@ -236,8 +236,9 @@ public sealed class LostReadingAnswerTests : IDisposable
         Assert.Equal(app.ServerBalances(), app.Balances());
     }
 
-    [Fact]
-    public void The_new_readers_day_pass_whose_answer_is_lost_is_learnt_from_the_records_and_chapters_cost_no_ticket()
+    [Theory]
+    [MemberData(nameof(Losses))]
+    public void The_new_readers_day_pass_whose_answer_is_lost_is_learnt_from_the_records_and_chapters_cost_no_ticket(string loss, int seconds)
     {
         Dispose();
         server = new(1) { Programme = shipped => shipped with { FreePassStory = LastLamp } };
@@ -245,9 +246,9 @@ public sealed class LostReadingAnswerTests : IDisposable
         var before = app.Balances();
 
         // The popup queue never asks for the pass; this check is the one that does.
-        server.Lose(NEW_USER_GET_DAYPASS, times: 100);
+        Damage(NEW_USER_GET_DAYPASS, loss, seconds);
         LogicMgr.Instance.m_LobbyPopupLogic.CheckFreeDayPassPopup();
-        UntilGivenUp(NEW_USER_GET_DAYPASS, 0);
+        UntilGivenUp(NEW_USER_GET_DAYPASS, seconds);
 
         Assert.True(Lamp.HasDayPass());
         app.OpenBook();

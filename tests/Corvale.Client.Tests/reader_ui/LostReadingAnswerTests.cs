@@ -170,6 +170,33 @@ public sealed class LostReadingAnswerTests : IDisposable
     }
 
     [Theory]
+    [MemberData(nameof(Losses))]
+    public void A_book_restart_whose_answer_is_lost_or_whose_request_never_arrives_begins_the_book_again_on_both_sides(string loss, int seconds)
+    {
+        app.OpenBook();
+        app.PlayScript("end");
+        app.ReadToEnd();
+        app.ClaimReward();
+        app.NextChapter();
+        app.QuitBook();
+        var before = app.Balances();
+
+        Damage(HANDLE_RESET_BOOK, loss, seconds);
+        DataCenter.Books.RestartBook(LastLamp, null);
+        UntilGivenUp(HANDLE_RESET_BOOK, seconds);
+        if (!Lamp.Reading!.IsAtStartOf(Lamp.Reading.m_iFirstChapterId))
+        {
+            DataCenter.Books.RestartBook(LastLamp, null);
+            UntilGivenUp(HANDLE_RESET_BOOK, 0);
+        }
+
+        Assert.True(Lamp.Reading!.IsAtStartOf(Lamp.Reading.m_iFirstChapterId), "The book was not begun again.");
+        var held = new OtherDevice(server, app).Ask<ReadBookListResDef>(HANDLE_GET_READ_BOOK_LIST).readBookList.Single(book => book.bookId == LastLamp);
+        Assert.Equal((held.firstChapterId, held.curChapterId), (Lamp.Reading.m_iFirstChapterId, Lamp.Reading.m_iCurChapterId));
+        Assert.Equal(before, app.Balances());
+    }
+
+    [Theory]
     [InlineData(HANDLE_RESET_BOOK)]
     [InlineData(HANDLE_OPEN_BOOK)]
     public void A_book_restart_or_next_chapter_given_up_after_a_time_out_is_followed_at_once(int id)

@@ -117,8 +117,7 @@ public sealed class LostReadingAnswerTests : IDisposable
     }
 
     [Theory]
-    [InlineData(EverySendLost, 0)]
-    [InlineData("lost", 3)]
+    [MemberData(nameof(Losses))]
     public void A_wardrobe_piece_whose_answer_is_lost_is_not_sold_again_and_is_paid_once(string loss, int seconds)
     {
         const string Prices = "payItemId,costNum,unlockItem";
@@ -168,6 +167,33 @@ public sealed class LostReadingAnswerTests : IDisposable
 
         Assert.Equal(cards.lineContent, app.ReadUntil(_ => true).lineContent);
         Assert.Null(UnsentSave.Current);
+    }
+
+    [Theory]
+    [MemberData(nameof(Losses))]
+    public void A_book_restart_whose_answer_is_lost_or_whose_request_never_arrives_begins_the_book_again_on_both_sides(string loss, int seconds)
+    {
+        app.OpenBook();
+        app.PlayScript("end");
+        app.ReadToEnd();
+        app.ClaimReward();
+        app.NextChapter();
+        app.QuitBook();
+        var before = app.Balances();
+
+        Damage(HANDLE_RESET_BOOK, loss, seconds);
+        DataCenter.Books.RestartBook(LastLamp, null);
+        UntilGivenUp(HANDLE_RESET_BOOK, seconds);
+        if (!Lamp.Reading!.IsAtStartOf(Lamp.Reading.m_iFirstChapterId))
+        {
+            DataCenter.Books.RestartBook(LastLamp, null);
+            UntilGivenUp(HANDLE_RESET_BOOK, 0);
+        }
+
+        Assert.True(Lamp.Reading!.IsAtStartOf(Lamp.Reading.m_iFirstChapterId), "The book was not begun again.");
+        var held = new OtherDevice(server, app).Ask<ReadBookListResDef>(HANDLE_GET_READ_BOOK_LIST).readBookList.Single(book => book.bookId == LastLamp);
+        Assert.Equal((held.firstChapterId, held.curChapterId), (Lamp.Reading.m_iFirstChapterId, Lamp.Reading.m_iCurChapterId));
+        Assert.Equal(before, app.Balances());
     }
 
     [Theory]
@@ -239,8 +265,9 @@ public sealed class LostReadingAnswerTests : IDisposable
         Assert.Equal(app.ServerBalances(), app.Balances());
     }
 
-    [Fact]
-    public void The_new_readers_day_pass_whose_answer_is_lost_is_learnt_from_the_records_and_chapters_cost_no_ticket()
+    [Theory]
+    [MemberData(nameof(Losses))]
+    public void The_new_readers_day_pass_whose_answer_is_lost_is_learnt_from_the_records_and_chapters_cost_no_ticket(string loss, int seconds)
     {
         Dispose();
         server = new(1) { Programme = shipped => shipped with { FreePassStory = LastLamp } };
@@ -248,9 +275,9 @@ public sealed class LostReadingAnswerTests : IDisposable
         var before = app.Balances();
 
         // The popup queue never asks for the pass; this check is the one that does.
-        server.Lose(NEW_USER_GET_DAYPASS, times: 100);
+        Damage(NEW_USER_GET_DAYPASS, loss, seconds);
         LogicMgr.Instance.m_LobbyPopupLogic.CheckFreeDayPassPopup();
-        UntilGivenUp(NEW_USER_GET_DAYPASS, 0);
+        UntilGivenUp(NEW_USER_GET_DAYPASS, seconds);
 
         Assert.True(Lamp.HasDayPass());
         app.OpenBook();

@@ -236,6 +236,63 @@ public class LostAnswerTests
         Assert.Equal((before.Diamonds, before.Tickets - 1), app.Balances());
     }
 
+    [Theory]
+    [MemberData(nameof(DamagingServer.Outages), MemberType = typeof(DamagingServer))]
+    public void A_ticket_due_on_a_line_that_drops_is_counted_once_as_the_server_has_it(string trouble, int seconds)
+    {
+        using var server = new DamagingServer(1);
+        using var app = Boot(server);
+        app.Give(diamonds: 60, tickets: 1);
+        var due = UtilTime.GetServerTime() - DataCenter.User.GetRecoverTimeUtil();
+        app.Server.EditAccount(DataCenter.User.m_iUserID, account => account.TicketClock = due);
+        DataCenter.User.m_iLastFreeTicketTime = due;
+
+        server.Drop(trouble, seconds);
+        app.Wait(seconds + UILobbyWindow.RecoverPause + 5);
+        if (app.IsShown<UIAlertWindow>())
+            app.Tap("^text_dialog_ok");
+        app.Wait(1);
+
+        Assert.Equal((60, 2), app.Balances());
+        Assert.Equal(app.Server.GetAccount(DataCenter.User.m_iUserID).TicketClock, DataCenter.User.m_iLastFreeTicketTime);
+    }
+
+    [Theory]
+    [MemberData(nameof(DamagingServer.Outages), MemberType = typeof(DamagingServer))]
+    [InlineData("every answer lost", 0)]
+    public void A_link_on_a_line_that_drops_pays_its_award_once_as_the_server_has_it(string trouble, int seconds)
+    {
+        using var server = new DamagingServer(1);
+        using var app = Boot(server);
+
+        if (trouble == "every answer lost")
+            server.Lose(HANDLE_BIND_GOOGLE, times: 1 + HttpDispatcher.Resends);
+        else
+            server.Drop(trouble, seconds);
+        LoginTests.Link(app, "^text_login_google", "accept");
+        app.Wait(seconds + 1);
+        app.Until(() => HttpMsgReq.GetMsgReq(HANDLE_BIND_GOOGLE) is null);
+        app.Wait(1);
+        if (app.IsShown<UIAlertWindow>())
+            app.Tap("^text_dialog_ok");
+        if (trouble == "every answer lost")
+        {
+            // The reader was told; the award that the server paid is read back, and the next start finds the same account.
+            app.Wait(2);
+            Assert.Equal((80, 4), app.Balances());
+            app.RestartToLobby();
+        }
+        else
+        {
+            app.Tap("^text_collect");
+            app.UntilScene("Lobby");
+            Assert.Equal(ELoginType.Google, StoredLogin.ChosenType);
+        }
+        app.Wait(3);
+
+        Assert.Equal((80, 4), app.Balances());
+    }
+
     static Driver Boot(DamagingServer server)
     {
         var app = server.Start();

@@ -42,6 +42,23 @@ public sealed class PoorLinePurchaseTests : IDisposable
     }
 
     [Theory]
+    [MemberData(nameof(DamagingServer.Outages), MemberType = typeof(DamagingServer))]
+    public void A_vip_card_bought_on_a_line_that_drops_is_paid_and_granted_once(string trouble, int seconds)
+    {
+        UI.Instance.GetWindow<UIVipPassWindow>()!.ShowWindow(UIVipPassWindow.Plain, null);
+        app.Tap("btnBuy");
+        app.Window<SandboxSheet>();
+        server.Drop(trouble, seconds);
+        app.Pay();
+
+        Assert.Equal((110, 4), app.Balances());
+        var vipUntil = app.Server.GetAccount(DataCenter.User.m_iUserID).VipUntil;
+        Assert.True(vipUntil > UtilTime.GetServerTime() + 28 * UtilTime.DAY_SECOND);
+        Assert.Equal(vipUntil, DataCenter.User.m_iMonthCardOver);
+        Assert.Empty(Unconsumed);
+    }
+
+    [Theory]
     [InlineData(HANDLE_SUBMIT_GP_RECEIPT)]
     [InlineData(HANDLE_CHECK_INFULL)]
     [InlineData(HANDLE_IOS_SUBMIT_RECEIPT)]

@@ -43,6 +43,28 @@ public sealed class TwoDeviceTests : IDisposable
         });
     }
 
+    /// <summary>
+    /// This device has just opened the chapter where the server's record stands, with the server's save and bag; the tablet opens it
+    /// next to the same place and bag, and the balances that this device shows are the server's.
+    /// </summary>
+    void BothOpenAsTheServerHolds(int chapter)
+    {
+        var shown = BookReaderMgr.Instance.storyData.ToJson();
+        Assert.Equal((chapter, Chapter(chapter)), (BookReaderMgr.Instance.GetCurChapterIndex(), Lamp.Reading!.m_iCurChapterId));
+        var opened = tablet.Ask<OpenOfficalBookResDef>(HANDLE_OPEN_BOOK,
+            new OpenOfficalBookReqDef { bookId = LastLamp, chapterId = Chapter(chapter) }).localSave;
+        var held = opened.Length > 0 ? JsonNode.Parse(opened)! : new JsonObject();
+        // A save at no command stands at the chapter's beginning, where no turn has been taken yet.
+        if (held["cmdIndex"]?.GetValue<int>() is > 0 and var place)
+            Assert.Equal(place, shown["cmdIndex"]!.GetValue<int>());
+        else
+            Assert.Equal("[]", shown["route"]?.ToJsonString() ?? "[]");
+        Assert.Equal(Bag(shown), Bag(held));
+        app.Balances();
+
+        static string Bag(JsonNode save) => save["roleList"]?[0]?["itemList"]?.ToJsonString() ?? "[]";
+    }
+
     public void Dispose()
     {
         app.Dispose();
@@ -61,6 +83,7 @@ public sealed class TwoDeviceTests : IDisposable
         app.Tap("^text_dialog_ok");
         app.Until(() => app.IsShown<UIBookCoverWindow>(), what: "the chapter to open again");
         app.UntilReading();
+        BothOpenAsTheServerHolds(1);
 
         Assert.Equal(cards.lineContent, app.ReadUntil(_ => true).lineContent);
         Assert.Equal(1, BookReaderMgr.Instance.storyData.roleList[0].ItemCount("rose"));
@@ -83,6 +106,7 @@ public sealed class TwoDeviceTests : IDisposable
         server.Cut(TimeSpan.Zero);
 
         app.DismissPopups().OpenBook();
+        BothOpenAsTheServerHolds(1);
 
         Assert.Equal(cards.lineContent, app.ReadUntil(_ => true).lineContent);
         Assert.Equal(1, BookReaderMgr.Instance.storyData.roleList[0].ItemCount("rose"));
@@ -115,8 +139,7 @@ public sealed class TwoDeviceTests : IDisposable
 
         Assert.Equal((Chapter(2), 0), (Lamp.Reading!.m_iCurChapterId, Lamp.Reading.m_iCurChapterStatus));
         app.OpenBook();
-        Assert.Equal(2, BookReaderMgr.Instance.GetCurChapterIndex());
-        app.Balances();
+        BothOpenAsTheServerHolds(2);
     }
 
     [Fact]
@@ -132,8 +155,6 @@ public sealed class TwoDeviceTests : IDisposable
 
         app.OpenBook();
 
-        Assert.Equal(2, BookReaderMgr.Instance.GetCurChapterIndex());
-        Assert.Equal(SUCCESS, tablet.Try(HANDLE_OPEN_BOOK, new OpenOfficalBookReqDef { bookId = LastLamp, chapterId = Chapter(2) }));
-        app.Balances();
+        BothOpenAsTheServerHolds(2);
     }
 }

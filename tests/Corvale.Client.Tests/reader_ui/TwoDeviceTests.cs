@@ -118,19 +118,31 @@ public sealed class TwoDeviceTests : IDisposable
     [Theory]
     [InlineData("saving")]
     [InlineData("picking")]
+    [InlineData("paying")]
     [InlineData("completing")]
+    [InlineData("restarting")]
     public void A_device_whose_reading_moved_on_elsewhere_is_told_so_and_continues_in_the_chapter_the_tablet_opened(string doing)
     {
+        app.Give(50, 4);
         app.OpenBook();
         if (doing == "saving")
             app.ReadUntil(cmd => cmd.lineContent.Contains(Cards), offered => offered[1]);
         else
-            app.PlayScript(doing == "picking" ? TestBook.Gallery : "narrator: A gull.\nend");
+            app.PlayScript(doing is "picking" or "paying" ? TestBook.Gallery : "narrator: A gull.\nend");
         tablet.Ask<ResHeadDef>(HANDLE_COMPLETE_CHAPTER, new OfficalComplateChapterReq { bookId = LastLamp, chapterId = Chapter(1) });
         tablet.Ask<OpenOfficalBookResDef>(HANDLE_OPEN_BOOK, new OpenOfficalBookReqDef { bookId = LastLamp, chapterId = Chapter(2) });
+        var left = app.ServerBalances();
 
         if (doing == "completing")
             app.ReadToEnd();
+        if (doing == "restarting")
+            LogicMgr.Instance.m_LobbyBookInfoLogic.RestartChapter(BookReaderMgr.CurrentEdition!, () => { });
+        if (doing == "paying")
+        {
+            app.ReadUntil(cmd => cmd is BookScriptCmd_SwitchModule);
+            app.Tap(app.Window<UIBookOptionWindow>().FindOption("A")!);
+            app.Until(() => app.IsShown<UIAlertWindow>(), what: "the reader to be told");
+        }
         app.ReadUntil(_ => app.IsShown<UIAlertWindow>(), offered => offered[^1]);
         app.UntilSeen("You have read on elsewhere");
         app.Tap("^text_dialog_ok");
@@ -140,6 +152,7 @@ public sealed class TwoDeviceTests : IDisposable
         Assert.Equal((Chapter(2), 0), (Lamp.Reading!.m_iCurChapterId, Lamp.Reading.m_iCurChapterStatus));
         app.OpenBook();
         BothOpenAsTheServerHolds(2);
+        Assert.Equal(left, app.Balances());
     }
 
     [Fact]

@@ -94,6 +94,24 @@ public sealed class TwoDeviceTests : IDisposable
     }
 
     [Fact]
+    public void A_save_after_the_tablet_began_the_chapter_again_is_refused_and_this_device_begins_it_too()
+    {
+        app.OpenBook();
+        app.ReadUntil(cmd => cmd.lineContent.Contains(Cards), offered => offered[1]);
+        tablet.Ask<ResHeadDef>(HANDLE_RESET_CHAPTER, new OfficalResetChapterReq { bookId = LastLamp, chapterId = Chapter(1) });
+        var left = app.ServerBalances();
+
+        app.ReadUntil(_ => app.IsShown<UIAlertWindow>());
+        app.UntilSeen("You have read on elsewhere");
+        app.Tap("^text_dialog_ok");
+        app.Until(() => app.IsShown<UIBookCoverWindow>(), what: "the chapter to open again");
+        app.UntilReading();
+
+        BothOpenAsTheServerHolds(1);
+        Assert.Equal(left, app.Balances());
+    }
+
+    [Fact]
     public void A_save_kept_while_the_line_was_gone_is_dropped_when_the_tablet_has_saved_since()
     {
         app.OpenBook();

@@ -43,6 +43,28 @@ public sealed class TwoDeviceTests : IDisposable
         });
     }
 
+    /// <summary>
+    /// This device has just opened the chapter where the server's record stands, with the server's save and bag; the tablet opens it
+    /// next to the same place and bag, and the balances that this device shows are the server's.
+    /// </summary>
+    void BothOpenAsTheServerHolds(int chapter)
+    {
+        var shown = BookReaderMgr.Instance.storyData.ToJson();
+        Assert.Equal((chapter, Chapter(chapter)), (BookReaderMgr.Instance.GetCurChapterIndex(), Lamp.Reading!.m_iCurChapterId));
+        var opened = tablet.Ask<OpenOfficalBookResDef>(HANDLE_OPEN_BOOK,
+            new OpenOfficalBookReqDef { bookId = LastLamp, chapterId = Chapter(chapter) }).localSave;
+        var held = opened.Length > 0 ? JsonNode.Parse(opened)! : new JsonObject();
+        // A save at no command stands at the chapter's beginning, where no turn has been taken yet.
+        if (held["cmdIndex"]?.GetValue<int>() is > 0 and var place)
+            Assert.Equal(place, shown["cmdIndex"]!.GetValue<int>());
+        else
+            Assert.Equal("[]", shown["route"]?.ToJsonString() ?? "[]");
+        Assert.Equal(Bag(shown), Bag(held));
+        app.Balances();
+
+        static string Bag(JsonNode save) => save["roleList"]?[0]?["itemList"]?.ToJsonString() ?? "[]";
+    }
+
     public void Dispose()
     {
         app.Dispose();
@@ -61,6 +83,7 @@ public sealed class TwoDeviceTests : IDisposable
         app.Tap("^text_dialog_ok");
         app.Until(() => app.IsShown<UIBookCoverWindow>(), what: "the chapter to open again");
         app.UntilReading();
+        BothOpenAsTheServerHolds(1);
 
         Assert.Equal(cards.lineContent, app.ReadUntil(_ => true).lineContent);
         Assert.Equal(1, BookReaderMgr.Instance.storyData.roleList[0].ItemCount("rose"));
@@ -68,6 +91,24 @@ public sealed class TwoDeviceTests : IDisposable
         Assert.Contains("rose", tablet.Ask<OpenOfficalBookResDef>(HANDLE_OPEN_BOOK,
             new OpenOfficalBookReqDef { bookId = LastLamp, chapterId = Chapter(1) }).localSave);
         app.Balances();
+    }
+
+    [Fact]
+    public void A_save_after_the_tablet_began_the_chapter_again_is_refused_and_this_device_begins_it_too()
+    {
+        app.OpenBook();
+        app.ReadUntil(cmd => cmd.lineContent.Contains(Cards), offered => offered[1]);
+        tablet.Ask<ResHeadDef>(HANDLE_RESET_CHAPTER, new OfficalResetChapterReq { bookId = LastLamp, chapterId = Chapter(1) });
+        var left = app.ServerBalances();
+
+        app.ReadUntil(_ => app.IsShown<UIAlertWindow>());
+        app.UntilSeen("You have read on elsewhere");
+        app.Tap("^text_dialog_ok");
+        app.Until(() => app.IsShown<UIBookCoverWindow>(), what: "the chapter to open again");
+        app.UntilReading();
+
+        BothOpenAsTheServerHolds(1);
+        Assert.Equal(left, app.Balances());
     }
 
     [Fact]
@@ -83,6 +124,7 @@ public sealed class TwoDeviceTests : IDisposable
         server.Cut(TimeSpan.Zero);
 
         app.DismissPopups().OpenBook();
+        BothOpenAsTheServerHolds(1);
 
         Assert.Equal(cards.lineContent, app.ReadUntil(_ => true).lineContent);
         Assert.Equal(1, BookReaderMgr.Instance.storyData.roleList[0].ItemCount("rose"));
@@ -94,19 +136,31 @@ public sealed class TwoDeviceTests : IDisposable
     [Theory]
     [InlineData("saving")]
     [InlineData("picking")]
+    [InlineData("paying")]
     [InlineData("completing")]
+    [InlineData("restarting")]
     public void A_device_whose_reading_moved_on_elsewhere_is_told_so_and_continues_in_the_chapter_the_tablet_opened(string doing)
     {
+        app.Give(50, 4);
         app.OpenBook();
         if (doing == "saving")
             app.ReadUntil(cmd => cmd.lineContent.Contains(Cards), offered => offered[1]);
         else
-            app.PlayScript(doing == "picking" ? TestBook.Gallery : "narrator: A gull.\nend");
+            app.PlayScript(doing is "picking" or "paying" ? TestBook.Gallery : "narrator: A gull.\nend");
         tablet.Ask<ResHeadDef>(HANDLE_COMPLETE_CHAPTER, new OfficalComplateChapterReq { bookId = LastLamp, chapterId = Chapter(1) });
         tablet.Ask<OpenOfficalBookResDef>(HANDLE_OPEN_BOOK, new OpenOfficalBookReqDef { bookId = LastLamp, chapterId = Chapter(2) });
+        var left = app.ServerBalances();
 
         if (doing == "completing")
             app.ReadToEnd();
+        if (doing == "restarting")
+            LogicMgr.Instance.m_LobbyBookInfoLogic.RestartChapter(BookReaderMgr.CurrentEdition!, () => { });
+        if (doing == "paying")
+        {
+            app.ReadUntil(cmd => cmd is BookScriptCmd_SwitchModule);
+            app.Tap(app.Window<UIBookOptionWindow>().FindOption("A")!);
+            app.Until(() => app.IsShown<UIAlertWindow>(), what: "the reader to be told");
+        }
         app.ReadUntil(_ => app.IsShown<UIAlertWindow>(), offered => offered[^1]);
         app.UntilSeen("You have read on elsewhere");
         app.Tap("^text_dialog_ok");
@@ -115,8 +169,8 @@ public sealed class TwoDeviceTests : IDisposable
 
         Assert.Equal((Chapter(2), 0), (Lamp.Reading!.m_iCurChapterId, Lamp.Reading.m_iCurChapterStatus));
         app.OpenBook();
-        Assert.Equal(2, BookReaderMgr.Instance.GetCurChapterIndex());
-        app.Balances();
+        BothOpenAsTheServerHolds(2);
+        Assert.Equal(left, app.Balances());
     }
 
     [Fact]
@@ -132,8 +186,6 @@ public sealed class TwoDeviceTests : IDisposable
 
         app.OpenBook();
 
-        Assert.Equal(2, BookReaderMgr.Instance.GetCurChapterIndex());
-        Assert.Equal(SUCCESS, tablet.Try(HANDLE_OPEN_BOOK, new OpenOfficalBookReqDef { bookId = LastLamp, chapterId = Chapter(2) }));
-        app.Balances();
+        BothOpenAsTheServerHolds(2);
     }
 }

@@ -218,8 +218,13 @@ public sealed class LostReadingAnswerTests : IDisposable
             DataCenter.Books.RestartBook(LastLamp, null);
         else
             app.Tap("^text_next_chapter");
-        // The minute of the time-out counts from the send, which a busy machine may make a little late.
-        app.Until(() => server.Held > 0, what: "the request held by the server");
+        // The minute of the time-out counts from the send, which a busy machine may make late: the clock waits for it.
+        for (var frame = 0; server.Held == 0; frame++)
+        {
+            Assert.True(frame < 600, "The request never reached the server.");
+            app.Step();
+            SpinWait.SpinUntil(() => server.Held > 0, 50);
+        }
         app.Until(() => app.Find("^text_dialog_cancel") is not null, within: HttpDispatcher.TimeOutSeconds + 10);
         app.Tap("^text_dialog_cancel");
         // The hung request's own line ends a few seconds after the time-out.

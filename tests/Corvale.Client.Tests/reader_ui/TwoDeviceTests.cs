@@ -71,6 +71,16 @@ public sealed class TwoDeviceTests : IDisposable
         server.Dispose();
     }
 
+    // Reads on until this device is told that the reading moved on elsewhere, and waits for the chapter to open again.
+    void ReadUntilToldAndOpenedAgain()
+    {
+        app.ReadUntil(_ => app.IsShown<UIAlertWindow>());
+        app.UntilSeen("You have read on elsewhere");
+        app.Tap("^text_dialog_ok");
+        app.Until(() => app.IsShown<UIBookCoverWindow>(), what: "the chapter to open again");
+        app.UntilReading();
+    }
+
     [Fact]
     public void A_save_that_goes_on_from_an_older_copy_is_refused_and_this_device_picks_up_the_tablets()
     {
@@ -78,11 +88,7 @@ public sealed class TwoDeviceTests : IDisposable
         var cards = app.ReadUntil(cmd => cmd.lineContent.Contains(Cards), offered => offered[1]);
         SaveOnTablet(BookReaderMgr.Instance.storyData.ToJson());
 
-        app.ReadUntil(_ => app.IsShown<UIAlertWindow>());
-        app.UntilSeen("You have read on elsewhere");
-        app.Tap("^text_dialog_ok");
-        app.Until(() => app.IsShown<UIBookCoverWindow>(), what: "the chapter to open again");
-        app.UntilReading();
+        ReadUntilToldAndOpenedAgain();
         BothOpenAsTheServerHolds(1);
 
         Assert.Equal(cards.lineContent, app.ReadUntil(_ => true).lineContent);
@@ -101,11 +107,7 @@ public sealed class TwoDeviceTests : IDisposable
         tablet.Ask<ResHeadDef>(HANDLE_RESET_CHAPTER, new OfficalResetChapterReq { bookId = LastLamp, chapterId = Chapter(1) });
         var left = app.ServerBalances();
 
-        app.ReadUntil(_ => app.IsShown<UIAlertWindow>());
-        app.UntilSeen("You have read on elsewhere");
-        app.Tap("^text_dialog_ok");
-        app.Until(() => app.IsShown<UIBookCoverWindow>(), what: "the chapter to open again");
-        app.UntilReading();
+        ReadUntilToldAndOpenedAgain();
 
         BothOpenAsTheServerHolds(1);
         Assert.Equal(left, app.Balances());

@@ -233,19 +233,10 @@ public sealed partial class GuideTests : IDisposable
         Assert.Empty(desk.Run("convertor", Book));
         Assert.Contains($"1|Role|books/{Book}/role/anna_cloth_2", desk.Rows(Book, "book_res_list"));
 
-        // The guide's steps: the book into the content, the story into the catalogue, and a build that packs them.
         using var checkout = new TempFolder();
         var story = JsonNode.Parse(Block(Guide, "{"))!;
-        var built = Pack(Publish(checkout, story, out _), Path.Combine(checkout.Path, "build"));
-
-        var port = FreePort();
-        using var app = Driver.Start(new() { LobbyUrl = $"http://127.0.0.1:{port}/data/handleMsg.do", PrivateKey = Key, IV = Key });
-        using var server = LocalServer.Start(new()
-        {
-            DataFolder = Path.Combine(app.DataFolder, "server"), ContentFolder = Path.Combine(built, "server"),
-            UpdateFolder = Path.Combine(built, "update"), PrivateKey = Key, IV = Key, Port = port, Time = app.Time,
-        });
-        app.UntilScene("Lobby");
+        using var published = Published(checkout, story);
+        var app = published.App;
         Assert.NotNull(DataCenter.Books.GetBookDataById((int)story["id"]!));
         app.OpenDetails((int)story["id"]!);
         Assert.True(app.Sees((string)story["editions"]![0]!["title"]!));
@@ -275,15 +266,8 @@ public sealed partial class GuideTests : IDisposable
 
         using var checkout = new TempFolder();
         var story = JsonNode.Parse(Block(Guide, "{"))!;
-        var built = Pack(Publish(checkout, story, out _), Path.Combine(checkout.Path, "build"));
-        var port = FreePort();
-        using var app = Driver.Start(new() { LobbyUrl = $"http://127.0.0.1:{port}/data/handleMsg.do", PrivateKey = Key, IV = Key });
-        using var server = LocalServer.Start(new()
-        {
-            DataFolder = Path.Combine(app.DataFolder, "server"), ContentFolder = Path.Combine(built, "server"),
-            UpdateFolder = Path.Combine(built, "update"), PrivateKey = Key, IV = Key, Port = port, Time = app.Time,
-        });
-        app.UntilScene("Lobby");
+        using var published = Published(checkout, story);
+        var app = published.App;
         app.OpenBook((int)story["id"]!);
         app.ReadUntil(cmd => cmd.lineContent.StartsWith("Anna(smile): Nobody will forget"));
 
@@ -526,6 +510,31 @@ public sealed partial class GuideTests : IDisposable
     }
 
     /// <summary>A checkout's content with the book in it and the story in its catalogue, as the guide publishes them.</summary>
+    // The guide's last steps: the book into the content, the story into the catalogue, a build that packs them, and a
+    // reader in the lobby of a local server that serves that build.
+    PublishedRun Published(TempFolder checkout, JsonNode story)
+    {
+        var built = Pack(Publish(checkout, story, out _), Path.Combine(checkout.Path, "build"));
+        var port = FreePort();
+        var app = Driver.Start(new() { LobbyUrl = $"http://127.0.0.1:{port}/data/handleMsg.do", PrivateKey = Key, IV = Key });
+        var server = LocalServer.Start(new()
+        {
+            DataFolder = Path.Combine(app.DataFolder, "server"), ContentFolder = Path.Combine(built, "server"),
+            UpdateFolder = Path.Combine(built, "update"), PrivateKey = Key, IV = Key, Port = port, Time = app.Time,
+        });
+        app.UntilScene("Lobby");
+        return new(app, server);
+    }
+
+    sealed record PublishedRun(Driver App, LocalServer Server) : IDisposable
+    {
+        public void Dispose()
+        {
+            Server.Dispose();
+            App.Dispose();
+        }
+    }
+
     string Publish(TempFolder checkout, JsonNode story, out string catalogue)
     {
         var content = Path.Combine(checkout.Path, "content");

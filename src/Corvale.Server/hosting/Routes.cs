@@ -44,7 +44,8 @@ static class Routes
 
         // Reading
         [HANDLE_OFFICAL_GET_CHAPTER_LIST] = Route.To<GetOfficalBookChapterListReqDef>(Plain, Chapters.List),
-        [HANDLE_OPEN_BOOK] = Route.To<OpenOfficalBookReqDef>(Change, Chapters.Open),
+        [HANDLE_OPEN_BOOK] = Route.To<OpenOfficalBookReqDef>(Change, Chapters.Open).Keeping<OpenOfficalBookReqDef, OpenOfficalBookResDef>(
+            Chapters.Kept, Chapters.Reopened),
         [HANDLE_COMPLETE_CHAPTER] = Route.To<OfficalComplateChapterReq>(Change, Chapters.Complete),
         [HANDLE_RESET_CHAPTER] = Route.To<OfficalResetChapterReq>(Change, Chapters.Restart),
         [HANDLE_RESET_BOOK] = Route.To<OfficalResetBookReq>(Change, Chapters.RestartBook),

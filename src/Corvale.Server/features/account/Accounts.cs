@@ -14,7 +14,8 @@ static class Accounts
 {
     // The ids below belong to the invented readers of the sample comments.
     const int FirstUserId = 100001;
-    const int TokenLifetime = 30 * Call.Day, AnswerLifetime = 7 * Call.Day, LongestName = 40;
+    public const int TokenLifetime = 30 * Call.Day;
+    const int LongestName = 40;
 
     public static Account? Find(Database db, int userId) => db.Row<Account>($"SELECT * FROM Account WHERE Id = {userId}");
 
@@ -41,12 +42,7 @@ static class Accounts
 
         var userId = Identify(call, provider, name, secret);
         var token = Digest.Random();
-        call.Db.Run($"""
-            INSERT INTO Token VALUES ({Digest.Of(token)}, {userId}, {call.Now});
-            DELETE FROM Token WHERE At <= {call.Now - TokenLifetime};
-            DELETE FROM Answer WHERE At <= {call.Now - AnswerLifetime};
-            DELETE FROM Telemetry WHERE At <= {call.Now - Telemetry.Lifetime}
-            """);
+        call.Db.Run($"INSERT INTO Token VALUES ({Digest.Of(token)}, {userId}, {call.Now})");
         return new() { userId = userId, userToken = token, openId = name, openKey = secret };
     }
 

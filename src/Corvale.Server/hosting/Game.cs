@@ -77,6 +77,7 @@ sealed class Game
             head = Route.Parse<ReqHeadDef>(json ?? "");
             var route = routes.GetValueOrDefault(head.msgType) ?? throw Refusal.Unreadable();
             var call = new Call(this, head, origin);
+            route.Ready?.Invoke(call, json!);
             var answer = Db.Transact(() => Run(route, call, json!));
             Sweep(call.Now);
             return answer;
@@ -167,6 +168,9 @@ sealed record Route(RouteKind Kind, Func<Call, string, ResHeadDef> Handle)
     /// <summary>A resend's answer, made from the request and what was kept.</summary>
     public Func<Call, string, string, string>? Again { get; private init; }
 
+    /// <summary>Slow work that needs no turn of the database, done before the handler's.</summary>
+    public Action<Call, string>? Ready { get; private init; }
+
     public static Route To<T>(RouteKind kind, Func<Call, T, ResHeadDef> handle) => new(kind, (call, json) => handle(call, Parse<T>(json)));
 
     /// <summary>
@@ -179,6 +183,8 @@ sealed record Route(RouteKind Kind, Func<Call, string, ResHeadDef> Handle)
             Kept = answer => kept((TAnswer)answer),
             Again = (call, json, earlier) => WireJson.Write(again(call, Parse<TRequest>(json), WireJson.Read<TAnswer>(earlier))),
         };
+
+    public Route Readying<T>(Action<Call, T> ready) => this with { Ready = (call, json) => ready(call, Parse<T>(json)) };
 
     public static T Parse<T>(string json)
     {

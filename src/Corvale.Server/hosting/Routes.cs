@@ -16,7 +16,7 @@ static class Routes
         // Start-up and account
         [HANDLE_GET_INIT] = Route.To<GetInitReqDef>(Open, StartUp.Init),
         [HANDLE_NOTICE] = Route.To<NetSenderNoticeReqDef>(Early, StartUp.Notices),
-        [HANDLE_LOGIN] = Route.To<LoginReqDef>(Open, Accounts.SignIn),
+        [HANDLE_LOGIN] = Route.To<LoginReqDef>(Open, Accounts.SignIn).Readying<LoginReqDef>(Accounts.Ready),
         [HANDLE_USER_INFO] = Route.To<UserInfoReqDef>(Change, Profile.UserInfo),
         [HANDLE_HEARTBEAT] = Route.To<HeartBeatReqDef>(Plain, Profile.Heartbeat),
         [HANDLE_SET_LANGUAGE] = Route.To<SetLanguageReqDef>(Change, Profile.SetLanguage),

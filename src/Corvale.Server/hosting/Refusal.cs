@@ -23,6 +23,12 @@ sealed class Refusal(int code, string textKey, params object[] figures) : Except
     /// <summary>The request continues a chapter or a save that the reading has left behind, on another device.</summary>
     public static Refusal MovedOn() => new(HttpResultCode.READING_MOVED_ON, "^reading_moved_on");
 
+    /// <summary>
+    /// A refusal in the user's words of a request that a client sends in the background, such as a report: its code is one that the
+    /// client tells only to whoever waited for the answer, so that a run of them raises no run of alerts.
+    /// </summary>
+    public static Refusal Quiet(string textKey) => new(HttpResultCode.PARAM_ERROR, textKey);
+
     /// <summary>A request that a sound client does not send.</summary>
     public static Refusal BadRequest() => new(HttpResultCode.PARAM_ERROR, "^bad_request");
 

@@ -79,13 +79,14 @@ public class LimitTests : ServerTest
         var device = new User(this) { Language = French };
         for (var i = 0; i < Telemetry.ErrorsPerDay; i++)
             device.Do(HANDLE_REPORT_CLIENT_ERROR, new ClientErrorReqDef { errorMsg = $"error {i}" });
-        Assert.Equal((COMMON_ERROR, "Vous ne pouvez plus rien signaler aujourd'hui."),
+        // A refusal of a report, which the client sends in the background, is told only to whoever waits for it.
+        Assert.Equal((PARAM_ERROR, "Vous ne pouvez plus rien signaler aujourd'hui."),
             Answer(device.Send<ResHeadDef>(device.Seal(HANDLE_REPORT_CLIENT_ERROR, new ClientErrorReqDef { errorMsg = "one more" }))));
-        Assert.Equal(COMMON_ERROR, new User(this).Try(HANDLE_REPORT_CLIENT_ERROR, new ClientErrorReqDef { errorMsg = "another device" }));
+        Assert.Equal(PARAM_ERROR, new User(this).Try(HANDLE_REPORT_CLIENT_ERROR, new ClientErrorReqDef { errorMsg = "another device" }));
         // Other reports go on until the day's whole bound, and a signed-in reader has a bound of their own.
         for (var i = Telemetry.ErrorsPerDay; i < Telemetry.PerDay; i++)
             device.Do(HANDLE_GAME_RECORD, new FootPrintReqDef { recordId = i });
-        Assert.Equal(COMMON_ERROR, device.Try(HANDLE_GAME_RECORD, new FootPrintReqDef { recordId = -1 }));
+        Assert.Equal(PARAM_ERROR, device.Try(HANDLE_GAME_RECORD, new FootPrintReqDef { recordId = -1 }));
         ann.Do(HANDLE_REPORT_CLIENT_ERROR, new ClientErrorReqDef { errorMsg = "signed in" });
 
         Assert.Equal([(long)Telemetry.PerDay, 1L], Stored<long>($"SELECT COUNT(*) FROM Telemetry GROUP BY UserId ORDER BY UserId"));

@@ -19,7 +19,7 @@ static class Telemetry
             return new();
         var isError = report.msgType == HttpMsgId.HANDLE_REPORT_CLIENT_ERROR;
         if (SentToday(call) >= PerDay || (isError && SentToday(call, report.msgType) >= ErrorsPerDay))
-            throw Refusal.Shown("^too_many_reports");
+            throw Refusal.Quiet("^too_many_reports");
         call.Db.Run($"""
             INSERT INTO Telemetry
             VALUES ({digest}, {call.UserId}, {report.msgType}, SUBSTR({record}, 1, {LongestRecord}), {call.Now})

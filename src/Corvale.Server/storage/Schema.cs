@@ -12,6 +12,7 @@ static class Schema
         $"""
         -- Expired rows are found by their time, and a sender's rows of the day by sender and time.
         CREATE INDEX TokenByTime ON Token (At);
+        CREATE INDEX TokenByUser ON Token (UserId, At);
         CREATE INDEX AnswerByTime ON Answer (At);
         CREATE INDEX TelemetryByTime ON Telemetry (At);
         CREATE INDEX TelemetryBySender ON Telemetry (UserId, At);

@@ -89,21 +89,35 @@ public class StorageTests : ServerTest
     }
 
     [Fact]
+    public void A_user_keeps_the_newest_twenty_tokens_however_often_they_sign_in()
+    {
+        var devices = Enumerable.Range(0, Accounts.TokensKept + 5).Select(_ => Guest()).ToList();
+        Assert.Equal([(long)Accounts.TokensKept], Stored<long>($"SELECT COUNT(*) FROM Token WHERE UserId = {ann.Id}"));
+        Assert.All(devices[^Accounts.TokensKept..], device => Assert.Equal(SUCCESS, device.Try(HANDLE_HEARTBEAT)));
+        Assert.All(devices[..5].Append(ann), device => Assert.Equal(TOKEN_EXPIRY, device.Try(HANDLE_HEARTBEAT)));
+        Assert.Equal(SUCCESS, Guest("bob").Try(HANDLE_HEARTBEAT));
+    }
+
+    [Fact]
     public void A_database_of_the_first_version_takes_on_what_later_ones_add_and_keeps_its_users()
     {
+        string[] indexes =
+            ["AnswerByTime", "FeedbackBySender", "ReportBySender", "TelemetryBySender", "TelemetryByTime", "TokenByTime", "TokenByUser"];
         Server.Dispose();
         using (var db = new Database(Database))
-            db.Run($"""
-                DROP INDEX TokenByTime; DROP INDEX AnswerByTime; DROP INDEX TelemetryByTime; DROP INDEX TelemetryBySender;
-                DROP INDEX FeedbackBySender; DROP INDEX ReportBySender; DROP TABLE CodeGuess; PRAGMA user_version = 1
-                """);
+        {
+            foreach (var index in indexes)
+                db.Run(FormattableStringFactory.Create($"DROP INDEX {index}"));
+            db.Run($"DROP TABLE CodeGuess; PRAGMA user_version = 1");
+        }
         Restart();
 
         Assert.Equal(ann.Id, Guest().Id);
         Assert.Equal(COMMON_ERROR, ann.Try(EXCHANGE_CODE, new ExchangeCodeReqDef { exchangeCode = "GUESS" }));
         Assert.Equal([1L], Stored<long>($"SELECT Wrong FROM CodeGuess"));
-        Assert.Equal(6, Stored<string>($"SELECT name FROM sqlite_master WHERE type = 'index' AND name LIKE '%By%' AND sql IS NOT NULL")
-            .Count(name => name.Contains("Time") || name.Contains("Sender")));
+        Assert.Equal(indexes, Stored<string>($"""
+            SELECT name FROM sqlite_master WHERE type = 'index' AND sql IS NOT NULL AND name NOT LIKE 'Comment%' ORDER BY 1
+            """));
         Restart();
         Assert.Equal(ann.Id, Guest().Id);
     }

@@ -15,6 +15,10 @@ static class Accounts
     // The ids below belong to the invented readers of the sample comments.
     const int FirstUserId = 100001;
     public const int TokenLifetime = 30 * Call.Day;
+
+    /// <summary>The most tokens kept for one user, each a device or a login since: the oldest is let go for a new one.</summary>
+    public const int TokensKept = 20;
+
     const int LongestName = 40;
 
     public static Account? Find(Database db, int userId) => db.Row<Account>($"SELECT * FROM Account WHERE Id = {userId}");
@@ -44,7 +48,11 @@ static class Accounts
         var (provider, name, secret) = Identity(request);
         var userId = Identify(call, provider, name, secret);
         var token = Digest.Random();
-        call.Db.Run($"INSERT INTO Token VALUES ({Digest.Of(token)}, {userId}, {call.Now})");
+        call.Db.Run($"""
+            INSERT INTO Token VALUES ({Digest.Of(token)}, {userId}, {call.Now});
+            DELETE FROM Token WHERE UserId = {userId} AND rowid NOT IN
+                (SELECT rowid FROM Token WHERE UserId = {userId} ORDER BY At DESC, rowid DESC LIMIT {TokensKept})
+            """);
         return new() { userId = userId, userToken = token, openId = name, openKey = secret };
     }
 

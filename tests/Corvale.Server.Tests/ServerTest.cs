@@ -59,6 +59,13 @@ public abstract class ServerTest : IDisposable
         Server = LocalServer.Start(options = change?.Invoke(options) ?? options);
     }
 
+    /// <summary>Reads the server's database beside it, as an operator would.</summary>
+    protected List<T> Stored<T>(FormattableString sql)
+    {
+        using var db = new Database(Path.Combine(DataFolder, "server.db"));
+        return db.Values<T>(sql);
+    }
+
     protected void Publish(string name, string text)
     {
         var file = new FileInfo(Path.Combine(folder.Path, "update", "ResourcesDisk", "books", name));

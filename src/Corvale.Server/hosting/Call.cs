@@ -27,6 +27,9 @@ sealed class Call(Game game, ReqHeadDef head, string origin)
 
     public bool IsBeforeToday(int time) => Local(time).Date < Local(Now).Date;
 
+    /// <summary>A login's secret, hashed before its turn: as checked against a stored password, or as a new one.</summary>
+    public (string Stored, bool Matches, string New)? Password { get; set; }
+
     public string Text(string keyOrText) => Content.Text(keyOrText, Language);
 
     /// <summary>Takes something that a user gets only once; false when it was taken before.</summary>

@@ -26,7 +26,7 @@ sealed class Game
         try
         {
             Db = opening.GetAwaiter().GetResult();
-            Db.CreateWhenEmpty(Schema.Tables, () => Comments.Seed(new Call(this, new ReqHeadDef(), "")));
+            Db.Create(Schema.Tables, Schema.Upgrades, () => Comments.Seed(new Call(this, new ReqHeadDef(), "")));
         }
         catch (DbException e)
         {
@@ -62,6 +62,11 @@ sealed class Game
     public Sandbox Sandbox { get; }
     public Database Db { get; }
 
+    /// <summary>How long an answer is kept for a resend.</summary>
+    public const int AnswerLifetime = 7 * Call.Day;
+
+    readonly Sweep sweep = new();
+
     /// <param name="json">The request; null when it did not decipher.</param>
     /// <param name="origin">The address under which the client reached the server.</param>
     public string Answer(IReadOnlyDictionary<int, Route> routes, string? json, string origin)
@@ -71,20 +76,41 @@ sealed class Game
         {
             head = Route.Parse<ReqHeadDef>(json ?? "");
             var route = routes.GetValueOrDefault(head.msgType) ?? throw Refusal.Unreadable();
-            return Db.Transact(() => Run(route, new Call(this, head, origin), json!));
+            var call = new Call(this, head, origin);
+            route.Ready?.Invoke(call, json!);
+            var answer = Db.Transact(() => Run(route, call, json!));
+            Sweep(call.Now);
+            return answer;
         }
         catch (Refusal refusal)
         {
-            return Failure(refusal.Code, refusal.Message);
+            return Failure(refusal, head.language);
         }
         catch (Exception e)
         {
             Options.LogError($"Message {head.msgType} failed: {e}");
-            return Failure(HttpResultCode.SYSTEM_ERROR, "^server_fault");
+            return Failure(new Refusal(HttpResultCode.SYSTEM_ERROR, "^server_fault"), head.language);
         }
+    }
 
-        string Failure(int code, string text) =>
-            WireJson.Write(new ResHeadDef { code = code, errorMsg = Content.Text(text, head.language) });
+    // The answer stands whatever becomes of the sweep.
+    void Sweep(int now)
+    {
+        try
+        {
+            sweep.RunIfDue(Db, now);
+        }
+        catch (Exception e)
+        {
+            Options.LogError($"The sweep of expired rows failed: {e}");
+        }
+    }
+
+    string Failure(Refusal refusal, int language)
+    {
+        var text = Content.Text(refusal.Message, language);
+        var shown = refusal.Figures is [] ? text : string.Format(text, refusal.Figures);
+        return WireJson.Write(new ResHeadDef { code = refusal.Code, errorMsg = shown });
     }
 
     string Run(Route route, Call call, string json)
@@ -97,10 +123,22 @@ sealed class Game
         // A resend has the very same body, time stamp included, and gets the answer of the first.
         var digest = Digest.Of(json);
         if (Db.Value<string>($"SELECT Answer FROM Answer WHERE Digest = {digest}") is { } earlier)
-            return earlier;
-        var answer = WireJson.Write(route.Handle(call, json));
+            return route.Again is null || WireJson.Read<ResHeadDef>(earlier).code != HttpResultCode.SUCCESS
+                ? earlier
+                : route.Again(call, json, earlier);
+        string answer, kept;
+        try
+        {
+            var result = route.Handle(call, json);
+            answer = WireJson.Write(result);
+            kept = route.Kept is null ? answer : WireJson.Write(route.Kept(result));
+        }
+        catch (Refusal refusal) when (refusal.Stands)
+        {
+            answer = kept = Failure(refusal, call.Head.language);
+        }
         Db.Put(call.Account);
-        Db.Run($"INSERT INTO Answer VALUES ({digest}, {answer}, {call.Now})");
+        Db.Run($"INSERT INTO Answer VALUES ({digest}, {kept}, {call.Now})");
         return answer;
     }
 }
@@ -124,7 +162,29 @@ enum RouteKind
 /// <summary>The handler of one message.</summary>
 sealed record Route(RouteKind Kind, Func<Call, string, ResHeadDef> Handle)
 {
+    /// <summary>What the resend cache keeps of a change's answer, when less than the whole.</summary>
+    public Func<ResHeadDef, ResHeadDef>? Kept { get; private init; }
+
+    /// <summary>A resend's answer, made from the request and what was kept.</summary>
+    public Func<Call, string, string, string>? Again { get; private init; }
+
+    /// <summary>Slow work that needs no turn of the database, done before the handler's.</summary>
+    public Action<Call, string>? Ready { get; private init; }
+
     public static Route To<T>(RouteKind kind, Func<Call, T, ResHeadDef> handle) => new(kind, (call, json) => handle(call, Parse<T>(json)));
+
+    /// <summary>
+    /// Keeps for resends the smaller form that <paramref name="kept"/> makes of an answer, which <paramref name="again"/> fills in
+    /// to answer a resend. Both work on the answer record, and neither may change what the server holds.
+    /// </summary>
+    public Route Keeping<TRequest, TAnswer>(Func<TAnswer, TAnswer> kept, Func<Call, TRequest, TAnswer, TAnswer> again)
+        where TAnswer : ResHeadDef => this with
+        {
+            Kept = answer => kept((TAnswer)answer),
+            Again = (call, json, earlier) => WireJson.Write(again(call, Parse<TRequest>(json), WireJson.Read<TAnswer>(earlier))),
+        };
+
+    public Route Readying<T>(Action<Call, T> ready) => this with { Ready = (call, json) => ready(call, Parse<T>(json)) };
 
     public static T Parse<T>(string json)
     {

@@ -16,7 +16,7 @@ static class Routes
         // Start-up and account
         [HANDLE_GET_INIT] = Route.To<GetInitReqDef>(Open, StartUp.Init),
         [HANDLE_NOTICE] = Route.To<NetSenderNoticeReqDef>(Early, StartUp.Notices),
-        [HANDLE_LOGIN] = Route.To<LoginReqDef>(Open, Accounts.SignIn),
+        [HANDLE_LOGIN] = Route.To<LoginReqDef>(Open, Accounts.SignIn).Readying<LoginReqDef>(Accounts.Ready),
         [HANDLE_USER_INFO] = Route.To<UserInfoReqDef>(Change, Profile.UserInfo),
         [HANDLE_HEARTBEAT] = Route.To<HeartBeatReqDef>(Plain, Profile.Heartbeat),
         [HANDLE_SET_LANGUAGE] = Route.To<SetLanguageReqDef>(Change, Profile.SetLanguage),
@@ -44,7 +44,8 @@ static class Routes
 
         // Reading
         [HANDLE_OFFICAL_GET_CHAPTER_LIST] = Route.To<GetOfficalBookChapterListReqDef>(Plain, Chapters.List),
-        [HANDLE_OPEN_BOOK] = Route.To<OpenOfficalBookReqDef>(Change, Chapters.Open),
+        [HANDLE_OPEN_BOOK] = Route.To<OpenOfficalBookReqDef>(Change, Chapters.Open).Keeping<OpenOfficalBookReqDef, OpenOfficalBookResDef>(
+            Chapters.Kept, Chapters.Reopened),
         [HANDLE_COMPLETE_CHAPTER] = Route.To<OfficalComplateChapterReq>(Change, Chapters.Complete),
         [HANDLE_RESET_CHAPTER] = Route.To<OfficalResetChapterReq>(Change, Chapters.Restart),
         [HANDLE_RESET_BOOK] = Route.To<OfficalResetBookReq>(Change, Chapters.RestartBook),

@@ -36,12 +36,20 @@ sealed class Database : IDisposable
     /// <summary>Whether the failure is the file's own, which no second try can mend, rather than the disk's or the system's.</summary>
     public static bool IsDamage(SqliteException e) => e.SqliteErrorCode is Corrupt or NotADatabase;
 
-    public void CreateWhenEmpty(FormattableString tables, Action seed) => Transact(() =>
+    /// <summary>Makes the tables of an empty file, and brings those of an earlier version up to date.</summary>
+    /// <param name="tables">The first version's tables, which end by setting the version to 1.</param>
+    /// <param name="upgrades">What each later version adds; one that was added before is passed over.</param>
+    public void Create(FormattableString tables, IReadOnlyList<FormattableString> upgrades, Action seed) => Transact(() =>
     {
-        if (Value<int>($"PRAGMA user_version") > 0)
-            return false;
-        Run(tables);
-        seed();
+        var version = Value<int>($"PRAGMA user_version");
+        if (version == 0)
+        {
+            Run(tables);
+            seed();
+            version = 1;
+        }
+        foreach (var upgrade in upgrades.Skip(version - 1))
+            Run(upgrade);
         return true;
     });
 

@@ -3,6 +3,27 @@ namespace Corvale.Server;
 /// <summary>The tables of the database. Times are seconds since 1970; chapters are numbered from 1.</summary>
 static class Schema
 {
+    /// <summary>
+    /// What each later version adds, in order, to the tables as the first one made them; a database that an earlier version wrote
+    /// takes on those it lacks. Each ends by setting the version it brings the database to.
+    /// </summary>
+    public static IReadOnlyList<FormattableString> Upgrades =>
+    [
+        $"""
+        -- Expired rows are found by their time, and a sender's rows of the day by sender and time.
+        CREATE INDEX TokenByTime ON Token (At);
+        CREATE INDEX TokenByUser ON Token (UserId, At);
+        CREATE INDEX AnswerByTime ON Answer (At);
+        CREATE INDEX TelemetryByTime ON Telemetry (At);
+        CREATE INDEX TelemetryBySender ON Telemetry (UserId, At);
+        CREATE INDEX FeedbackBySender ON Feedback (UserId, At);
+        CREATE INDEX ReportBySender ON Report (UserId, At);
+        -- Wrong gift codes in a row, and when the last was typed.
+        CREATE TABLE CodeGuess (UserId INTEGER PRIMARY KEY, Wrong INT, At INT);
+        PRAGMA user_version = 2;
+        """,
+    ];
+
     public static FormattableString Tables => $"""
         CREATE TABLE Account (
             Id INTEGER PRIMARY KEY, NickName TEXT, RegisteredAt INT, LastLoginAt INT, LoginDays INT, Language INT,

@@ -20,4 +20,17 @@ public class FailureReportTests
         var report = Assert.Single(reports, report => report.errorMsg.Contains(Url));
         Assert.Equal(("net", 8), (report.modelName, report.errorLevel));
     }
+
+    [Fact]
+    public void Failures_past_the_servers_bound_of_a_day_are_refused_without_troubling_the_reader()
+    {
+        using var app = Driver.Boot().DismissPopups();
+        // A content server that fails for every file of a book reports each of them once.
+        for (var file = 0; file <= 100; file++)
+        {
+            HttpMsgReq.SendClientErrorReq($"file {file} failed", "net", "", "", 8);
+            app.Settle();
+        }
+        Assert.False(app.IsShown<UIAlertWindow>());
+    }
 }

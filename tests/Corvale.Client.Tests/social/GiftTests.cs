@@ -86,4 +86,40 @@ public class GiftTests
             app.Tap("^text_event_note_gift_code");
         }
     }
+
+    [Fact]
+    public void After_five_wrong_codes_the_reader_is_told_in_their_language_how_long_to_wait_and_then_redeems()
+    {
+        using var app = Driver.Boot(ELanguageType.FR).DismissPopups();
+        UI.Instance.ShowWindow<UIExchangeCodeWindow>();
+        string[] wrong = ["GUESS1", "GUESS2", "GUESS3", "GUESS4"];
+        foreach (var code in wrong)
+            Refused(code, "Ce code cadeau n'existe pas.");
+        Refused("GUESS5", "Ce code cadeau n'existe pas. Vous pourrez réessayer dans 1 min.");
+        Refused("LAMPLIGHT", "Trop de codes erronés. Réessayez dans 1 min.");
+        Assert.Equal((60, 4), app.Balances());
+
+        app.Time.Advance(TimeSpan.FromMinutes(1));
+        Redeem("LAMPLIGHT");
+        app.Tap("^text_collect");
+        app.Wait(2);
+        Assert.Equal((80, 5), app.Balances());
+
+        void Redeem(string code)
+        {
+            app.Tap("inputCode");
+            app.Press(Key.A, Modifiers.Control);
+            app.Type(code);
+            app.Tap("^text_gift_redeem");
+            app.Settle();
+        }
+
+        void Refused(string code, string told)
+        {
+            Redeem(code);
+            app.UntilSeen(told);
+            app.Tap("btnConfirm");
+            app.Until(() => !app.IsShown<UIAlertWindow>());
+        }
+    }
 }

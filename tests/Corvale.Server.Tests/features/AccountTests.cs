@@ -19,6 +19,19 @@ public class AccountTests : ServerTest
         static (int, int, int, int) Summary(UserInfoResDef info) => (info.newUser, info.firstLogin, info.diamond, info.ticket);
     }
 
+    [Fact]
+    public void A_new_guest_signing_in_from_many_sends_at_once_gets_one_account_and_a_wrong_secret_none()
+    {
+        // Each login hashes its secret before its turn, when another may just have made the account.
+        var ids = Enumerable.Range(0, 12).AsParallel().WithDegreeOfParallelism(12)
+            .Select(_ => new User(this).SignIn(ELoginType.Guest, "zoe", "zoe's secret").Id)
+            .ToList();
+        Assert.Single(ids.Distinct());
+        Assert.Equal(NEW_GUEST_ERROR, new User(this).Try(HANDLE_LOGIN, User.LoginAs(ELoginType.Guest, "zoe", "a guess")));
+        Assert.Equal([1L], Stored<long>($"SELECT COUNT(*) FROM Login WHERE UserId = {ids[0]}"));
+        Assert.Equal((60, 4), new User(this) { Id = ids[0] }.Balance);
+    }
+
     [Theory]
     [InlineData(1, PARAM_ERROR)]
     [InlineData(7, PARAM_ERROR)]

@@ -14,7 +14,12 @@ static class Accounts
 {
     // The ids below belong to the invented readers of the sample comments.
     const int FirstUserId = 100001;
-    const int TokenLifetime = 30 * Call.Day, AnswerLifetime = 7 * Call.Day, LongestName = 40;
+    public const int TokenLifetime = 30 * Call.Day;
+
+    /// <summary>The most tokens kept for one user, each a device or a login since: the oldest is let go for a new one.</summary>
+    public const int TokensKept = 20;
+
+    const int LongestName = 40;
 
     public static Account? Find(Database db, int userId) => db.Row<Account>($"SELECT * FROM Account WHERE Id = {userId}");
 
@@ -26,26 +31,27 @@ static class Accounts
     public static bool IsGuest(Call call) =>
         !call.Db.Value<bool>($"SELECT 1 FROM Login WHERE UserId = {call.UserId} AND Provider != {ELoginType.Guest}");
 
+    /// <summary>
+    /// Hashes the login's secret before the login takes the server's turn, which every other request waits for: against the stored
+    /// password when there is one, and else as the new account's. The login checks that the stored password is still the one hashed
+    /// against.
+    /// </summary>
+    public static void Ready(Call call, LoginReqDef request)
+    {
+        var (provider, name, secret) = Identity(request);
+        var stored = call.Db.Transact(() => (FindLogin(call, provider, name) ?? FindLogin(call, ELoginType.Guest, name))?.Password);
+        call.Password = stored is null ? new("", false, Digest.OfPassword(secret)) : new(stored, Digest.IsPassword(stored, secret), "");
+    }
+
     public static LoginResDef SignIn(Call call, LoginReqDef request)
     {
-        var provider = (ELoginType)request.loginChannel;
-        var (name, secret) = provider switch
-        {
-            ELoginType.Apple => (request.appleUserID, request.appleIdentityToken),
-            ELoginType.Google => (request.googleUserID, request.googleIdToken),
-            ELoginType.Facebook or ELoginType.Guest => (request.openId, request.openKey),
-            _ => default,
-        };
-        if (string.IsNullOrEmpty(name) || string.IsNullOrEmpty(secret))
-            throw Refusal.BadRequest();
-
+        var (provider, name, secret) = Identity(request);
         var userId = Identify(call, provider, name, secret);
         var token = Digest.Random();
         call.Db.Run($"""
             INSERT INTO Token VALUES ({Digest.Of(token)}, {userId}, {call.Now});
-            DELETE FROM Token WHERE At <= {call.Now - TokenLifetime};
-            DELETE FROM Answer WHERE At <= {call.Now - AnswerLifetime};
-            DELETE FROM Telemetry WHERE At <= {call.Now - Telemetry.Lifetime}
+            DELETE FROM Token WHERE UserId = {userId} AND rowid NOT IN
+                (SELECT rowid FROM Token WHERE UserId = {userId} ORDER BY At DESC, rowid DESC LIMIT {TokensKept})
             """);
         return new() { userId = userId, userToken = token, openId = name, openKey = secret };
     }
@@ -64,13 +70,29 @@ static class Accounts
         return new() { awardStr = reward, nickname = call.Account.NickName };
     }
 
+    static (ELoginType, string Name, string Secret) Identity(LoginReqDef request)
+    {
+        var provider = (ELoginType)request.loginChannel;
+        var (name, secret) = provider switch
+        {
+            ELoginType.Apple => (request.appleUserID, request.appleIdentityToken),
+            ELoginType.Google => (request.googleUserID, request.googleIdToken),
+            ELoginType.Facebook or ELoginType.Guest => (request.openId, request.openKey),
+            _ => default,
+        };
+        return string.IsNullOrEmpty(name) || string.IsNullOrEmpty(secret) ? throw Refusal.BadRequest() : (provider, name, secret);
+    }
+
     static int Identify(Call call, ELoginType provider, string name, string secret)
     {
         // A client that has lost its provider's pair sends the guest pair under the provider's channel.
         var login = FindLogin(call, provider, name) ?? FindLogin(call, ELoginType.Guest, name);
         if (login is null)
             return Register(call, provider, name, secret);
-        return Digest.IsPassword(login.Password, secret) ? login.UserId : throw NotRecognised(provider);
+        var matches = call.Password is { } ready && ready.Stored == login.Password
+            ? ready.Matches
+            : Digest.IsPassword(login.Password, secret);
+        return matches ? login.UserId : throw NotRecognised(provider);
     }
 
     static int Register(Call call, ELoginType provider, string name, string secret)
@@ -97,8 +119,11 @@ static class Accounts
     static Login? FindLogin(Call call, ELoginType provider, string name) =>
         call.Db.Row<Login>($"SELECT * FROM Login WHERE Provider = {provider} AND Name = {NameOf(provider, name)}");
 
-    static void AddLogin(Call call, ELoginType provider, string name, string secret) =>
-        call.Db.Run($"INSERT INTO Login VALUES ({provider}, {NameOf(provider, name)}, {Digest.OfPassword(secret)}, {call.UserId})");
+    static void AddLogin(Call call, ELoginType provider, string name, string secret)
+    {
+        var password = call.Password is { New: not "" } ready ? ready.New : Digest.OfPassword(secret);
+        call.Db.Run($"INSERT INTO Login VALUES ({provider}, {NameOf(provider, name)}, {password}, {call.UserId})");
+    }
 
     static string NameOf(ELoginType provider, string name) => Digest.Of($"{provider}:{name}");
 

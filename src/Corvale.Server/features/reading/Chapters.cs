@@ -57,6 +57,29 @@ static class Chapters
         };
     }
 
+    /// <summary>What an opening's answer keeps for a resend: neither the chapter's script nor the save, which the server holds.</summary>
+    public static OpenOfficalBookResDef Kept(OpenOfficalBookResDef answer)
+    {
+        answer.chapterScript = answer.localSave = "";
+        return answer;
+    }
+
+    /// <summary>
+    /// A resent opening gets the script and the save as they are now, which are those of the first answer unless the book was
+    /// published again or another device saved since. A reading that has left the chapter since, elsewhere, is told as such.
+    /// </summary>
+    public static OpenOfficalBookResDef Reopened(Call call, OpenOfficalBookReqDef request, OpenOfficalBookResDef kept)
+    {
+        var (book, reading) = Current(call, request.bookId, request.chapterId);
+        if (kept.same == 0)
+        {
+            kept.chapterScript = call.Content.Script(book, reading.Chapter);
+            kept.updateTime = Digest.Number(kept.chapterScript);
+        }
+        kept.localSave = reading.Save;
+        return kept;
+    }
+
     /// <summary>
     /// A chapter is rewarded the first time only, and a video doubles the reward. A reader who watches one has not claimed the first
     /// answer's diamonds, so the answer to the video names the whole sum while only the second half is added.

@@ -77,7 +77,7 @@ static class Comments
             throw Refusal.Shown("^text_length");
         if (ReportsToday(call) >= call.Programme.ReportsPerDay)
             throw Refusal.Shown("^too_many_reports");
-        var photos = WireJson.Write(request.detailImage);
+        var photos = Photos.Stored(call, request.detailImage);
         call.Db.Run($"""
             INSERT INTO Report VALUES ({call.UserId}, {comment.Id}, {request.issueType}, {request.reportNote}, {photos}, {call.Now})
             """);

@@ -3,16 +3,22 @@ namespace Corvale.Server;
 /// <summary>What users write to the operator, who answers by filling a row's <c>Reply</c> and <c>RepliedAt</c>.</summary>
 static class Feedback
 {
-    const int Shortest = 15, Longest = 300;
+    public const int PerDay = 5;
+    const int Shortest = 15, Longest = 300, LongestAddress = 254, LongestDevice = 200;
 
     public static SendFeedbackResDef Send(Call call, SendFeedbackReqDef request)
     {
         if (request.messageContent.Length is < Shortest or > Longest)
             throw Refusal.Shown("^text_length");
+        if (request.emailAddr.Length > LongestAddress)
+            throw Refusal.BadRequest();
+        if (call.Db.Value<int>($"SELECT COUNT(*) FROM Feedback WHERE UserId = {call.UserId} AND At >= {call.Today}") >= PerDay)
+            throw Refusal.Shown("^too_much_feedback");
+        var photos = Photos.Stored(call, request.detailImage);
         var device = $"{request.phoneModel}, {request.phoneSystem}, {request.clientVersion}";
         call.Db.Run($"""
             INSERT INTO Feedback (UserId, Issue, Email, Message, Photos, Device, At) VALUES ({call.UserId}, {request.issueType},
-                {request.emailAddr}, {request.messageContent}, {WireJson.Write(request.detailImage)}, {device}, {call.Now})
+                {request.emailAddr}, {request.messageContent}, {photos}, SUBSTR({device}, 1, {LongestDevice}), {call.Now})
             """);
         return new();
     }

@@ -83,6 +83,25 @@ public class FeedbackTests
     }
 
     [Fact]
+    public void Feedback_past_the_days_bound_is_refused_in_the_readers_words_and_stays_typed()
+    {
+        using var app = Driver.Boot(ELanguageType.SP).DismissPopups();
+        Open(app);
+        for (var i = 0; i < 5; i++)
+        {
+            Logic.ReqSendFeedback(2, Address, $"{Message} {i}", [], null);
+            app.Settle();
+        }
+        Submit(app, Address, Message);
+        app.UntilSeen("Hoy no puedes enviar más comentarios al soporte.");
+        app.Tap("btnConfirm");
+        app.Until(() => !app.IsShown<UIAlertWindow>());
+
+        Assert.True(app.Sees(Message));
+        Assert.False(app.Sees("^text_comment_report_submitted"));
+    }
+
+    [Fact]
     public void One_answer_of_the_help_centre_is_unfolded_at_a_time()
     {
         using var app = Driver.Empty();

@@ -244,6 +244,21 @@ public class ReadingTests : ServerTest
         }
     }
 
+    [Fact]
+    public void A_ticket_spent_or_given_after_a_long_wait_counts_first_what_time_has_granted()
+    {
+        Server.EditAccount(ann.Id, account => (account.Tickets, account.TicketClock) = (1, Now));
+        Open(1);
+        Complete(1);
+        Wait(hours: 10);
+        Open(2);
+        Assert.Equal(1, ann.Balance.Tickets);
+        Wait(hours: 10);
+        ann.Do(EXCHANGE_CODE, new ExchangeCodeReqDef { exchangeCode = "LAMPLIGHT" });
+        Assert.Equal(3, ann.Balance.Tickets);
+        Assert.Equal(3, ann.Ask<RecoverTicketResDef>(RECOVER_TICKET).LeftTicket);
+    }
+
     [Theory]
     [InlineData(2, 3600)]
     [InlineData(3, 5400)]

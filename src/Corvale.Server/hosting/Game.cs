@@ -75,7 +75,7 @@ sealed class Game
         }
         catch (Refusal refusal)
         {
-            return Failure(refusal.Code, refusal.Message);
+            return Failure(refusal.Code, refusal.Message, refusal.Price);
         }
         catch (Exception e)
         {
@@ -83,8 +83,10 @@ sealed class Game
             return Failure(HttpResultCode.SYSTEM_ERROR, "^server_fault");
         }
 
-        string Failure(int code, string text) =>
-            WireJson.Write(new ResHeadDef { code = code, errorMsg = Content.Text(text, head.language) });
+        // A refused purchase names the price that it should have named.
+        string Failure(int code, string key, int? price = null) => price is { } asked
+            ? WireJson.Write(new PurchaseRes { code = code, errorMsg = Content.Text(key, head.language), price = asked })
+            : WireJson.Write(new ResHeadDef { code = code, errorMsg = Content.Text(key, head.language) });
     }
 
     string Run(Route route, Call call, string json)

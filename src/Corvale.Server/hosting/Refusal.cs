@@ -1,15 +1,21 @@
 namespace Corvale.Server;
 
 /// <summary>Ends a request with a result code and the text of a key; everything the request changed is undone.</summary>
-sealed class Refusal(int code, string textKey) : Exception(textKey)
+sealed class Refusal(int code, string textKey, int? price = null) : Exception(textKey)
 {
     public int Code => code;
+
+    /// <summary>The price that a refused purchase should have named: the answer carries it.</summary>
+    public int? Price => price;
 
     /// <summary>A refusal that the user must see in its own words. Of other codes the client says only that a request failed.</summary>
     public static Refusal Shown(string textKey) => new(HttpResultCode.COMMON_ERROR, textKey);
 
     /// <summary>The request continues a chapter or a save that the reading has left behind, on another device.</summary>
     public static Refusal MovedOn() => new(HttpResultCode.READING_MOVED_ON, "^reading_moved_on");
+
+    /// <summary>A purchase named another price than the one the server asks now: the reader may buy at the new one.</summary>
+    public static Refusal PriceChanged(int price) => new(HttpResultCode.PRICE_CHANGED, "^price_changed", price);
 
     /// <summary>A request that a sound client does not send.</summary>
     public static Refusal BadRequest() => new(HttpResultCode.PARAM_ERROR, "^bad_request");

@@ -417,6 +417,21 @@ public sealed class ReadingJourneyTests : IDisposable
         Assert.Equal((1, EBookState.Unread), (Lamp.GetCurChapterOrderNum(), State));
     }
 
+    // A reader who stays in a chapter for hours pays the next one out of the tickets that came meanwhile, on both sides.
+    [Fact]
+    public void A_chapter_opened_hours_after_the_last_ticket_was_spent_is_paid_from_what_time_has_granted()
+    {
+        app.Give(diamonds: 0, tickets: 1);
+        var now = UtilTime.GetServerTime();
+        app.Server.EditAccount(User.m_iUserID, account => account.TicketClock = now);
+        User.m_iLastFreeTicketTime = now;
+        FinishChapter();
+        app.Time.Advance(TimeSpan.FromHours(10));
+        app.NextChapter();
+
+        Assert.Equal(1, app.Balances().Tickets);
+    }
+
     [Fact]
     public void Under_a_day_pass_a_chapter_restarts_for_nothing_on_both_sides()
     {

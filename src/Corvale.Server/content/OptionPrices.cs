@@ -25,14 +25,18 @@ static class OptionPrices
         foreach (var raw in script.Split('\n'))
         {
             var line = raw.Trim();
+            // A block is named as "#option_seat" or as "(seat)".
             if (line.StartsWith('#'))
-                current = Words(line[1..].Trim().Trim('(', ')')).FirstOrDefault("");
-            // A branch's letter and the block's end close what the options after them are.
+                current = Words(line[1..]).FirstOrDefault("");
+            else if (line.StartsWith('(') && line.EndsWith(')') && Words(line[1..^1]) is [var name])
+                current = name;
+            // A branch's letter and the block's end close the block's name and what its options are: options after them begin a
+            // block of their own, nameless unless a name comes first.
             else if (line.Replace(" ", "") == "***" || line is [var lone] && char.IsUpper(lone))
-                offer = null;
+                (current, offer) = ("", null);
             else if (line.StartsWith('*') && Words(line[1..].Split('(')[0]) is [var kind, .. var rest])
                 offer = kind.Equals("role", StringComparison.OrdinalIgnoreCase) && rest.Length <= 1 ? (true, rest.FirstOrDefault())
-                    : kind.ToLowerInvariant() is "condition" or "condition:" or "searching" or "item" ? (false, null)
+                    : kind.ToLowerInvariant() is "condition" or "condition:" or "searching" or "item" or "model" ? (false, null)
                     : offer;
             else if (line.Length >= 2 && char.IsUpper(line[0]) && line[1..].TrimStart().StartsWith('.') && current == block
                      && letter.Equals(line[..1], StringComparison.OrdinalIgnoreCase))

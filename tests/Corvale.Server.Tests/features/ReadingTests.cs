@@ -205,7 +205,8 @@ public class ReadingTests : ServerTest
         Assert.Equal(64, ann.Balance.Diamonds);
     }
 
-    // A chapter with an outfit to choose and a paid choice, and the outfits' prices as the book's table holds them.
+    // A chapter with an outfit to choose, paid choices and a block named the other way, and the outfits' prices as the book's
+    // table holds them.
     const string Chapter = """
         begin
         * role Mara
@@ -222,6 +223,12 @@ public class ReadingTests : ServerTest
         A
         narrator: The wind has it.
         * * *
+        * role Mara
+        * model Mara
+        (hat)
+        A. outfit gown*smile (After a model line, a plain button)
+        B. Lose it (cost: 7 diamonds)
+        ***
         end
         """;
 
@@ -272,6 +279,10 @@ public class ReadingTests : ServerTest
     [InlineData("option_outfit", "B", 12, SUCCESS, 0, 48)]
     [InlineData("option_outfit", "C", 15, PRICE_CHANGED, 9, 60)]
     [InlineData("option_outfit", "C", 9, SUCCESS, 0, 51)]
+    [InlineData("hat", "A", 0, SUCCESS, 0, 60)]
+    [InlineData("hat", "A", 15, PRICE_CHANGED, 0, 60)]
+    [InlineData("hat", "B", 0, PRICE_CHANGED, 7, 60)]
+    [InlineData("hat", "B", 7, SUCCESS, 0, 53)]
     public void An_option_costs_what_the_servers_chapter_says_whatever_price_is_named(
         string block, string option, int named, int code, int price, int diamonds)
     {

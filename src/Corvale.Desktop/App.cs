@@ -39,7 +39,7 @@ public sealed class App : IDisposable
             return Task.FromResult<LocalServer?>(null);
         Platform.DataFolder = Directory.CreateDirectory(launch.DataFolder).FullName;
         // The key comes from the client's key store, which keeps to one thread.
-        var options = OptionsOf(settings, port: 0);
+        var options = OptionsOf(settings, port: 0) with { UpdateFolder = launch.Published ?? BuiltContent.Update };
         return Task.Run<LocalServer?>(() => LocalServer.Start(options));
     }
 

@@ -28,6 +28,9 @@ public sealed record Launch(string DataFolder)
 
     /// <summary>The one book that an author's scene works on.</summary>
     public string? Book { get; init; }
+
+    /// <summary>The content server's tree that a reader's run serves and reads its books from; by default the build's.</summary>
+    public string? Published { get; init; }
 }
 
 /// <summary>A reason why the run cannot begin, in words for the user.</summary>

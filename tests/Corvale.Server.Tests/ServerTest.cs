@@ -51,6 +51,13 @@ public abstract class ServerTest : IDisposable
 
     protected User Guest(string name = "ann") => new User(this).SignIn(ELoginType.Guest, name, $"{name}'s password");
 
+    /// <summary>What the user has bought, as the database holds it.</summary>
+    protected List<string> Bought(User user)
+    {
+        using var db = new Database(Path.Combine(DataFolder, "server.db"));
+        return db.Values<string>($"SELECT Name FROM Bought WHERE UserId = {user.Id}");
+    }
+
     protected void Wait(int days = 0, int hours = 0, int seconds = 0) => time.Advance(new(days, hours, 0, seconds));
 
     protected void Restart(Func<ServerOptions, ServerOptions>? change = null)

@@ -68,7 +68,14 @@ public class BookChoiceReq : ReqHeadDef
     public int price;
 }
 
-public class BookChoiceRes : ResHeadDef;
+public class BookChoiceRes : PurchaseRes;
+
+/// <summary>The answer to a purchase inside a story.</summary>
+public class PurchaseRes : ResHeadDef
+{
+    /// <summary>With <c>PRICE_CHANGED</c>: the diamonds that the server asks now.</summary>
+    public int price;
+}
 
 /// <summary>Reports that a choice was shown.</summary>
 public class OfficalShowChoiceReq : ReqHeadDef
@@ -87,7 +94,7 @@ public class OfficalBookBuyItemReq : ReqHeadDef
     public int price;
 }
 
-public class OfficalBookBuyItemRes : ResHeadDef;
+public class OfficalBookBuyItemRes : PurchaseRes;
 
 /// <summary>Asks for the story save.</summary>
 public class GetBookSaveReqDef : ReqHeadDef

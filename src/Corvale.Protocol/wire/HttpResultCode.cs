@@ -32,4 +32,10 @@ public static class HttpResultCode
 
     /// <summary>The request is about a place in a story that the reading has left, on another device: it follows the server's.</summary>
     public const int READING_MOVED_ON = 125;
+
+    /// <summary>
+    /// Given only for a purchase that named another price than the server asks now, as when the book was published again at another
+    /// price: nothing was charged, and the answer's <c>price</c> is the server's own.
+    /// </summary>
+    public const int PRICE_CHANGED = 126;
 }

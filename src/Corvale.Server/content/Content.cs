@@ -49,8 +49,9 @@ sealed class Content
     public Book Book(int editionId) => FindBook(editionId) ?? throw Refusal.Shown("^no_such_book");
 
     /// <summary>Read each time, so that an author sees a change at the next opening.</summary>
-    public string Script(Book book, int chapter) =>
-        Published($"{book.Story.Folder}/{book.Edition.Scripts}/chapter({chapter}).txt") ?? throw Refusal.Shown("^no_such_chapter");
+    public string Script(Book book, int chapter) => FindScript(book, chapter) ?? throw Refusal.Shown("^no_such_chapter");
+
+    public string? FindScript(Book book, int chapter) => Published($"{book.Story.Folder}/{book.Edition.Scripts}/chapter({chapter}).txt");
 
     public List<TableRow> BookTable(Story story, string name) => TableRow.Parse(Published($"{story.Folder}/config/{name}.txt") ?? "");
 

@@ -110,7 +110,10 @@ sealed class Game
     {
         var text = Content.Text(refusal.Message, language);
         var shown = refusal.Figures is [] ? text : string.Format(text, refusal.Figures);
-        return WireJson.Write(new ResHeadDef { code = refusal.Code, errorMsg = shown });
+        // A refused purchase names the price that it should have named.
+        return refusal.Price is { } asked
+            ? WireJson.Write(new PurchaseRes { code = refusal.Code, errorMsg = shown, price = asked })
+            : WireJson.Write(new ResHeadDef { code = refusal.Code, errorMsg = shown });
     }
 
     string Run(Route route, Call call, string json)

@@ -13,6 +13,9 @@ sealed class Refusal(int code, string textKey, params object[] figures) : Except
     /// </summary>
     public bool Stands { get; private init; }
 
+    /// <summary>The price that a refused purchase should have named: the answer carries it.</summary>
+    public int? Price { get; private init; }
+
     /// <summary>A refusal that the user must see in its own words. Of other codes the client says only that a request failed.</summary>
     public static Refusal Shown(string textKey, params object[] figures) => new(HttpResultCode.COMMON_ERROR, textKey, figures);
 
@@ -28,6 +31,9 @@ sealed class Refusal(int code, string textKey, params object[] figures) : Except
     /// client tells only to whoever waited for the answer, so that a run of them raises no run of alerts.
     /// </summary>
     public static Refusal Quiet(string textKey) => new(HttpResultCode.PARAM_ERROR, textKey);
+
+    /// <summary>A purchase named another price than the one the server asks now: the reader may buy at the new one.</summary>
+    public static Refusal PriceChanged(int price) => new(HttpResultCode.PRICE_CHANGED, "^price_changed") { Price = price };
 
     /// <summary>A request that a sound client does not send.</summary>
     public static Refusal BadRequest() => new(HttpResultCode.PARAM_ERROR, "^bad_request");

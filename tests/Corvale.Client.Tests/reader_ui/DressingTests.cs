@@ -96,10 +96,10 @@ public class DressingTests
     [InlineData("velvet", " cost: 0", 0)]
     public void An_outfit_costs_what_its_badge_shows_and_the_line_names_the_price_before_the_table(string outfit, string tail, int price)
     {
-        using var app = Driver.Boot().DismissPopups();
+        using var app = Driver.Boot(publishes: true).DismissPopups();
         app.OpenBook();
         app.PlayScript(TestBook.Lines($"* role Mara / #option_price / A. outfit trench*smile (Teal) / B. outfit {outfit}*smile (Try{tail}) "
-            + "/ * * * / narrator: Over"));
+            + "/ * * * / narrator: Over"), published: true);
         var block = (BookScriptCmd_SwitchModule)app.ReadUntil(cmd => cmd is BookScriptCmd_SwitchModule);
         var look = block.GetButtonCmdList().OfType<BookScriptCmd_SelectBranchOption_Avatar>().ElementAt(1);
         var before = app.Balances();
@@ -275,5 +275,36 @@ public class DressingTests
         app.Tap("btnOutFit");
         app.Tap("gown");
         Assert.Equal((null, true), (app.Find("btnBuy"), app.Find("btnConfirm") is not null));
+    }
+
+    // The book is published again while the reader is in it, the piece dearer or cheaper than the reader's copy of the table says.
+    [Theory]
+    [InlineData(30)]
+    [InlineData(20)]
+    public void A_piece_whose_price_changed_meanwhile_is_told_shown_and_bought_at_the_new_price(int price)
+    {
+        const string Prices = "payItemId,costNum,unlockItem";
+        using var app = Driver.Boot(publishes: true).DismissPopups();
+        app.Publish("last_lamp/config/pay_item.txt", TestBook.Table(Prices, "p1,25,Starlit gown"));
+        app.OpenBook();
+        Rehearsal.Book.configPayItemList.LoadContent("pay_item", TestBook.Table(Prices, "p1,25,Starlit gown"));
+        app.Publish("last_lamp/config/pay_item.txt", TestBook.Table(Prices, $"p1,{price},Starlit gown"));
+
+        Rehearsal.OpenWardrobe("mara");
+        app.Tap("btnOutFit");
+        app.Tap("gown");
+        app.Tap("btnBuy");
+        app.UntilSeen(Language.Text("^text_price_changed", price));
+        Assert.False(app.Sees("^text_connect_error_desc"));
+        Assert.Equal((60, 4), app.Balances());
+        app.Tap("btnConfirm");
+        app.Until(() => !app.IsShown<UIAlertWindow>());
+        Assert.True(app.Sees($"{price}"));
+
+        app.Tap("btnBuy");
+        app.Wait(1);
+        Assert.Equal((60 - price, 4), app.Balances());
+        app.Tap("btnConfirm");
+        Assert.Equal(4, SavedOutfit);
     }
 }

@@ -5,13 +5,27 @@ namespace Corvale.Client.Tests;
 /// <summary>A reader and the real server, from the lobby through a book and back.</summary>
 public sealed class ReadingJourneyTests : IDisposable
 {
-    readonly Driver app = Driver.Boot().DismissPopups();
+    // The scripts that a test plays are published for the server too, which prices their options.
+    readonly Driver app = Driver.Boot(publishes: true).DismissPopups();
 
     static DataCenterUser User => DataCenter.User;
 
     static DataOfficialBook Lamp => DataCenter.Books.GetBookDataById(LastLamp)!;
 
     static EBookState State => LogicMgr.Instance.m_LobbyBookInfoLogic.GetBookState(Lamp);
+
+    // A paid choice, each of whose branches says which was taken.
+    const string Bridge = """
+        #option_bridge
+        A. Cross with the lamp (cost: 12 diamonds)
+        B. Wait for the tide
+        A
+        narrator: The planks hold.
+        B
+        narrator: The water rises.
+        * * *
+        end
+        """;
 
     public void Dispose() => app.Dispose();
 
@@ -157,18 +171,7 @@ public sealed class ReadingJourneyTests : IDisposable
     {
         app.Give(diamonds: 30, tickets: 0);
         app.OpenBook();
-        app.PlayScript("""
-            * time 3 (default: B)
-            #option_bridge
-            A. Cross with the lamp (cost: 12 diamonds)
-            B. Wait for the tide
-            A
-            narrator: The planks hold.
-            B
-            narrator: The water rises.
-            * * *
-            end
-            """);
+        app.PlayScript("* time 3 (default: B)\n" + Bridge, published: true);
         app.ReadUntil(cmd => cmd is BookScriptCmd_SwitchModule);
         var choice = app.Window<UIBookOptionWindow>();
         app.Until(() => choice.TimeLeft is > 0 and < Driver.FrameTime * 1.5f);
@@ -190,6 +193,32 @@ public sealed class ReadingJourneyTests : IDisposable
         Assert.Contains("The water rises", app.ReadUntil(cmd => !cmd.IsSwitchModule()).lineContent);
         // The refusal has the balance read again, so the client shows what the server keeps.
         Assert.Equal((5, 5), (User.GetDiamond(), app.ServerBalances().Diamonds));
+    }
+
+    // The book is published again while the reader is at the choice, the option dearer or cheaper than the reader's copy says.
+    [Theory]
+    [InlineData(15)]
+    [InlineData(9)]
+    public void A_paid_option_whose_price_changed_meanwhile_is_told_shown_and_bought_at_the_new_price(int price)
+    {
+        app.Give(diamonds: 30, tickets: 0);
+        app.OpenBook();
+        app.PlayScript(Bridge, published: true);
+        app.ReadUntil(cmd => cmd is BookScriptCmd_SwitchModule);
+        app.PublishChapter(Bridge.Replace("cost: 12", $"cost: {price}"));
+
+        app.Tap("Cross with the lamp");
+        app.UntilSeen(Language.Text("^text_price_changed", price));
+        Assert.False(app.Sees("^text_connect_error_desc"));
+        Assert.Equal((30, 0), app.Balances());
+        app.Tap("btnConfirm");
+        app.Until(() => !app.IsShown<UIAlertWindow>());
+        Assert.True(Runner.IsCurCmdSwitchModule());
+        Assert.Equal(price, app.Window<UIBookOptionWindow>().FindOption("A")!.mDiamond);
+
+        app.Tap("Cross with the lamp");
+        Assert.Contains("The planks hold", app.ReadUntil(cmd => !cmd.IsSwitchModule()).lineContent);
+        Assert.Equal((30 - price, 0), app.Balances());
     }
 
     // A countdown never spends: once the default is bought it may pick it, for nothing; until then it is the reader's to tap.
@@ -214,12 +243,12 @@ public sealed class ReadingJourneyTests : IDisposable
             """;
         if (bought)
         {
-            app.PlayScript(script);
+            app.PlayScript(script, published: true);
             app.ReadUntil(cmd => cmd is BookScriptCmd_SwitchModule);
             app.Tap("Cross with the lamp");
             app.ReadUntil(cmd => !cmd.IsSwitchModule());
         }
-        app.PlayScript(script);
+        app.PlayScript(script, published: true);
         app.ReadUntil(cmd => cmd is BookScriptCmd_SwitchModule);
         var choice = app.Window<UIBookOptionWindow>();
         app.Wait(5);
@@ -257,7 +286,7 @@ public sealed class ReadingJourneyTests : IDisposable
             narrator: The water rises.
             * * *
             end
-            """);
+            """, published: true);
         var bridge = app.ReadUntil(cmd => cmd is BookScriptCmd_SwitchModule);
         try
         {
@@ -386,6 +415,21 @@ public sealed class ReadingJourneyTests : IDisposable
         app.Tap("btnConfirm");
         app.Until(() => restarts == 2);
         Assert.Equal((1, EBookState.Unread), (Lamp.GetCurChapterOrderNum(), State));
+    }
+
+    // A reader who stays in a chapter for hours pays the next one out of the tickets that came meanwhile, on both sides.
+    [Fact]
+    public void A_chapter_opened_hours_after_the_last_ticket_was_spent_is_paid_from_what_time_has_granted()
+    {
+        app.Give(diamonds: 0, tickets: 1);
+        var now = UtilTime.GetServerTime();
+        app.Server.EditAccount(User.m_iUserID, account => account.TicketClock = now);
+        User.m_iLastFreeTicketTime = now;
+        FinishChapter();
+        app.Time.Advance(TimeSpan.FromHours(10));
+        app.NextChapter();
+
+        Assert.Equal(1, app.Balances().Tickets);
     }
 
     [Fact]

@@ -205,9 +205,50 @@ public class ReadingTests : ServerTest
         Assert.Equal(64, ann.Balance.Diamonds);
     }
 
+    // A chapter with an outfit to choose, paid choices and a block named the other way, and the outfits' prices as the book's
+    // table holds them.
+    const string Chapter = """
+        begin
+        * role Mara
+        #option_outfit
+        A. outfit trench*smile (The coat you wear to other people's disasters)
+        B. outfit velvet*flirty (Plum velvet)
+        C. outfit gown*smile (Stars, for less cost: 9 diamonds)
+        * * *
+        #option_Hair
+        A. Leave it loose
+        B. Braid it (cost: 21 diamonds)
+        C. Pin it up (cost: 5 diamonds condition: trust >= 1)
+        D. Crown it (cost: 40 diamonds)
+        A
+        narrator: The wind has it.
+        * * *
+        * role Mara
+        * model Mara
+        (hat)
+        A. outfit gown*smile (After a model line, a plain button)
+        B. Lose it (cost: 7 diamonds)
+        ***
+        end
+        """;
+
+    const string Outfits = """
+        name	partId	avatarName	avatarNo	cost	wardrobe	desc	hideHair
+        mara	2	trench	1	0	0	Trench	0
+        mara	2	velvet	3	12	0	Plum velvet	0
+        mara	2	gown	4	15	0	Starry gown	0
+        """;
+
+    void PublishChapter()
+    {
+        Publish("last_lamp/script/chapter(1).txt", Chapter);
+        Publish("last_lamp/config/avatar.txt", Outfits);
+    }
+
     [Fact]
     public void Options_and_items_are_paid_for_once_and_never_on_credit()
     {
+        PublishChapter();
         Publish("last_lamp/config/pay_item.txt", "payItemId\tcostNum\tunlockItem\n7\t5\thair_braid\n");
         Open(1);
         ann.Do(HANDLE_BOOK_CHOICE, Choice("A", 0));
@@ -215,12 +256,74 @@ public class ReadingTests : ServerTest
         ann.Do(HANDLE_BOOK_CHOICE, Choice("D", 40));
         Assert.Equal(COMMON_ERROR, ann.Try(HANDLE_BOOK_CHOICE, Choice("B", 21)));
         Assert.Equal(PARAM_ERROR, ann.Try(HANDLE_BOOK_CHOICE, Choice("C", -5)));
-        Assert.Equal(PARAM_ERROR, ann.Try(HANDLE_BOOK_BUY_ITEM, new OfficalBookBuyItemReq { bookId = Lamp, payItemId = "7", price = 1 }));
+        Assert.Equal(PRICE_CHANGED, ann.Try(HANDLE_BOOK_BUY_ITEM, new OfficalBookBuyItemReq { bookId = Lamp, payItemId = "7", price = 1 }));
         ann.Do(HANDLE_BOOK_BUY_ITEM, new OfficalBookBuyItemReq { bookId = Lamp, payItemId = "7", price = 5 });
 
         Assert.Equal(15, ann.Balance.Diamonds);
         Assert.Equal("""["option_Hair_d"]""", Open(1).BuyItemList);
         Assert.Equal(["hair_braid"], Open(1).payItemList!);
+    }
+
+    /// <summary>The server charges its own chapter's price; any other is refused with that price, and nothing moves.</summary>
+    [Theory]
+    [InlineData("option_Hair", "D", 1, PRICE_CHANGED, 40, 60)]
+    [InlineData("option_Hair", "D", 39, PRICE_CHANGED, 40, 60)]
+    [InlineData("option_Hair", "D", 41, PRICE_CHANGED, 40, 60)]
+    [InlineData("option_Hair", "d", 40, SUCCESS, 0, 20)]
+    [InlineData("option_Hair", "C", 5, SUCCESS, 0, 55)]
+    [InlineData("option_Hair", "A", 0, SUCCESS, 0, 60)]
+    [InlineData("option_Hair", "A", 3, PRICE_CHANGED, 0, 60)]
+    [InlineData("option_outfit", "A", 0, SUCCESS, 0, 60)]
+    [InlineData("option_outfit", "B", 1, PRICE_CHANGED, 12, 60)]
+    [InlineData("option_outfit", "B", 0, PRICE_CHANGED, 12, 60)]
+    [InlineData("option_outfit", "B", 12, SUCCESS, 0, 48)]
+    [InlineData("option_outfit", "C", 15, PRICE_CHANGED, 9, 60)]
+    [InlineData("option_outfit", "C", 9, SUCCESS, 0, 51)]
+    [InlineData("hat", "A", 0, SUCCESS, 0, 60)]
+    [InlineData("hat", "A", 15, PRICE_CHANGED, 0, 60)]
+    [InlineData("hat", "B", 0, PRICE_CHANGED, 7, 60)]
+    [InlineData("hat", "B", 7, SUCCESS, 0, 53)]
+    public void An_option_costs_what_the_servers_chapter_says_whatever_price_is_named(
+        string block, string option, int named, int code, int price, int diamonds)
+    {
+        PublishChapter();
+        Open(1);
+        var pick = new BookChoiceReq { bookId = Lamp, chapterId = Id(1), title = block, choiceItem = option, price = named };
+
+        var answer = ann.Send<BookChoiceRes>(ann.Seal(HANDLE_BOOK_CHOICE, pick));
+
+        Assert.Equal((code, price), (answer.code, answer.price));
+        Assert.Equal(diamonds, ann.Balance.Diamonds);
+        Assert.Equal(code == SUCCESS && named > 0 ? [$"{block}_{option.ToLowerInvariant()}"] : [], Bought(ann));
+    }
+
+    [Fact]
+    public void A_price_that_changed_is_told_and_taken_and_what_was_bought_stays_bought()
+    {
+        PublishChapter();
+        Publish("last_lamp/config/pay_item.txt", "payItemId\tcostNum\tunlockItem\n7\t25\thair_braid\n");
+        Open(1);
+        ann.Do(HANDLE_BOOK_CHOICE, Choice("B", 21));
+        Publish("last_lamp/script/chapter(1).txt", Chapter.Replace("21 diamonds", "30 diamonds").Replace("40 diamonds", "20 diamonds"));
+        Publish("last_lamp/config/pay_item.txt", "payItemId\tcostNum\tunlockItem\n7\t30\thair_braid\n");
+
+        var piece = new OfficalBookBuyItemReq { bookId = Lamp, payItemId = "7", price = 25 };
+        Assert.Equal((PRICE_CHANGED, 30), Refused<OfficalBookBuyItemRes>(HANDLE_BOOK_BUY_ITEM, piece));
+        Assert.Equal((PRICE_CHANGED, 20), Refused<BookChoiceRes>(HANDLE_BOOK_CHOICE, Choice("D", 40)));
+        Assert.Equal(39, ann.Balance.Diamonds);
+        ann.Do(HANDLE_BOOK_CHOICE, Choice("B", 0));
+        ann.Do(HANDLE_BOOK_CHOICE, Choice("D", 20));
+        piece.price = 30;
+        Assert.Equal(COMMON_ERROR, ann.Try(HANDLE_BOOK_BUY_ITEM, piece));
+        Server.EditAccount(ann.Id, account => account.Diamonds = 30);
+        ann.Do(HANDLE_BOOK_BUY_ITEM, piece);
+        ann.Do(HANDLE_BOOK_BUY_ITEM, new OfficalBookBuyItemReq { bookId = Lamp, payItemId = "7", price = 25 });
+
+        Assert.Equal(0, ann.Balance.Diamonds);
+        Assert.Equal(["hair_braid", "option_Hair_b", "option_Hair_d"], Bought(ann).Order());
+
+        (int, int) Refused<T>(int message, ReqHeadDef request) where T : PurchaseRes =>
+            ann.Send<T>(ann.Seal(message, request)) is var answer ? (answer.code, answer.price) : default;
     }
 
     [Fact]
@@ -242,6 +345,21 @@ public class ReadingTests : ServerTest
             Wait(seconds: seconds);
             return ann.Ask<RecoverTicketResDef>(RECOVER_TICKET).LeftTicket;
         }
+    }
+
+    [Fact]
+    public void A_ticket_spent_or_given_after_a_long_wait_counts_first_what_time_has_granted()
+    {
+        Server.EditAccount(ann.Id, account => (account.Tickets, account.TicketClock) = (1, Now));
+        Open(1);
+        Complete(1);
+        Wait(hours: 10);
+        Open(2);
+        Assert.Equal(1, ann.Balance.Tickets);
+        Wait(hours: 10);
+        ann.Do(EXCHANGE_CODE, new ExchangeCodeReqDef { exchangeCode = "LAMPLIGHT" });
+        Assert.Equal(3, ann.Balance.Tickets);
+        Assert.Equal(3, ann.Ask<RecoverTicketResDef>(RECOVER_TICKET).LeftTicket);
     }
 
     [Theory]

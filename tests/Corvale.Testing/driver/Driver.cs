@@ -12,13 +12,20 @@ public sealed partial class Driver : IDisposable
     public const float FrameTime = 1f / 60;
 
     readonly TempFolder folder = new();
+    readonly TempFolder? published;
     readonly Launch launch;
     readonly List<LogEntry> log = [];
     App? app;
 
-    Driver(Func<Launch, Launch>? shape, Settings? settings)
+    Driver(Func<Launch, Launch>? shape, Settings? settings, bool publishes)
     {
         launch = (shape ?? (plain => plain))(new(folder.Path));
+        if (publishes)
+        {
+            published = new();
+            BuiltContent.Copy(BuiltContent.Update, published.Path);
+            launch = launch with { Published = published.Path };
+        }
         Settings = settings ?? new();
         Log.Logged += log.Add;
     }
@@ -55,8 +62,9 @@ public sealed partial class Driver : IDisposable
     public bool AskedToQuit { get; private set; }
 
     /// <summary>Starts as <c>./run</c> does on a fresh data folder, and stops before the first frame.</summary>
-    public static Driver Start(Settings? settings = null, Func<Launch, Launch>? launch = null, ELanguageType? language = null) =>
-        new Driver(launch, settings).Prepare(driver =>
+    public static Driver Start(Settings? settings = null, Func<Launch, Launch>? launch = null, ELanguageType? language = null,
+        bool publishes = false) =>
+        new Driver(launch, settings, publishes).Prepare(driver =>
         {
             driver.Open();
             if (language is { } chosen)
@@ -64,8 +72,17 @@ public sealed partial class Driver : IDisposable
         });
 
     /// <summary>Starts, and waits until a new guest is in the lobby.</summary>
-    public static Driver Boot(ELanguageType? language = null, Settings? settings = null) =>
-        Start(settings, language: language).Prepare(driver => driver.UntilScene("Lobby"));
+    /// <param name="publishes">The local server reads a copy of the built content, which <see cref="Publish"/> changes.</param>
+    public static Driver Boot(ELanguageType? language = null, Settings? settings = null, bool publishes = false) =>
+        Start(settings, language: language, publishes: publishes).Prepare(driver => driver.UntilScene("Lobby"));
+
+    /// <summary>Whether the local server reads content that the test may publish anew.</summary>
+    public bool Publishes => published is not null;
+
+    /// <summary>Writes a file of the books' tree as a new publication would, for the local server to read from now on.</summary>
+    public void Publish(string name, string text) =>
+        SafeFile.Write(Path.Combine(published?.Path ?? throw new InvalidOperationException("This run's server reads the build's content."),
+            "ResourcesDisk", "books", name), text);
 
     /// <summary>Starts an author's scene on the built sample books, which must be left as they are.</summary>
     public static Driver Author(string scene, string? book = null) =>
@@ -149,6 +166,7 @@ public sealed partial class Driver : IDisposable
         Close();
         Log.Logged -= log.Add;
         folder.Dispose();
+        published?.Dispose();
         ThrowIfFaulted();
     }
 

@@ -1,3 +1,6 @@
+using System.Text.Json.Nodes;
+using Corvale.Desktop;
+
 namespace Corvale.Testing;
 
 /// <summary>Picks one of the options that a choice offers.</summary>
@@ -34,11 +37,25 @@ public static partial class ReadingFlow
         60, "the chapter to begin");
 
     /// <summary>Puts a script in place of the open chapter's.</summary>
-    public static void PlayScript(this Driver app, string script)
+    /// <param name="published">The server has it too, as a new version of the chapter, and sells its options at its prices.</param>
+    public static void PlayScript(this Driver app, string script, bool published = false)
     {
+        if (published)
+            app.PublishChapter(script);
         Runner.CloseAllWindow();
         Runner.LoadChapterScript(script, BookReaderMgr.Instance.GetCurChapterIndex());
         app.Step();
+    }
+
+    /// <summary>Publishes a new version of the open chapter's script, as the packer would write it for the server.</summary>
+    public static void PublishChapter(this Driver app, string script)
+    {
+        var bookId = DataCenter.User.m_iCurBookId;
+        var edition = JsonNode.Parse(File.ReadAllText(Path.Combine(BuiltContent.Server, "catalogue.json")))!["stories"]!.AsArray()
+            .SelectMany(story => story!["editions"]!.AsArray(), (story, edition) => (Folder: (string)story!["folder"]!, Edition: edition!))
+            .First(entry => (int)entry.Edition["id"]! == bookId);
+        var scripts = (string?)edition.Edition["scripts"] ?? "script";
+        app.Publish($"{edition.Folder}/{scripts}/chapter({BookReaderMgr.Instance.GetCurChapterIndex()}).txt", script);
     }
 
     /// <summary>Reads on to the chapter-end screen.</summary>

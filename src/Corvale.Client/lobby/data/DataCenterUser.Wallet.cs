@@ -29,6 +29,7 @@ public partial class DataCenterUser
 
     public void AddTicket(int n)
     {
+        CountRecovered();
         var full = GetMaxRecoverTicket();
         if (m_iTicket >= full && m_iTicket + n < full)
             m_iLastFreeTicketTime = GetServerTime();
@@ -85,6 +86,21 @@ public partial class DataCenterUser
 
     /// <summary>The seconds that one free ticket takes.</summary>
     public int GetRecoverTimeUtil() => Param("recover_time_util", 2) * HOUR_SECOND / (IsVip() ? 2 : 1);
+
+    /// <summary>
+    /// Counts the free tickets that time has granted by now, as the server does before a ticket is spent or given: after hours in a
+    /// chapter, the next one is paid out of what has come meanwhile. Until the user's record has named the clock, nothing is counted.
+    /// </summary>
+    void CountRecovered()
+    {
+        var room = GetMaxRecoverTicket() - m_iTicket;
+        if (room <= 0 || m_iLastFreeTicketTime <= 0)
+            return;
+        var period = Math.Max(1, GetRecoverTimeUtil());
+        var recovered = Math.Clamp((GetServerTime() - m_iLastFreeTicketTime) / period, 0, room);
+        m_iTicket += recovered;
+        m_iLastFreeTicketTime = recovered == room ? GetServerTime() : m_iLastFreeTicketTime + recovered * period;
+    }
 
     /// <summary>Negative when a ticket is overdue.</summary>
     public int GetRecoverTicketRemainTime() => GetRecoverTimeUtil() + m_iLastFreeTicketTime - GetServerTime();

@@ -81,11 +81,18 @@ public partial class HttpMediator
 
     static void HandleResetBookRes(OfficalResetBookRes res, OfficalResetBookReq req) => Books.RestartBookFinished(req.bookId);
 
-    // The server charges a piece once, by the name that it unlocks, and a second purchase of it is free.
+    // The server charges a piece once, by the name that it unlocks, and a second purchase of it is free. One that it now sells at
+    // another price is shown at that price, and a tap on Buy pays it.
     static void HandleBookBuyItemRes(OfficalBookBuyItemRes res, OfficalBookBuyItemReq req)
     {
         var piece = BookReaderMgr.Get()?.configPayItemList.values.Find(row => row.payItemId == req.payItemId);
-        if (Books.GetBookDataById(req.bookId) is not { } book || piece is null)
+        if (res.code == HttpResultCode.PRICE_CHANGED && piece is not null)
+        {
+            piece.costNum = res.price;
+            Shown<UIFittingRoomWindow>()?.ItemBought();
+            BookNetMgr.TellPrice(res.price);
+        }
+        if (res.code != HttpResultCode.SUCCESS || Books.GetBookDataById(req.bookId) is not { } book || piece is null)
             return;
         if (!book.IsBuyItem(piece.unlockItem))
         {
@@ -103,5 +110,5 @@ public partial class HttpMediator
     }
 
     static void HandleBookChoiceRes(BookChoiceRes res, BookChoiceReq req) =>
-        BookReaderMgr.Get()?.netMgr.OfficalBookChoiceResResult(res.code, req);
+        BookReaderMgr.Get()?.netMgr.OfficalBookChoiceResResult(res.code, req, res.price);
 }

@@ -45,8 +45,9 @@ public partial class HttpMediator
         CLOSE_BOOK => OnSuccess<CloseBookResDef>(HandleCloseBookRes),
         HANDLE_RESET_BOOK => OnSuccess<OfficalResetBookRes, OfficalResetBookReq>(HandleResetBookRes),
         HANDLE_RESET_CHAPTER => OnSuccess<OfficalResetChapterRes, OfficalResetChapterReq>(HandleResetChapterRes),
-        HANDLE_BOOK_CHOICE => Reads<BookChoiceRes, BookChoiceReq>(HandleBookChoiceRes),
-        HANDLE_BOOK_BUY_ITEM => OnSuccess<OfficalBookBuyItemRes, OfficalBookBuyItemReq>(HandleBookBuyItemRes),
+        // A price that has changed is told as such, with the new price, and is no failure of the line.
+        HANDLE_BOOK_CHOICE => Reads<BookChoiceRes, BookChoiceReq>(HandleBookChoiceRes, HttpResultCode.PRICE_CHANGED),
+        HANDLE_BOOK_BUY_ITEM => Reads<OfficalBookBuyItemRes, OfficalBookBuyItemReq>(HandleBookBuyItemRes, HttpResultCode.PRICE_CHANGED),
         HANDLE_GET_BOOK_SAVE => OnSuccess<GetBookSaveResDef>(HandleGetBookSaveRes),
         HANDLE_SYNC_BOOK_SAVE => Always<SyncBookSaveResDef, SyncBookSaveReqDef>(HandleSyncBookSaveRes),
 
@@ -103,7 +104,9 @@ public partial class HttpMediator
         where TRes : ResHeadDef where TReq : ReqHeadDef => (json, request) =>
     {
         var res = WireJson.Read<TRes>(json);
-        handle(res, (TReq)request!);
-        return res.code == HttpResultCode.SUCCESS || res.code == told;
+        // Only an answer to the kind of request that the handler reads is handled; a refusal of any other is a failure.
+        if (request is TReq sent)
+            handle(res, sent);
+        return request is TReq && (res.code == HttpResultCode.SUCCESS || res.code == told);
     };
 }

@@ -111,18 +111,19 @@ public partial class UIBookSelectAvatarWindow : UIWindow
             Dress(actor, item);
     }
 
-    void SyncInfo()
+    /// <summary>Shows the outfit on view: on the role, with its words and its price.</summary>
+    public void SyncInfo()
     {
         if (OnStage is not { } actor || Current is not { } item)
             return;
         Dress(actor, item);
-        var paid = item.cost > 0;
+        var paid = item.GetCost() > 0;
         if (paid)
             actor.LoadDiamondAvatarEffect();
         else
             actor.UnloadDiamondAvatarEffect();
 
-        (textMsg.Text, textTitle.Text, labComsume.Text) = (item.GetButtonMsg(), $"{mCurIndex + 1}/{mItems.Count}", $"{item.cost}");
+        (textMsg.Text, textTitle.Text, labComsume.Text) = (item.GetButtonMsg(), $"{mCurIndex + 1}/{mItems.Count}", $"{item.GetCost()}");
         (objPremium.Active, btnOK.Tone) = (paid, paid ? Tone.Gold : Tone.Main);
         objPremiumEnd.Active = paid && !Util.IsScriptDebugMode()
             && BookReaderMgr.CurrentEdition?.IsPayOption(BookNetMgr.OptionSign(item.switchModule.optionName, item.option)) == true;

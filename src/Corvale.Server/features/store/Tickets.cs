@@ -11,7 +11,11 @@ static class Tickets
         return new() { LeftTicket = call.Account.Tickets, LastFreeTicketTime = call.Account.TicketClock };
     }
 
-    /// <summary>Runs only where the answer tells the client its new balance.</summary>
+    /// <summary>
+    /// Counts the tickets that time has granted by now. Every change of the count runs it first, so that no order of spending,
+    /// granting and collecting gives more or fewer than time grants; the client reads the balance back when its own clock says one is
+    /// due.
+    /// </summary>
     public static void Recover(Call call)
     {
         var account = call.Account;
@@ -29,14 +33,25 @@ static class Tickets
     {
         var account = call.Account;
         if (type == ETicketType.Video)
+        {
             Videos.SpendTicket(call);
-        else if (account.Tickets > 0)
+            return;
+        }
+        Recover(call);
+        if (account.Tickets > 0)
         {
             if (account.Tickets-- == Limit(call))
                 account.TicketClock = call.Now;
         }
         else if (!mayBeShort)
             throw Refusal.Shown("^lack_tickets");
+    }
+
+    /// <summary>Tickets given on top: what time had granted before them is counted first, and the clock runs on as it was.</summary>
+    public static void Grant(Call call, int count)
+    {
+        Recover(call);
+        call.Account.Tickets += count;
     }
 
     static int Limit(Call call) => call.Content.World("max_recover_ticket", 2) + (Passes.IsVip(call) ? 1 : 0);

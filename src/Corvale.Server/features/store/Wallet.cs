@@ -21,7 +21,7 @@ static class Wallet
         if (count > 0 && type == Diamond)
             call.Account.Diamonds += count;
         else if (count > 0 && type == Ticket)
-            call.Account.Tickets += count;
+            Tickets.Grant(call, count);
     }
 
     public static void Spend(Call call, int diamonds) =>

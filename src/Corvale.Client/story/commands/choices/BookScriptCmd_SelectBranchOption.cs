@@ -31,8 +31,17 @@ public class BookScriptCmd_SelectBranchOption(ECmdType type = ECmdType.SelectBra
     /// <summary>Reads what this kind of option keeps in its text.</summary>
     public virtual void ParseContent(BookScriptParserList parser) { }
 
+    // What the server asks, once it has told that the chapter's copy of the price is out of date.
+    int? asked;
+
     /// <summary>The diamonds that the pick costs: shown, checked against the balance and charged.</summary>
-    public virtual int GetCost() => propertyList?.costCount ?? 0;
+    public int GetCost() => asked ?? ScriptCost();
+
+    /// <summary>The price as the chapter's script gives it.</summary>
+    protected virtual int ScriptCost() => propertyList?.costCount ?? 0;
+
+    /// <summary>The server asks another price than the chapter said: the option shows it from now on, and a pick pays it.</summary>
+    public void TakePrice(int price) => asked = price;
 
     public bool IsHasBuyOption() =>
         GetCost() > 0 && BookReaderMgr.CurrentEdition?.IsPayOption(BookNetMgr.OptionSign(switchModule.optionName, option)) == true;

@@ -19,7 +19,7 @@ public sealed class BookScriptCmd_SelectBranchOption_Avatar() : BookScriptCmd_Se
 
     public int GetButtonCost() => propertyList?.GetCostProperty() ?? 0;
 
-    public override int GetCost() => cost;
+    protected override int ScriptCost() => cost;
 
     // An outfit whose price cannot be read is not offered, rather than given for nothing.
     bool unpriced;

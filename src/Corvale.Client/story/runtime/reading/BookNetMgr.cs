@@ -23,11 +23,16 @@ public sealed class BookNetMgr
             call(0);
     }
 
-    public void OfficalBookChoiceResResult(int result, BookChoiceReq reqDef)
+    /// <param name="price">With <see cref="HttpResultCode.PRICE_CHANGED"/>, the price that the server asks now.</param>
+    public void OfficalBookChoiceResResult(int result, BookChoiceReq reqDef, int price = 0)
     {
         var sign = OptionSign(reqDef.title, reqDef.choiceItem);
-        if (sign == payingFor)
+        var waited = sign == payingFor;
+        if (waited)
             payingFor = null;
+        // A free pick has gone on already: what it costs now is for the next reading to show.
+        if (result == HttpResultCode.PRICE_CHANGED && waited)
+            Reprice(reqDef, price);
         if (result != 0 || reqDef.price <= 0 || BookReaderMgr.CurrentEdition is not { } edition || edition.IsPayOption(sign))
             return;
 
@@ -35,6 +40,21 @@ public sealed class BookNetMgr
         edition.AddPayOption(sign);
         m_resultCall?.Invoke(0);
     }
+
+    /// <summary>The option on offer takes the server's price, shows it, and the reader is told; a tap buys it at that price.</summary>
+    static void Reprice(BookChoiceReq pick, int price)
+    {
+        if (BookReaderMgr.Get()?.cmdMgr.GetCurCmd() is not BookScriptCmd_SwitchModule { optionName: var name } block || name != pick.title
+            || block.GetButtonCmdList().Find(option => UtilString.CompareIgnoreCase(option.option, pick.choiceItem)) is not { } option)
+            return;
+        option.TakePrice(price);
+        UI.Get()?.FindVisibleWindow<UIBookOptionWindow>()?.FindOption(option.option)?.SetProperty(option, 0);
+        UI.Get()?.FindVisibleWindow<UIBookSelectAvatarWindow>()?.SyncInfo();
+        TellPrice(price);
+    }
+
+    /// <summary>Tells the reader that what they tried to buy now costs another price, and which.</summary>
+    public static void TellPrice(int price) => UIAlertWindow.Tip(Language.Text("^text_price_changed", price));
 
     /// <summary>The answer to a pick will not come, so the reader may pick again.</summary>
     public void Abandon() => payingFor = null;

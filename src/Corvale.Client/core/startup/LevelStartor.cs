@@ -23,6 +23,9 @@ public class LevelStartor : SingletonObject<LevelStartor>
     protected override void OnStart()
     {
         Clock.Scale = 1;
+        // What earlier books held goes with them; the book that this scene reads keeps its own from one chapter to the next.
+        if (domain is EDomain.Lobby or EDomain.BookReader)
+            FileSystemMgr.Get()?.UnloadBooks(but: domain == EDomain.BookReader ? BookToRead : null);
         switch (domain)
         {
             case EDomain.Debug:
@@ -101,10 +104,10 @@ public class LevelStartor : SingletonObject<LevelStartor>
         if (BookReaderMgr.Get() is not { } reader)
             return;
 
-        if (!Util.IsScriptDebugMode())
-            reader.OpenBook(DataCenter.Instance.m_openingBookName);
-        else
-            reader.OpenBook(Constant.scriptFrom == DebugStartor.EScriptFrom.Test ? "a_test" : Constant.debugBookName);
+        reader.OpenBook(BookToRead);
         reader.StartReading();
     }
+
+    static string BookToRead => !Util.IsScriptDebugMode() ? DataCenter.Instance.m_openingBookName
+        : Constant.scriptFrom == DebugStartor.EScriptFrom.Test ? "a_test" : Constant.debugBookName;
 }

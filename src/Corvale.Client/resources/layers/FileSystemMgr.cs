@@ -47,6 +47,21 @@ public partial class FileSystemMgr : SingletonObject<FileSystemMgr>
     public bool IsFileExists(string fileName) => mFileSysteams.Exists(layer => layer.IsFileExists(fileName));
     public void RemoveBookRes(string bookName) => mFileSysteams.ForEach(layer => layer.RemoveBookRes(bookName));
 
+    /// <summary>
+    /// Lets go of the archives and loose files read for any book but this one, covers too, and of the pictures read from them, so
+    /// that what is held does not grow with the books read. Whatever is asked for again is read again.
+    /// </summary>
+    public void UnloadBooks(string? but)
+    {
+        mFileSysteams.ForEach(layer => layer.stream.UnloadBooks(IsLetGo));
+
+        bool IsLetGo(string name) => new FileSystemInfo { fileName = name } is { isSystemConfig: false, fileNameNoExt: var key }
+            && key.Split('/') is ["books", var book, _, ..] && !string.Equals(book, but, StringComparison.OrdinalIgnoreCase);
+    }
+
+    /// <summary>The bytes that the layers keep of what they have read.</summary>
+    public long HeldBytes => mFileSysteams.Sum(layer => layer.stream.HeldBytes);
+
     public void CollectBookRes(string bookName, string subDir, List<FileSystemInfo> fileList) =>
         mFileSysteams.ForEach(layer => layer.CollectBookRes(bookName, subDir, fileList));
 

@@ -86,6 +86,28 @@ public class CollectionTests
     }
 
     [Fact]
+    public void A_double_click_on_a_handbook_entry_leaves_its_photo_open_and_a_later_tap_beside_it_closes_it()
+    {
+        using var story = new Rehearsal("* vademecum torch");
+        var app = story.App;
+        story.At<BookScriptCmd_Vademecum>();
+        app.UntilSeen("cottage.\nStill warm.");
+        app.Tap("x");
+        app.Wait(1);
+
+        var entry = app.Find("The torch")!.WorldBounds.Center;
+        app.TapAt(entry);
+        app.TapAt(entry);
+        app.Wait(1);
+        Assert.True(app.Sees("cottage.\nStill warm."));
+        app.TapAt(new(0, Screen.Size.Y / 2 - 60));
+        app.Wait(1);
+        Assert.False(app.Sees("cottage.\nStill warm."));
+        app.Tap("btnClose");
+        story.UntilOver();
+    }
+
+    [Fact]
     public void A_covering_placeholder_hides_the_entry_before_it_and_all_after()
     {
         using var story = new Rehearsal("narrator: Begin");

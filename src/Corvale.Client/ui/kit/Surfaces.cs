@@ -11,10 +11,13 @@ public class Scrim : TapArea
 {
     public Scrim(Action? tapped = null) : base(tapped) => Color = Color.Hex(0x07051A, 0.76f);
 
+    /// <summary>Whether what stands on the veil is still coming in, where that is not a popup's own motion.</summary>
+    public Func<bool>? Arriving { get; init; }
+
     // The second click of a double click on what opened the popup lands here while it is still coming in.
     protected override void OnTap()
     {
-        if (Popup?.IsArriving != true)
+        if (Popup?.IsArriving != true && Arriving?.Invoke() != true)
             base.OnTap();
     }
 

@@ -53,9 +53,9 @@ public partial class FileSystemMgr : SingletonObject<FileSystemMgr>
     /// </summary>
     public void UnloadBooks(string? but)
     {
-        mFileSysteams.ForEach(layer => layer.stream.UnloadBooks(IsLetGo));
+        mFileSysteams.ForEach(layer => layer.stream.UnloadBooks(Goes));
 
-        bool IsLetGo(string name) => new FileSystemInfo { fileName = name } is { isSystemConfig: false, fileNameNoExt: var key }
+        bool Goes(string name) => new FileSystemInfo { fileName = name } is { isSystemConfig: false, fileNameNoExt: var key }
             && key.Split('/') is ["books", var book, _, ..] && !string.Equals(book, but, StringComparison.OrdinalIgnoreCase);
     }
 

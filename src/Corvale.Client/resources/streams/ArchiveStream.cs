@@ -44,9 +44,9 @@ public abstract class ArchiveStream : BaseStream
         mManifest = null;
     }
 
-    public override void UnloadBooks(Func<string, bool> isLetGo)
+    public override void UnloadBooks(Func<string, bool> goes)
     {
-        foreach (var (name, archive) in mBundles.Where(bundle => isLetGo(bundle.Key)).ToList())
+        foreach (var (name, archive) in mBundles.Where(bundle => goes(bundle.Key)).ToList())
         {
             archive.Unload();
             mBundles.Remove(name);

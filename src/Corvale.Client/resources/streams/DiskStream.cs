@@ -31,10 +31,10 @@ public class DiskStream : BaseStream
         mTextureList.Clear();
     }
 
-    public override void UnloadBooks(Func<string, bool> isLetGo)
+    public override void UnloadBooks(Func<string, bool> goes)
     {
-        mTextList.Keys.Where(isLetGo).ToList().ForEach(name => mTextList.Remove(name));
-        mTextureList.Keys.Where(isLetGo).ToList().ForEach(name => mTextureList.Remove(name));
+        mTextList.Keys.Where(goes).ToList().ForEach(name => mTextList.Remove(name));
+        mTextureList.Keys.Where(goes).ToList().ForEach(name => mTextureList.Remove(name));
     }
 
     public override long HeldBytes => mTextList.Values.Sum(AssetSource.HeldBy) + mTextureList.Values.Sum(AssetSource.HeldBy);

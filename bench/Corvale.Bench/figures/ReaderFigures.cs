@@ -30,9 +30,9 @@ static class ReaderFigures
         return sizes[25..].Median() - sizes[5..10].Median();
     }));
 
-    // What the file layers keep of archives, their pictures and loose files: each book's goes when the reader leaves it.
+    // What the file layers keep of archives, their pictures and loose files: the system's, and one book's, the last one read.
     public static readonly Figure Held =
-        new("Reader: archives and pictures held in the lobby after four books", 5, "MB", () => HeldInLobby()[^1] / 1048576.0);
+        new("Reader: archives and pictures held in the lobby after four books", 12, "MB", () => HeldInLobby()[^1] / 1048576.0);
 
     public static readonly Figure HeldGrowth = new("Reader: held in the lobby after four books over after the largest", 1.05, "times",
         () => HeldInLobby() is var held ? (double)held[^1] / held[0] : 0);

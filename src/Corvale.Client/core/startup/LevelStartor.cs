@@ -23,9 +23,8 @@ public class LevelStartor : SingletonObject<LevelStartor>
     protected override void OnStart()
     {
         Clock.Scale = 1;
-        // What earlier books held goes with them; the book that this scene reads keeps its own from one chapter to the next.
         if (domain is EDomain.Lobby or EDomain.BookReader)
-            FileSystemMgr.Get()?.UnloadBooks(but: domain == EDomain.BookReader ? BookToRead : null);
+            FileSystemMgr.Get()?.HoldOneBook(domain == EDomain.BookReader ? BookToRead : null);
         switch (domain)
         {
             case EDomain.Debug:

@@ -4,6 +4,7 @@ namespace Corvale.Client;
 public partial class FileSystemMgr : SingletonObject<FileSystemMgr>
 {
     readonly List<FileSystem> mFileSysteams = [new(new AssetBundleStream()), new(new DiskStream()), new(new InternalStream())];
+    string? bookHeld;
 
     public FileSystem assetFileSystem => GetFileSystem(EResDownloadDir.ResourcesAsset);
     public FileSystem diskFileSystem => GetFileSystem(EResDownloadDir.ResourcesDisk);
@@ -48,9 +49,16 @@ public partial class FileSystemMgr : SingletonObject<FileSystemMgr>
     public void RemoveBookRes(string bookName) => mFileSysteams.ForEach(layer => layer.RemoveBookRes(bookName));
 
     /// <summary>
-    /// Lets go of the archives and loose files read for any book but this one, covers too, and of the pictures read from them, so
-    /// that what is held does not grow with the books read. Whatever is asked for again is read again.
+    /// Keeps what one book holds, that which is being read or else the last one read, which is often opened again: the archives and
+    /// loose files read for any other, covers too, go with the pictures read from them, so that what a run holds does not grow with
+    /// the books read. Whatever is asked for again is read again.
     /// </summary>
+    public void HoldOneBook(string? reading)
+    {
+        bookHeld = reading ?? bookHeld;
+        UnloadBooks(but: bookHeld);
+    }
+
     public void UnloadBooks(string? but)
     {
         mFileSysteams.ForEach(layer => layer.stream.UnloadBooks(Goes));

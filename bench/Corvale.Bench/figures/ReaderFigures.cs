@@ -30,6 +30,24 @@ static class ReaderFigures
         return sizes[25..].Median() - sizes[5..10].Median();
     }));
 
+    // What the file layers keep of archives, their pictures and loose files: the system's, and one book's, the last one read.
+    public static readonly Figure Held =
+        new("Reader: archives and pictures held in the lobby after four books", 12, "MB", () => HeldInLobby()[^1] / 1048576.0);
+
+    public static readonly Figure HeldGrowth = new("Reader: held in the lobby after four books over after the largest", 1.05, "times",
+        () => HeldInLobby() is var held ? (double)held[^1] / held[0] : 0);
+
+    static long[] HeldInLobby()
+    {
+        using var copy = new CopiedBook();
+        using var app = copy.Lobby();
+        return [.. ((int[])[ReadingFlow.LastLamp, ReadingFlow.Foxfire, ReadingFlow.NightTrain, CopiedBook.Id]).Select(book =>
+        {
+            app.ReadAWhile(book);
+            return FileSystemMgr.Instance.HeldBytes;
+        })];
+    }
+
     static double FrameTime(string? effect) => AtDialogue((app, window) =>
     {
         // One scene, so that the effect lasts, and speakers who take turns with the narrator.

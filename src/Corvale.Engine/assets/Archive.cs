@@ -9,12 +9,17 @@ public sealed class Archive : AssetSource
     const int LargestAsset = 256 << 20;
 
     readonly Dictionary<string, ZipArchiveEntry> entries = new(StringComparer.OrdinalIgnoreCase);
+    long size;
 
-    Archive(ZipArchive zip)
+    Archive(ZipArchive zip, long size)
     {
         foreach (var entry in zip.Entries)
             entries[entry.FullName] = entry;
+        this.size = size;
     }
+
+    /// <summary>The whole file, until it is unloaded, and what has been read from it.</summary>
+    public override long HeldBytes => size + base.HeldBytes;
 
     /// <summary>Null when there is no such file, or when it is damaged, which is logged.</summary>
     public static Archive? Open(string path)
@@ -23,7 +28,8 @@ public sealed class Archive : AssetSource
             return null;
         try
         {
-            return new(new(new MemoryStream(File.ReadAllBytes(path))));
+            var bytes = File.ReadAllBytes(path);
+            return new(new(new MemoryStream(bytes)), bytes.Length);
         }
         catch (Exception e) when (e is IOException or InvalidDataException or UnauthorizedAccessException)
         {
@@ -36,6 +42,7 @@ public sealed class Archive : AssetSource
     public void Unload()
     {
         entries.Clear();
+        size = 0;
         Forget();
     }
 

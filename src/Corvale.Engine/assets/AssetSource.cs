@@ -25,6 +25,16 @@ public abstract class AssetSource
         return (T?)(loaded[key] = asset);
     }
 
+    /// <summary>What the assets read so far keep: a picture its compressed bytes, a text its characters.</summary>
+    public virtual long HeldBytes => loaded.Values.Sum(HeldBy);
+
+    public static long HeldBy(object? asset) => asset switch
+    {
+        Texture picture => picture.EncodedBytes,
+        TextFile text => 2L * text.Text.Length,
+        _ => 0,
+    };
+
     private protected abstract byte[]? ReadFile(string fileName);
 
     private protected void Forget() => loaded.Clear();

@@ -11,6 +11,9 @@ public class Texture
 
     public string Name { get; set; }
 
+    /// <summary>The compressed picture that it keeps, in bytes; its pixels are the renderer's.</summary>
+    public long EncodedBytes { get; private init; }
+
     public virtual int Width => Image?.Width ?? 0;
 
     public virtual int Height => Image?.Height ?? 0;
@@ -30,7 +33,7 @@ public class Texture
         // Only the compressed bytes are kept here: the pixels live in the renderer's caches, which have a budget.
         using var data = SKData.CreateCopy(bytes);
         if (IsSound(data, largestPixels) && SKImage.FromEncodedData(data) is { } image)
-            return new(image, name);
+            return new(image, name) { EncodedBytes = bytes.Length };
         Log.Error($"The picture \"{name}\" is damaged.");
         return null;
     }

@@ -69,12 +69,8 @@ public class CollectionTests
     [Fact]
     public void The_handbook_opens_at_its_new_entry_and_goes_on_once_however_often_it_is_closed()
     {
-        using var story = new Rehearsal("* vademecum torch");
+        using var story = HandbookPastItsNewEntry();
         var app = story.App;
-        story.At<BookScriptCmd_Vademecum>();
-        app.UntilSeen("cottage.\nStill warm.");
-        app.Tap("x");
-        app.Wait(1);
         Assert.Equal((true, false, null), (app.Sees("The torch"), app.Sees("The rope"), app.Find("rightBtn")));
         app.Tap("leftBtn");
         Assert.True(app.Sees("The rope"));
@@ -83,6 +79,23 @@ public class CollectionTests
         app.Tap("btnClose");
         story.UntilOver();
         Assert.Null(UI.Instance.FindWindow<UIStoryVademecumWindow>());
+    }
+
+    [Fact]
+    public void A_double_click_on_a_handbook_entry_leaves_its_photo_open_and_a_later_tap_beside_it_closes_it()
+    {
+        using var story = HandbookPastItsNewEntry();
+        var app = story.App;
+        var entry = app.Find("The torch")!.WorldBounds.Center;
+        app.TapAt(entry);
+        app.TapAt(entry);
+        app.Wait(1);
+        Assert.True(app.Sees("cottage.\nStill warm."));
+        app.TapAt(new(0, Screen.Size.Y / 2 - 60));
+        app.Wait(1);
+        Assert.False(app.Sees("cottage.\nStill warm."));
+        app.Tap("btnClose");
+        story.UntilOver();
     }
 
     [Fact]
@@ -138,5 +151,16 @@ public class CollectionTests
         if (lands)
             app.Tap("btnClose");
         Assert.Null(UI.Instance.FindWindow<UIStoryMemoryBoxWindow>());
+    }
+
+    /// <summary>The handbook, opened by the story at the torch's photo, which is then closed.</summary>
+    static Rehearsal HandbookPastItsNewEntry()
+    {
+        var story = new Rehearsal("* vademecum torch");
+        story.At<BookScriptCmd_Vademecum>();
+        story.App.UntilSeen("cottage.\nStill warm.");
+        story.App.Tap("x");
+        story.App.Wait(1);
+        return story;
     }
 }

@@ -25,6 +25,30 @@ public class VideoRewardTests
     }
 
     [Fact]
+    public void A_double_click_on_watch_video_plays_the_film_and_a_later_click_above_the_sheet_stops_it_unpaid()
+    {
+        using var app = Driver.Boot().DismissPopups();
+        app.RestartWith(account => (account.Videos, account.VideosSince, account.VideoAt) = (1, Now, Now - 3600));
+        var before = app.Balances();
+        app.Tap("btnEvents");
+        app.Tap("entryVideos");
+        app.Tap("^text_watch_ad");
+        var watch = app.Find("^text_watch_ad")!.WorldBounds.Center;
+        app.TapAt(watch);
+        app.Wait(0.5f);
+        Assert.True(app.IsShown<SandboxSheet>());
+
+        app.TapAt(new(0, Screen.Size.Y / 2 - 60));
+        app.Wait(1);
+        Assert.False(app.IsShown<SandboxSheet>());
+        Assert.Equal(before, app.Balances());
+        app.Tap("^text_watch_ad");
+        app.TapAt(watch);
+        app.WatchVideo();
+        Assert.NotEqual(before, app.Balances());
+    }
+
+    [Fact]
     public void A_daily_film_watched_across_the_end_of_its_period_counts_in_the_period_it_began_in()
     {
         using var app = Driver.Boot().DismissPopups();

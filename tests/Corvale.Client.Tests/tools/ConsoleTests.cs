@@ -171,6 +171,27 @@ public class ConsoleTests
         app.Exhibit("DebugTools.Books");
     }
 
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void The_letters_that_ripple_the_stage_and_turn_the_faces_act_only_for_a_tester(bool tester)
+    {
+        using var app = tester ? BootTester() : Driver.Boot().DismissPopups();
+        app.OpenBook();
+        app.PlayScript("Odile(laugh): Booked!\nnarrator: And on.");
+        app.ReadUntil(cmd => cmd is BookScriptCmd_RoleTalk);
+        var faces = Scenes.All<ActorAnimationMgr>().ToList();
+        Assert.NotEmpty(faces);
+        var before = faces.Select(face => face.mCurAnimType).ToList();
+
+        app.Press(Key.B);
+        app.Press(Key.N);
+        app.Wait(0.5f);
+
+        Assert.Equal(tester, BookCamera.Get()!.mPostEffect is not null);
+        Assert.Equal(tester, !before.SequenceEqual(faces.Select(face => face.mCurAnimType)));
+    }
+
     static Driver BootTester(ELanguageType? language = null) => Driver.Boot(language, new() { TestAccounts = "*" }).DismissPopups();
 
     static void Open(Driver app)

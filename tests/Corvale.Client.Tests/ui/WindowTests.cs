@@ -81,6 +81,34 @@ public sealed class WindowTests : IDisposable
         Assert.Null(UI.Instance.GetStackTopWindow());
     }
 
+    [Theory]
+    [InlineData(EPopupWindowType.Nomal, true)]
+    [InlineData(EPopupWindowType.Bottom, true)]
+    [InlineData(EPopupWindowType.Alpha, true)]
+    [InlineData(EPopupWindowType.Nomal, false)]
+    public void A_tap_on_the_veil_closes_a_popup_only_once_it_has_come_in(EPopupWindowType type, bool ownVeil)
+    {
+        var popup = new Popup { escClose = true };
+        var veil = popup.Add(new Scrim(popup.Hide));
+        if (ownVeil)
+            popup.m_imgMask = veil;
+        Load("Popup", popup).ShowWithType(type);
+        app.Step();
+        Assert.True(popup.IsArriving);
+
+        app.TapAt(new(0, 700));
+        app.Wait(0.3f);
+        Assert.Equal((false, 0), (popup.IsArriving, popup.Hides));
+        app.TapAt(new(0, 700));
+        app.Wait(0.3f);
+        Assert.Equal((false, 1), (popup.IsVisible(), popup.Hides));
+
+        popup.ShowWithType(type);
+        app.TapAt(new(0, 700));
+        app.Wait(0.3f);
+        Assert.True(popup.IsVisible());
+    }
+
     [Fact]
     public void A_further_instance_is_registered_beside_the_first_which_is_still_the_one_found()
     {

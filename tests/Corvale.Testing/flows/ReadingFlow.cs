@@ -31,6 +31,16 @@ public static partial class ReadingFlow
         app.UntilReading();
     }
 
+    /// <summary>Reads a book up to its first line said by a role, and goes back to the lobby.</summary>
+    public static void ReadAWhile(this Driver app, int bookId, Action? meanwhile = null)
+    {
+        app.OpenBook(bookId);
+        app.ReadUntil(cmd => cmd is BookScriptCmd_RoleTalk);
+        meanwhile?.Invoke();
+        app.QuitBook();
+        app.DismissPopups();
+    }
+
     /// <summary>Waits until an opening is over and its chapter runs.</summary>
     public static void UntilReading(this Driver app) => app.Until(
         () => app.IsShown<UIBookReaderWindow>() && !app.IsShown<UIBookCoverWindow>() && BookReaderMgr.Get()?.cmdMgr.GetCurCmd() is not null,

@@ -16,7 +16,7 @@ public class GlobalObject : SingletonObject<GlobalObject>
 
     protected override void OnUpdate()
     {
-        if (Input.WasReleased(Key.B))
+        if (Input.WasReleased(Key.B) && DebugTools.DeveloperKeys)
             BookCamera.Get()?.ChangeEffect(StageShaders.Water, -1);
     }
 

@@ -23,6 +23,8 @@ public class LevelStartor : SingletonObject<LevelStartor>
     protected override void OnStart()
     {
         Clock.Scale = 1;
+        if (domain is EDomain.Lobby or EDomain.BookReader)
+            FileSystemMgr.Get()?.HoldOneBook(domain == EDomain.BookReader ? BookToRead : null);
         switch (domain)
         {
             case EDomain.Debug:
@@ -101,10 +103,10 @@ public class LevelStartor : SingletonObject<LevelStartor>
         if (BookReaderMgr.Get() is not { } reader)
             return;
 
-        if (!Util.IsScriptDebugMode())
-            reader.OpenBook(DataCenter.Instance.m_openingBookName);
-        else
-            reader.OpenBook(Constant.scriptFrom == DebugStartor.EScriptFrom.Test ? "a_test" : Constant.debugBookName);
+        reader.OpenBook(BookToRead);
         reader.StartReading();
     }
+
+    static string BookToRead => !Util.IsScriptDebugMode() ? DataCenter.Instance.m_openingBookName
+        : Constant.scriptFrom == DebugStartor.EScriptFrom.Test ? "a_test" : Constant.debugBookName;
 }

@@ -4,6 +4,7 @@ namespace Corvale.Client;
 public partial class FileSystemMgr : SingletonObject<FileSystemMgr>
 {
     readonly List<FileSystem> mFileSysteams = [new(new AssetBundleStream()), new(new DiskStream()), new(new InternalStream())];
+    string? bookHeld;
 
     public FileSystem assetFileSystem => GetFileSystem(EResDownloadDir.ResourcesAsset);
     public FileSystem diskFileSystem => GetFileSystem(EResDownloadDir.ResourcesDisk);
@@ -46,6 +47,28 @@ public partial class FileSystemMgr : SingletonObject<FileSystemMgr>
 
     public bool IsFileExists(string fileName) => mFileSysteams.Exists(layer => layer.IsFileExists(fileName));
     public void RemoveBookRes(string bookName) => mFileSysteams.ForEach(layer => layer.RemoveBookRes(bookName));
+
+    /// <summary>
+    /// Keeps what one book holds, that which is being read or else the last one read, which is often opened again: the archives and
+    /// loose files read for any other, covers too, go with the pictures read from them, so that what a run holds does not grow with
+    /// the books read. Whatever is asked for again is read again.
+    /// </summary>
+    public void HoldOneBook(string? reading)
+    {
+        bookHeld = reading ?? bookHeld;
+        UnloadBooks(but: bookHeld);
+    }
+
+    public void UnloadBooks(string? but)
+    {
+        mFileSysteams.ForEach(layer => layer.stream.UnloadBooks(Goes));
+
+        bool Goes(string name) => new FileSystemInfo { fileName = name } is { isSystemConfig: false, fileNameNoExt: var key }
+            && key.Split('/') is ["books", var book, _, ..] && !string.Equals(book, but, StringComparison.OrdinalIgnoreCase);
+    }
+
+    /// <summary>The bytes that the layers keep of what they have read.</summary>
+    public long HeldBytes => mFileSysteams.Sum(layer => layer.stream.HeldBytes);
 
     public void CollectBookRes(string bookName, string subDir, List<FileSystemInfo> fileList) =>
         mFileSysteams.ForEach(layer => layer.CollectBookRes(bookName, subDir, fileList));

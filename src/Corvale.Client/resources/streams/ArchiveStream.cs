@@ -44,6 +44,17 @@ public abstract class ArchiveStream : BaseStream
         mManifest = null;
     }
 
+    public override void UnloadBooks(Func<string, bool> goes)
+    {
+        foreach (var (name, archive) in mBundles.Where(bundle => goes(bundle.Key)).ToList())
+        {
+            archive.Unload();
+            mBundles.Remove(name);
+        }
+    }
+
+    public override long HeldBytes => mBundles.Values.Sum(archive => archive.HeldBytes);
+
     public void LoadManifest() => mManifest ??= Open($"{fileSystem.mDir}Root")?.Load<ArchiveManifest>("AssetBundleManifest");
 
     /// <summary>Opens what an archive depends on. The manifest lists indirect dependencies too.</summary>

@@ -11,6 +11,12 @@ public class BaseStream
     public virtual void Unload() { }
     public virtual void UnloadAll() { }
 
+    /// <summary>Lets go of what it has read under the names that are to go.</summary>
+    public virtual void UnloadBooks(Func<string, bool> goes) { }
+
+    /// <summary>The bytes that it keeps of what it has read.</summary>
+    public virtual long HeldBytes => 0;
+
     /// <summary>The archive already open under exactly this name.</summary>
     public virtual Archive? FindStream(string name) => null;
 

@@ -31,6 +31,14 @@ public class DiskStream : BaseStream
         mTextureList.Clear();
     }
 
+    public override void UnloadBooks(Func<string, bool> goes)
+    {
+        mTextList.Keys.Where(goes).ToList().ForEach(name => mTextList.Remove(name));
+        mTextureList.Keys.Where(goes).ToList().ForEach(name => mTextureList.Remove(name));
+    }
+
+    public override long HeldBytes => mTextList.Values.Sum(AssetSource.HeldBy) + mTextureList.Values.Sum(AssetSource.HeldBy);
+
     public override Sprite? GetSprite(string name) => GetTexture(name) is { } texture ? new Sprite(texture) { Name = name } : null;
     public override bool IsFileExists(string assetName) => Util.UsesWorkspace() || fileSystem.IsFileExistsInFileList(assetName);
     public override string GetFullPath(string localPath) => GetFilePath(localPath, "");

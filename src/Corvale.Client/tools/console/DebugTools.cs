@@ -14,6 +14,12 @@ public partial class DebugTools : Node
 
     public static DebugTools? instance { get; private set; }
 
+    /// <summary>
+    /// Whether the keys meant for developers act: in an author's scene, or for an account that the server counts as a tester, to
+    /// whom this console shows itself. Never while a field takes the typing.
+    /// </summary>
+    public static bool DeveloperKeys => Input.Focus is null && (Util.IsEditor() || DataCenter.Get()?.m_dataCenterUser.m_iIsTester == 1);
+
     /// <summary>The console on a canvas of its own, in front of the windows.</summary>
     public static Canvas Overlay() => new() { Name = nameof(DebugTools), Order = 100, Children = [new DebugTools()] };
 

@@ -6,10 +6,34 @@ public class Backdrop : Panel
     public Backdrop() => (At, Color, BlocksPointer) = (Place.Fill(), Theme.Ink, true);
 }
 
-/// <summary>The veil behind a popup. It swallows taps, and hands them on if asked to.</summary>
+/// <summary>The veil behind a popup. It swallows taps, and hands them on if asked to once its popup has come to rest.</summary>
 public class Scrim : TapArea
 {
     public Scrim(Action? tapped = null) : base(tapped) => Color = Color.Hex(0x07051A, 0.76f);
+
+    /// <summary>Whether what stands on the veil is still coming in, where that is not a popup's own motion.</summary>
+    public Func<bool>? Arriving { get; init; }
+
+    // The second click of a double click on what opened the popup lands here while it is still coming in.
+    protected override void OnTap()
+    {
+        if (Popup?.IsArriving != true && Arriving?.Invoke() != true)
+            base.OnTap();
+    }
+
+    // While its fade runs, a popup's own veil stands beside it in the parent.
+    UIPopupWindow? Popup
+    {
+        get
+        {
+            for (var node = Parent; node is not null; node = node.Parent)
+            {
+                if (node is UIPopupWindow popup)
+                    return popup;
+            }
+            return Parent?.Children.OfType<UIPopupWindow>().FirstOrDefault(popup => popup.m_imgMask == this);
+        }
+    }
 }
 
 /// <summary>A rounded panel that groups a few things on a page.</summary>

@@ -24,6 +24,9 @@ public abstract class UIPopupWindow : UIWindow
 
     /// <summary>Whether the popup is on its way out: what is to happen once it has gone has not happened yet.</summary>
     protected bool IsLeaving { get; private set; }
+
+    /// <summary>Whether the popup is still coming in, each time it is shown.</summary>
+    public bool IsArriving { get; private set; }
     Vector2 srcPos;
 
     // One motion at a time: a hide still under way must not close a popup that has been shown again.
@@ -59,10 +62,13 @@ public abstract class UIPopupWindow : UIWindow
     public override void Show()
     {
         base.Show();
-        IsLeaving = false;
+        (IsLeaving, IsArriving) = (false, true);
         BeginFades(0, 1, Ease.InOutSine);
         if (m_EPopupWindowType == EPopupWindowType.Alpha)
+        {
+            motions.Add(After(m_fTweenTime, () => IsArriving = false));
             return;
+        }
 
         Position = AwayPosition;
         var ease = m_EPopupWindowType switch
@@ -73,7 +79,7 @@ public abstract class UIPopupWindow : UIWindow
         };
         motions.Add(this.MoveTo(RestPosition, m_fTweenTime, ease).OnComplete(() =>
         {
-            m_bIsShowEnd = true;
+            (m_bIsShowEnd, IsArriving) = (true, false);
             OnShowTweenComplete();
         }));
     }
@@ -87,7 +93,7 @@ public abstract class UIPopupWindow : UIWindow
             return;
         }
 
-        IsLeaving = true;
+        (IsLeaving, IsArriving) = (true, false);
         BeginFades(1, 0, Tweens.DefaultEase);
         if (m_EPopupWindowType == EPopupWindowType.Alpha)
         {

@@ -58,6 +58,21 @@ public class EditorDocumentTests
         Assert.True(Directory.GetFiles(app.DataFolder, "StoryEditor*") is [_], what);
     }
 
+    [Theory]
+    [InlineData("story-editor")]
+    [InlineData("local-editor")]
+    [InlineData("tool")]
+    [InlineData("debug")]
+    [InlineData("compiler")]
+    [InlineData("convertor")]
+    public void Each_authors_scene_begins_on_a_new_data_folder_without_a_fault(string scene)
+    {
+        using var app = Start(scene, ELanguageType.EN);
+        app.Wait(3);
+
+        Assert.Empty(app.Errors);
+    }
+
     [Theory, MemberData(nameof(Damaged))]
     public void A_damaged_file_is_kept_beside_what_could_be_read_of_it(string damaged, string rescued)
     {

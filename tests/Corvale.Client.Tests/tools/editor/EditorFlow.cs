@@ -12,8 +12,6 @@ static class EditorFlow
         if (document is not null)
             File.WriteAllText(DataStoryEditor.FilePath, document);
         app.Window<UIStoryEditorCmdListWindow>();
-        if (document is null)
-            app.ForgetErrors();
         return app;
     }
 

@@ -11,7 +11,7 @@ public partial class UIStoryVademecumWindow
     {
         Add(photoNode = new Scrim(OnItemCloseClick)
         {
-            Active = false,
+            Active = false, Arriving = () => letterAnimator?.Current?.Name == PageIn,
             Children =
             [
                 letterNode = new Column

@@ -29,10 +29,11 @@ public class DataStoryEditor : SingletonObject<DataStoryEditor>
         Save();
     }
 
-    /// <summary>A failure is logged, and what was read before it stays.</summary>
+    /// <summary>No file yet is an empty document. A failure is logged, and what was read before it stays.</summary>
     public void Load()
     {
-        fileIsUnread = File.Exists(FilePath);
+        if (!(fileIsUnread = File.Exists(FilePath)))
+            return;
         try
         {
             if (JsonNode.Parse(File.ReadAllText(FilePath), documentOptions: new() { MaxDepth = MaxDepth }) is not JsonObject jd)

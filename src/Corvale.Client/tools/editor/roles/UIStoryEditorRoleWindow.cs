@@ -31,7 +31,7 @@ public partial class UIStoryEditorRoleWindow : UIWindow
     {
         base.OnUpdate();
         // Not for a letter of a name being typed, nor while the picker is open for something else.
-        if (Input.WasReleased(Key.B) && Input.Focus is null && UI.Instance.GetStackTopWindow() == this)
+        if (Input.WasReleased(Key.B) && DebugTools.DeveloperKeys && UI.Instance.GetStackTopWindow() == this)
             UIStoryEditorResListWindow.Open(UIStoryEditorResListWindow.EResType.Bg, file => Log.Info("choose:" + file.fileName));
     }
 

@@ -56,7 +56,7 @@ public class ActorAnimationMgr : Component
 
     protected override void OnUpdate()
     {
-        if (Input.WasReleased(Key.N))
+        if (Input.WasReleased(Key.N) && DebugTools.DeveloperKeys)
             PlayAnimation((EFaceExpress)(((int)mCurAnimType + 1) % (int)EFaceExpress.count), canReplay: false);
     }
 

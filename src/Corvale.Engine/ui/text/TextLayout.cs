@@ -18,6 +18,12 @@ readonly record struct PlacedGlyph(Glyph Glyph, float X, float Size)
 /// </summary>
 sealed record TextLine(int Start, int End, List<PlacedGlyph> Glyphs, float Width, float Top, float Height, float Baseline)
 {
+    /// <summary>How many glyphs all lines have looked at to answer where things are, for a count of the work that a pointer costs.</summary>
+    internal static long GlyphsRead;
+
+    // Where each character is seen, found on the first question: a pointer that moves over a long line asks again and again.
+    Seen? seen;
+
     public float Bottom => Top + Height;
 
     /// <summary>Whether its paragraph reads right to left.</summary>
@@ -50,20 +56,30 @@ sealed record TextLine(int Start, int End, List<PlacedGlyph> Glyphs, float Width
     }
 
     /// <summary>Whether the character that holds an index reads right to left; past the line's last one, whether the line does.</summary>
-    public bool ReadsRightToLeft(int index) =>
-        CharacterAt(index) is { } character ? Glyphs.Find(placed => placed.Glyph.Index == character).Glyph.RightToLeft : RightToLeft;
+    public bool ReadsRightToLeft(int index) => CharacterAt(index) is { } character ? FirstGlyphOf(character).RightToLeft : RightToLeft;
 
     /// <summary>The place between two characters that is nearest to a point this far from the line's left end.</summary>
     public int IndexAt(float x, bool isLast)
     {
+        if (Glyphs.Count == 0)
+            return isLast ? End : Start;
         // Past the end of a line that wraps, the caret stays on it.
-        x = Glyphs.Count == 0 ? 0 : Math.Clamp(x, Glyphs.Min(placed => placed.X), Glyphs.Max(placed => placed.Right));
-        var places = Glyphs.Select(placed => placed.Glyph.Index).Where(index => index >= Start && index < End).Distinct();
-        return places.Concat(isLast ? [End] : []).DefaultIfEmpty(Start).MinBy(index => Math.Abs(CaretX(index) - x));
+        var places = Places;
+        x = Math.Clamp(x, places.Left, places.Right);
+        var (nearest, distance) = (isLast ? End : Start, float.PositiveInfinity);
+        foreach (var index in places.InSight)
+        {
+            if (Math.Abs(CaretX(index) - x) is var away && away < distance)
+                (nearest, distance) = (index, away);
+        }
+        if (isLast && Math.Abs(CaretX(End) - x) < distance)
+            nearest = End;
+        GlyphsRead += places.InSight.Length;
+        return nearest;
     }
 
     /// <summary>Where a caret on this line stands last, when the line wraps: before its last character.</summary>
-    public int LastPlace => Glyphs.Count == 0 ? Start : Glyphs.Max(placed => placed.Glyph.Index);
+    public int LastPlace => Glyphs.Count == 0 ? Start : Places.Characters[^1];
 
     /// <summary>The stretches of this line, left to right, that are seen of the characters from one index up to another.</summary>
     public IEnumerable<(float Left, float Right)> SpansOf(int start, int end)
@@ -85,33 +101,76 @@ sealed record TextLine(int Start, int End, List<PlacedGlyph> Glyphs, float Width
 
     // The side of the line's last character that it reads towards.
     float EndX => Glyphs.Count == 0 ? 0
-        : Glyphs.MaxBy(placed => placed.Glyph.Index) is var last && last.Glyph.RightToLeft ? Span(last.Glyph.Index).Left
-        : Span(last.Glyph.Index).Right;
+        : Places.Characters[^1] is var last && FirstGlyphOf(last).RightToLeft ? Span(last).Left : Span(last).Right;
 
-    (float Left, float Right) Span(int character)
-    {
-        var (left, right) = (float.PositiveInfinity, float.NegativeInfinity);
-        foreach (var placed in Glyphs.Where(placed => placed.Glyph.Index == character))
-            (left, right) = (Math.Min(left, placed.X), Math.Max(right, placed.Right));
-        return (left, right);
-    }
+    Seen Places => seen ??= new(Glyphs, Start, End);
 
-    int LevelOf(int character) => Glyphs.Find(placed => placed.Glyph.Index == character).Glyph.Level;
+    (float Left, float Right) Span(int character) =>
+        Places.Of.TryGetValue(character, out var found) ? (found.Left, found.Right) : (float.PositiveInfinity, float.NegativeInfinity);
+
+    Glyph FirstGlyphOf(int character) => Places.Of.TryGetValue(character, out var found) ? Glyphs[found.First].Glyph : default;
+
+    int LevelOf(int character) => FirstGlyphOf(character).Level;
 
     // The glyphs next to a character's, on either side, that stand above a level, and it.
     (float Left, float Right) Stretch(int character, int level)
     {
-        var (first, last) = (Glyphs.FindIndex(placed => placed.Glyph.Index == character),
-            Glyphs.FindLastIndex(placed => placed.Glyph.Index == character));
+        var (_, _, first, last) = Places.Of[character];
+        var (wasFirst, wasLast) = (first, last);
         while (first > 0 && Glyphs[first - 1].Glyph.Level > level)
             first--;
         while (last < Glyphs.Count - 1 && Glyphs[last + 1].Glyph.Level > level)
             last++;
+        GlyphsRead += wasFirst - first + last - wasLast;
         return (Glyphs[first].X, Glyphs[last].Right);
     }
 
-    int? CharacterAt(int index) => index >= End || Glyphs.Count == 0 ? null
-        : Glyphs.Select(placed => placed.Glyph.Index).Where(each => each <= index).DefaultIfEmpty(Glyphs.Min(placed => placed.Glyph.Index)).Max();
+    // The last character at or before an index that has a glyph, else the first that has one.
+    int? CharacterAt(int index)
+    {
+        if (index >= End || Glyphs.Count == 0)
+            return null;
+        var characters = Places.Characters;
+        var found = Array.BinarySearch(characters, index);
+        return characters[found >= 0 ? found : Math.Max(0, ~found - 1)];
+    }
+
+    /// <summary>
+    /// The characters that have glyphs, in order, and where each is seen: its extent and its first and last glyph left to right. Of
+    /// the line's own characters, <see cref="InSight"/> has each once in the order of their first glyphs.
+    /// </summary>
+    sealed class Seen
+    {
+        public Seen(List<PlacedGlyph> glyphs, int start, int end)
+        {
+            List<int> inSight = [];
+            for (var i = 0; i < glyphs.Count; i++)
+            {
+                var (placed, index) = (glyphs[i], glyphs[i].Glyph.Index);
+                if (Of.TryGetValue(index, out var known))
+                    Of[index] = (Math.Min(known.Left, placed.X), Math.Max(known.Right, placed.Right), known.First, i);
+                else
+                {
+                    Of[index] = (placed.X, placed.Right, i, i);
+                    if (index >= start && index < end)
+                        inSight.Add(index);
+                }
+                (Left, Right) = (Math.Min(Left, placed.X), Math.Max(Right, placed.Right));
+            }
+            (Characters, InSight) = ([.. Of.Keys.Order()], [.. inSight]);
+            GlyphsRead += glyphs.Count;
+        }
+
+        public Dictionary<int, (float Left, float Right, int First, int Last)> Of { get; } = [];
+
+        public int[] Characters { get; }
+
+        public float Left { get; } = float.PositiveInfinity;
+
+        public float Right { get; } = float.NegativeInfinity;
+
+        public int[] InSight { get; }
+    }
 }
 
 /// <summary>Shaped text broken into lines at one width. The origin is its top left corner and y is downward.</summary>

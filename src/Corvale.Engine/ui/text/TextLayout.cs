@@ -18,7 +18,7 @@ readonly record struct PlacedGlyph(Glyph Glyph, float X, float Size)
 /// </summary>
 sealed record TextLine(int Start, int End, List<PlacedGlyph> Glyphs, float Width, float Top, float Height, float Baseline)
 {
-    /// <summary>How many glyphs all lines have looked at to answer where things are, for a count of the work that a pointer costs.</summary>
+    /// <summary>How many glyphs all lines have looked at to tell where things are: a count of what the pointer costs.</summary>
     internal static long GlyphsRead;
 
     // Where each character is seen, found on the first question: a pointer that moves over a long line asks again and again.
@@ -130,9 +130,11 @@ sealed record TextLine(int Start, int End, List<PlacedGlyph> Glyphs, float Width
     {
         if (index >= End || Glyphs.Count == 0)
             return null;
-        var characters = Places.Characters;
-        var found = Array.BinarySearch(characters, index);
-        return characters[found >= 0 ? found : Math.Max(0, ~found - 1)];
+        var places = Places;
+        if (index >= Start)
+            return places.Holders[index - Start];
+        var found = Array.BinarySearch(places.Characters, index);
+        return places.Characters[found >= 0 ? found : Math.Max(0, ~found - 1)];
     }
 
     /// <summary>
@@ -158,6 +160,13 @@ sealed record TextLine(int Start, int End, List<PlacedGlyph> Glyphs, float Width
                 (Left, Right) = (Math.Min(Left, placed.X), Math.Max(Right, placed.Right));
             }
             (Characters, InSight) = ([.. Of.Keys.Order()], [.. inSight]);
+            Holders = new int[Math.Max(0, end - start)];
+            for (var (index, next) = (start, 0); index < end; index++)
+            {
+                while (next + 1 < Characters.Length && Characters[next + 1] <= index)
+                    next++;
+                Holders[index - start] = Characters[next];
+            }
             GlyphsRead += glyphs.Count;
         }
 
@@ -170,6 +179,9 @@ sealed record TextLine(int Start, int End, List<PlacedGlyph> Glyphs, float Width
         public float Right { get; } = float.NegativeInfinity;
 
         public int[] InSight { get; }
+
+        /// <summary>For each index of the line, the character that holds it.</summary>
+        public int[] Holders { get; }
     }
 }
 

@@ -127,14 +127,15 @@ public sealed partial class BookScriptCmdMgr
         {
             MoveTo(place);
             SetCurCmd(place.Frame.PopCmd());
-            Log.Info("测试 " + place.Cmd.index);
             if (place == route[^1] || place.Cmd is BookScriptCmd_End || IsSuperseded(place) || !place.Cmd.IsImmediateDoNeeded(target))
                 continue;
 
-            place.Cmd.Log("goto and run");
             Log.Guard(place.Cmd.ImmediateDo);
         }
         mIsGoingAndRun = false;
+        // One line for the whole way: a line for each command passed would fill the log with a long chapter.
+        var way = followed is null ? "the likeliest way" : "the reader's way";
+        Log.Info($"Went on to command {target.index} past {route.Count - 1} commands, {way}.");
         return route;
     }
 

@@ -31,6 +31,29 @@ public class LabelTests : SceneTest
         Assert.Equal(lines, string.Join('|', layout.Lines.Select(line => text[line.Start..line.End].Trim())));
     }
 
+    // A paragraph is read for its directions once, however many lines it falls into, and each line has the runs it has on its own.
+    [Fact]
+    public void A_long_paragraph_of_both_directions_is_read_once_for_all_its_lines()
+    {
+        var text = string.Join('\n', Enumerable.Repeat(string.Concat(Enumerable.Repeat("מילים רבות ab 12 ", 30)), 3));
+        var shaped = new ShapedText(text, Sans, literal: true);
+        var before = Bidi.Lines.ParagraphsRead;
+        var layout = new TextLayout(shaped, new(40, 1, Wraps: true, 0), 400);
+        Assert.Equal(3, Bidi.Lines.ParagraphsRead - before);
+        Assert.InRange(layout.Lines.Count, 30, int.MaxValue);
+
+        using var shared = shaped.ReadLines();
+        foreach (var line in layout.Lines)
+        {
+            using var alone = shaped.ReadLines();
+            var (runs, rightToLeft) = shaped.LineRuns(alone, line.Start, line.End);
+            var (sharedRuns, sharedRightToLeft) = shaped.LineRuns(shared, line.Start, line.End);
+            Assert.Equal(runs, sharedRuns);
+            Assert.Equal(rightToLeft, sharedRightToLeft);
+            Assert.True(rightToLeft && runs.Length > 2);
+        }
+    }
+
     [Fact]
     public void Text_that_does_not_fit_overflows_or_is_cut_or_shrinks()
     {

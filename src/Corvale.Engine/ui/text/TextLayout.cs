@@ -197,9 +197,13 @@ sealed class TextLayout
     readonly ShapedText text;
     readonly TextFormat format;
 
+    // While the lines are made, where the text's paragraphs are read for the directions of their lines.
+    readonly Bidi.Lines? paragraphs;
+
     public TextLayout(ShapedText text, TextFormat format, float width)
     {
         (this.text, this.format) = (text, format);
+        using var read = paragraphs = text.Levels is null ? null : text.ReadLines();
         var room = width + Slack;
         for (var (start, more) = (0, true); more;)
         {
@@ -310,14 +314,23 @@ sealed class TextLayout
     /// <summary>Puts a line's glyphs in the order they are seen, run by run, and places them again from its left end.</summary>
     (List<PlacedGlyph>, bool RightToLeft) InVisualOrder(List<PlacedGlyph> glyphs, int start, int end, float width)
     {
-        var (runs, rightToLeft) = text.LineRuns(start, end);
+        var (runs, rightToLeft) = text.LineRuns(paragraphs!, start, end);
         if (glyphs.Count == 0)
             return (glyphs, rightToLeft);
+        // Each glyph goes to its run in one pass, in the order the line has it, however many runs a long line has.
+        var runOf = new int[end - start];
+        Array.Fill(runOf, -1);
+        for (var r = 0; r < runs.Length; r++)
+            runOf.AsSpan(runs[r].Start - start, runs[r].End - runs[r].Start).Fill(r);
+        var inRun = runs.Select(_ => new List<PlacedGlyph>()).ToArray();
+        foreach (var placed in glyphs)
+            if (placed.Glyph.Index >= start && placed.Glyph.Index < end && runOf[placed.Glyph.Index - start] is >= 0 and var r)
+                inRun[r].Add(placed);
         var seen = new List<PlacedGlyph>(glyphs.Count);
-        foreach (var run in runs)
+        foreach (var (run, members) in runs.Zip(inRun))
         {
             var from = seen.Count;
-            seen.AddRange(glyphs.Where(placed => placed.Glyph.Index >= run.Start && placed.Glyph.Index < run.End));
+            seen.AddRange(members);
             if (run.RightToLeft)
                 seen.Reverse(from, seen.Count - from);
         }

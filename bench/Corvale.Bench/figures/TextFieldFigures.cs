@@ -4,13 +4,24 @@ namespace Corvale.Bench;
 static class TextFieldFigures
 {
     // A click answers within the frame it comes in.
-    public static readonly Figure Click = new("Click into a one-line field of 8,000 characters (median)", 16, "ms", () => ClickInto(8_000));
+    public static readonly Figure Click =
+        new("Click into a one-line field of 8,000 characters (median)", 16, "ms", () => Clicks(8_000).Median());
 
-    // Each click looks at every place of the line once, so ten times the text costs about ten times as much.
+    // Each click looks at every place of the line once, so ten times the text costs about ten times as much. The two are measured by
+    // turns, so that whatever else the machine does falls on both alike.
     public static readonly Figure ClickGrowth = new("Click into a one-line field of 8,000 characters, against 800 (medians)", 12, "times",
-        () => ClickInto(8_000) / ClickInto(800));
+        () =>
+        {
+            var (shorter, longer) = (new List<double>(), new List<double>());
+            for (var turn = 0; turn < 10; turn++)
+            {
+                shorter.AddRange(Clicks(800, 8));
+                longer.AddRange(Clicks(8_000, 8));
+            }
+            return longer.ToArray().Median() / shorter.ToArray().Median();
+        });
 
-    static double ClickInto(int length)
+    static double[] Clicks(int length, int count = 40)
     {
         Platform.PackageFolder = BuiltContent.Package;
         Font.Default = Package.Load<Font>("Font/Gravity-Regular_thin");
@@ -18,13 +29,12 @@ static class TextFieldFigures
         var canvas = Scenes.Add(new Canvas());
         var field = canvas.Add(new TextField { Width = 900, Height = 120 });
         var texts = (string[])[Words("many words "), Words("some lines ")];
-        var turn = 0;
         try
         {
-            return Enumerable.Range(0, 18).Select(_ =>
+            // After a few to warm up; each click comes after a paste of its own, so it finds a line that nothing has looked at yet.
+            return [.. Enumerable.Range(0, count + 4).Select(turn =>
             {
-                // Each click comes after a paste of its own, so it finds a line that nothing has looked at yet.
-                field.Text = texts[turn++ % 2];
+                field.Text = texts[turn % 2];
                 Frame.Step(1 / 60f);
                 var at = field.WorldBounds.Center + new Vector2(turn % 2 * 40, 0);
                 return Timing.Once(() =>
@@ -34,7 +44,7 @@ static class TextFieldFigures
                     Input.ReleasePointer();
                     Frame.Step(1 / 60f);
                 });
-            }).Skip(3).ToArray().Median();
+            }).Skip(4)];
         }
         finally
         {

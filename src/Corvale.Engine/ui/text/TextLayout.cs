@@ -56,7 +56,7 @@ sealed record TextLine(int Start, int End, List<PlacedGlyph> Glyphs, float Width
     }
 
     /// <summary>Whether the character that holds an index reads right to left; past the line's last one, whether the line does.</summary>
-    public bool ReadsRightToLeft(int index) => CharacterAt(index) is { } character ? FirstGlyphOf(character).RightToLeft : RightToLeft;
+    public bool ReadsRightToLeft(int index) => CharacterAt(index) is { } character ? LevelOf(character) % 2 == 1 : RightToLeft;
 
     /// <summary>The place between two characters that is nearest to a point this far from the line's left end.</summary>
     public int IndexAt(float x, bool isLast)
@@ -101,21 +101,21 @@ sealed record TextLine(int Start, int End, List<PlacedGlyph> Glyphs, float Width
 
     // The side of the line's last character that it reads towards.
     float EndX => Glyphs.Count == 0 ? 0
-        : Places.Characters[^1] is var last && FirstGlyphOf(last).RightToLeft ? Span(last).Left : Span(last).Right;
+        : Places.Characters[^1] is var last && LevelOf(last) % 2 == 1 ? Span(last).Left : Span(last).Right;
 
     Seen Places => seen ??= new(Glyphs, Start, End);
 
     (float Left, float Right) Span(int character) =>
-        Places.Of.TryGetValue(character, out var found) ? (found.Left, found.Right) : (float.PositiveInfinity, float.NegativeInfinity);
+        Places.TryGet(character, out var found) ? (found.Left, found.Right) : (float.PositiveInfinity, float.NegativeInfinity);
 
-    Glyph FirstGlyphOf(int character) => Places.Of.TryGetValue(character, out var found) ? Glyphs[found.First].Glyph : default;
-
-    int LevelOf(int character) => FirstGlyphOf(character).Level;
+    // That of its first glyph from the left.
+    int LevelOf(int character) => Places.TryGet(character, out var found) ? found.Level : 0;
 
     // The glyphs next to a character's, on either side, that stand above a level, and it.
     (float Left, float Right) Stretch(int character, int level)
     {
-        var (_, _, first, last) = Places.Of[character];
+        Places.TryGet(character, out var found);
+        var (first, last) = (found.First, found.Last);
         var (wasFirst, wasLast) = (first, last);
         while (first > 0 && Glyphs[first - 1].Glyph.Level > level)
             first--;
@@ -143,24 +143,33 @@ sealed record TextLine(int Start, int End, List<PlacedGlyph> Glyphs, float Width
     /// </summary>
     sealed class Seen
     {
+        // The line's own characters by their place in it; an ellipsis may stand for one outside the line.
+        readonly Extent[] inLine;
+        readonly Dictionary<int, Extent> others = [];
+        readonly int start;
+
         public Seen(List<PlacedGlyph> glyphs, int start, int end)
         {
+            (this.start, inLine) = (start, new Extent[Math.Max(0, end - start)]);
             List<int> inSight = [];
             for (var i = 0; i < glyphs.Count; i++)
             {
                 var (placed, index) = (glyphs[i], glyphs[i].Glyph.Index);
-                if (Of.TryGetValue(index, out var known))
-                    Of[index] = (Math.Min(known.Left, placed.X), Math.Max(known.Right, placed.Right), known.First, i);
+                if (TryGet(index, out var known))
+                    Set(index, known with { Left = Math.Min(known.Left, placed.X), Right = Math.Max(known.Right, placed.Right), Last = i });
                 else
                 {
-                    Of[index] = (placed.X, placed.Right, i, i);
+                    Set(index, new(placed.X, placed.Right, i, i, placed.Glyph.Level));
                     if (index >= start && index < end)
                         inSight.Add(index);
                 }
                 (Left, Right) = (Math.Min(Left, placed.X), Math.Max(Right, placed.Right));
             }
-            (Characters, InSight) = ([.. Of.Keys.Order()], [.. inSight]);
-            Holders = new int[Math.Max(0, end - start)];
+            Characters = [.. others.Keys.Where(index => index < start).Order(),
+                .. Enumerable.Range(start, inLine.Length).Where(index => inLine[index - start].Known),
+                .. others.Keys.Where(index => index >= start).Order()];
+            InSight = [.. inSight];
+            Holders = new int[inLine.Length];
             for (var (index, next) = (start, 0); index < end; index++)
             {
                 while (next + 1 < Characters.Length && Characters[next + 1] <= index)
@@ -169,8 +178,6 @@ sealed record TextLine(int Start, int End, List<PlacedGlyph> Glyphs, float Width
             }
             GlyphsRead += glyphs.Count;
         }
-
-        public Dictionary<int, (float Left, float Right, int First, int Last)> Of { get; } = [];
 
         public int[] Characters { get; }
 
@@ -182,7 +189,28 @@ sealed record TextLine(int Start, int End, List<PlacedGlyph> Glyphs, float Width
 
         /// <summary>For each index of the line, the character that holds it.</summary>
         public int[] Holders { get; }
+
+        public bool TryGet(int character, out Extent found)
+        {
+            if (character >= start && character - start < inLine.Length)
+                return (found = inLine[character - start]).Known;
+            return others.TryGetValue(character, out found);
+        }
+
+        void Set(int character, Extent extent)
+        {
+            if (character >= start && character - start < inLine.Length)
+                inLine[character - start] = extent;
+            else
+                others[character] = extent;
+        }
     }
+
+    /// <summary>
+    /// Where a character is seen, its first and last glyph left to right and the first one's level; none is known of a character without
+    /// glyphs.
+    /// </summary>
+    readonly record struct Extent(float Left, float Right, int First, int Last, byte Level, bool Known = true);
 }
 
 /// <summary>Shaped text broken into lines at one width. The origin is its top left corner and y is downward.</summary>

@@ -108,6 +108,26 @@ public class LabelTests : SceneTest
         }, iter: 300, threads: 1);
     }
 
+    // A pointer anywhere along a line puts the caret at the nearest of its places, the first of two as near: each one tried gives the same.
+    [Fact]
+    public void A_pointer_along_a_line_finds_the_nearest_place_between_two_characters()
+    {
+        string[] pieces = ["word", " ", "e\u0301", "加", "😀", "\u200b", "i", "W", "\n", "<b>", "א"];
+        Gen.Select(Gen.Int[0, pieces.Length - 1].Select(i => pieces[i]).Array[1, 20], Gen.Float[-50, 1500], Gen.Bool).Sample((parts, x, wraps) =>
+        {
+            var text = string.Concat(parts);
+            var layout = new TextLayout(new(text, Sans, literal: true), new(40, 1, wraps, 0), 300);
+            foreach (var line in layout.Lines)
+            {
+                var isLast = ReferenceEquals(line, layout.Lines[^1]);
+                var clamped = line.Glyphs.Count == 0 ? 0 : Math.Clamp(x, line.Glyphs.Min(g => g.X), line.Glyphs.Max(g => g.Right));
+                var places = line.Glyphs.Select(g => g.Glyph.Index).Where(index => index >= line.Start && index < line.End).Distinct()
+                    .Concat(isLast ? [line.End] : []).DefaultIfEmpty(line.Start);
+                Assert.Equal(places.MinBy(index => Math.Abs(line.CaretX(index) - clamped)), line.IndexAt(x, isLast));
+            }
+        }, iter: 300, threads: 1);
+    }
+
     // Characters from left to right, a bar between lines.
     [Theory]
     [InlineData("שלום עולם", "םלוע םולש")]

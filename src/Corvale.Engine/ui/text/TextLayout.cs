@@ -66,6 +66,9 @@ sealed record TextLine(int Start, int End, List<PlacedGlyph> Glyphs, float Width
         // Past the end of a line that wraps, the caret stays on it.
         var places = Places;
         x = Math.Clamp(x, places.Left, places.Right);
+        var count = places.InSight.Length + (isLast ? 1 : 0);
+        if (places.InOrder && count > 0)
+            return Halving(x, count);
         var (nearest, distance) = (isLast ? End : Start, float.PositiveInfinity);
         foreach (var index in places.InSight)
         {
@@ -76,6 +79,37 @@ sealed record TextLine(int Start, int End, List<PlacedGlyph> Glyphs, float Width
             nearest = End;
         GlyphsRead += places.InSight.Length;
         return nearest;
+    }
+
+    // Where the line reads left to right only, its carets stand from left to right: the nearest is found by halving, the first of
+    // those as near as it when two are.
+    int Halving(float x, int count)
+    {
+        int PlaceAt(int k) => k < Places.InSight.Length ? Places.InSight[k] : End;
+        float CaretAt(int k)
+        {
+            GlyphsRead++;
+            return CaretX(PlaceAt(k));
+        }
+        static int First(int below, Func<int, bool> holds)
+        {
+            var (low, high) = (0, below);
+            while (low < high)
+            {
+                var middle = (low + high) / 2;
+                if (holds(middle))
+                    high = middle;
+                else
+                    low = middle + 1;
+            }
+            return low;
+        }
+
+        var after = First(count, k => CaretAt(k) >= x);
+        if (after == 0)
+            return PlaceAt(0);
+        var before = CaretAt(after - 1);
+        return after == count || x - before <= CaretAt(after) - x ? PlaceAt(First(after - 1, k => CaretAt(k) >= before)) : PlaceAt(after);
     }
 
     /// <summary>Where a caret on this line stands last, when the line wraps: before its last character.</summary>
@@ -152,9 +186,12 @@ sealed record TextLine(int Start, int End, List<PlacedGlyph> Glyphs, float Width
         {
             (this.start, inLine) = (start, new Extent[Math.Max(0, end - start)]);
             List<int> inSight = [];
+            InOrder = true;
             for (var i = 0; i < glyphs.Count; i++)
             {
                 var (placed, index) = (glyphs[i], glyphs[i].Glyph.Index);
+                InOrder &= placed.Glyph.Level == 0 && index >= start && index < end
+                    && (i == 0 || (index >= glyphs[i - 1].Glyph.Index && placed.X >= glyphs[i - 1].X));
                 if (TryGet(index, out var known))
                     Set(index, known with { Left = Math.Min(known.Left, placed.X), Right = Math.Max(known.Right, placed.Right), Last = i });
                 else
@@ -180,6 +217,9 @@ sealed record TextLine(int Start, int End, List<PlacedGlyph> Glyphs, float Width
         }
 
         public int[] Characters { get; }
+
+        /// <summary>Whether the glyphs read left to right only, each character's after the one before, and none stands for another line's.</summary>
+        public bool InOrder { get; }
 
         public float Left { get; } = float.PositiveInfinity;
 

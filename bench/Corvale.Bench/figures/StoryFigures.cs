@@ -37,20 +37,38 @@ static class StoryFigures
             }
         }));
 
-    public static readonly Figure Resume = new("Story resumed at the last of 5,000 lines (median)", 100, "ms", () => InReader(book =>
+    public static readonly Figure Resume = new("Story resumed at the last of 5,000 lines (median)", 100, "ms",
+        () => InReader(book => ResumeAtLast(book, 5_000, 9)));
+
+    // Each jump on the way finds its label at once, so ten times the lines cost about ten times as much.
+    public static readonly Figure ResumeLong = new("Story resumed at the last of 100,000 lines (median)", 1000, "ms",
+        () => InReader(book => ResumeAtLast(book, 100_000, 3)));
+
+    public static readonly Figure ResumeGrowth = new("Story resumed at the last of 100,000 lines, against 10,000 (medians)", 12, "times",
+        () => InReader(book =>
+        {
+            var shorter = ResumeAtLast(book, 10_000, 5);
+            return ResumeAtLast(book, 100_000, 3) / shorter;
+        }));
+
+    // After two resumes to warm up, which a reader's first resume of a run would have to pay for too.
+    static double ResumeAtLast(BookReaderMgr book, int lines, int times)
     {
-        var chapter = Chapter(book, 5_000);
-        return Enumerable.Range(0, 9).Select(_ =>
+        var chapter = Chapter(book, lines);
+        return Enumerable.Range(0, 2 + times).Select(_ =>
         {
             book.cmdMgr.LoadChapterScript(chapter, 1);
             var last = book.cmdMgr.mInitFrame.cmdList[^2].index;
             (book.storyData.cmdIndex, book.storyData.sceneName) = (last, book.configResList.FindFirstRes(EResSubDir.bg)!.name);
             book.storyData.Save(exitRead: false, isComplete: false);
 
+            // Each from a heap as the chapter's opening leaves it, rather than paying for the garbage of the resume before.
+            GC.Collect();
+            GC.WaitForPendingFinalizers();
             var time = Timing.Once(() => book.cmdMgr.SetCurCmdIndex(last));
             return book.cmdMgr.GetCurCmd()?.index == last ? time : throw new InvalidOperationException("It resumed elsewhere.");
-        }).ToArray().Median();
-    }));
+        }).Skip(2).ToArray().Median();
+    }
 
     // A frame of 60 a second in which nothing else is done; one command a frame would take 11 minutes.
     public static readonly Figure CheckResources = new("Resources of a 40,000-line chapter checked, as the batch tool does", 5, "s",

@@ -29,6 +29,10 @@ public static class Constant
     public const int COMMENT_REPORT_MIN_CHARACTERS = 15, COMMENT_REPORT_MAX_CHARACTERS = 300;
     public const int FEEDBACK_MAX_CHARACTERS = 300;
 
+    // What a one-line field takes: a gift code is a word or two; an address no longer than mail allows (254); a role's name; a line an
+    // author writes, such as a spoken line, an option or a search. Each is far beyond any real one.
+    public const int GIFT_CODE_MAX_CHARACTERS = 32, EMAIL_MAX_CHARACTERS = 254, NAME_MAX_CHARACTERS = 64, LINE_MAX_CHARACTERS = 500;
+
     // Where a book was opened from, as reported with the reading.
     public const string OPEN_SOURCE_DEBUG = "debug";
     public const string OPEN_SOURCE_NEW_SINGLE = "new_user_single";

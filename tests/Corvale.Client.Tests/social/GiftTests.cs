@@ -122,4 +122,26 @@ public class GiftTests
             app.Until(() => !app.IsShown<UIAlertWindow>());
         }
     }
+
+    [Fact]
+    public void A_long_paste_fills_the_gift_code_as_far_as_a_code_goes_and_a_click_into_it_lands_between_the_letters_it_points_at()
+    {
+        using var app = Driver.Boot();
+        app.DismissPopups().Tap("btnEvents");
+        app.Tap("^text_event_note_gift_code");
+        app.Clipboard = "  " + string.Concat(Enumerable.Repeat("LAMPLIGHT ", 600));
+        app.Tap("^text_gift_paste");
+        var field = (TextField)app.Find("inputCode")!;
+        Assert.Equal(app.Clipboard.Trim()[..Constant.GIFT_CODE_MAX_CHARACTERS], field.Text);
+
+        // Just after the first word; what follows it is then selected and deleted, which leaves the code.
+        app.TapAt(field.Label.ToWorld(field.Label.CaretBounds("LAMPLIGHT".Length).Center));
+        app.Press(Key.End, Modifiers.Shift);
+        app.Press(Key.Delete);
+        Assert.Equal("LAMPLIGHT", field.Text);
+        app.Tap("^text_gift_redeem");
+        app.Tap("^text_collect");
+        app.Wait(2);
+        Assert.Equal((80, 5), app.Balances());
+    }
 }

@@ -31,6 +31,29 @@ public class LabelTests : SceneTest
         Assert.Equal(lines, string.Join('|', layout.Lines.Select(line => text[line.Start..line.End].Trim())));
     }
 
+    // A paragraph is read for its directions once, however many lines it falls into, and each line has the runs it has on its own.
+    [Fact]
+    public void A_long_paragraph_of_both_directions_is_read_once_for_all_its_lines()
+    {
+        var text = string.Join('\n', Enumerable.Repeat(string.Concat(Enumerable.Repeat("מילים רבות ab 12 ", 30)), 3));
+        var shaped = new ShapedText(text, Sans, literal: true);
+        var before = Bidi.Lines.ParagraphsRead;
+        var layout = new TextLayout(shaped, new(40, 1, Wraps: true, 0), 400);
+        Assert.Equal(3, Bidi.Lines.ParagraphsRead - before);
+        Assert.InRange(layout.Lines.Count, 30, int.MaxValue);
+
+        using var shared = shaped.ReadLines();
+        foreach (var line in layout.Lines)
+        {
+            using var alone = shaped.ReadLines();
+            var (runs, rightToLeft) = shaped.LineRuns(alone, line.Start, line.End);
+            var (sharedRuns, sharedRightToLeft) = shaped.LineRuns(shared, line.Start, line.End);
+            Assert.Equal(runs, sharedRuns);
+            Assert.Equal(rightToLeft, sharedRightToLeft);
+            Assert.True(rightToLeft && runs.Length > 2);
+        }
+    }
+
     [Fact]
     public void Text_that_does_not_fit_overflows_or_is_cut_or_shrinks()
     {
@@ -82,6 +105,26 @@ public class LabelTests : SceneTest
             label.Draw(surface.Canvas, 1);
             for (var i = 0; i <= label.PlainText.Length; i++)
                 Assert.InRange(label.IndexAt(label.CharacterBounds(i).Center), 0, label.PlainText.Length);
+        }, iter: 300, threads: 1);
+    }
+
+    // A pointer anywhere along a line puts the caret at the nearest of its places, the first of two as near: each one tried gives the same.
+    [Fact]
+    public void A_pointer_along_a_line_finds_the_nearest_place_between_two_characters()
+    {
+        string[] pieces = ["word", " ", "e\u0301", "加", "😀", "\u200b", "i", "W", "\n", "<b>", "א"];
+        Gen.Select(Gen.Int[0, pieces.Length - 1].Select(i => pieces[i]).Array[1, 20], Gen.Float[-50, 1500], Gen.Bool).Sample((parts, x, wraps) =>
+        {
+            var text = string.Concat(parts);
+            var layout = new TextLayout(new(text, Sans, literal: true), new(40, 1, wraps, 0), 300);
+            foreach (var line in layout.Lines)
+            {
+                var isLast = ReferenceEquals(line, layout.Lines[^1]);
+                var clamped = line.Glyphs.Count == 0 ? 0 : Math.Clamp(x, line.Glyphs.Min(g => g.X), line.Glyphs.Max(g => g.Right));
+                var places = line.Glyphs.Select(g => g.Glyph.Index).Where(index => index >= line.Start && index < line.End).Distinct()
+                    .Concat(isLast ? [line.End] : []).DefaultIfEmpty(line.Start);
+                Assert.Equal(places.MinBy(index => Math.Abs(line.CaretX(index) - clamped)), line.IndexAt(x, isLast));
+            }
         }, iter: 300, threads: 1);
     }
 

@@ -97,6 +97,36 @@ public class TextFieldTests : SceneTest
         Vector2 StartOf(int index) => field.Label.ToWorld(field.Label.CharacterBounds(index).Min + new Vector2(1, 20));
     }
 
+    // Each question of the pointer looks at the line's glyphs about once, however long the line: not once for every place in it.
+    [Theory]
+    [InlineData("many words ", 800)]
+    [InlineData("many words ", 8000)]
+    [InlineData("ab אב 12 ", 8000)]
+    public void A_click_and_a_drag_in_a_long_line_land_where_they_point_at_a_cost_that_grows_with_its_length(string words, int length)
+    {
+        field.Width = 1000;
+        Type(string.Concat(Enumerable.Repeat(words, length / words.Length + 1))[..length]);
+        // Between two letters of a word that reads left to right, which has one place for the caret that anyone would expect.
+        var other = field.Text.LastIndexOf(words[1]);
+        var target = other - words.Length;
+        Vector2 At(int index) => field.Label.ToWorld(field.Label.CaretBounds(index).Center);
+
+        var before = TextLine.GlyphsRead;
+        Tap(At(target));
+        var clicked = TextLine.GlyphsRead - before;
+        Pass(0.5f);
+        Drag(At(target), At(other) - At(target));
+        var dragged = TextLine.GlyphsRead - before - clicked;
+
+        Assert.Equal(field.Text[target..other], field.SelectedText);
+        // The press and four moves, each a few glyphs to a character where the direction changes often.
+        Assert.InRange(clicked, 1, 3 * length);
+        Assert.InRange(dragged, 1, 5 * 3 * length);
+        Press(Key.Left);
+        Type("|");
+        Assert.Equal('|', field.Text[target]);
+    }
+
     [Theory]
     [InlineData(false, "many words ")]
     [InlineData(true, "many words ")]

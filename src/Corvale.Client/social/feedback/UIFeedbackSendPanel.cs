@@ -24,7 +24,7 @@ public partial class UIFeedbackSendPanel : ScrollPage
                 dropdown = new("^text_feedback_title", m_iDefaultProblemNum),
                 new Spacer(8),
                 new Caption("^text_feedback_address"),
-                inputFieldAddress = new Field("name@example.com"),
+                inputFieldAddress = new Field("name@example.com") { Limit = Constant.EMAIL_MAX_CHARACTERS },
                 new Spacer(8),
                 new Caption("^text_feedback_message"),
                 inputFieldContent = new Field("^text_feedback_message_hint", lines: 7),

@@ -81,6 +81,7 @@ sealed class BookScriptParserCmdTree
     static void SetFrameCmdIndex(BookScriptCmdFrame root)
     {
         var counter = 0;
+        root.Reindex();
         var pending = new Stack<(List<BookScriptCmd> Frame, int Next, BookScriptCmd_SwitchModule? Block, int Branch)>();
         pending.Push((root.cmdList, 0, null, 0));
         while (pending.TryPop(out var at))
@@ -97,7 +98,10 @@ sealed class BookScriptParserCmdTree
                 }
             }
             else if (at.Block?.GetBranchList() is { } branches && at.Branch < branches.Count)
+            {
+                branches[at.Branch].frame.Reindex();
                 pending.Push((branches[at.Branch].frame.cmdList, 0, at.Block, at.Branch + 1));
+            }
         }
     }
 }

@@ -23,7 +23,10 @@ public partial class UIToolBookPanel
                     At = Place.Fill((Theme.Margin, Theme.TopBarHeight, Theme.Margin, Theme.Margin)), Spacing = Theme.Gap,
                     Children =
                     [
-                        searchField = new Field("^text_tool_search") { Text = search, Changed = _ => OnSearchValueChanged() },
+                        searchField = new Field("^text_tool_search")
+                        {
+                            Limit = Constant.LINE_MAX_CHARACTERS, Text = search, Changed = _ => OnSearchValueChanged(),
+                        },
                         new ScrollView { Grow = 1, Content = bookSlot = new Column { Spacing = Theme.Gap } },
                         sliderNode = new Card
                         {

@@ -7,7 +7,10 @@ namespace Corvale.Engine;
 /// </summary>
 sealed class TextBuffer
 {
-    public string Text { get; private set; } = "";
+    public string Text { get; private set => (field, stops) = (value, null); } = "";
+
+    // Where each character as a reader sees it begins, found once for each text: the caret goes there on every click and key.
+    int[]? stops;
 
     public int Caret { get; private set; }
 
@@ -29,7 +32,7 @@ sealed class TextBuffer
 
     public void MoveTo(int index, bool selecting = false)
     {
-        Caret = index >= Text.Length ? Text.Length : Stops(Text).LastOrDefault(stop => stop <= index);
+        Caret = index >= Text.Length ? Text.Length : StopsBefore(index + 1) is > 0 and var count ? Stops[count - 1] : 0;
         if (!selecting)
             Anchor = Caret;
     }
@@ -45,8 +48,8 @@ sealed class TextBuffer
     /// <summary>The place one character or one word before (-1) or after (1) the caret.</summary>
     public int Next(int direction, bool byWord) =>
         byWord ? Skip(Skip(Caret, direction, inWord: false), direction, inWord: true)
-        : direction < 0 ? Stops(Text).LastOrDefault(stop => stop < Caret)
-        : Stops(Text).FirstOrDefault(stop => stop > Caret, Text.Length);
+        : direction < 0 ? StopsBefore(Caret) is > 0 and var before ? Stops[before - 1] : 0
+        : StopsBefore(Caret + 1) is var after && after < Stops.Length ? Stops[after] : Text.Length;
 
     /// <summary>
     /// Replaces the selection with as much of the beginning of the text as the limit allows. What was there before is always kept.
@@ -63,7 +66,10 @@ sealed class TextBuffer
 
     int WeightOf(string text) => Weigh?.Invoke(text) ?? text.Length;
 
-    static int[] Stops(string text) => StringInfo.ParseCombiningCharacters(text);
+    int[] Stops => stops ??= StringInfo.ParseCombiningCharacters(Text);
+
+    // How many characters begin before an index.
+    int StopsBefore(int index) => Array.BinarySearch(Stops, index) is var found && found >= 0 ? found : ~found;
 
     int Skip(int index, int direction, bool inWord)
     {

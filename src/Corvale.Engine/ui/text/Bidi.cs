@@ -30,15 +30,63 @@ static unsafe class Bidi
     }
 
     /// <summary>
-    /// The runs of the line from <paramref name="start"/> to <paramref name="end"/> of a text, in the order they are seen, and whether
-    /// the line's <paramref name="paragraph"/> reads right to left. Spaces at the line's end take the paragraph's direction.
+    /// The lines of a text, one after another, each as the runs from <paramref name="start"/> to <paramref name="end"/> in the order they
+    /// are seen, and whether the line's paragraph reads right to left. Spaces at a line's end take the paragraph's direction. A
+    /// paragraph is read once for all its lines, so the text stays pinned where the library reads it until this is disposed.
     /// </summary>
-    public static (BidiRun[] Runs, bool RightToLeft) Line(string text, Range paragraph, int start, int end)
+    public sealed class Lines(string text) : IDisposable
     {
-        var (from, to) = (paragraph.Start.GetOffset(text.Length), paragraph.End.GetOffset(text.Length));
-        var found = icu is null ? null : Within(text, from, to, bidi =>
+        /// <summary>How many paragraphs all layouts have had read, for a count of what a long paragraph costs.</summary>
+        internal static long ParagraphsRead;
+
+        GCHandle pinned;
+        nint bidi;
+        (int From, int To) read = (-1, -1);
+
+        public (BidiRun[] Runs, bool RightToLeft) Line(Range paragraph, int start, int end)
         {
-            var (error, line) = (0, icu.Open());
+            var (from, to) = (paragraph.Start.GetOffset(text.Length), paragraph.End.GetOffset(text.Length));
+            var opened = icu is null ? 0 : Read(from, to);
+            var found = opened == 0 ? null : Runs(opened, from, start, end);
+            return found ?? ([new(start, end, false)], false);
+        }
+
+        public void Dispose()
+        {
+            Close();
+            if (pinned.IsAllocated)
+                pinned.Free();
+        }
+
+        nint Read(int from, int to)
+        {
+            if (read == (from, to))
+                return bidi;
+            Close();
+            if ((bidi = icu!.Open()) == 0)
+                return 0;
+            if (!pinned.IsAllocated)
+                pinned = GCHandle.Alloc(text, GCHandleType.Pinned);
+            var error = 0;
+            ParagraphsRead++;
+            icu.SetPara(bidi, (char*)pinned.AddrOfPinnedObject() + from, to - from, DefaultLeftToRight, null, &error);
+            if (error > 0)
+                Close();
+            else
+                read = (from, to);
+            return bidi;
+        }
+
+        void Close()
+        {
+            if (bidi != 0)
+                icu!.Close(bidi);
+            (bidi, read) = (0, (-1, -1));
+        }
+
+        static (BidiRun[] Runs, bool RightToLeft)? Runs(nint bidi, int from, int start, int end)
+        {
+            var (error, line) = (0, icu!.Open());
             if (line == 0)
                 return null;
             try
@@ -52,14 +100,13 @@ static unsafe class Bidi
                     var direction = icu.GetVisualRun(line, i, &first, &length);
                     runs[i] = new(start + first, start + first + length, direction == 1);
                 }
-                return error > 0 ? null : ((BidiRun[] Runs, bool RightToLeft)?)(runs, (icu.GetParaLevel(bidi) & 1) == 1);
+                return error > 0 ? null : (runs, (icu.GetParaLevel(bidi) & 1) == 1);
             }
             finally
             {
                 icu.Close(line);
             }
-        });
-        return found ?? ([new(start, end, false)], false);
+        }
     }
 
     /// <summary>Only these scripts and marks read right to left, so any other text need not be asked about.</summary>

@@ -67,12 +67,15 @@ sealed class ShapedText
     /// <summary>The bidirectional level of each character; null when the whole text reads left to right.</summary>
     public byte[]? Levels { get; }
 
+    /// <summary>For the lines of one layout, made in order.</summary>
+    public Bidi.Lines ReadLines() => new(reading);
+
     /// <summary>The runs of a line that begins and ends at these characters, left to right, and whether its paragraph reads right to left.</summary>
-    public (BidiRun[] Runs, bool RightToLeft) LineRuns(int start, int end)
+    public (BidiRun[] Runs, bool RightToLeft) LineRuns(Bidi.Lines lines, int start, int end)
     {
         var paragraph = start == 0 ? 0 : reading.LastIndexOf('\n', start - 1) + 1;
         var ends = reading.IndexOf('\n', start) is >= 0 and var feed ? feed + 1 : reading.Length;
-        return Bidi.Line(reading, paragraph..Math.Max(ends, end), start, end);
+        return lines.Line(paragraph..Math.Max(ends, end), start, end);
     }
 
     public char CharacterOf(int glyph) => Text[Glyphs[glyph].Index];

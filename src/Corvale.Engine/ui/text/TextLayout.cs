@@ -18,6 +18,12 @@ readonly record struct PlacedGlyph(Glyph Glyph, float X, float Size)
 /// </summary>
 sealed record TextLine(int Start, int End, List<PlacedGlyph> Glyphs, float Width, float Top, float Height, float Baseline)
 {
+    /// <summary>How many glyphs all lines have looked at to tell where things are: a count of what the pointer costs.</summary>
+    internal static long GlyphsRead;
+
+    // Where each character is seen, found on the first question: a pointer that moves over a long line asks again and again.
+    Seen? seen;
+
     public float Bottom => Top + Height;
 
     /// <summary>Whether its paragraph reads right to left.</summary>
@@ -50,20 +56,64 @@ sealed record TextLine(int Start, int End, List<PlacedGlyph> Glyphs, float Width
     }
 
     /// <summary>Whether the character that holds an index reads right to left; past the line's last one, whether the line does.</summary>
-    public bool ReadsRightToLeft(int index) =>
-        CharacterAt(index) is { } character ? Glyphs.Find(placed => placed.Glyph.Index == character).Glyph.RightToLeft : RightToLeft;
+    public bool ReadsRightToLeft(int index) => CharacterAt(index) is { } character ? LevelOf(character) % 2 == 1 : RightToLeft;
 
     /// <summary>The place between two characters that is nearest to a point this far from the line's left end.</summary>
     public int IndexAt(float x, bool isLast)
     {
+        if (Glyphs.Count == 0)
+            return isLast ? End : Start;
         // Past the end of a line that wraps, the caret stays on it.
-        x = Glyphs.Count == 0 ? 0 : Math.Clamp(x, Glyphs.Min(placed => placed.X), Glyphs.Max(placed => placed.Right));
-        var places = Glyphs.Select(placed => placed.Glyph.Index).Where(index => index >= Start && index < End).Distinct();
-        return places.Concat(isLast ? [End] : []).DefaultIfEmpty(Start).MinBy(index => Math.Abs(CaretX(index) - x));
+        var places = Places;
+        x = Math.Clamp(x, places.Left, places.Right);
+        var count = places.InSight.Length + (isLast ? 1 : 0);
+        if (places.InOrder && count > 0)
+            return Halving(x, count);
+        var (nearest, distance) = (isLast ? End : Start, float.PositiveInfinity);
+        foreach (var index in places.InSight)
+        {
+            if (Math.Abs(CaretX(index) - x) is var away && away < distance)
+                (nearest, distance) = (index, away);
+        }
+        if (isLast && Math.Abs(CaretX(End) - x) < distance)
+            nearest = End;
+        GlyphsRead += places.InSight.Length;
+        return nearest;
+    }
+
+    // Where the line reads left to right only, its carets stand from left to right: the nearest is found by halving, the first of
+    // those as near as it when two are.
+    int Halving(float x, int count)
+    {
+        int PlaceAt(int k) => k < Places.InSight.Length ? Places.InSight[k] : End;
+        float CaretAt(int k)
+        {
+            GlyphsRead++;
+            return CaretX(PlaceAt(k));
+        }
+        static int First(int below, Func<int, bool> holds)
+        {
+            var (low, high) = (0, below);
+            while (low < high)
+            {
+                var middle = (low + high) / 2;
+                if (holds(middle))
+                    high = middle;
+                else
+                    low = middle + 1;
+            }
+            return low;
+        }
+
+        var after = First(count, k => CaretAt(k) >= x);
+        if (after == 0)
+            return PlaceAt(0);
+        var before = CaretAt(after - 1);
+        return after == count || x - before <= CaretAt(after) - x ? PlaceAt(First(after - 1, k => CaretAt(k) >= before)) : PlaceAt(after);
     }
 
     /// <summary>Where a caret on this line stands last, when the line wraps: before its last character.</summary>
-    public int LastPlace => Glyphs.Count == 0 ? Start : Glyphs.Max(placed => placed.Glyph.Index);
+    public int LastPlace => Glyphs.Count == 0 ? Start : Places.Characters[^1];
 
     /// <summary>The stretches of this line, left to right, that are seen of the characters from one index up to another.</summary>
     public IEnumerable<(float Left, float Right)> SpansOf(int start, int end)
@@ -85,33 +135,122 @@ sealed record TextLine(int Start, int End, List<PlacedGlyph> Glyphs, float Width
 
     // The side of the line's last character that it reads towards.
     float EndX => Glyphs.Count == 0 ? 0
-        : Glyphs.MaxBy(placed => placed.Glyph.Index) is var last && last.Glyph.RightToLeft ? Span(last.Glyph.Index).Left
-        : Span(last.Glyph.Index).Right;
+        : Places.Characters[^1] is var last && LevelOf(last) % 2 == 1 ? Span(last).Left : Span(last).Right;
 
-    (float Left, float Right) Span(int character)
-    {
-        var (left, right) = (float.PositiveInfinity, float.NegativeInfinity);
-        foreach (var placed in Glyphs.Where(placed => placed.Glyph.Index == character))
-            (left, right) = (Math.Min(left, placed.X), Math.Max(right, placed.Right));
-        return (left, right);
-    }
+    Seen Places => seen ??= new(Glyphs, Start, End);
 
-    int LevelOf(int character) => Glyphs.Find(placed => placed.Glyph.Index == character).Glyph.Level;
+    (float Left, float Right) Span(int character) =>
+        Places.TryGet(character, out var found) ? (found.Left, found.Right) : (float.PositiveInfinity, float.NegativeInfinity);
+
+    // That of its first glyph from the left.
+    int LevelOf(int character) => Places.TryGet(character, out var found) ? found.Level : 0;
 
     // The glyphs next to a character's, on either side, that stand above a level, and it.
     (float Left, float Right) Stretch(int character, int level)
     {
-        var (first, last) = (Glyphs.FindIndex(placed => placed.Glyph.Index == character),
-            Glyphs.FindLastIndex(placed => placed.Glyph.Index == character));
+        Places.TryGet(character, out var found);
+        var (first, last) = (found.First, found.Last);
+        var (wasFirst, wasLast) = (first, last);
         while (first > 0 && Glyphs[first - 1].Glyph.Level > level)
             first--;
         while (last < Glyphs.Count - 1 && Glyphs[last + 1].Glyph.Level > level)
             last++;
+        GlyphsRead += wasFirst - first + last - wasLast;
         return (Glyphs[first].X, Glyphs[last].Right);
     }
 
-    int? CharacterAt(int index) => index >= End || Glyphs.Count == 0 ? null
-        : Glyphs.Select(placed => placed.Glyph.Index).Where(each => each <= index).DefaultIfEmpty(Glyphs.Min(placed => placed.Glyph.Index)).Max();
+    // The last character at or before an index that has a glyph, else the first that has one.
+    int? CharacterAt(int index)
+    {
+        if (index >= End || Glyphs.Count == 0)
+            return null;
+        var places = Places;
+        if (index >= Start)
+            return places.Holders[index - Start];
+        var found = Array.BinarySearch(places.Characters, index);
+        return places.Characters[found >= 0 ? found : Math.Max(0, ~found - 1)];
+    }
+
+    /// <summary>
+    /// The characters that have glyphs, in order, and where each is seen: its extent and its first and last glyph left to right. Of
+    /// the line's own characters, <see cref="InSight"/> has each once in the order of their first glyphs.
+    /// </summary>
+    sealed class Seen
+    {
+        // The line's own characters by their place in it; an ellipsis may stand for one outside the line.
+        readonly Extent[] inLine;
+        readonly Dictionary<int, Extent> others = [];
+        readonly int start;
+
+        public Seen(List<PlacedGlyph> glyphs, int start, int end)
+        {
+            (this.start, inLine) = (start, new Extent[Math.Max(0, end - start)]);
+            List<int> inSight = [];
+            InOrder = true;
+            for (var i = 0; i < glyphs.Count; i++)
+            {
+                var (placed, index) = (glyphs[i], glyphs[i].Glyph.Index);
+                InOrder &= placed.Glyph.Level == 0 && index >= start && index < end
+                    && (i == 0 || (index >= glyphs[i - 1].Glyph.Index && placed.X >= glyphs[i - 1].X));
+                if (TryGet(index, out var known))
+                    Set(index, known with { Left = Math.Min(known.Left, placed.X), Right = Math.Max(known.Right, placed.Right), Last = i });
+                else
+                {
+                    Set(index, new(placed.X, placed.Right, i, i, placed.Glyph.Level));
+                    if (index >= start && index < end)
+                        inSight.Add(index);
+                }
+                (Left, Right) = (Math.Min(Left, placed.X), Math.Max(Right, placed.Right));
+            }
+            Characters = [.. others.Keys.Where(index => index < start).Order(),
+                .. Enumerable.Range(start, inLine.Length).Where(index => inLine[index - start].Known),
+                .. others.Keys.Where(index => index >= start).Order()];
+            InSight = [.. inSight];
+            Holders = new int[inLine.Length];
+            for (var (index, next) = (start, 0); index < end; index++)
+            {
+                while (next + 1 < Characters.Length && Characters[next + 1] <= index)
+                    next++;
+                Holders[index - start] = Characters[next];
+            }
+            GlyphsRead += glyphs.Count;
+        }
+
+        public int[] Characters { get; }
+
+        /// <summary>Whether the glyphs read left to right only, each character's after the one before, and none stands for another line's.</summary>
+        public bool InOrder { get; }
+
+        public float Left { get; } = float.PositiveInfinity;
+
+        public float Right { get; } = float.NegativeInfinity;
+
+        public int[] InSight { get; }
+
+        /// <summary>For each index of the line, the character that holds it.</summary>
+        public int[] Holders { get; }
+
+        public bool TryGet(int character, out Extent found)
+        {
+            if (character >= start && character - start < inLine.Length)
+                return (found = inLine[character - start]).Known;
+            return others.TryGetValue(character, out found);
+        }
+
+        void Set(int character, Extent extent)
+        {
+            if (character >= start && character - start < inLine.Length)
+                inLine[character - start] = extent;
+            else
+                others[character] = extent;
+        }
+    }
+
+    /// <summary>
+    /// Where a character is seen, its first and last glyph left to right and the first one's level; none is known of a character without
+    /// glyphs.
+    /// </summary>
+    readonly record struct Extent(float Left, float Right, int First, int Last, byte Level, bool Known = true);
 }
 
 /// <summary>Shaped text broken into lines at one width. The origin is its top left corner and y is downward.</summary>
@@ -126,9 +265,13 @@ sealed class TextLayout
     readonly ShapedText text;
     readonly TextFormat format;
 
+    // While the lines are made, where the text's paragraphs are read for the directions of their lines.
+    readonly Bidi.Lines? paragraphs;
+
     public TextLayout(ShapedText text, TextFormat format, float width)
     {
         (this.text, this.format) = (text, format);
+        using var read = paragraphs = text.Levels is null ? null : text.ReadLines();
         var room = width + Slack;
         for (var (start, more) = (0, true); more;)
         {
@@ -239,14 +382,23 @@ sealed class TextLayout
     /// <summary>Puts a line's glyphs in the order they are seen, run by run, and places them again from its left end.</summary>
     (List<PlacedGlyph>, bool RightToLeft) InVisualOrder(List<PlacedGlyph> glyphs, int start, int end, float width)
     {
-        var (runs, rightToLeft) = text.LineRuns(start, end);
+        var (runs, rightToLeft) = text.LineRuns(paragraphs!, start, end);
         if (glyphs.Count == 0)
             return (glyphs, rightToLeft);
+        // Each glyph goes to its run in one pass, in the order the line has it, however many runs a long line has.
+        var runOf = new int[end - start];
+        Array.Fill(runOf, -1);
+        for (var r = 0; r < runs.Length; r++)
+            runOf.AsSpan(runs[r].Start - start, runs[r].End - runs[r].Start).Fill(r);
+        var inRun = runs.Select(_ => new List<PlacedGlyph>()).ToArray();
+        foreach (var placed in glyphs)
+            if (placed.Glyph.Index >= start && placed.Glyph.Index < end && runOf[placed.Glyph.Index - start] is >= 0 and var r)
+                inRun[r].Add(placed);
         var seen = new List<PlacedGlyph>(glyphs.Count);
-        foreach (var run in runs)
+        foreach (var (run, members) in runs.Zip(inRun))
         {
             var from = seen.Count;
-            seen.AddRange(glyphs.Where(placed => placed.Glyph.Index >= run.Start && placed.Glyph.Index < run.End));
+            seen.AddRange(members);
             if (run.RightToLeft)
                 seen.Reverse(from, seen.Count - from);
         }

@@ -23,7 +23,10 @@ public class UIExchangeCodeWindow : UIPopupWindow
                         Spacing = 16,
                         Children =
                         [
-                            inputCode = new Field("^text_gift_placeholder") { Grow = 1, Submitted = _ => OnClickRedeem() },
+                            inputCode = new Field("^text_gift_placeholder")
+                            {
+                                Grow = 1, Limit = Constant.GIFT_CODE_MAX_CHARACTERS, Submitted = _ => OnClickRedeem(),
+                            },
                             new PillButton("^text_gift_paste", OnClickPaste, Tone.Quiet) { Padding = (32, 0), Radius = Theme.Radius },
                         ],
                     },
@@ -54,7 +57,8 @@ public class UIExchangeCodeWindow : UIPopupWindow
 
     public void OnClickIns() => UtilUI.OpenPage("instagram_page");
 
-    public void OnClickPaste() => inputCode.Text = Platform.ReadClipboard().ReplaceLineEndings("");
+    // What the field has no room for is left out; spaces around a copied code are no part of it.
+    public void OnClickPaste() => inputCode.Text = Platform.ReadClipboard().ReplaceLineEndings("").Trim();
 
     public void OnClickRedeem()
     {

@@ -40,8 +40,54 @@ public sealed class BookScriptCmdFrame
         return fresh;
     }
 
+    // Where the frame's labels and numbers stand, found in one pass: a resume takes every jump on the way to the saved line.
+    Dictionary<string, int>? labels;
+    Dictionary<int, int>? numbers;
+    int indexedCount = -1;
+
+    /// <summary>How many commands all frames have looked at to find labels and numbers: a count of what jumps cost.</summary>
+    internal static long CommandsRead;
+
+    /// <summary>The position of the first label of this name, or -1.</summary>
     public int FindFlagIndex(string flag) =>
-        cmdList.FindIndex(cmd => cmd is BookScriptCmd_Flag label && BookScriptCmd_Flag.Names.Equals(label.flag, flag));
+        Checked(Fresh().labels ??= Positions(new(BookScriptCmd_Flag.Names), cmd => (cmd as BookScriptCmd_Flag)?.flag), flag,
+            cmd => cmd is BookScriptCmd_Flag label && BookScriptCmd_Flag.Names.Equals(label.flag, flag));
+
+    /// <summary>The position of the first command of this number, or -1.</summary>
+    public int FindNumberIndex(int number) =>
+        Checked(Fresh().numbers ??= Positions<int>([], cmd => cmd.index), number, cmd => cmd.index == number);
+
+    /// <summary>Once its commands have been numbered again or changed in place, the frame finds them afresh.</summary>
+    public void Reindex() => indexedCount = -1;
+
+    BookScriptCmdFrame Fresh()
+    {
+        if (indexedCount != cmdList.Count)
+            (labels, numbers, indexedCount) = (null, null, cmdList.Count);
+        return this;
+    }
+
+    // Each key at the first position that has it.
+    Dictionary<T, int> Positions<T>(Dictionary<T, int> positions, Func<BookScriptCmd, T?> keyOf) where T : notnull
+    {
+        for (var position = cmdList.Count - 1; position >= 0; position--)
+            if (keyOf(cmdList[position]) is { } key)
+                positions[key] = position;
+        CommandsRead += cmdList.Count;
+        return positions;
+    }
+
+    // A command changed in place, unknown to the index, is found the slow way, and the index is made again at the next question.
+    int Checked<T>(Dictionary<T, int> index, T key, Predicate<BookScriptCmd> isAt) where T : notnull
+    {
+        if (!index.TryGetValue(key, out var position))
+            return -1;
+        if (isAt(cmdList[position]))
+            return position;
+        Reindex();
+        CommandsRead += cmdList.Count;
+        return cmdList.FindIndex(isAt);
+    }
 
     public BookScriptCmd? SearchCmd(int index)
     {
@@ -70,7 +116,11 @@ public sealed class BookScriptCmdFrame
         ShiftLines(position, -1);
     });
 
-    public void ReplaceCmd(BookScriptCmd oldCmd, BookScriptCmd newCmd) => Edit(oldCmd, position => cmdList[position] = newCmd);
+    public void ReplaceCmd(BookScriptCmd oldCmd, BookScriptCmd newCmd) => Edit(oldCmd, position =>
+    {
+        cmdList[position] = newCmd;
+        Reindex();
+    });
 
     public void InsertCmd(BookScriptCmd curCmd, BookScriptCmd newCmd) => Edit(curCmd, position =>
     {

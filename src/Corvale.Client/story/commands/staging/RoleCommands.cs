@@ -113,17 +113,18 @@ public sealed class BookScriptCmd_ChangeAvatarReset() : BookScriptCmd(ECmdType.C
             saved.index = recorded;
     }
 
-    /// <summary>Whether a command may change the same part of the same role.</summary>
-    internal bool IsUndoneBy(BookScriptCmd cmd) => cmd switch
-    {
-        BookScriptCmd_ChangeAvatar change => IsAbout(change.roleName, change.avatarType),
-        BookScriptCmd_CloseAvatar close => IsAbout(close.roleName, close.avatarType),
-        BookScriptCmd_SelectBranchOption_Avatar option => IsAbout(option.roleName, option.avatarType),
-        BookScriptCmd_SwitchModule block => block.GetButtonCmdList().Exists(IsUndoneBy),
-        _ => false,
-    };
+    /// <summary>The part of the role that it puts back, as <see cref="PartsChangedBy"/> names parts.</summary>
+    internal (string Role, EAvatar Part) Part => (roleName.ToUpperInvariant(), avatarType);
 
-    bool IsAbout(string role, EAvatar part) => part == avatarType && UtilString.CompareIgnoreCase(role, roleName);
+    /// <summary>The parts that a command may change, each as a role's name in capitals and the kind of part.</summary>
+    internal static IEnumerable<(string Role, EAvatar Part)> PartsChangedBy(BookScriptCmd cmd) => cmd switch
+    {
+        BookScriptCmd_ChangeAvatar change => [(change.roleName.ToUpperInvariant(), change.avatarType)],
+        BookScriptCmd_CloseAvatar close => [(close.roleName.ToUpperInvariant(), close.avatarType)],
+        BookScriptCmd_SelectBranchOption_Avatar option => [(option.roleName.ToUpperInvariant(), option.avatarType)],
+        BookScriptCmd_SwitchModule block => block.GetButtonCmdList().SelectMany(PartsChangedBy),
+        _ => [],
+    };
 }
 
 /// <summary>Takes an outfit part off. Under a hat, the hair comes back.</summary>

@@ -44,17 +44,30 @@ public sealed partial class BookScriptCmdMgr
     /// </summary>
     public void RedoOutfitResets()
     {
-        for (var i = 0; i < passed.Count; i++)
-        {
-            if (passed[i] is not BookScriptCmd_ChangeAvatarReset reset)
-                continue;
+        if (passed is not [.., var target])
+            return;
 
-            // Unless the way is known, any branch between the two may have been read too.
-            var between = passedAsRead ? []
-                : mInitFrame.cmdList.Where(cmd => NumberOf(cmd) > reset.index && NumberOf(cmd) < passed[^1].index);
-            if (!passed[i..^1].Concat(between).Any(reset.IsUndoneBy))
-                reset.PutBack(intoSave: !wayGuessed);
+        // Unless the way is known, any branch between a reset and the target may have been read too: so for each part, the last
+        // number before the target that may change it.
+        var lastChange = new Dictionary<(string Role, EAvatar Part), int>();
+        foreach (var cmd in passedAsRead ? [] : mInitFrame.cmdList)
+            if (NumberOf(cmd) < target.index)
+                foreach (var part in BookScriptCmd_ChangeAvatarReset.PartsChangedBy(cmd))
+                    lastChange[part] = Math.Max(lastChange.GetValueOrDefault(part, -1), NumberOf(cmd));
+
+        // From the target back, with the parts that the way changes after each place.
+        var changedLater = new HashSet<(string Role, EAvatar Part)>();
+        List<BookScriptCmd_ChangeAvatarReset> holding = [];
+        for (var i = passed.Count - 1; i >= 0; i--)
+        {
+            if (passed[i] is BookScriptCmd_ChangeAvatarReset reset && !changedLater.Contains(reset.Part)
+                && lastChange.GetValueOrDefault(reset.Part, -1) <= reset.index)
+                holding.Add(reset);
+            if (i < passed.Count - 1)
+                changedLater.UnionWith(BookScriptCmd_ChangeAvatarReset.PartsChangedBy(passed[i]));
         }
+        for (var i = holding.Count - 1; i >= 0; i--)
+            holding[i].PutBack(intoSave: !wayGuessed);
 
         static int NumberOf(BookScriptCmd cmd) => ((cmd as BookScriptCmd_SelectBranchOption)?.switchModule ?? cmd).index;
     }
@@ -127,14 +140,15 @@ public sealed partial class BookScriptCmdMgr
         {
             MoveTo(place);
             SetCurCmd(place.Frame.PopCmd());
-            Log.Info("测试 " + place.Cmd.index);
             if (place == route[^1] || place.Cmd is BookScriptCmd_End || IsSuperseded(place) || !place.Cmd.IsImmediateDoNeeded(target))
                 continue;
 
-            place.Cmd.Log("goto and run");
             Log.Guard(place.Cmd.ImmediateDo);
         }
         mIsGoingAndRun = false;
+        // One line for the whole way: a line for each command passed would fill the log with a long chapter.
+        var way = followed is null ? "the likeliest way" : "the reader's way";
+        Log.Info($"Went on to command {target.index} past {route.Count - 1} commands, {way}.");
         return route;
     }
 

@@ -11,34 +11,30 @@ sealed class StoryPosition(BookScriptCmdFrame frame, int cursor, StoryPosition? 
     StoryPosition? Outer => outer;
 
     /// <summary>This place if a command stands here, else the next that has one; null at the end of the chapter.</summary>
-    public StoryPosition? Settle() => Outward().FirstOrDefault(place => place.Cursor < place.Frame.cmdList.Count);
-
-    /// <summary>A label in this frame, else in the nearest frame around it.</summary>
-    public StoryPosition? Find(string flag)
+    public StoryPosition? Settle()
     {
-        foreach (var place in Outward())
-            if (place.Frame.FindFlagIndex(flag) is >= 0 and var found)
-                return new(place.Frame, found, place.Outer);
-        return null;
+        var place = this;
+        while (place is not null && place.Cursor >= place.Frame.cmdList.Count)
+            place = place.Outer;
+        return place;
     }
 
+    /// <summary>A label in this frame, else in the nearest frame around it.</summary>
+    public StoryPosition? Find(string flag) => Within(frame => frame.FindFlagIndex(flag));
+
     /// <summary>The command of that number in this frame, else in the nearest frame around it.</summary>
-    public StoryPosition? FindNumber(int index)
+    public StoryPosition? FindNumber(int index) => Within(frame => frame.FindNumberIndex(index));
+
+    StoryPosition? Within(Func<BookScriptCmdFrame, int> positionIn)
     {
-        foreach (var place in Outward())
-            if (place.Frame.cmdList.FindIndex(cmd => cmd.index == index) is >= 0 and var found)
+        for (var place = this; place is not null; place = place.Outer)
+            if (positionIn(place.Frame) is >= 0 and var found)
                 return new(place.Frame, found, place.Outer);
         return null;
     }
 
     /// <summary>The beginning of a branch of the block that stands here.</summary>
     public StoryPosition Enter(BookScriptCmd_SwitchModuleFlag branch) => new(branch.frame, 0, Next);
-
-    IEnumerable<StoryPosition> Outward()
-    {
-        for (var place = this; place is not null; place = place.Outer)
-            yield return place;
-    }
 }
 
 /// <summary>

@@ -55,7 +55,10 @@ public partial class UIStoryEditorCmdListWindow
                                 [
                                     btnAdd = new IconButton("plus", OnBtnAdd) { Color = Theme.Raised },
                                     btnDelete = new IconButton("chevron-down", OnBtnDelete) { Color = Theme.Raised },
-                                    textContent = new Field("^text_editor_line") { Grow = 1, Submitted = _ => OnBtnSendTalk() },
+                                    textContent = new Field("^text_editor_line")
+                                    {
+                                        Grow = 1, Limit = Constant.LINE_MAX_CHARACTERS, Submitted = _ => OnBtnSendTalk(),
+                                    },
                                     new IconButton("send-horizontal", OnBtnSendTalk) { Name = "send", Color = Theme.Rose },
                                 ],
                             },

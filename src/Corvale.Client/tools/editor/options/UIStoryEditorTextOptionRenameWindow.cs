@@ -18,7 +18,7 @@ public class UIStoryEditorTextOptionRenameWindow : UIWindow
                 Children =
                 [
                     new Title("^text_editor_option_name") { Align = Align.Center },
-                    inputName = new Field("^text_editor_option_hint") { Submitted = _ => OnBtnOK() },
+                    inputName = new Field("^text_editor_option_hint") { Limit = Constant.LINE_MAX_CHARACTERS, Submitted = _ => OnBtnOK() },
                     ButtonRow.CancelOrConfirm(Hide, OnBtnOK),
                 ],
             },

@@ -29,7 +29,10 @@ public partial class UIStoryEditorRoleWindow
                             Spacing = Theme.Gap,
                             Children =
                             [
-                                inputRoleName = new Field { Grow = 1, Changed = _ => OnRoleNameChanged() },
+                                inputRoleName = new Field
+                                {
+                                    Grow = 1, Limit = Constant.NAME_MAX_CHARACTERS, Changed = _ => OnRoleNameChanged(),
+                                },
                                 new IconButton("trash-2", OnDelete) { Color = Theme.Raised },
                             ],
                         },

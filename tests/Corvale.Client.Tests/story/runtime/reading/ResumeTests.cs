@@ -48,6 +48,30 @@ public class ResumeTests
         Assert.Empty(app.Faults);
     }
 
+    // Every jump on the way is taken again, and each finds its label without looking through the chapter once more.
+    [Theory]
+    [InlineData(100)]
+    [InlineData(1000)]
+    public void A_reader_who_leaves_at_the_last_line_of_a_long_chapter_of_jumps_comes_back_there(int parts)
+    {
+        var script = string.Concat(Enumerable.Range(0, parts).Select(n =>
+            $"narrator: Line {n} / #option_{n} / A. On / B. Off * goto after_{n} / A / narrator: Inside {n} / * * * / "
+            + $"* goto after_{n} / narrator: Never {n} / after_{n} / "));
+        using var reading = new Reading("narrator: First / " + script + "narrator: Last / end");
+        reading.UntilWaitingAt("narrator: First");
+        var chapter = Reading.Runner.mInitFrame.cmdList;
+        var (last, commands) = (chapter.Single(cmd => cmd.lineContent == "narrator: Last").index, chapter.Count);
+
+        var read = BookScriptCmdFrame.CommandsRead;
+        reading.Reopen($$"""{"version":4,"sceneName":"","cmdIndex":{{last}}}""");
+        read = BookScriptCmdFrame.CommandsRead - read;
+        reading.UntilWaitingAt("narrator: Last");
+
+        Assert.Equal(last, Reading.Book.storyData.cmdIndex);
+        Assert.InRange(read, 1, 2 * commands);
+        Assert.Empty(reading.Driver.Faults);
+    }
+
     // The book is left at each line of a sample book's chat, by either answer, and opened again there.
     [Theory]
     [InlineData("last_lamp", 2, "A")]

@@ -44,6 +44,13 @@ public sealed class DamagingServer : IDisposable
     /// <summary>The files under /update/, which the server also reads its book tables from.</summary>
     public string UpdateFolder { get; init; } = BuiltContent.Update;
 
+    /// <summary>The catalogue, notices and the like.</summary>
+    public string ContentFolder { get; init; } = BuiltContent.Server;
+
+    /// <summary>Serves what <see cref="Publisher"/> packs.</summary>
+    public DamagingServer(int seed, Publisher published) : this(seed) =>
+        (UpdateFolder, ContentFolder) = (published.Update, published.Server);
+
     /// <summary>The part of the answers that is damaged; none at first.</summary>
     public double Share { get; set; }
 
@@ -121,10 +128,23 @@ public sealed class DamagingServer : IDisposable
     {
         var app = Driver.Start(Settings, language: language);
         clock = app.Time;
+        StartServer(app);
+        return app;
+    }
+
+    /// <summary>Stops the server and starts it again on the same database, as an operator does after publishing.</summary>
+    public void Restart(Driver app)
+    {
+        server?.Dispose();
+        StartServer(app);
+    }
+
+    void StartServer(Driver app)
+    {
         server = LocalServer.Start(new()
         {
             DataFolder = Path.Combine(app.DataFolder, "server"),
-            ContentFolder = BuiltContent.Server,
+            ContentFolder = ContentFolder,
             UpdateFolder = UpdateFolder,
             PrivateKey = Key,
             IV = IV,
@@ -132,7 +152,6 @@ public sealed class DamagingServer : IDisposable
             Programme = Programme,
         });
         app.Behind = server;
-        return app;
     }
 
     /// <summary>Sends a request of another device straight to the server, on a line of its own, and gives the answer's text.</summary>

@@ -25,6 +25,7 @@ public sealed class DamagingServer : IDisposable
     readonly Random random;
     readonly ConcurrentDictionary<int, int> emptied = [], refused = [], lost = [], flooded = [], garbled = [], hung = [], handledHung = [];
     readonly ConcurrentDictionary<int, Action<JsonNode>> rewrites = [];
+    readonly ConcurrentDictionary<int, int> arrived = [];
     readonly ConcurrentBag<HttpListenerContext> held = [];
     readonly string address;
     LocalServer? server;
@@ -87,6 +88,9 @@ public sealed class DamagingServer : IDisposable
     /// server has handled them.
     /// </summary>
     public void Hang(int id, int times = 1, bool handled = false) => (handled ? handledHung : hung)[id] = times;
+
+    /// <summary>How many requests of a message have reached the server, whatever became of them.</summary>
+    public int Arrived(int id) => arrived.GetValueOrDefault(id);
 
     /// <summary>How many requests are held unanswered now.</summary>
     public int Held => held.Count;
@@ -237,6 +241,7 @@ public sealed class DamagingServer : IDisposable
                 return;
             }
             var id = context.Request.Url!.AbsolutePath.EndsWith("handleMsg.do") ? IdOf(context.Request.QueryString["v"]) : 0;
+            arrived.AddOrUpdate(id, 1, (_, count) => count + 1);
             if (Take(refused, id))
             {
                 await response.OutputStream.WriteAsync(Encoding.UTF8.GetBytes(Seal("{\"code\":99,\"errorMsg\":\"Fault\"}")));

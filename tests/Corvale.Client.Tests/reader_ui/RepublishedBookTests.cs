@@ -1,0 +1,110 @@
+using System.Text.Json.Nodes;
+using static Corvale.Protocol.HttpMsgId;
+using static Corvale.Testing.ReadingFlow;
+
+namespace Corvale.Client.Tests;
+
+/// <summary>
+/// A book published again while a reader is part-way through it, packed as a build packs it and served by the local server started
+/// again on the same database: the reader loses nothing, and is told what changed.
+/// </summary>
+public sealed class RepublishedBookTests : IDisposable
+{
+    readonly Publisher published = new();
+    readonly DamagingServer server;
+    readonly Driver app;
+
+    public RepublishedBookTests()
+    {
+        server = new(1, published);
+        app = server.Start();
+        app.UntilScene("Lobby");
+        app.Wait(3);
+        app.DismissPopups();
+    }
+
+    public void Dispose()
+    {
+        app.Dispose();
+        server.Dispose();
+        published.Dispose();
+    }
+
+    static DataOfficialBook Book(int id) => DataCenter.Books.GetBookDataById(id)!;
+
+    /// <summary>The author's change, packed, and the server started again on its database.</summary>
+    void Republish(Action change)
+    {
+        change();
+        published.Pack();
+        server.Restart(app);
+    }
+
+    /// <summary>Reads on to the tenth line that waits for the reader.</summary>
+    void ReadSomeLines()
+    {
+        var lines = 0;
+        app.ReadUntil(_ => ++lines > 10);
+    }
+
+    OtherDevice Tablet => new(server, app);
+
+    string HeldSave(int book) => Tablet.Ask<GetBookSaveResDef>(HANDLE_GET_BOOK_SAVE, new GetBookSaveReqDef { bookId = book }).localSave;
+
+    [Fact]
+    public void A_kept_save_of_a_book_withdrawn_is_sent_once_and_kept_no_more_while_the_servers_copy_stays()
+    {
+        app.OpenBook(NightTrain);
+        ReadSomeLines();
+        var held = HeldSave(NightTrain);
+        server.Cut(TimeSpan.FromMinutes(10));
+        app.QuitBook();
+        Assert.NotNull(UnsentSave.Current);
+        JsonNode? train = null;
+        Republish(() => published.Catalogue(catalogue =>
+        {
+            var stories = catalogue["stories"]!.AsArray();
+            train = stories.Single(story => (int)story!["id"]! == NightTrain);
+            stories.Remove(train);
+        }));
+        var balances = app.ServerBalances();
+
+        server.Cut(TimeSpan.Zero);
+        var sent = server.Arrived(HANDLE_SYNC_BOOK_SAVE);
+        app.Wait(60);
+        Assert.Equal(sent + 1, server.Arrived(HANDLE_SYNC_BOOK_SAVE));
+        Assert.Null(UnsentSave.Current);
+        app.Restart();
+        app.UntilScene("Lobby");
+        app.Wait(30);
+        Assert.Equal(sent + 1, server.Arrived(HANDLE_SYNC_BOOK_SAVE));
+        Assert.False(app.Sees("This book is not available."));
+
+        // Published again, the book goes on from the copy that the server held.
+        Republish(() => published.Catalogue(catalogue => catalogue["stories"]!.AsArray().Add(train)));
+        Assert.Equal(held, HeldSave(NightTrain));
+        Assert.Equal(balances, app.Balances());
+    }
+
+    [Theory]
+    [InlineData("book left")]
+    [InlineData("window closed")]
+    public void A_reading_ended_with_every_request_answered_keeps_no_save_for_the_next_start(string how)
+    {
+        app.OpenBook();
+        ReadSomeLines();
+        var sent = server.Arrived(HANDLE_SYNC_BOOK_SAVE);
+        if (how == "book left")
+            app.QuitBook();
+        app.Restart();
+        Assert.Equal(sent + 1, server.Arrived(HANDLE_SYNC_BOOK_SAVE));
+        var left = HeldSave(LastLamp);
+
+        // A window closed while reading opens the book again at the next start.
+        app.Until(() => Scenes.ActiveName is "Lobby" or "BookReader", 60);
+        app.Wait(30);
+        Assert.Null(UnsentSave.Current);
+        Assert.Equal(sent + 1, server.Arrived(HANDLE_SYNC_BOOK_SAVE));
+        Assert.Equal(left, HeldSave(LastLamp));
+    }
+}

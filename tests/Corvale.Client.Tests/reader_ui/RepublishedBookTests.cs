@@ -107,4 +107,50 @@ public sealed class RepublishedBookTests : IDisposable
         Assert.Equal(sent + 1, server.Arrived(HANDLE_SYNC_BOOK_SAVE));
         Assert.Equal(left, HeldSave(LastLamp));
     }
+
+    [Theory]
+    [InlineData(3, 2, "book left")]
+    [InlineData(2, 1, "book left")]
+    [InlineData(3, 2, "window closed")]
+    public void A_reader_in_a_chapter_taken_out_of_the_book_is_told_once_and_goes_on_from_the_last_chapter_that_remains(
+        int chapter, int kept, string how)
+    {
+        app.OpenBook();
+        for (var passed = 1; passed < chapter; passed++)
+        {
+            app.PlayScript("end");
+            app.ReadToEnd();
+            app.NextChapter();
+        }
+        ReadSomeLines();
+        if (how == "book left")
+            app.QuitBook();
+        var balances = app.Balances();
+
+        Republish(() => published.Catalogue(catalogue =>
+        {
+            var chapters = Publisher.Chapters(catalogue, LastLamp);
+            while (chapters.Count > kept)
+                chapters.RemoveAt(chapters.Count - 1);
+        }));
+        app.Restart();
+        app.UntilScene("Lobby");
+        app.UntilSeen("has been taken out of the book");
+        app.Tap("^text_dialog_ok");
+        app.DismissPopups();
+
+        var reading = Book(LastLamp).Reading!;
+        Assert.Equal((kept, 1), (reading.m_iCurChapterOrderNum, reading.m_iCurChapterStatus));
+        var held = Tablet.Ask<ReadBookListResDef>(HANDLE_GET_READ_BOOK_LIST).readBookList.Single(book => book.bookId == LastLamp);
+        Assert.Equal((kept, 1), (held.curChapterOrderNum, held.curChapterStatus));
+        app.OpenBook();
+        Assert.Equal(kept, BookReaderMgr.Instance.GetCurChapterIndex());
+        Assert.Equal(balances, app.Balances());
+
+        app.QuitBook();
+        app.Restart();
+        app.UntilScene("Lobby");
+        app.Wait(5);
+        Assert.False(app.Sees("has been taken out of the book"));
+    }
 }

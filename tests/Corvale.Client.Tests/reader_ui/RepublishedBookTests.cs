@@ -153,4 +153,29 @@ public sealed class RepublishedBookTests : IDisposable
         app.Wait(5);
         Assert.False(app.Sees("has been taken out of the book"));
     }
+
+    [Fact]
+    public void A_book_published_again_while_the_program_runs_opens_in_its_new_version_without_blaming_the_connection()
+    {
+        var balances = app.Balances();
+        Republish(() =>
+        {
+            // The same rows in another order, and a picture in another colour.
+            var rows = published["last_lamp", "config/item.txt"].TrimEnd('\n').Split('\n');
+            published["last_lamp", "config/item.txt"] = string.Join('\n', [rows[0], .. rows[1..].Reverse()]) + "\n";
+            published["last_lamp", "item/brass_key.svg"] = published["last_lamp", "item/brass_key.svg"].Replace("#e6b04c", "#c0c0c0");
+        });
+
+        LogicMgr.Instance.m_LobbyBookInfoLogic.PlayBook(LastLamp, "", ETicketType.Normal, false, 0);
+        app.UntilSeen("^text_open_book_unlisted", 120);
+        Assert.False(app.Sees("^text_open_book_no_connection"));
+        app.Tap("^text_dialog_ok");
+        app.UntilReading();
+
+        foreach (var file in (string[])["config/item.txt", "item/brass_key.png"])
+            Assert.Equal(File.ReadAllBytes(Path.Combine(published.Update, "ResourcesDisk/books/last_lamp", file)),
+                File.ReadAllBytes(Path.Combine(Platform.DataFolder, "ResourcesDisk/books/last_lamp", file)));
+        Assert.Equal(1, BookReaderMgr.Instance.GetCurChapterIndex());
+        Assert.Equal(balances, app.Balances());
+    }
 }

@@ -119,7 +119,7 @@ public partial class UIStartWindow : SingletonObject<UIStartWindow>
             return;
         }
         UIAlertWindow.Tip(failure.Explained("boot"),
-            () => FileSystemMgr.Instance.FetchMissingLists(() => FetchSystemFiles(LoadConfigOnceFetched)), LoadConfig);
+            () => FileSystemMgr.Instance.FetchMissingLists(() => FetchSystemFiles(LoadConfigOnceFetched), failure), LoadConfig);
         // Should another alert take its place, the boot must still go on.
         UI.Get()?.GetWindow<UIAlertWindow>()?.IfUnanswered(LoadConfig);
     }

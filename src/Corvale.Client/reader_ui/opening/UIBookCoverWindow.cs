@@ -118,13 +118,14 @@ public partial class UIBookCoverWindow : UIWindow
             return;
         }
         m_bStartSyncProgress = false;
-        UIAlertWindow.Tip(downloads.Failure.Explained("open_book"), TryAgain, GoBack);
+        var failure = downloads.Failure;
+        UIAlertWindow.Tip(failure.Explained("open_book"), () => TryAgain(failure), GoBack);
     }
 
-    void TryAgain()
+    void TryAgain(EDownloadFailure failure)
     {
         (mDownloadList, slider.Value, textPercent.Text) = (new(), 0, "0%");
-        LoadConfig();
+        FileSystemMgr.Instance.FetchMissingLists(LoadConfig, failure);
     }
 
     void LoadAsset()

@@ -178,4 +178,29 @@ public sealed class RepublishedBookTests : IDisposable
         Assert.Equal(1, BookReaderMgr.Instance.GetCurChapterIndex());
         Assert.Equal(balances, app.Balances());
     }
+
+    [Fact]
+    public void A_chapter_cut_shorter_than_the_readers_place_goes_on_from_the_last_line_before_it_and_says_so()
+    {
+        app.OpenBook();
+        app.ReadUntil(cmd => cmd.lineContent.Contains("Twenty birthday cards"), offered => offered[1]);
+        app.QuitBook();
+        var balances = app.Balances();
+        Republish(() =>
+        {
+            var script = published["last_lamp", "script/chapter(1).txt"];
+            published["last_lamp", "script/chapter(1).txt"] = script[..script.IndexOf("Odile(sad): We missed you", StringComparison.Ordinal)] + "end\n";
+        });
+
+        app.OpenBook();
+        app.UntilSeen("^text_chapter_changed");
+        app.Tap("^text_dialog_ok");
+        var place = app.ReadUntil(_ => true);
+        Assert.Contains("Booked! I taught you to whistle", place.lineContent);
+
+        app.QuitBook();
+        app.Until(() => UnsentSave.Current is null, what: "the last save to be answered");
+        Assert.Equal(place.index, JsonNode.Parse(HeldSave(LastLamp))!["cmdIndex"]!.GetValue<int>());
+        Assert.Equal(balances, app.Balances());
+    }
 }

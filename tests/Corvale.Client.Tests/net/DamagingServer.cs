@@ -136,10 +136,14 @@ public sealed class DamagingServer : IDisposable
         return app;
     }
 
-    /// <summary>Stops the server and starts it again on the same database, as an operator does after publishing.</summary>
-    public void Restart(Driver app)
+    /// <summary>
+    /// Stops the server and starts it again on the same database, as an operator does after publishing; in between, something may
+    /// be done to its folder, given its database's path, as an earlier version would have left it.
+    /// </summary>
+    public void Restart(Driver app, Action<string>? whileDown = null)
     {
         server?.Dispose();
+        whileDown?.Invoke(Path.Combine(app.DataFolder, "server", "server.db"));
         StartServer(app);
     }
 

@@ -1,4 +1,5 @@
 using System.Text.Json.Nodes;
+using Microsoft.Data.Sqlite;
 using static Corvale.Protocol.HttpMsgId;
 using static Corvale.Protocol.HttpResultCode;
 using static Corvale.Testing.ReadingFlow;
@@ -189,5 +190,64 @@ public sealed class TwoDeviceTests : IDisposable
         app.OpenBook();
 
         BothOpenAsTheServerHolds(2);
+    }
+
+    /// <summary>The chapter's start as an earlier version kept it, with no copy named: the held save at its top, without its marks.</summary>
+    void StoreStartAsAnEarlierVersion()
+    {
+        var start = JsonNode.Parse(tablet.Ask<GetBookSaveResDef>(HANDLE_GET_BOOK_SAVE, new GetBookSaveReqDef { bookId = LastLamp }).localSave)!;
+        start["cmdIndex"] = 0;
+        foreach (var mark in (string[])["route", "copy", "session"])
+            start.AsObject().Remove(mark);
+        server.Restart(app, database => Store(database, start.ToJsonString()));
+    }
+
+    static void Store(string database, string start)
+    {
+        using var db = new SqliteConnection($"Data Source={database};Pooling=false");
+        db.Open();
+        using var update = new SqliteCommand("UPDATE Reading SET SaveAtStart = $start", db);
+        update.Parameters.AddWithValue("$start", start);
+        Assert.Equal(1, update.ExecuteNonQuery());
+    }
+
+    [Fact]
+    public void A_restart_on_the_tablet_of_a_chapter_whose_start_an_earlier_version_stored_is_not_undone_by_this_device()
+    {
+        app.OpenBook();
+        var cards = app.ReadUntil(cmd => cmd.lineContent.Contains(Cards), offered => offered[1]);
+        var left = app.ServerBalances();
+        StoreStartAsAnEarlierVersion();
+        tablet.Ask<ResHeadDef>(HANDLE_RESET_CHAPTER, new OfficalResetChapterReq { bookId = LastLamp, chapterId = Chapter(1) });
+
+        ReadUntilToldAndOpenedAgain();
+
+        BothOpenAsTheServerHolds(1);
+        Assert.InRange(BookReaderMgr.Instance.storyData.cmdIndex, 0, cards.index - 1);
+        Assert.Equal(left, app.Balances());
+    }
+
+    [Fact]
+    public void A_save_of_an_earlier_client_on_the_tablet_is_kept_and_this_device_that_read_on_from_the_copy_before_picks_it_up()
+    {
+        app.OpenBook();
+        var cards = app.ReadUntil(cmd => cmd.lineContent.Contains(Cards), offered => offered[1]);
+        var state = BookReaderMgr.Instance.storyData.ToJson();
+        state["roleList"]![0]!["itemList"] = new JsonArray(new JsonObject { ["name"] = "rose", ["count"] = "1" });
+        // An earlier client names no session and no copy.
+        tablet.Ask<ResHeadDef>(HANDLE_SYNC_BOOK_SAVE, new SyncBookSaveReqDef
+        {
+            bookId = LastLamp, chapterId = Chapter(1), localSave = state.ToJsonString(), progressPercentInter = """{"map":[["1001",0.8]]}""",
+        });
+
+        ReadUntilToldAndOpenedAgain();
+        BothOpenAsTheServerHolds(1);
+
+        Assert.Equal(cards.lineContent, app.ReadUntil(_ => true).lineContent);
+        Assert.Equal(1, BookReaderMgr.Instance.storyData.roleList[0].ItemCount("rose"));
+        app.QuitBook();
+        Assert.Contains("rose", tablet.Ask<OpenOfficalBookResDef>(HANDLE_OPEN_BOOK,
+            new OpenOfficalBookReqDef { bookId = LastLamp, chapterId = Chapter(1) }).localSave);
+        app.Balances();
     }
 }

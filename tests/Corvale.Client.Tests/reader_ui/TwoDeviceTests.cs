@@ -27,8 +27,11 @@ public sealed class TwoDeviceTests : IDisposable
 
     static int Chapter(int number) => Lamp.GetChapterByNum(number)!.m_iId;
 
-    /// <summary>The tablet opens the chapter as the server holds it, reads on to where this state stands and finds a rose there.</summary>
-    void SaveOnTablet(JsonObject state)
+    /// <summary>
+    /// The tablet opens the chapter as the server holds it, reads on to where this state stands and finds a rose there. An earlier
+    /// client names no session and no copy.
+    /// </summary>
+    void SaveOnTablet(JsonObject state, bool asAnEarlierClient = false)
     {
         var opened = tablet.Ask<OpenOfficalBookResDef>(HANDLE_OPEN_BOOK, new OpenOfficalBookReqDef { bookId = LastLamp, chapterId = Chapter(1) });
         state["roleList"]![0]!["itemList"] = new JsonArray(new JsonObject { ["name"] = "rose", ["count"] = "1" });
@@ -38,9 +41,9 @@ public sealed class TwoDeviceTests : IDisposable
             chapterId = Chapter(1),
             localSave = state.ToJsonString(),
             progressPercentInter = """{"map":[["1001",0.8]]}""",
-            session = "tablet",
-            copy = "tablet.1",
-            from = UnsentSave.Mark(opened.localSave, "copy"),
+            session = asAnEarlierClient ? "" : "tablet",
+            copy = asAnEarlierClient ? "" : "tablet.1",
+            from = asAnEarlierClient ? "" : UnsentSave.Mark(opened.localSave, "copy"),
         });
     }
 
@@ -82,12 +85,14 @@ public sealed class TwoDeviceTests : IDisposable
         app.UntilReading();
     }
 
-    [Fact]
-    public void A_save_that_goes_on_from_an_older_copy_is_refused_and_this_device_picks_up_the_tablets()
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void A_save_that_goes_on_from_an_older_copy_is_refused_and_this_device_picks_up_the_tablets(bool earlierClientOnTablet)
     {
         app.OpenBook();
         var cards = app.ReadUntil(cmd => cmd.lineContent.Contains(Cards), offered => offered[1]);
-        SaveOnTablet(BookReaderMgr.Instance.storyData.ToJson());
+        SaveOnTablet(BookReaderMgr.Instance.storyData.ToJson(), earlierClientOnTablet);
 
         ReadUntilToldAndOpenedAgain();
         BothOpenAsTheServerHolds(1);
@@ -100,17 +105,22 @@ public sealed class TwoDeviceTests : IDisposable
         app.Balances();
     }
 
-    [Fact]
-    public void A_save_after_the_tablet_began_the_chapter_again_is_refused_and_this_device_begins_it_too()
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void A_save_after_the_tablet_began_the_chapter_again_is_refused_and_this_device_begins_it_too(bool startStoredByAnEarlierVersion)
     {
         app.OpenBook();
-        app.ReadUntil(cmd => cmd.lineContent.Contains(Cards), offered => offered[1]);
+        var cards = app.ReadUntil(cmd => cmd.lineContent.Contains(Cards), offered => offered[1]);
+        if (startStoredByAnEarlierVersion)
+            StoreStartAsAnEarlierVersion();
         tablet.Ask<ResHeadDef>(HANDLE_RESET_CHAPTER, new OfficalResetChapterReq { bookId = LastLamp, chapterId = Chapter(1) });
         var left = app.ServerBalances();
 
         ReadUntilToldAndOpenedAgain();
 
         BothOpenAsTheServerHolds(1);
+        Assert.InRange(BookReaderMgr.Instance.storyData.cmdIndex, 0, cards.index - 1);
         Assert.Equal(left, app.Balances());
     }
 
@@ -209,45 +219,5 @@ public sealed class TwoDeviceTests : IDisposable
         using var update = new SqliteCommand("UPDATE Reading SET SaveAtStart = $start", db);
         update.Parameters.AddWithValue("$start", start);
         Assert.Equal(1, update.ExecuteNonQuery());
-    }
-
-    [Fact]
-    public void A_restart_on_the_tablet_of_a_chapter_whose_start_an_earlier_version_stored_is_not_undone_by_this_device()
-    {
-        app.OpenBook();
-        var cards = app.ReadUntil(cmd => cmd.lineContent.Contains(Cards), offered => offered[1]);
-        var left = app.ServerBalances();
-        StoreStartAsAnEarlierVersion();
-        tablet.Ask<ResHeadDef>(HANDLE_RESET_CHAPTER, new OfficalResetChapterReq { bookId = LastLamp, chapterId = Chapter(1) });
-
-        ReadUntilToldAndOpenedAgain();
-
-        BothOpenAsTheServerHolds(1);
-        Assert.InRange(BookReaderMgr.Instance.storyData.cmdIndex, 0, cards.index - 1);
-        Assert.Equal(left, app.Balances());
-    }
-
-    [Fact]
-    public void A_save_of_an_earlier_client_on_the_tablet_is_kept_and_this_device_that_read_on_from_the_copy_before_picks_it_up()
-    {
-        app.OpenBook();
-        var cards = app.ReadUntil(cmd => cmd.lineContent.Contains(Cards), offered => offered[1]);
-        var state = BookReaderMgr.Instance.storyData.ToJson();
-        state["roleList"]![0]!["itemList"] = new JsonArray(new JsonObject { ["name"] = "rose", ["count"] = "1" });
-        // An earlier client names no session and no copy.
-        tablet.Ask<ResHeadDef>(HANDLE_SYNC_BOOK_SAVE, new SyncBookSaveReqDef
-        {
-            bookId = LastLamp, chapterId = Chapter(1), localSave = state.ToJsonString(), progressPercentInter = """{"map":[["1001",0.8]]}""",
-        });
-
-        ReadUntilToldAndOpenedAgain();
-        BothOpenAsTheServerHolds(1);
-
-        Assert.Equal(cards.lineContent, app.ReadUntil(_ => true).lineContent);
-        Assert.Equal(1, BookReaderMgr.Instance.storyData.roleList[0].ItemCount("rose"));
-        app.QuitBook();
-        Assert.Contains("rose", tablet.Ask<OpenOfficalBookResDef>(HANDLE_OPEN_BOOK,
-            new OpenOfficalBookReqDef { bookId = LastLamp, chapterId = Chapter(1) }).localSave);
-        app.Balances();
     }
 }

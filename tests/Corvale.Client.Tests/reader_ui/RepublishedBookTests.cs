@@ -1,4 +1,5 @@
 using System.Text.Json.Nodes;
+using Microsoft.Data.Sqlite;
 using static Corvale.Protocol.HttpMsgId;
 using static Corvale.Testing.ReadingFlow;
 
@@ -48,6 +49,19 @@ public sealed class RepublishedBookTests : IDisposable
     }
 
     OtherDevice Tablet => new(server, app);
+
+    /// <summary>The paid options and pieces that the server holds as bought.</summary>
+    List<string> Bought()
+    {
+        using var db = new SqliteConnection($"Data Source={Path.Combine(app.DataFolder, "server", "server.db")};Pooling=false");
+        db.Open();
+        using var query = new SqliteCommand("SELECT Name FROM Bought", db);
+        using var rows = query.ExecuteReader();
+        var names = new List<string>();
+        while (rows.Read())
+            names.Add(rows.GetString(0));
+        return names;
+    }
 
     string HeldSave(int book) => Tablet.Ask<GetBookSaveResDef>(HANDLE_GET_BOOK_SAVE, new GetBookSaveReqDef { bookId = book }).localSave;
 
@@ -115,11 +129,12 @@ public sealed class RepublishedBookTests : IDisposable
     public void A_reader_in_a_chapter_taken_out_of_the_book_is_told_once_and_goes_on_from_the_last_chapter_that_remains(
         int chapter, int kept, string how)
     {
+        app.Give(diamonds: 30, tickets: 4);
         app.OpenBook();
         for (var passed = 1; passed < chapter; passed++)
         {
-            app.PlayScript("end");
-            app.ReadToEnd();
+            app.PlayScript(passed == 1 ? TestBook.Gallery : "end");
+            app.ReadToEnd(Dearest);
             app.NextChapter();
         }
         ReadSomeLines();
@@ -146,6 +161,7 @@ public sealed class RepublishedBookTests : IDisposable
         app.OpenBook();
         Assert.Equal(kept, BookReaderMgr.Instance.GetCurChapterIndex());
         Assert.Equal(balances, app.Balances());
+        Assert.Equal(["option_gallery_a"], Bought());
 
         app.QuitBook();
         app.Restart();

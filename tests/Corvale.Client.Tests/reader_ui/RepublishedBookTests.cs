@@ -171,7 +171,7 @@ public sealed class RepublishedBookTests : IDisposable
     }
 
     [Fact]
-    public void A_book_published_again_while_the_program_runs_opens_in_its_new_version_without_blaming_the_connection()
+    public void A_book_published_again_while_the_program_runs_opens_in_its_new_version_unasked()
     {
         var balances = app.Balances();
         Republish(() =>
@@ -182,11 +182,8 @@ public sealed class RepublishedBookTests : IDisposable
             published["last_lamp", "item/brass_key.svg"] = published["last_lamp", "item/brass_key.svg"].Replace("#e6b04c", "#c0c0c0");
         });
 
-        LogicMgr.Instance.m_LobbyBookInfoLogic.PlayBook(LastLamp, "", ETicketType.Normal, false, 0);
-        app.UntilSeen("^text_open_book_unlisted", 120);
-        Assert.False(app.Sees("^text_open_book_no_connection"));
-        app.Tap("^text_dialog_ok");
-        app.UntilReading();
+        app.OpenBook();
+        Assert.False(app.IsShown<UIAlertWindow>());
 
         foreach (var file in (string[])["config/item.txt", "item/brass_key.png"])
             Assert.Equal(File.ReadAllBytes(Path.Combine(published.Update, "ResourcesDisk/books/last_lamp", file)),

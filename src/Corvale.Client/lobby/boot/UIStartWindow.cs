@@ -9,7 +9,7 @@ public partial class UIStartWindow : SingletonObject<UIStartWindow>
     ResDownloadList mResDownloadList = new();
     float m_fLoginTime;
     int m_iLoadTargetValue, m_iCurProgress;
-    bool m_bIsLoading;
+    bool m_bIsLoading, relisted;
 
     static LoginLogic Login => LoginLogic.Instance;
 
@@ -116,6 +116,13 @@ public partial class UIStartWindow : SingletonObject<UIStartWindow>
         if (failure == EDownloadFailure.None)
         {
             LoadConfig();
+            return;
+        }
+        // Files other than listed may be of an update made since the lists were read: fresh ones are fetched once, unasked.
+        if (failure == EDownloadFailure.Unlisted && !relisted)
+        {
+            relisted = true;
+            FileSystemMgr.Instance.FetchMissingLists(() => FetchSystemFiles(LoadConfigOnceFetched), failure);
             return;
         }
         UIAlertWindow.Tip(failure.Explained("boot"),

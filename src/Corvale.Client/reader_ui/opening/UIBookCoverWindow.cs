@@ -12,7 +12,7 @@ public partial class UIBookCoverWindow : UIWindow
     DataOfficialBook m_curBookInfo = null!;
     string m_openSrouce = "", m_sScriptContent = "";
     ETicketType m_ticketType;
-    bool m_bIsTester, m_bStartSyncProgress;
+    bool m_bIsTester, m_bStartSyncProgress, relisted;
     int m_iTestChapterOrderNum;
     float m_fBeginTime, m_fProgress;
     SceneLoad? operation;
@@ -79,7 +79,7 @@ public partial class UIBookCoverWindow : UIWindow
     public override void Show()
     {
         base.Show();
-        (m_fBeginTime, m_fProgress, slider.Value) = (Clock.Now, 0, 0);
+        (m_fBeginTime, m_fProgress, slider.Value, relisted) = (Clock.Now, 0, 0, false);
     }
 
     public override void Hide()
@@ -119,6 +119,13 @@ public partial class UIBookCoverWindow : UIWindow
         }
         m_bStartSyncProgress = false;
         var failure = downloads.Failure;
+        // The book may have been published again since the lists were read: with fresh ones, its new version is taken unasked.
+        if (failure == EDownloadFailure.Unlisted && !relisted)
+        {
+            relisted = true;
+            TryAgain(failure);
+            return;
+        }
         UIAlertWindow.Tip(failure.Explained("open_book"), () => TryAgain(failure), GoBack);
     }
 

@@ -25,14 +25,15 @@ public sealed partial class BookScriptCmdMgr
     public void SetCurCmdIndex(int startIndex)
     {
         var save = Book.storyData;
-        var (target, turns) = (SearchCmd(startIndex), save.route);
-        if (target is null)
+        var (saved, turns) = (SearchCmd(startIndex), save.route);
+        if ((saved ?? LastBefore(startIndex)) is not { } target)
         {
-            if ((target = LastBefore(startIndex)) is null)
-            {
-                Log.Warning("指令查找失败:" + startIndex);
-                return;
-            }
+            Log.Warning("指令查找失败:" + startIndex);
+            return;
+        }
+        var isGone = saved is null;
+        if (isGone)
+        {
             // The turns of the longer chapter lead nowhere in this one.
             (turns, save.route) = (null, null);
             Log.Warning($"The saved command {startIndex} is no longer in the chapter: reading goes on from {target.index}");
@@ -44,7 +45,7 @@ public sealed partial class BookScriptCmdMgr
         if (save.sceneName.Length > 0 && target is not BookScriptCmd_Scene)
             Book.sceneMgr.LoadBG(save.sceneName);
         BeginAt(target);
-        if (target.index < startIndex)
+        if (isGone)
             UIAlertWindow.Tip("^text_chapter_changed");
     }
 

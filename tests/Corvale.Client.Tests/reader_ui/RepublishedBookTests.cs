@@ -123,14 +123,15 @@ public sealed class RepublishedBookTests : IDisposable
     }
 
     [Theory]
-    [InlineData(3, 2, "book left")]
-    [InlineData(2, 1, "book left")]
-    [InlineData(3, 2, "window closed")]
+    [InlineData(LastLamp, 3, 2, "book left")]
+    [InlineData(LastLamp, 2, 1, "book left")]
+    [InlineData(LastLamp, 3, 2, "window closed")]
+    [InlineData(Foxfire, 2, 1, "book left")]
     public void A_reader_in_a_chapter_taken_out_of_the_book_is_told_once_and_goes_on_from_the_last_chapter_that_remains(
-        int chapter, int kept, string how)
+        int book, int chapter, int kept, string how)
     {
         app.Give(diamonds: 30, tickets: 4);
-        app.OpenBook();
+        app.OpenBook(book);
         for (var passed = 1; passed < chapter; passed++)
         {
             app.PlayScript(passed == 1 ? TestBook.Gallery : "end");
@@ -144,21 +145,22 @@ public sealed class RepublishedBookTests : IDisposable
 
         Republish(() => published.Catalogue(catalogue =>
         {
-            var chapters = Publisher.Chapters(catalogue, LastLamp);
+            var chapters = Publisher.Chapters(catalogue, book);
             while (chapters.Count > kept)
                 chapters.RemoveAt(chapters.Count - 1);
         }));
         app.Restart();
         app.UntilScene("Lobby");
-        app.UntilSeen("has been taken out of the book");
+        // A finished book has been read to its end; one still being written goes on when its next chapter comes.
+        app.UntilSeen(Language.Text(book == LastLamp ? "^text_left_chapter_book_end" : "^text_left_chapter", Book(book).m_sName, kept));
         app.Tap("^text_dialog_ok");
         app.DismissPopups();
 
-        var reading = Book(LastLamp).Reading!;
+        var reading = Book(book).Reading!;
         Assert.Equal((kept, 1), (reading.m_iCurChapterOrderNum, reading.m_iCurChapterStatus));
-        var held = Tablet.Ask<ReadBookListResDef>(HANDLE_GET_READ_BOOK_LIST).readBookList.Single(book => book.bookId == LastLamp);
+        var held = Tablet.Ask<ReadBookListResDef>(HANDLE_GET_READ_BOOK_LIST).readBookList.Single(record => record.bookId == book);
         Assert.Equal((kept, 1), (held.curChapterOrderNum, held.curChapterStatus));
-        app.OpenBook();
+        app.OpenBook(book);
         Assert.Equal(kept, BookReaderMgr.Instance.GetCurChapterIndex());
         Assert.Equal(balances, app.Balances());
         Assert.Equal(["option_gallery_a"], Bought());

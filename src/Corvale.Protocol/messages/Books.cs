@@ -28,6 +28,9 @@ public class ReadBookRes
     public int firstReadTime, lastReadTime, firstCompletedTime, lastCompletedTime, curOrderNum, curLanguage;
     public string preface = "";
     public int historyChapterId, firstChapterId, lastChapterId;
+
+    /// <summary>The chapter that the reader was in when its author took it out of the book, or 0.</summary>
+    public int leftChapterOrderNum;
 }
 
 /// <summary>A favourite, and when it became one.</summary>

@@ -28,6 +28,21 @@ sealed class Reading
     public static Reading? Find(Call call, Story story) =>
         call.Db.Row<Reading>($"SELECT * FROM Reading WHERE UserId = {call.UserId} AND StoryId = {story.Id}");
 
+    /// <summary>
+    /// Fits the reading to the book as it now stands, and gives the chapter that it left, or 0. A reader whose chapter the author took
+    /// out completed every chapter before it, and so stands at the end of the last one that remains. Nothing is stored until the reader
+    /// acts, so that the reading is whole again should the chapter come back.
+    /// </summary>
+    public int FitTo(Book book)
+    {
+        if (Chapter <= book.ChapterCount || book.ChapterCount < 1)
+            return 0;
+        var left = Chapter;
+        (Chapter, IsComplete, Furthest) = (book.ChapterCount, true, Math.Max(Furthest, book.ChapterCount));
+        Progress = $"""[["{book.Id}",1]]""";
+        return left;
+    }
+
     public void Begin(int chapter, string save)
     {
         Chapter = chapter;

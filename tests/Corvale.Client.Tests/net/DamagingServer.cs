@@ -25,6 +25,7 @@ public sealed class DamagingServer : IDisposable
     readonly Random random;
     readonly ConcurrentDictionary<int, int> emptied = [], refused = [], lost = [], flooded = [], garbled = [], hung = [], handledHung = [];
     readonly ConcurrentDictionary<int, Action<JsonNode>> rewrites = [];
+    readonly ConcurrentDictionary<int, int> arrived = [];
     readonly ConcurrentBag<HttpListenerContext> held = [];
     readonly string address;
     LocalServer? server;
@@ -43,6 +44,13 @@ public sealed class DamagingServer : IDisposable
 
     /// <summary>The files under /update/, which the server also reads its book tables from.</summary>
     public string UpdateFolder { get; init; } = BuiltContent.Update;
+
+    /// <summary>The catalogue, notices and the like.</summary>
+    public string ContentFolder { get; init; } = BuiltContent.Server;
+
+    /// <summary>Serves what <see cref="Publisher"/> packs.</summary>
+    public DamagingServer(int seed, Publisher published) : this(seed) =>
+        (UpdateFolder, ContentFolder) = (published.Update, published.Server);
 
     /// <summary>The part of the answers that is damaged; none at first.</summary>
     public double Share { get; set; }
@@ -80,6 +88,9 @@ public sealed class DamagingServer : IDisposable
     /// server has handled them.
     /// </summary>
     public void Hang(int id, int times = 1, bool handled = false) => (handled ? handledHung : hung)[id] = times;
+
+    /// <summary>How many requests of a message have reached the server, whatever became of them.</summary>
+    public int Arrived(int id) => arrived.GetValueOrDefault(id);
 
     /// <summary>How many requests are held unanswered now.</summary>
     public int Held => held.Count;
@@ -121,10 +132,27 @@ public sealed class DamagingServer : IDisposable
     {
         var app = Driver.Start(Settings, language: language);
         clock = app.Time;
+        StartServer(app);
+        return app;
+    }
+
+    /// <summary>
+    /// Stops the server and starts it again on the same database, as an operator does after publishing; in between, something may
+    /// be done to its folder, given its database's path, as an earlier version would have left it.
+    /// </summary>
+    public void Restart(Driver app, Action<string>? whileDown = null)
+    {
+        server?.Dispose();
+        whileDown?.Invoke(Path.Combine(app.DataFolder, "server", "server.db"));
+        StartServer(app);
+    }
+
+    void StartServer(Driver app)
+    {
         server = LocalServer.Start(new()
         {
             DataFolder = Path.Combine(app.DataFolder, "server"),
-            ContentFolder = BuiltContent.Server,
+            ContentFolder = ContentFolder,
             UpdateFolder = UpdateFolder,
             PrivateKey = Key,
             IV = IV,
@@ -132,7 +160,6 @@ public sealed class DamagingServer : IDisposable
             Programme = Programme,
         });
         app.Behind = server;
-        return app;
     }
 
     /// <summary>Sends a request of another device straight to the server, on a line of its own, and gives the answer's text.</summary>
@@ -218,6 +245,7 @@ public sealed class DamagingServer : IDisposable
                 return;
             }
             var id = context.Request.Url!.AbsolutePath.EndsWith("handleMsg.do") ? IdOf(context.Request.QueryString["v"]) : 0;
+            arrived.AddOrUpdate(id, 1, (_, count) => count + 1);
             if (Take(refused, id))
             {
                 await response.OutputStream.WriteAsync(Encoding.UTF8.GetBytes(Seal("{\"code\":99,\"errorMsg\":\"Fault\"}")));

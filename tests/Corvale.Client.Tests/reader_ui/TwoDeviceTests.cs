@@ -1,4 +1,5 @@
 using System.Text.Json.Nodes;
+using Microsoft.Data.Sqlite;
 using static Corvale.Protocol.HttpMsgId;
 using static Corvale.Protocol.HttpResultCode;
 using static Corvale.Testing.ReadingFlow;
@@ -26,8 +27,11 @@ public sealed class TwoDeviceTests : IDisposable
 
     static int Chapter(int number) => Lamp.GetChapterByNum(number)!.m_iId;
 
-    /// <summary>The tablet opens the chapter as the server holds it, reads on to where this state stands and finds a rose there.</summary>
-    void SaveOnTablet(JsonObject state)
+    /// <summary>
+    /// The tablet opens the chapter as the server holds it, reads on to where this state stands and finds a rose there. An earlier
+    /// client names no session and no copy.
+    /// </summary>
+    void SaveOnTablet(JsonObject state, bool asAnEarlierClient = false)
     {
         var opened = tablet.Ask<OpenOfficalBookResDef>(HANDLE_OPEN_BOOK, new OpenOfficalBookReqDef { bookId = LastLamp, chapterId = Chapter(1) });
         state["roleList"]![0]!["itemList"] = new JsonArray(new JsonObject { ["name"] = "rose", ["count"] = "1" });
@@ -37,9 +41,9 @@ public sealed class TwoDeviceTests : IDisposable
             chapterId = Chapter(1),
             localSave = state.ToJsonString(),
             progressPercentInter = """{"map":[["1001",0.8]]}""",
-            session = "tablet",
-            copy = "tablet.1",
-            from = UnsentSave.Mark(opened.localSave, "copy"),
+            session = asAnEarlierClient ? "" : "tablet",
+            copy = asAnEarlierClient ? "" : "tablet.1",
+            from = asAnEarlierClient ? "" : UnsentSave.Mark(opened.localSave, "copy"),
         });
     }
 
@@ -81,12 +85,14 @@ public sealed class TwoDeviceTests : IDisposable
         app.UntilReading();
     }
 
-    [Fact]
-    public void A_save_that_goes_on_from_an_older_copy_is_refused_and_this_device_picks_up_the_tablets()
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void A_save_that_goes_on_from_an_older_copy_is_refused_and_this_device_picks_up_the_tablets(bool earlierClientOnTablet)
     {
         app.OpenBook();
         var cards = app.ReadUntil(cmd => cmd.lineContent.Contains(Cards), offered => offered[1]);
-        SaveOnTablet(BookReaderMgr.Instance.storyData.ToJson());
+        SaveOnTablet(BookReaderMgr.Instance.storyData.ToJson(), earlierClientOnTablet);
 
         ReadUntilToldAndOpenedAgain();
         BothOpenAsTheServerHolds(1);
@@ -99,17 +105,22 @@ public sealed class TwoDeviceTests : IDisposable
         app.Balances();
     }
 
-    [Fact]
-    public void A_save_after_the_tablet_began_the_chapter_again_is_refused_and_this_device_begins_it_too()
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void A_save_after_the_tablet_began_the_chapter_again_is_refused_and_this_device_begins_it_too(bool startStoredByAnEarlierVersion)
     {
         app.OpenBook();
-        app.ReadUntil(cmd => cmd.lineContent.Contains(Cards), offered => offered[1]);
+        var cards = app.ReadUntil(cmd => cmd.lineContent.Contains(Cards), offered => offered[1]);
+        if (startStoredByAnEarlierVersion)
+            StoreStartAsAnEarlierVersion();
         tablet.Ask<ResHeadDef>(HANDLE_RESET_CHAPTER, new OfficalResetChapterReq { bookId = LastLamp, chapterId = Chapter(1) });
         var left = app.ServerBalances();
 
         ReadUntilToldAndOpenedAgain();
 
         BothOpenAsTheServerHolds(1);
+        Assert.InRange(BookReaderMgr.Instance.storyData.cmdIndex, 0, cards.index - 1);
         Assert.Equal(left, app.Balances());
     }
 
@@ -189,5 +200,24 @@ public sealed class TwoDeviceTests : IDisposable
         app.OpenBook();
 
         BothOpenAsTheServerHolds(2);
+    }
+
+    /// <summary>The chapter's start as an earlier version kept it, with no copy named: the held save at its top, without its marks.</summary>
+    void StoreStartAsAnEarlierVersion()
+    {
+        var start = JsonNode.Parse(tablet.Ask<GetBookSaveResDef>(HANDLE_GET_BOOK_SAVE, new GetBookSaveReqDef { bookId = LastLamp }).localSave)!;
+        start["cmdIndex"] = 0;
+        foreach (var mark in (string[])["route", "copy", "session"])
+            start.AsObject().Remove(mark);
+        server.Restart(app, database => Store(database, start.ToJsonString()));
+    }
+
+    static void Store(string database, string start)
+    {
+        using var db = new SqliteConnection($"Data Source={database};Pooling=false");
+        db.Open();
+        using var update = new SqliteCommand("UPDATE Reading SET SaveAtStart = $start", db);
+        update.Parameters.AddWithValue("$start", start);
+        Assert.Equal(1, update.ExecuteNonQuery());
     }
 }

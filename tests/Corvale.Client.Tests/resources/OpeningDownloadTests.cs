@@ -23,7 +23,8 @@ public class OpeningDownloadTests
         };
 
         LogicMgr.Instance.m_LobbyBookInfoLogic.PlayBook(ReadingFlow.LastLamp, "", ETicketType.Normal, false, 0);
-        FailsWith(app, "^text_open_book_no_connection");
+        // The bytes came whole, only not as listed: the line is sound.
+        FailsWith(app, "^text_open_book_unlisted");
         Assert.NotEmpty(spoilt);
 
         server.SpoilFile = null;

@@ -1,4 +1,3 @@
-using System.Diagnostics;
 using System.Text.Json.Nodes;
 
 namespace Corvale.Client.Tests;
@@ -93,22 +92,12 @@ public sealed partial class GuideTests
         var content = Publish(checkout, story, out var catalogue);
         var written = File.ReadAllText(catalogue);
 
-        var (status, problems) = Packing(content, Path.Combine(checkout.Path, "build"));
+        var (status, problems) = Publisher.Packing(content, Path.Combine(checkout.Path, "build"));
 
         var chapters = written.IndexOf("\"chapters\"", written.IndexOf("\"My Book\"", StringComparison.Ordinal), StringComparison.Ordinal);
         var line = written[..chapters].Count(c => c == '\n') + 1;
         Assert.Equal(1, status);
         Assert.Equal($"{catalogue}({line}): error PACK: \"My Book\" lists 2 chapters, but books/{Book}/script has only chapter(1).txt.",
             problems.Trim());
-    }
-
-    /// <summary>Packs a content folder as a build does: its status, and the problems it wrote.</summary>
-    static (int Status, string Problems) Packing(string content, string build)
-    {
-        var packer = Path.Combine(Repository.Root, "src", "Corvale.Pack", "bin", "Release", "net10.0", "Corvale.Pack.dll");
-        using var run = Process.Start(new ProcessStartInfo("dotnet", [packer, content, build]) { RedirectStandardError = true })!;
-        var problems = run.StandardError.ReadToEnd();
-        run.WaitForExit();
-        return (run.ExitCode, problems);
     }
 }

@@ -550,7 +550,7 @@ public sealed partial class GuideTests : IDisposable
     /// <summary>Packs a content folder as a build does, and gives the folder built.</summary>
     static string Pack(string content, string build)
     {
-        var (status, problems) = Packing(content, build);
+        var (status, problems) = Publisher.Packing(content, build);
         Assert.True(status == 0, problems);
         return build;
     }

@@ -92,12 +92,12 @@ public class ReadingTests : ServerTest
         Open(1);
         ann.Do(HANDLE_SYNC_BOOK_SAVE, Saving(1, """{"cmdIndex":180,"roleList":["Mara"],"route":[[12,40]]}"""));
         Complete(1);
-        Assert.Equal(Start, Open(2).localSave);
+        Assert.Equal(Start, Unmarked(Open(2).localSave));
 
         ann.Do(HANDLE_SYNC_BOOK_SAVE, Saving(2, """{"cmdIndex":40}"""));
         Assert.Equal(READING_MOVED_ON, ann.Try(HANDLE_SYNC_BOOK_SAVE, Saving(1, "of the last chapter")));
         ann.Do(HANDLE_RESET_CHAPTER, new OfficalResetChapterReq { bookId = Lamp, chapterId = Id(2) });
-        Assert.Equal(Start, Open(2).localSave);
+        Assert.Equal(Start, Unmarked(Open(2).localSave));
         ann.Do(HANDLE_RESET_BOOK, new OfficalResetBookReq { bookId = Lamp });
         // A copy of its own, which holds no state.
         Assert.Equal(["copy"], JsonNode.Parse(Open(1).localSave)!.AsObject().Select(pair => pair.Key));
@@ -112,6 +112,59 @@ public class ReadingTests : ServerTest
     }
 
     static string CopyOf(string save) => JsonNode.Parse(save)!["copy"]!.GetValue<string>();
+
+    // A save less the copy that the server names it.
+    static string Unmarked(string save)
+    {
+        var record = JsonNode.Parse(save)!.AsObject();
+        record.Remove("copy");
+        return record.ToJsonString();
+    }
+
+    [Fact]
+    public void A_start_of_a_chapter_stored_without_marks_and_a_save_of_an_older_client_each_become_a_copy_of_their_own()
+    {
+        var tablet = Guest();
+        Open(1);
+        ann.Do(HANDLE_SYNC_BOOK_SAVE, Saving(1, """{"cmdIndex":30}""", "phone", 1, from: ""));
+
+        // A restart and a replay of a chapter whose start an earlier version stored each begin a copy that no device opened.
+        StartStoredWithoutMarks();
+        tablet.Do(HANDLE_RESET_CHAPTER, new OfficalResetChapterReq { bookId = Lamp, chapterId = Id(1) });
+        Assert.Equal(READING_MOVED_ON, ann.Try(HANDLE_SYNC_BOOK_SAVE, Saving(1, """{"cmdIndex":31}""", "phone", 2, from: "")));
+        var restarted = Open(1).localSave;
+        Assert.Equal(EarlierStart, Unmarked(restarted));
+        Complete(1);
+        StartStoredWithoutMarks();
+        var replayed = Open(1).localSave;
+        Assert.Equal(EarlierStart, Unmarked(replayed));
+        Assert.NotEqual(CopyOf(restarted), CopyOf(replayed));
+        Assert.Equal(READING_MOVED_ON,
+            ann.Try(HANDLE_SYNC_BOOK_SAVE, Saving(1, """{"cmdIndex":32}""", "phone", 3, from: CopyOf(restarted))));
+
+        // An older client's save is kept as a copy of its own: a device that read on from the copy before it cannot replace it.
+        tablet.Clock = ann.Clock;
+        tablet.Do(HANDLE_SYNC_BOOK_SAVE, Saving(1, """{"cmdIndex":50,"item":"rose"}"""));
+        Assert.Equal(READING_MOVED_ON,
+            ann.Try(HANDLE_SYNC_BOOK_SAVE, Saving(1, """{"cmdIndex":60}""", "phone2", 1, from: CopyOf(replayed))));
+        var held = Open(1).localSave;
+        Assert.Equal("""{"cmdIndex":50,"item":"rose"}""", Unmarked(held));
+
+        // A reading that opened that copy goes on from it.
+        ann.Do(HANDLE_SYNC_BOOK_SAVE, Saving(1, """{"cmdIndex":61,"item":"rose"}""", "phone3", 1, from: CopyOf(held)));
+        Assert.Equal("""{"cmdIndex":61,"item":"rose","session":"phone3","copy":"phone3.1"}""", Open(1).localSave);
+    }
+
+    const string EarlierStart = """{"cmdIndex":0,"bag":"start"}""";
+
+    // The chapter's start as an earlier version kept it, with no copy named, in the server's database.
+    void StartStoredWithoutMarks()
+    {
+        Server.Dispose();
+        using (var db = new Database(Path.Combine(DataFolder, "server.db")))
+            db.Run($"UPDATE Reading SET SaveAtStart = {EarlierStart} WHERE UserId = {ann.Id}");
+        Restart();
+    }
 
     [Fact]
     public void A_save_that_goes_on_from_an_older_copy_than_the_server_holds_never_replaces_it()
@@ -155,9 +208,10 @@ public class ReadingTests : ServerTest
         Open(1);
         (ann.Clock, tablet.Clock) = (now, now + 86_400_000);
 
-        // The tablet, an older client whose clock runs a day ahead, saved first: the phone's later save stands all the same.
+        // The tablet, an older client whose clock runs a day ahead, saved first: the phone's later save from that copy stands all the
+        // same.
         tablet.Do(HANDLE_SYNC_BOOK_SAVE, Saving(1, """{"cmdIndex":20}"""));
-        ann.Do(HANDLE_SYNC_BOOK_SAVE, Saving(1, """{"cmdIndex":40}""", "phone", 1, from: ""));
+        ann.Do(HANDLE_SYNC_BOOK_SAVE, Saving(1, """{"cmdIndex":40}""", "phone", 1, from: CopyOf(Open(1).localSave)));
         Assert.Contains("\"cmdIndex\":40", Open(1).localSave);
 
         // Nor does the tablet's stale save, stamped by that clock, undo the phone's copy.

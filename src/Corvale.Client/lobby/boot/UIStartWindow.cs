@@ -9,7 +9,7 @@ public partial class UIStartWindow : SingletonObject<UIStartWindow>
     ResDownloadList mResDownloadList = new();
     float m_fLoginTime;
     int m_iLoadTargetValue, m_iCurProgress;
-    bool m_bIsLoading;
+    bool m_bIsLoading, relisted;
 
     static LoginLogic Login => LoginLogic.Instance;
 
@@ -118,8 +118,15 @@ public partial class UIStartWindow : SingletonObject<UIStartWindow>
             LoadConfig();
             return;
         }
+        // Files other than listed may be of an update made since the lists were read: fresh ones are fetched once, unasked.
+        if (failure == EDownloadFailure.Unlisted && !relisted)
+        {
+            relisted = true;
+            FileSystemMgr.Instance.FetchMissingLists(() => FetchSystemFiles(LoadConfigOnceFetched), failure);
+            return;
+        }
         UIAlertWindow.Tip(failure.Explained("boot"),
-            () => FileSystemMgr.Instance.FetchMissingLists(() => FetchSystemFiles(LoadConfigOnceFetched)), LoadConfig);
+            () => FileSystemMgr.Instance.FetchMissingLists(() => FetchSystemFiles(LoadConfigOnceFetched), failure), LoadConfig);
         // Should another alert take its place, the boot must still go on.
         UI.Get()?.GetWindow<UIAlertWindow>()?.IfUnanswered(LoadConfig);
     }

@@ -16,6 +16,7 @@ public partial class LobbyPopupLogic
 
     public void CheckPopupQueue()
     {
+        m_queuePopupActions.Enqueue(() => LeftChapterNotice.Tell(callback));
         m_queuePopupActions.Enqueue(CheckNoticePopup);
         m_queuePopupActions.Enqueue(CheckSignInPopup);
 

@@ -21,6 +21,7 @@ public partial class HttpMediator
             LoginLogic.Instance.SetLoginProgress(ELoginProcess.Finished);
             Books.HandleSimpleLobbyShowBooks();
         }
+        LeftChapterNotice.Note(res.readBookList);
         ReadingReadBack.Came();
     }
 

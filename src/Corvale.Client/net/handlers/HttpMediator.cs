@@ -23,8 +23,10 @@ public partial class HttpMediator : SingletonObject<HttpMediator>, IGameLogicCom
         var head = WireJson.Read<ResHeadDef>(pMsg);
         Recheck.Answered(iMsgType);
         ReadingFollow.Answered(iMsgType);
+        if (head.code == COMMON_ERROR && request is SyncBookSaveReqDef gone)
+            SaveRefused(head, gone);
         // The purchase poll reads every code itself.
-        if (head.code is MAINTANCE or TOKEN_EXPIRY or COMMON_ERROR or UPDATE_VERSION && iMsgType != HANDLE_CHECK_INFULL)
+        else if (head.code is MAINTANCE or TOKEN_EXPIRY or COMMON_ERROR or UPDATE_VERSION && iMsgType != HANDLE_CHECK_INFULL)
             HandleGeneralCode(iMsgType, head, request);
         else if (head.code == READING_MOVED_ON)
             ReadingMovedOn(iMsgType, head, request);
@@ -63,6 +65,20 @@ public partial class HttpMediator : SingletonObject<HttpMediator>, IGameLogicCom
             UIAlertWindow.Tip(head.errorMsg, Follow, Follow);
 
         static void Follow() => ReadingReadBack.Then(ReadingFollow.Server);
+    }
+
+    /// <summary>
+    /// A save refused in the server's own words is of a book or chapter that is no longer there, and would be refused the same way for
+    /// ever: it is not kept. What the server holds stays. A reader still in that reading is told once, and it is saved no more.
+    /// </summary>
+    static void SaveRefused(ResHeadDef head, SyncBookSaveReqDef save)
+    {
+        Log.Warning($"The save of book {save.bookId}, chapter {save.chapterId}, is refused: {head.errorMsg}");
+        UnsentSave.Answered(save);
+        if (BookReaderMgr.Get()?.storyData is not { } story || !story.IsLiveSession(save.session))
+            return;
+        story.Retire();
+        UIAlertWindow.Tip(head.errorMsg);
     }
 
     public void HandleInsideMsg(string strMsgType, object? msgContent)

@@ -12,7 +12,7 @@ public partial class UIBookCoverWindow : UIWindow
     DataOfficialBook m_curBookInfo = null!;
     string m_openSrouce = "", m_sScriptContent = "";
     ETicketType m_ticketType;
-    bool m_bIsTester, m_bStartSyncProgress;
+    bool m_bIsTester, m_bStartSyncProgress, relisted;
     int m_iTestChapterOrderNum;
     float m_fBeginTime, m_fProgress;
     SceneLoad? operation;
@@ -79,7 +79,7 @@ public partial class UIBookCoverWindow : UIWindow
     public override void Show()
     {
         base.Show();
-        (m_fBeginTime, m_fProgress, slider.Value) = (Clock.Now, 0, 0);
+        (m_fBeginTime, m_fProgress, slider.Value, relisted) = (Clock.Now, 0, 0, false);
     }
 
     public override void Hide()
@@ -118,13 +118,21 @@ public partial class UIBookCoverWindow : UIWindow
             return;
         }
         m_bStartSyncProgress = false;
-        UIAlertWindow.Tip(downloads.Failure.Explained("open_book"), TryAgain, GoBack);
+        var failure = downloads.Failure;
+        // The book may have been published again since the lists were read: with fresh ones, its new version is taken unasked.
+        if (failure == EDownloadFailure.Unlisted && !relisted)
+        {
+            relisted = true;
+            TryAgain(failure);
+            return;
+        }
+        UIAlertWindow.Tip(failure.Explained("open_book"), () => TryAgain(failure), GoBack);
     }
 
-    void TryAgain()
+    void TryAgain(EDownloadFailure failure)
     {
         (mDownloadList, slider.Value, textPercent.Text) = (new(), 0, "0%");
-        LoadConfig();
+        FileSystemMgr.Instance.FetchMissingLists(LoadConfig, failure);
     }
 
     void LoadAsset()

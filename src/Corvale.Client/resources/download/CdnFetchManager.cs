@@ -23,6 +23,9 @@ public class CdnFetchManager(string url, CancellationToken abort = default, long
 
     public byte[]? data;
 
+    /// <summary>Whether the body went on past the most it may have.</summary>
+    public bool wasTooLong;
+
     static string CdnIP => DataCenter.Get()?.m_dataCenterPhone.m_sCdnIP ?? "";
 
     public WaitForRequest send()
@@ -57,6 +60,7 @@ public class CdnFetchManager(string url, CancellationToken abort = default, long
                 break;
             case FetchState.TooLong:
                 // More than the file's size: whatever the server sent, it is not that file.
+                wasTooLong = true;
                 ReportFailure(end.State);
                 Log.Error($"The answer is longer than {largest} bytes, left after {end.Taken}, url={_url}");
                 break;

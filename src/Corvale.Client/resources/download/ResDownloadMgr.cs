@@ -4,10 +4,11 @@ namespace Corvale.Client;
 public enum EResDownloadStatus { Loading, Success, Failed }
 
 /// <summary>
-/// Why downloads failed: the bytes did not come whole, or they came and could not be saved, because the file system refused a name,
-/// the folder cannot be written, or the disk is full. The graver one is last.
+/// Why downloads failed: the bytes did not come whole, or came whole but other than the list says, as when the book has been
+/// published again since the list was read; or they came and could not be saved, because the file system refused a name, the folder
+/// cannot be written, or the disk is full. The graver one is last.
 /// </summary>
-public enum EDownloadFailure { None, Connection, Name, ReadOnly, Disk }
+public enum EDownloadFailure { None, Connection, Unlisted, Name, ReadOnly, Disk }
 
 /// <summary>What the reader is told of a failure.</summary>
 public static class DownloadFailures
@@ -18,6 +19,7 @@ public static class DownloadFailures
         EDownloadFailure.Disk => "no_room",
         EDownloadFailure.ReadOnly => "read_only",
         EDownloadFailure.Name => "bad_name",
+        EDownloadFailure.Unlisted => "unlisted",
         _ => "no_connection",
     };
 }
@@ -118,15 +120,17 @@ public class ResDownloadMgr : SingletonObject<ResDownloadMgr>
                 var fetch = new VerifiedFetch(info.rootDir, info.url, info.md5, DataCenter.Get()?.m_sResVersion ?? "", info.size);
                 foreach (var wait in fetch.Run(ending.Token))
                     yield return wait;
-                Finish(info, fetch.Bytes);
+                Finish(info, fetch.Bytes, fetch.CameUnlisted);
             }
             yield return Wait.EndOfFrame;
         }
     }
 
-    void Finish(DownloadFileInfo info, byte[]? bytes)
+    void Finish(DownloadFileInfo info, byte[]? bytes, bool cameUnlisted)
     {
-        var failure = bytes is null ? EDownloadFailure.Connection : info.saveToDisk ? Save(info, bytes) : EDownloadFailure.None;
+        var failure = bytes is not null ? info.saveToDisk ? Save(info, bytes) : EDownloadFailure.None
+            : cameUnlisted ? EDownloadFailure.Unlisted
+            : EDownloadFailure.Connection;
         if (failure == EDownloadFailure.None)
         {
             info.size = bytes!.Length;
@@ -135,7 +139,12 @@ public class ResDownloadMgr : SingletonObject<ResDownloadMgr>
         }
         info.failure = failure;
         OnLoadFinished(info, EResDownloadStatus.Failed);
-        Log.Error($"ResDownloadMgr load file error:{DataGameParam.GetCDNUrl()}{info.url}");
+        // Files unlike their list are what a book published again gives until the list is read again.
+        var line = $"ResDownloadMgr load file error:{DataGameParam.GetCDNUrl()}{info.url}";
+        if (failure == EDownloadFailure.Unlisted)
+            Log.Warning(line);
+        else
+            Log.Error(line);
     }
 
     IEnumerable<Wait> LoadImage(string url, RawImage? image, Action<Texture, string>? cb)

@@ -10,6 +10,9 @@ sealed class VerifiedFetch(string folderUrl, string name, string md5, string ver
     /// <summary>Null when every attempt failed.</summary>
     public byte[]? Bytes { get; private set; }
 
+    /// <summary>Whether some attempt came whole, but with another digest than asked for or longer than the listed size.</summary>
+    public bool CameUnlisted { get; private set; }
+
     public IEnumerable<Wait> Run(CancellationToken abort = default)
     {
         for (var attempt = 0; attempt < MAX_ATTEMPTS_NUMBER && Bytes is null; attempt++)
@@ -27,6 +30,7 @@ sealed class VerifiedFetch(string folderUrl, string name, string md5, string ver
                     size > 0 ? size : WebFetch.LargestUnlisted);
                 yield return request.send();
                 body = request.data;
+                CameUnlisted |= request.wasTooLong;
                 if (body is not null)
                     Log.Info($"ResDownLoad.DownloadFile下载成功:{folderUrl}{name}");
             }
@@ -36,7 +40,10 @@ sealed class VerifiedFetch(string folderUrl, string name, string md5, string ver
             else if (md5 == "" || md5 == Util.CalcFileMd5(body))
                 Bytes = body;
             else
-                Log.Error("download file md5 error:" + name);
+            {
+                CameUnlisted = true;
+                Log.Warning("download file md5 error:" + name);
+            }
         }
     }
 }

@@ -29,10 +29,13 @@ public partial class FileSystemMgr : SingletonObject<FileSystemMgr>
     /// <summary>The graver reason why some layer has no list of what the server offers; none while every layer has one.</summary>
     public EDownloadFailure ListFailure => mFileSysteams.Max(layer => layer.ListFailure);
 
-    /// <summary>Asks the server once more for the lists that the run could not have; then calls back.</summary>
-    public void FetchMissingLists(Action then)
+    /// <summary>
+    /// Asks the server once more for the lists that the run could not have, and for every list after files came other than listed:
+    /// the book may have been published again since. Then calls back.
+    /// </summary>
+    public void FetchMissingLists(Action then, EDownloadFailure failure = EDownloadFailure.None)
     {
-        var missing = mFileSysteams.FindAll(layer => layer.ListFailure != EDownloadFailure.None);
+        var missing = mFileSysteams.FindAll(layer => layer.ListFailure != EDownloadFailure.None || failure == EDownloadFailure.Unlisted);
         var left = missing.Count;
         if (left == 0)
             then();

@@ -15,6 +15,9 @@ static class Profile
         var unread = Heartbeat(call, request);
         var purchases = Orders.Counts(call);
         var freePassUntil = Passes.FreeUntil(call);
+        // The book that was open goes on at the next start, unless its author has since withdrawn it or taken that chapter out.
+        var isOpenThere = call.Content.FindBook(account.OpenStory) is { } open
+            && open.Story.ChapterNumber(account.OpenChapterId) <= open.Story.Editions.Max(edition => edition.Chapters.Count);
         var answer = new UserInfoResDef
         {
             userId = account.Id,
@@ -52,8 +55,8 @@ static class Profile
             videoTicketDate = account.VideoTicketsSince,
             videoBigExpireDate = account.VideoOfferUntil,
 
-            readingBookId = account.OpenStory,
-            readingChapterId = account.OpenChapterId,
+            readingBookId = isOpenThere ? account.OpenStory : 0,
+            readingChapterId = isOpenThere ? account.OpenChapterId : 0,
             CompleteChapterCount = account.ChaptersCompleted,
             afterCompleteBookId = call.Content.Catalogue.Featured,
             singleShowCount = Math.Max(1, call.Content.Catalogue.Stories.Count),

@@ -102,8 +102,10 @@ static class Lobby
     {
         var story = call.Content.Book(reading.StoryId).Story;
         var book = new Book(story, story.In(reading.Language));
+        var left = reading.FitTo(book);
         return new()
         {
+            leftChapterOrderNum = left,
             bookId = story.Id,
             curChapterId = story.ChapterId(reading.Chapter),
             curChapterOrderNum = reading.Chapter,

@@ -19,6 +19,7 @@ static class Chapters
         var story = book.Story;
         var chapter = story.ChapterNumber(request.chapterId);
         var known = Reading.Find(call, story);
+        known?.FitTo(book);
         var reading = known ?? new() { UserId = call.UserId, StoryId = story.Id, FirstReadAt = call.Now };
         if (request.Tester && !call.IsTester)
             throw Refusal.Shown("^testers_only");

@@ -39,10 +39,13 @@ static class Saves
     /// </summary>
     public static string Rewound(string save)
     {
-        if (ParseObject(save) is not { } record || !record.ContainsKey("cmdIndex"))
+        if (ParseObject(save) is not { } record)
             return save;
-        record["cmdIndex"] = 0;
-        record.Remove("route");
+        if (record.ContainsKey("cmdIndex"))
+        {
+            record["cmdIndex"] = 0;
+            record.Remove("route");
+        }
         return Fresh(record.ToJsonString(WireJson.Options));
     }
 
@@ -52,9 +55,10 @@ static class Saves
     /// </summary>
     public static string Fresh(string save)
     {
-        // An empty save gets a copy of its own too: clients read a record without a version as the chapter's first state.
+        // An empty save gets a copy of its own too: clients read a record without a version as the chapter's first state. So does
+        // one without marks, stored before saves were marked or sent by a client that marks none.
         var record = save.Length == 0 ? [] : ParseObject(save);
-        if (record is null || (save.Length > 0 && !record.ContainsKey(Copy)))
+        if (record is null)
             return save;
         record[Copy] = $"begun.{Guid.NewGuid():N}";
         record.Remove(Session);
@@ -78,8 +82,9 @@ static class Saves
             return Mark(held, Session) is not null && request.timestamp > call.Time.AddSeconds(ClockSlackSeconds).ToUnixTimeMilliseconds()
                 ? Verdict.Older
                 : byStamp;
+        // A kept save without marks is a copy of its own: only a reading that opened it goes on from it.
         if (Mark(held, Copy) is not { } copy)
-            return byStamp;
+            return request.from.Length == 0 ? byStamp : Verdict.Older;
         if (Mark(held, Session) == request.session)
             return Number(request.copy) > Number(copy) ? Verdict.Takes : Verdict.Overtaken;
         return request.from == copy ? Verdict.Takes : Verdict.Older;
@@ -88,11 +93,21 @@ static class Saves
         static int Number(string name) => int.TryParse(name[(name.LastIndexOf('.') + 1)..], out var n) ? n : 0;
     }
 
+    /// <summary>
+    /// The save as it is kept. One that names no copy, from a client that marks none, is kept as a copy of its own all the same, so
+    /// that a save that went on from the copy before it cannot replace it.
+    /// </summary>
     static string Marked(SyncBookSaveReqDef request)
     {
-        if (request.session.Length == 0 || request.copy.Length == 0 || ParseObject(request.localSave) is not { } record)
+        if (ParseObject(request.localSave) is not { } record)
             return request.localSave;
-        (record[Session], record[Copy]) = (request.session, request.copy);
+        if (request.session.Length == 0 || request.copy.Length == 0)
+        {
+            record.Remove(Session);
+            record[Copy] = $"kept.{Guid.NewGuid():N}";
+        }
+        else
+            (record[Session], record[Copy]) = (request.session, request.copy);
         return record.ToJsonString(WireJson.Options);
     }
 

@@ -22,7 +22,8 @@ public class BootDownloadTests
             return bytes[..(bytes.Length / 2)];
         };
         using var app = server.Start();
-        app.Until(() => app.IsShown<UIAlertWindow>() && app.Sees("^text_boot_no_connection"), 120, "the alert");
+        // Half a file, sent as the whole answer, came over a sound line: it is other than listed.
+        app.Until(() => app.IsShown<UIAlertWindow>() && app.Sees("^text_boot_unlisted"), 120, "the alert");
         Assert.NotEqual("Lobby", Scenes.ActiveName);
         app.ForgetErrors();
 

@@ -18,23 +18,46 @@ public sealed partial class BookScriptCmdMgr
 
     public bool IsGoingAndRun() => mIsGoingAndRun;
 
-    /// <summary>Resumes at the saved command, with the stage as the story left it and the state as the save has it.</summary>
+    /// <summary>
+    /// Resumes at the saved command, with the stage as the story left it and the state as the save has it. A chapter published again
+    /// shorter than the save goes on from the last command that remains before the saved one, and the reader is told.
+    /// </summary>
     public void SetCurCmdIndex(int startIndex)
     {
-        if (SearchCmd(startIndex) is not { } target)
+        var save = Book.storyData;
+        var (saved, turns) = (SearchCmd(startIndex), save.route);
+        if ((saved ?? LastBefore(startIndex)) is not { } target)
         {
-            Log.Error("指令查找失败:" + startIndex);
+            Log.Warning("指令查找失败:" + startIndex);
             return;
         }
-
-        var save = Book.storyData;
-        KeepWay(FastForward(target, save.sceneName, save.route), before: null);
+        var isGone = saved is null;
+        if (isGone)
+        {
+            // The turns of the longer chapter lead nowhere in this one.
+            (turns, save.route) = (null, null);
+            Log.Warning($"The saved command {startIndex} is no longer in the chapter: reading goes on from {target.index}");
+        }
+        KeepWay(FastForward(target, save.sceneName, turns), before: null);
 
         // The replay has counted everything a second time, and the command may be about to test a condition.
         save.Reload();
         if (save.sceneName.Length > 0 && target is not BookScriptCmd_Scene)
             Book.sceneMgr.LoadBG(save.sceneName);
         BeginAt(target);
+        if (isGone)
+            UIAlertWindow.Tip("^text_chapter_changed");
+    }
+
+    // The chapter's end is no place to go on from: what came before it is.
+    BookScriptCmd? LastBefore(int index)
+    {
+        for (var before = index - 1; before > 0; before--)
+        {
+            if (SearchCmd(before) is { } cmd and not BookScriptCmd_End)
+                return cmd;
+        }
+        return null;
     }
 
     /// <summary>

@@ -75,12 +75,15 @@ public sealed partial class StoryDataMgr
         }
     }
 
-    /// <summary>Reads the save again, but keeps the way that the runner has just followed, which an older save does not hold.</summary>
+    /// <summary>
+    /// Reads the save again, but keeps the way that the runner has just followed, which an older save does not hold, and the place
+    /// it went to, which is elsewhere when the chapter no longer has the saved one.
+    /// </summary>
     public void Reload()
     {
-        var followed = (route, turnsBefore);
+        var followed = (route, turnsBefore, cmdIndex);
         Load(bookName);
-        (route, turnsBefore) = followed;
+        (route, turnsBefore, cmdIndex) = followed;
     }
 
     public bool HandleNetRecord()

@@ -7,6 +7,19 @@ public class StorySaveTests : OnlineFixture
     const string Chapter = "begin / bo: One / bo: Two / meet / A. x / A / bo: Three / bo: Four / *** / end";
     const string Fresh = """{"version":4,"sceneName":"","chapter":-1,"cmdIndex":0,"isReadPreface":0,"readTime":0}""";
 
+    // Published again, the chapter has lost the saved command: the reader goes on from the last one before it, the inner branch's
+    // last line, and is told.
+    [Fact]
+    public void A_save_past_the_end_of_the_chapter_goes_on_from_the_last_command_before_it_and_says_so()
+    {
+        Open(Chapter, """{"version":4,"sceneName":"","cmdIndex":99}""");
+        Driver.Step();
+
+        Assert.Equal((6, 6), (Reading.Events[0].Cmd!.index, Book.storyData.cmdIndex));
+        Assert.True(Driver.Sees("^text_chapter_changed"));
+        Assert.Empty(Driver.Errors);
+    }
+
     [Fact]
     public void A_record_is_written_back_to_the_letter()
     {
@@ -26,7 +39,6 @@ public class StorySaveTests : OnlineFixture
     [InlineData("", true, 0)]
     [InlineData("""{"version":2,"cmdIndex":2}""", true, 0)]
     [InlineData("""{"version":"5","sceneName":"","cmdIndex":"2","readTime":"soon"}""", true, 2)]
-    [InlineData("""{"version":4,"sceneName":"","cmdIndex":99}""", true, 0)]
     [InlineData("""{"version":4,"cmdIndex":2}""", false, 0)]
     [InlineData("""{"version":4,"sceneName":"","cmdIndex":2,"roleList":[{"roleName":"anna"}]}""", false, 0)]
     [InlineData("""{"version":4,"sceneName":"","cmdIndex":2,"collect":[1]}""", false, 0)]

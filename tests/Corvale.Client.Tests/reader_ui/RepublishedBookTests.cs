@@ -1,0 +1,221 @@
+using System.Text.Json.Nodes;
+using Microsoft.Data.Sqlite;
+using static Corvale.Protocol.HttpMsgId;
+using static Corvale.Testing.ReadingFlow;
+
+namespace Corvale.Client.Tests;
+
+/// <summary>
+/// A book published again while a reader is part-way through it, packed as a build packs it and served by the local server started
+/// again on the same database: the reader loses nothing, and is told what changed.
+/// </summary>
+public sealed class RepublishedBookTests : IDisposable
+{
+    readonly Publisher published = new();
+    readonly DamagingServer server;
+    readonly Driver app;
+
+    public RepublishedBookTests()
+    {
+        server = new(1, published);
+        app = server.Start();
+        app.UntilScene("Lobby");
+        app.Wait(3);
+        app.DismissPopups();
+    }
+
+    public void Dispose()
+    {
+        app.Dispose();
+        server.Dispose();
+        published.Dispose();
+    }
+
+    static DataOfficialBook Book(int id) => DataCenter.Books.GetBookDataById(id)!;
+
+    /// <summary>The author's change, packed, and the server started again on its database.</summary>
+    void Republish(Action change)
+    {
+        change();
+        published.Pack();
+        server.Restart(app);
+    }
+
+    /// <summary>Reads on to the tenth line that waits for the reader.</summary>
+    void ReadSomeLines()
+    {
+        var lines = 0;
+        app.ReadUntil(_ => ++lines > 10);
+    }
+
+    OtherDevice Tablet => new(server, app);
+
+    /// <summary>The paid options and pieces that the server holds as bought.</summary>
+    List<string> Bought()
+    {
+        using var db = new SqliteConnection($"Data Source={Path.Combine(app.DataFolder, "server", "server.db")};Pooling=false");
+        db.Open();
+        using var query = new SqliteCommand("SELECT Name FROM Bought", db);
+        using var rows = query.ExecuteReader();
+        var names = new List<string>();
+        while (rows.Read())
+            names.Add(rows.GetString(0));
+        return names;
+    }
+
+    string HeldSave(int book) => Tablet.Ask<GetBookSaveResDef>(HANDLE_GET_BOOK_SAVE, new GetBookSaveReqDef { bookId = book }).localSave;
+
+    [Fact]
+    public void A_kept_save_of_a_book_withdrawn_is_sent_once_and_kept_no_more_while_the_servers_copy_stays()
+    {
+        app.OpenBook(NightTrain);
+        ReadSomeLines();
+        var held = HeldSave(NightTrain);
+        server.Cut(TimeSpan.FromMinutes(10));
+        app.QuitBook();
+        Assert.NotNull(UnsentSave.Current);
+        JsonNode? train = null;
+        Republish(() => published.Catalogue(catalogue =>
+        {
+            var stories = catalogue["stories"]!.AsArray();
+            train = stories.Single(story => (int)story!["id"]! == NightTrain);
+            stories.Remove(train);
+        }));
+        var balances = app.ServerBalances();
+
+        server.Cut(TimeSpan.Zero);
+        var sent = server.Arrived(HANDLE_SYNC_BOOK_SAVE);
+        app.Wait(60);
+        Assert.Equal(sent + 1, server.Arrived(HANDLE_SYNC_BOOK_SAVE));
+        Assert.Null(UnsentSave.Current);
+        app.Restart();
+        app.UntilScene("Lobby");
+        app.Wait(30);
+        Assert.Equal(sent + 1, server.Arrived(HANDLE_SYNC_BOOK_SAVE));
+        Assert.False(app.Sees("This book is not available."));
+
+        // Published again, the book goes on from the copy that the server held.
+        Republish(() => published.Catalogue(catalogue => catalogue["stories"]!.AsArray().Add(train)));
+        Assert.Equal(held, HeldSave(NightTrain));
+        Assert.Equal(balances, app.Balances());
+    }
+
+    [Theory]
+    [InlineData("book left")]
+    [InlineData("window closed")]
+    public void A_reading_ended_with_every_request_answered_keeps_no_save_for_the_next_start(string how)
+    {
+        app.OpenBook();
+        ReadSomeLines();
+        var sent = server.Arrived(HANDLE_SYNC_BOOK_SAVE);
+        if (how == "book left")
+            app.QuitBook();
+        app.Restart();
+        Assert.Equal(sent + 1, server.Arrived(HANDLE_SYNC_BOOK_SAVE));
+        var left = HeldSave(LastLamp);
+
+        // A window closed while reading opens the book again at the next start.
+        app.Until(() => Scenes.ActiveName is "Lobby" or "BookReader", 60);
+        app.Wait(30);
+        Assert.Null(UnsentSave.Current);
+        Assert.Equal(sent + 1, server.Arrived(HANDLE_SYNC_BOOK_SAVE));
+        Assert.Equal(left, HeldSave(LastLamp));
+    }
+
+    [Theory]
+    [InlineData(LastLamp, 3, 2, "book left")]
+    [InlineData(LastLamp, 2, 1, "book left")]
+    [InlineData(LastLamp, 3, 2, "window closed")]
+    [InlineData(Foxfire, 2, 1, "book left")]
+    public void A_reader_in_a_chapter_taken_out_of_the_book_is_told_once_and_goes_on_from_the_last_chapter_that_remains(
+        int book, int chapter, int kept, string how)
+    {
+        app.Give(diamonds: 30, tickets: 4);
+        app.OpenBook(book);
+        for (var passed = 1; passed < chapter; passed++)
+        {
+            app.PlayScript(passed == 1 ? TestBook.Gallery : "end");
+            app.ReadToEnd(Dearest);
+            app.NextChapter();
+        }
+        ReadSomeLines();
+        if (how == "book left")
+            app.QuitBook();
+        var balances = app.Balances();
+
+        Republish(() => published.Catalogue(catalogue =>
+        {
+            var chapters = Publisher.Chapters(catalogue, book);
+            while (chapters.Count > kept)
+                chapters.RemoveAt(chapters.Count - 1);
+        }));
+        app.Restart();
+        app.UntilScene("Lobby");
+        // A finished book has been read to its end; one still being written goes on when its next chapter comes.
+        app.UntilSeen(Language.Text(book == LastLamp ? "^text_left_chapter_book_end" : "^text_left_chapter", Book(book).m_sName, kept));
+        app.Tap("^text_dialog_ok");
+        app.DismissPopups();
+
+        var reading = Book(book).Reading!;
+        Assert.Equal((kept, 1), (reading.m_iCurChapterOrderNum, reading.m_iCurChapterStatus));
+        var held = Tablet.Ask<ReadBookListResDef>(HANDLE_GET_READ_BOOK_LIST).readBookList.Single(record => record.bookId == book);
+        Assert.Equal((kept, 1), (held.curChapterOrderNum, held.curChapterStatus));
+        app.OpenBook(book);
+        Assert.Equal(kept, BookReaderMgr.Instance.GetCurChapterIndex());
+        Assert.Equal(balances, app.Balances());
+        Assert.Equal(["option_gallery_a"], Bought());
+
+        app.QuitBook();
+        app.Restart();
+        app.UntilScene("Lobby");
+        app.Wait(5);
+        Assert.False(app.Sees("has been taken out of the book"));
+    }
+
+    [Fact]
+    public void A_book_published_again_while_the_program_runs_opens_in_its_new_version_unasked()
+    {
+        var balances = app.Balances();
+        Republish(() =>
+        {
+            // The same rows in another order, and a picture in another colour.
+            var rows = published["last_lamp", "config/item.txt"].TrimEnd('\n').Split('\n');
+            published["last_lamp", "config/item.txt"] = string.Join('\n', [rows[0], .. rows[1..].Reverse()]) + "\n";
+            published["last_lamp", "item/brass_key.svg"] = published["last_lamp", "item/brass_key.svg"].Replace("#e6b04c", "#c0c0c0");
+        });
+
+        app.OpenBook();
+        Assert.False(app.IsShown<UIAlertWindow>());
+
+        foreach (var file in (string[])["config/item.txt", "item/brass_key.png"])
+            Assert.Equal(File.ReadAllBytes(Path.Combine(published.Update, "ResourcesDisk/books/last_lamp", file)),
+                File.ReadAllBytes(Path.Combine(Platform.DataFolder, "ResourcesDisk/books/last_lamp", file)));
+        Assert.Equal(1, BookReaderMgr.Instance.GetCurChapterIndex());
+        Assert.Equal(balances, app.Balances());
+    }
+
+    [Fact]
+    public void A_chapter_cut_shorter_than_the_readers_place_goes_on_from_the_last_line_before_it_and_says_so()
+    {
+        app.OpenBook();
+        app.ReadUntil(cmd => cmd.lineContent.Contains("Twenty birthday cards"), offered => offered[1]);
+        app.QuitBook();
+        var balances = app.Balances();
+        Republish(() =>
+        {
+            var script = published["last_lamp", "script/chapter(1).txt"];
+            published["last_lamp", "script/chapter(1).txt"] = script[..script.IndexOf("Odile(sad): We missed you", StringComparison.Ordinal)] + "end\n";
+        });
+
+        app.OpenBook();
+        app.UntilSeen("^text_chapter_changed");
+        app.Tap("^text_dialog_ok");
+        var place = app.ReadUntil(_ => true);
+        Assert.Contains("Booked! I taught you to whistle", place.lineContent);
+
+        app.QuitBook();
+        app.Until(() => UnsentSave.Current is null, what: "the last save to be answered");
+        Assert.Equal(place.index, JsonNode.Parse(HeldSave(LastLamp))!["cmdIndex"]!.GetValue<int>());
+        Assert.Equal(balances, app.Balances());
+    }
+}

@@ -12,7 +12,7 @@ public sealed partial class Driver : IDisposable
     public const float FrameTime = 1f / 60;
 
     readonly TempFolder folder = new();
-    readonly TempFolder? published;
+    readonly Publisher? published;
     readonly Launch launch;
     readonly List<LogEntry> log = [];
     App? app;
@@ -23,8 +23,7 @@ public sealed partial class Driver : IDisposable
         if (publishes)
         {
             published = new();
-            BuiltContent.Copy(BuiltContent.Update, published.Path);
-            launch = launch with { Published = published.Path };
+            launch = launch with { Published = published.Update };
         }
         Settings = settings ?? new();
         Log.Logged += log.Add;
@@ -81,7 +80,7 @@ public sealed partial class Driver : IDisposable
 
     /// <summary>Writes a file of the books' tree as a new publication would, for the local server to read from now on.</summary>
     public void Publish(string name, string text) =>
-        SafeFile.Write(Path.Combine(published?.Path ?? throw new InvalidOperationException("This run's server reads the build's content."),
+        SafeFile.Write(Path.Combine(published?.Update ?? throw new InvalidOperationException("This run's server reads the build's content."),
             "ResourcesDisk", "books", name), text);
 
     /// <summary>Starts an author's scene on the built sample books, which must be left as they are.</summary>

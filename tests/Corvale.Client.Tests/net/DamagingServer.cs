@@ -50,7 +50,9 @@ public sealed class DamagingServer : IDisposable
 
     /// <summary>Serves what <see cref="Publisher"/> packs.</summary>
     public DamagingServer(int seed, Publisher published) : this(seed) =>
-        (UpdateFolder, ContentFolder) = (published.Update, published.Server);
+        (UpdateFolder, ContentFolder, Published) = (published.Update, published.Server, published);
+
+    Publisher? Published { get; }
 
     /// <summary>The part of the answers that is damaged; none at first.</summary>
     public double Share { get; set; }
@@ -131,6 +133,7 @@ public sealed class DamagingServer : IDisposable
     public Driver Start(ELanguageType? language = null)
     {
         var app = Driver.Start(Settings, language: language);
+        app.Served = Published;
         clock = app.Time;
         StartServer(app);
         return app;

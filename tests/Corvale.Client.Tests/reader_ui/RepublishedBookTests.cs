@@ -134,7 +134,7 @@ public sealed class RepublishedBookTests : IDisposable
         app.OpenBook(book);
         for (var passed = 1; passed < chapter; passed++)
         {
-            app.PlayScript(passed == 1 ? TestBook.Gallery : "end");
+            app.PlayScript(passed == 1 ? TestBook.Gallery : "end", published: true);
             app.ReadToEnd(Dearest);
             app.NextChapter();
         }

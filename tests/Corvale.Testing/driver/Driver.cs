@@ -13,6 +13,7 @@ public sealed partial class Driver : IDisposable
 
     readonly TempFolder folder = new();
     readonly Publisher? published;
+    Publisher? served;
     readonly Launch launch;
     readonly List<LogEntry> log = [];
     App? app;
@@ -76,11 +77,14 @@ public sealed partial class Driver : IDisposable
         Start(settings, language: language, publishes: publishes).Prepare(driver => driver.UntilScene("Lobby"));
 
     /// <summary>Whether the local server reads content that the test may publish anew.</summary>
-    public bool Publishes => published is not null;
+    public bool Publishes => Served is not null;
+
+    /// <summary>The copy of content that the local server serves, when a test may publish anew: its own, or a go-between's.</summary>
+    public Publisher? Served { get => served ?? published; set => served = value; }
 
     /// <summary>Writes a file of the books' tree as a new publication would, for the local server to read from now on.</summary>
     public void Publish(string name, string text) =>
-        SafeFile.Write(Path.Combine(published?.Update ?? throw new InvalidOperationException("This run's server reads the build's content."),
+        SafeFile.Write(Path.Combine(Served?.Update ?? throw new InvalidOperationException("This run's server reads the build's content."),
             "ResourcesDisk", "books", name), text);
 
     /// <summary>Starts an author's scene on the built sample books, which must be left as they are.</summary>

@@ -61,7 +61,7 @@ public static partial class ReadingFlow
     public static void PublishChapter(this Driver app, string script)
     {
         var bookId = DataCenter.User.m_iCurBookId;
-        var edition = JsonNode.Parse(File.ReadAllText(Path.Combine(BuiltContent.Server, "catalogue.json")))!["stories"]!.AsArray()
+        var edition = JsonNode.Parse(File.ReadAllText(Path.Combine(app.Served?.Server ?? BuiltContent.Server, "catalogue.json")))!["stories"]!.AsArray()
             .SelectMany(story => story!["editions"]!.AsArray(), (story, edition) => (Folder: (string)story!["folder"]!, Edition: edition!))
             .First(entry => (int)entry.Edition["id"]! == bookId);
         var scripts = (string?)edition.Edition["scripts"] ?? "script";

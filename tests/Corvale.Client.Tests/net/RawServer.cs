@@ -28,7 +28,11 @@ public sealed class RawServer : IDisposable
         Task.Run(async () =>
         {
             while (true)
-                Serve(await listener.AcceptTcpClientAsync(), answer, certificate);
+            {
+                var client = await listener.AcceptTcpClientAsync();
+                // An answer that is held up holds up no other connection.
+                _ = Task.Run(() => Serve(client, answer, certificate));
+            }
         });
     }
 

@@ -24,6 +24,9 @@ public sealed partial class HttpDispatcher : Component, IDispatcher
     /// <summary>Whether a request is waiting or in flight. Those that timed out don't count.</summary>
     public bool IsSending => m_readyHttpReq.Count + m_lisHttpReq.Count > 0;
 
+    /// <summary>Whether the answer of the request in flight has begun to come.</summary>
+    internal bool AnswerBegun => m_lisHttpReq is [var request] && request.HasBegun;
+
     /// <summary>Whether everything has been sent and every answer taken.</summary>
     public bool IsIdle => !IsSending && m_queMsg.IsEmpty && m_queSocketExp.IsEmpty;
 

@@ -8,8 +8,8 @@ namespace Corvale.Client;
 
 /// <summary>
 /// One HTTP/1.1 exchange on a connection of its own. It runs on a pool thread; read its result once <see cref="isDone"/> is set.
-/// A server that closes without a word, or fails to prove who it is, leaves it unfinished for the request's time-out to end.
-/// <see cref="received"/> shows that a slow answer is still coming, for as long as any answer may take.
+/// A connection that ends before the whole answer has come, closed or reset, or a server that fails to prove who it is, ends it with
+/// an error, as a refused one does. <see cref="received"/> shows that a slow answer is still coming, for as long as any answer may take.
 /// </summary>
 public sealed partial class CSimpleHttp(ConnectionType connection)
 {
@@ -55,6 +55,9 @@ public sealed partial class CSimpleHttp(ConnectionType connection)
         Clock.RealNow - m_dStarted > LongestAnswerSeconds ? m_lCounted : m_lCounted = Interlocked.Read(ref m_lReceived);
     public int ConnectTimeOut { get => m_iConnectTimeOut; set => m_iConnectTimeOut = value; }
 
+    /// <summary>Whether any byte of an answer has come; from any thread.</summary>
+    internal bool HasBegun => Interlocked.Read(ref m_lReceived) > 0;
+
     /// <summary>Which certificates are trusted; the system's roots unless set.</summary>
     internal X509ChainPolicy? Trust { get; init; }
 
@@ -72,8 +75,7 @@ public sealed partial class CSimpleHttp(ConnectionType connection)
         (m_bIsDone, m_strError) = (false, "");
         try
         {
-            if (!Fetch(url, MaxRedirects))
-                return null;
+            Fetch(url, MaxRedirects);
         }
         catch (Exception failure)
         {
@@ -102,13 +104,13 @@ public sealed partial class CSimpleHttp(ConnectionType connection)
         return request.Append($"Connection: {(KeepAlive ? "keep-alive" : "close")}\r\n\r\n").Append(isPost ? PostData : "").ToString();
     }
 
-    public bool HttpConnect(string host, int port, string request)
+    public void HttpConnect(string host, int port, string request)
     {
         using var client = Open(host, port);
-        return Exchange(client.GetStream(), request);
+        Exchange(client.GetStream(), request);
     }
 
-    public bool HttpsConnect(string host, string ip, int port, string request)
+    public void HttpsConnect(string host, string ip, int port, string request)
     {
         using var client = Open(ip, port);
         using var stream = new SslStream(client.GetStream());
@@ -119,20 +121,22 @@ public sealed partial class CSimpleHttp(ConnectionType connection)
         catch (AuthenticationException failure)
         {
             Background.Post(() => Log.Error($"{host}: {failure.Message} {failure.InnerException?.Message}"));
-            return false;
+            throw new IOException($"{host} did not prove who it is.");
         }
-        return Exchange(stream, request);
+        Exchange(stream, request);
     }
 
-    bool Fetch(string url, int redirectsLeft)
+    void Fetch(string url, int redirectsLeft)
     {
         ThrowIfCancelled();
         m_bIsHttps = IsHttps(url);
         UtilUrl.ParseUrl(url, out var host, out var port, out var path);
         var request = makeReqStr(host, path);
         var target = DplusIP == "" ? host : DplusIP;
-        if (!(m_bIsHttps ? HttpsConnect(host, target, port, request) : HttpConnect(target, port, request)))
-            return false;
+        if (m_bIsHttps)
+            HttpsConnect(host, target, port, request);
+        else
+            HttpConnect(target, port, request);
 
         if (StatusCode == 302 && responseHeaders.TryGetValue("Location", out var location))
         {
@@ -143,16 +147,16 @@ public sealed partial class CSimpleHttp(ConnectionType connection)
             if (m_bIsHttps && !IsHttps(location))
                 throw new IOException("Refused a redirect from https to http url:" + WithoutQuery(url));
             Host = "";
-            return Fetch(location, redirectsLeft - 1);
+            Fetch(location, redirectsLeft - 1);
+            return;
         }
         if (StatusCode is < 200 or >= 300)
             throw new IOException($"Error StatusCode {StatusCode}url:{WithoutQuery(url)}");
-        return true;
     }
 
     TcpClient Open(string host, int port) => m_sTcpClient = CAsyncTcpClient.Connect(host, port, m_iConnectTimeOut * 1000);
 
-    bool Exchange(Stream stream, string request)
+    void Exchange(Stream stream, string request)
     {
         // A cancel that came while connecting had no connection to close.
         ThrowIfCancelled();
@@ -171,9 +175,10 @@ public sealed partial class CSimpleHttp(ConnectionType connection)
                 throw new IOException($"The answer is longer than {LargestAnswer} bytes: its head claims {claimed}.");
         }
         m_sTcpClient = null;
-        if (answer.Length > 0)
-            ParseResponseHeader(answer.ToArray());
-        return answer.Length > 0;
+        // A line that drops closes the connection as a server that has nothing to say would: either way the send failed.
+        if (answer.Length == 0)
+            throw new IOException("The connection ended before any answer came.");
+        ParseResponseHeader(answer.ToArray());
     }
 
     /// <summary>

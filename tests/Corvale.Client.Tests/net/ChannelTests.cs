@@ -100,7 +100,7 @@ public sealed class ChannelTests : IDisposable
         try
         {
             Like();
-            UntilAnswerBegins();
+            app.UntilAnswerBegins();
             HttpMsgReq.SendSetMusicReq(1, 1);
             app.Wait(58);
             Assert.True(app.IsShown<UIWaittingWindow>());
@@ -140,9 +140,10 @@ public sealed class ChannelTests : IDisposable
             Like();
             if (silent)
             {
+                UntilSent(1);
                 app.Until(() => Clock.RealNow >= liked + CHttpRequest.FirstByteSeconds);
                 Assert.Single(server.Sent(HANDLE_BOOK_GIVE_LIKE));
-                app.Until(() => server.Sent(HANDLE_BOOK_GIVE_LIKE).Length == 2, within: 3);
+                UntilSent(2);
             }
         }
         finally
@@ -155,6 +156,17 @@ public sealed class ChannelTests : IDisposable
         Assert.Equal([1, 2], server.Sent(HANDLE_BOOK_GIVE_LIKE).Select(sent => sent.Times));
         Assert.Equal([0], likes);
         Assert.False(app.IsShown<UIAlertWindow>());
+
+        // Each frame waits a little for the send to arrive, as frames do not wait for a request that hangs.
+        void UntilSent(int sends)
+        {
+            for (var frame = 0; server.Sent(HANDLE_BOOK_GIVE_LIKE).Length < sends; frame++)
+            {
+                Assert.True(frame < 180, "The like did not arrive.");
+                app.Step();
+                SpinWait.SpinUntil(() => server.Sent(HANDLE_BOOK_GIVE_LIKE).Length >= sends, 20);
+            }
+        }
     }
 
     // An answer may carry a whole chapter's script: on a slow line it is waited for as long as its bytes keep coming, each piece
@@ -172,7 +184,7 @@ public sealed class ChannelTests : IDisposable
         {
             line.Add($"HTTP/1.1 200 OK\r\nContent-Length: {body.Length}\r\n\r\n");
             Like();
-            UntilAnswerBegins();
+            app.UntilAnswerBegins();
             foreach (var piece in body.Chunk(body.Length / 5 + 1).Take(pieces))
             {
                 app.Wait(HttpDispatcher.TimeOutSeconds / 2);
@@ -203,18 +215,6 @@ public sealed class ChannelTests : IDisposable
         Assert.Equal([1], server.Sent(HANDLE_BOOK_GIVE_LIKE).Select(sent => sent.Times));
     }
 
-    // Frames pass while requests are in flight only from here on: the answer has begun, so the wait for its first byte is over.
-    void UntilAnswerBegins()
-    {
-        var dispatcher = SimpleMsgDispatchCenter.Instance.GetDispatcher();
-        for (var frame = 0; !dispatcher.AnswerBegun; frame++)
-        {
-            Assert.True(frame < 60 * CHttpRequest.FirstByteSeconds / 2, "The answer never began.");
-            app.Step();
-            SpinWait.SpinUntil(() => dispatcher.AnswerBegun, 50);
-        }
-    }
-
     static void Drip(BlockingCollection<string> line, string piece)
     {
         line.Add(piece);
@@ -236,7 +236,7 @@ public sealed class ChannelTests : IDisposable
         {
             line.Add("HTTP/1.1 200 OK\r\nContent-Length: 1000000\r\n\r\n");
             Like();
-            UntilAnswerBegins();
+            app.UntilAnswerBegins();
             for (; !app.Sees(ConnectError) && waited <= Longest + 2 * HttpDispatcher.TimeOutSeconds; waited += Piece)
             {
                 app.Wait(Piece);

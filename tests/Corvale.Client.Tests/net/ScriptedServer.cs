@@ -97,4 +97,19 @@ public static class DriverRequests
         app.Step(2);
         app.Until(() => SimpleMsgDispatchCenter.Instance.GetDispatcher().IsIdle);
     }
+
+    /// <summary>
+    /// Steps, with each frame waiting a little for it, until the answer of the request in flight has begun to come: from then on
+    /// frames may pass while it hangs, as the wait for its first byte is over.
+    /// </summary>
+    public static void UntilAnswerBegins(this Driver app)
+    {
+        var dispatcher = SimpleMsgDispatchCenter.Instance.GetDispatcher();
+        for (var frame = 0; !dispatcher.AnswerBegun; frame++)
+        {
+            Assert.True(frame < 60 * CHttpRequest.FirstByteSeconds / 2, "The answer never began.");
+            app.Step();
+            SpinWait.SpinUntil(() => dispatcher.AnswerBegun, 50);
+        }
+    }
 }

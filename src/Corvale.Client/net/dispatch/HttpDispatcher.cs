@@ -153,8 +153,9 @@ public sealed partial class HttpDispatcher : Component, IDispatcher
     /// <summary>Queues the answer or the failure; false when the request has been sent again instead.</summary>
     bool TakeAnswer(CHttpRequest request)
     {
+        // A server that answers with a failure is at fault, which a line that fails is not.
         if (request.GetError() is not "" and var error)
-            Report(SOCKET_NOT_LINK, "连接失败 ", request, error);
+            Report(request.IsServerFault ? SOCKET_ERROR : SOCKET_NOT_LINK, "连接失败 ", request, error);
         else if (request.GetResMsg() is not { Length: > 0 } body)
             return SendAgainOr(request, "数据为空 ");
         else if (UtilAesEncrypt.AesDecrypt(body) is not { Length: > 0 } json)

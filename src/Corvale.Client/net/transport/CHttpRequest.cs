@@ -46,6 +46,9 @@ public sealed class CHttpRequest(string url, string url2, string msg, long lRequ
     public byte[]? GetResBytes() => m_sResBytes ??= m_cSimpleHttp?.bytes?.ToArray();
     public bool IsStarLoad() => m_cSimpleHttp is not null;
     internal bool HasBegun => m_cSimpleHttp?.HasBegun == true;
+
+    /// <summary>Whether the send failed on what the server sent, rather than on the line.</summary>
+    internal bool IsServerFault => m_cSimpleHttp?.IsServerFault == true;
     public bool NeedReSend() => m_strURL2 != "" && !m_bRetry;
 
     public void Send()

@@ -42,6 +42,12 @@ public sealed partial class CSimpleHttp(ConnectionType connection)
     public string error => m_strError;
 
     /// <summary>
+    /// Whether the exchange failed on what the server sent (a refusal, an answer too long or not HTTP, a false certificate), rather
+    /// than on a line that failed.
+    /// </summary>
+    public bool IsServerFault { get; private set; }
+
+    /// <summary>
     /// The longest an answer may keep coming, however steadily: a whole chapter's script takes a small part of it on a slow line.
     /// Past it an answer's bytes no longer count as coming, and the request times out as when they stop.
     /// </summary>
@@ -80,6 +86,7 @@ public sealed partial class CSimpleHttp(ConnectionType connection)
         catch (Exception failure)
         {
             (m_sBytes, m_strError) = (null, "Exception: " + failure.Message);
+            IsServerFault = failure is ServerFault or InvalidDataException or FormatException or OverflowException;
         }
         m_bIsDone = true;
         return m_sBytes;
@@ -121,7 +128,7 @@ public sealed partial class CSimpleHttp(ConnectionType connection)
         catch (AuthenticationException failure)
         {
             Background.Post(() => Log.Error($"{host}: {failure.Message} {failure.InnerException?.Message}"));
-            throw new IOException($"{host} did not prove who it is.");
+            throw new ServerFault($"{host} did not prove who it is.");
         }
         Exchange(stream, request);
     }
@@ -143,15 +150,15 @@ public sealed partial class CSimpleHttp(ConnectionType connection)
             if (location.StartsWith('/'))
                 location = url[..^path.Length] + location;
             if (redirectsLeft == 0)
-                throw new IOException("Too many redirects url:" + WithoutQuery(url));
+                throw new ServerFault("Too many redirects url:" + WithoutQuery(url));
             if (m_bIsHttps && !IsHttps(location))
-                throw new IOException("Refused a redirect from https to http url:" + WithoutQuery(url));
+                throw new ServerFault("Refused a redirect from https to http url:" + WithoutQuery(url));
             Host = "";
             Fetch(location, redirectsLeft - 1);
             return;
         }
         if (StatusCode is < 200 or >= 300)
-            throw new IOException($"Error StatusCode {StatusCode}url:{WithoutQuery(url)}");
+            throw new ServerFault($"Error StatusCode {StatusCode}url:{WithoutQuery(url)}");
     }
 
     TcpClient Open(string host, int port) => m_sTcpClient = CAsyncTcpClient.Connect(host, port, m_iConnectTimeOut * 1000);
@@ -172,7 +179,7 @@ public sealed partial class CSimpleHttp(ConnectionType connection)
             // An answer whose head already claims more than may be held is left before its body is read.
             claimSeen = true;
             if (ClaimedLength(answer.Head) is { } claimed && claimed > LargestAnswer - answer.Head.Length)
-                throw new IOException($"The answer is longer than {LargestAnswer} bytes: its head claims {claimed}.");
+                throw new ServerFault($"The answer is longer than {LargestAnswer} bytes: its head claims {claimed}.");
         }
         m_sTcpClient = null;
         // A line that drops closes the connection as a server that has nothing to say would: either way the send failed.
@@ -216,7 +223,7 @@ public sealed partial class CSimpleHttp(ConnectionType connection)
         {
             // What a server sends is held whole, so it may not send without end.
             if (Length + read > LargestAnswer)
-                throw new IOException($"The answer is longer than {LargestAnswer} bytes.");
+                throw new ServerFault($"The answer is longer than {LargestAnswer} bytes.");
             var taken = last.AsSpan(used, read);
             (used, Length) = (used + read, Length + read);
             for (var at = 0; at < taken.Length && !HeadComplete; at++, headLength++)
@@ -238,6 +245,8 @@ public sealed partial class CSimpleHttp(ConnectionType connection)
             return whole;
         }
     }
+
+    sealed class ServerFault(string message) : IOException(message);
 
     void ThrowIfCancelled()
     {

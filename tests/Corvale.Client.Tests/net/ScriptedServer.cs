@@ -23,6 +23,9 @@ public sealed class ScriptedServer : IDisposable
 
     public Settings Settings => new() { LobbyUrl = server.Address + "/data/handleMsg.do", PrivateKey = Key, IV = IV };
 
+    /// <summary>An answer that begins and then stops, its connection open: it hangs till the client gives it up.</summary>
+    public static IEnumerable<string> Stall => ["HTTP/1.1 200 OK\r\nContent-Length: 100\r\n\r\n", RawServer.Hold];
+
     /// <summary>An answer's body.</summary>
     public static string Seal(object record) =>
         Convert.ToBase64String(Cipher().EncryptCbc(Encoding.UTF8.GetBytes(WireJson.Write(record)), Encoding.ASCII.GetBytes(IV)));
@@ -48,8 +51,25 @@ public sealed class ScriptedServer : IDisposable
 
     public Driver Boot(ELanguageType? language = null)
     {
-        var app = Driver.Boot(language, Settings);
-        app.Settle();
+        var app = Start(language);
+        try
+        {
+            app.UntilScene("Lobby");
+            app.Settle();
+            return app;
+        }
+        catch
+        {
+            app.Dispose();
+            throw;
+        }
+    }
+
+    /// <summary>Starts on this server, and lets frames pass while only the answers that it stalls are in flight.</summary>
+    public Driver Start(ELanguageType? language = null)
+    {
+        var app = Driver.Start(Settings, language: language);
+        app.HeldSilent = () => server.Held;
         return app;
     }
 

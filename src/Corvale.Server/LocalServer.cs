@@ -68,6 +68,16 @@ public sealed class LocalServer : IDisposable
         return account;
     });
 
+    /// <summary>
+    /// What a user has bought in the story of an edition: the options of one chapter, by its number, or the goods of the whole story
+    /// (chapter 0).
+    /// </summary>
+    public List<string> Bought(int userId, int editionId, int chapter) => game.Db.Transact(() =>
+    {
+        var story = game.Content.Book(editionId).Story.Id;
+        return game.Db.Values<string>($"SELECT Name FROM Bought WHERE UserId = {userId} AND StoryId = {story} AND Chapter = {chapter}");
+    });
+
     public void Dispose()
     {
         using (var patience = new CancellationTokenSource(TimeSpan.FromSeconds(2)))

@@ -47,15 +47,15 @@ public sealed class JourneyTests : IDisposable
         };
         using var client = new RealProgram(Path.Combine(data.Path, "client"), settings, "--size", size);
         var screen = ScreenOf(client);
-        client.WaitForLog("网络连接错误");
+        // A server that is not there is what a line does, told to the reader and no fault of the program.
+        client.Until(client.Shows<UIAlertWindow>, "the word that the server cannot be reached");
         Assert.DoesNotContain("Scene: Lobby", client.Log);
 
         using var server = new RealProgram(Path.Combine(data.Path, "server"), settings, "serve", "--port", $"{port}");
         server.Output.ReadLine();
         screen.Press("Escape");
         client.WaitForLog("Scene: Lobby");
-        // The failed connections are in the log, with the words of their exceptions.
-        CloseInOrder(client, screen, cleanLog: false);
+        CloseInOrder(client, screen);
     }
 
     [OnScreen]

@@ -16,6 +16,9 @@ public static class Background
 
     public static bool IsBusy => !current.InFlight.IsEmpty;
 
+    /// <summary>How many pieces of work are in flight.</summary>
+    public static int InFlight => current.InFlight.Count;
+
     /// <summary>Starts work that handles its own failures; anything it throws is logged as an exception.</summary>
     public static void Run(Func<Task> work) => Run(async () =>
     {

@@ -52,7 +52,7 @@ public static class Log
         }
     }
 
-    static void Write(LogLevel level, string message)
+    public static void Write(LogLevel level, string message)
     {
         if (level >= Threshold)
             Logged?.Invoke(new(level, message, level == LogLevel.Error ? new StackTrace().ToString() : ""));

@@ -92,23 +92,81 @@ public sealed class ChannelTests : IDisposable
     [InlineData("btnCancel", new[] { 1 }, new[] { HttpResultCode.COMMON_ERROR })]
     public void After_a_time_out_other_requests_go_on_and_the_user_retries_or_gives_up(string button, int[] times, int[] answers)
     {
-        server.Next(HANDLE_BOOK_GIVE_LIKE, HangUp);
-        Like();
-        HttpMsgReq.SendSetMusicReq(1, 1);
-        app.Wait(58);
-        Assert.True(app.IsShown<UIWaittingWindow>());
-        app.UntilSeen(ConnectError, within: 3);
-        app.Settle();
-        Assert.Single(server.Sent(SET_MUSIC));
-        Assert.False(app.IsShown<UIWaittingWindow>());
+        // An answer that has begun, and stops.
+        using var line = new BlockingCollection<string>();
+        server.Next(HANDLE_BOOK_GIVE_LIKE, line.GetConsumingEnumerable());
+        line.Add("HTTP/1.1 200 OK\r\nContent-Length: 100\r\n\r\n");
+        app.WaitsForRequests = false;
+        try
+        {
+            Like();
+            app.UntilAnswerBegins();
+            HttpMsgReq.SendSetMusicReq(1, 1);
+            app.Wait(58);
+            Assert.True(app.IsShown<UIWaittingWindow>());
+            app.UntilSeen(ConnectError, within: 3);
+            app.Settle();
+            Assert.Single(server.Sent(SET_MUSIC));
+            Assert.False(app.IsShown<UIWaittingWindow>());
 
-        app.Tap(button);
+            app.Tap(button);
+        }
+        finally
+        {
+            line.CompleteAdding();
+            app.WaitsForRequests = true;
+        }
         app.Until(() => !app.IsShown<UIAlertWindow>());
         Assert.Equal(times.Length > 1, app.IsShown<UIWaittingWindow>());
         app.Settle();
         Assert.Equal(times, server.Sent(HANDLE_BOOK_GIVE_LIKE).Select(sent => sent.Times));
         Assert.Equal(answers, likes);
         Assert.Null(HttpMsgReq.GetMsgReq(HANDLE_BOOK_GIVE_LIKE));
+    }
+
+    // A connection that ends with nothing, or is taken and says nothing, is a failed send: it goes again after a short pause, and the
+    // reader is told nothing.
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void A_connection_that_ends_or_stays_silent_without_an_answer_is_sent_again(bool silent)
+    {
+        using var line = new BlockingCollection<string>();
+        server.Next(HANDLE_BOOK_GIVE_LIKE, silent ? line.GetConsumingEnumerable() : HangUp);
+        app.WaitsForRequests = !silent;
+        try
+        {
+            var liked = Clock.RealNow;
+            Like();
+            if (silent)
+            {
+                UntilSent(1);
+                app.Until(() => Clock.RealNow >= liked + CHttpRequest.FirstByteSeconds);
+                Assert.Single(server.Sent(HANDLE_BOOK_GIVE_LIKE));
+                UntilSent(2);
+            }
+        }
+        finally
+        {
+            line.CompleteAdding();
+            app.WaitsForRequests = true;
+        }
+        app.Settle();
+
+        Assert.Equal([1, 2], server.Sent(HANDLE_BOOK_GIVE_LIKE).Select(sent => sent.Times));
+        Assert.Equal([0], likes);
+        Assert.False(app.IsShown<UIAlertWindow>());
+
+        // Each frame waits a little for the send to arrive, as frames do not wait for a request that hangs.
+        void UntilSent(int sends)
+        {
+            for (var frame = 0; server.Sent(HANDLE_BOOK_GIVE_LIKE).Length < sends; frame++)
+            {
+                Assert.True(frame < 180, "The like did not arrive.");
+                app.Step();
+                SpinWait.SpinUntil(() => server.Sent(HANDLE_BOOK_GIVE_LIKE).Length >= sends, 20);
+            }
+        }
     }
 
     // An answer may carry a whole chapter's script: on a slow line it is waited for as long as its bytes keep coming, each piece
@@ -126,6 +184,7 @@ public sealed class ChannelTests : IDisposable
         {
             line.Add($"HTTP/1.1 200 OK\r\nContent-Length: {body.Length}\r\n\r\n");
             Like();
+            app.UntilAnswerBegins();
             foreach (var piece in body.Chunk(body.Length / 5 + 1).Take(pieces))
             {
                 app.Wait(HttpDispatcher.TimeOutSeconds / 2);
@@ -177,6 +236,7 @@ public sealed class ChannelTests : IDisposable
         {
             line.Add("HTTP/1.1 200 OK\r\nContent-Length: 1000000\r\n\r\n");
             Like();
+            app.UntilAnswerBegins();
             for (; !app.Sees(ConnectError) && waited <= Longest + 2 * HttpDispatcher.TimeOutSeconds; waited += Piece)
             {
                 app.Wait(Piece);

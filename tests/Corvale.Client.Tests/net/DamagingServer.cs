@@ -11,7 +11,8 @@ namespace Corvale.Client.Tests;
 /// <summary>
 /// The local server behind a go-between that damages a share of its answers: a value of the wrong kind or size, a missing field,
 /// a cut or empty body. Which answers, and how, follows from the seed. Files under /update/ pass untouched, unless told otherwise.
-/// It can also cut the line for a while (no request arrives), or lose answers after the server has acted on them.
+/// It can also cut the line for a while (no request arrives), or lose answers after the server has acted on them; and, on the plain
+/// TCP line in front of it, fail as real lines do (<see cref="BadLine"/>).
 /// </summary>
 public sealed class DamagingServer : IDisposable
 {
@@ -28,6 +29,7 @@ public sealed class DamagingServer : IDisposable
     readonly ConcurrentDictionary<int, int> arrived = [];
     readonly ConcurrentBag<HttpListenerContext> held = [];
     readonly string address;
+    readonly BadLine line;
     LocalServer? server;
     TimeProvider clock = TimeProvider.System;
     long cutUntil, losingUntil;
@@ -40,6 +42,7 @@ public sealed class DamagingServer : IDisposable
         listener.Prefixes.Add(address);
         listener.Start();
         Task.Run(Serve);
+        line = new(port, () => clock.GetUtcNow());
     }
 
     /// <summary>The files under /update/, which the server also reads its book tables from.</summary>
@@ -86,8 +89,8 @@ public sealed class DamagingServer : IDisposable
     public void Garble(int id, int times = 1) => garbled[id] = times;
 
     /// <summary>
-    /// Holds the next requests to a message unanswered until the end, so that they hang till the client gives up: unread, or once the
-    /// server has handled them.
+    /// Holds the next requests to a message with their answers begun and never ended, so that they hang till the client gives up:
+    /// unread, or once the server has handled them.
     /// </summary>
     public void Hang(int id, int times = 1, bool handled = false) => (handled ? handledHung : hung)[id] = times;
 
@@ -103,16 +106,40 @@ public sealed class DamagingServer : IDisposable
     /// <summary>For a time of the driver's clock, the server acts on every message, and every answer is lost on its way back.</summary>
     public void LoseAnswers(TimeSpan span) => Interlocked.Exchange(ref losingUntil, (clock.GetUtcNow() + span).UtcTicks);
 
-    /// <summary>The outages that a change is tried against: the line cut, or every answer lost, for 1, 3 and 10 seconds.</summary>
-    public static TheoryData<string, int> Outages => new() { { "cut", 1 }, { "cut", 3 }, { "cut", 10 }, { "lost", 1 }, { "lost", 3 }, { "lost", 10 } };
+    /// <summary>
+    /// The outages that a change is tried against, for 1, 3 and 10 seconds: the line cut, or every answer lost; and on the plain line,
+    /// connections closed before the request arrives, or once the server has acted, reset, closed part-way or left silent.
+    /// </summary>
+    public static TheoryData<string, int> Outages
+    {
+        get
+        {
+            var rows = new TheoryData<string, int>();
+            foreach (var how in (string[])["cut", "lost", .. Failures.Keys])
+            {
+                foreach (var seconds in (int[])[1, 3, 10])
+                    rows.Add(how, seconds);
+            }
+            return rows;
+        }
+    }
 
-    /// <summary>Cuts the line ("cut") or loses every answer ("lost") for some seconds of the driver's clock.</summary>
+    static readonly Dictionary<string, BadLine.Failure> Failures = new()
+    {
+        ["closed"] = BadLine.Failure.Close, ["reset"] = BadLine.Failure.Reset, ["part"] = BadLine.Failure.Part,
+        ["silent"] = BadLine.Failure.Silent,
+    };
+
+    /// <summary>Fails the line in one of the ways of <see cref="Outages"/> for some seconds of the driver's clock.</summary>
     public void Drop(string how, int seconds)
     {
+        var span = TimeSpan.FromSeconds(seconds);
         if (how == "cut")
-            Cut(TimeSpan.FromSeconds(seconds));
+            Cut(span);
+        else if (how == "lost")
+            LoseAnswers(span);
         else
-            LoseAnswers(TimeSpan.FromSeconds(seconds));
+            line.Fail(Failures[how], span);
     }
 
     /// <summary>Whether the line is cut now.</summary>
@@ -127,7 +154,7 @@ public sealed class DamagingServer : IDisposable
     /// <summary>Changes what the operator has put on, as the server's own options do.</summary>
     public Func<Programme, Programme>? Programme { get; init; }
 
-    public Settings Settings => new() { LobbyUrl = address + "data/handleMsg.do", PrivateKey = Key, IV = IV };
+    public Settings Settings => new() { LobbyUrl = $"http://127.0.0.1:{line.Port}/data/handleMsg.do", PrivateKey = Key, IV = IV };
 
     /// <summary>Starts the local server on the driver's clock and data folder; until then requests find nobody.</summary>
     public Driver Start(ELanguageType? language = null)
@@ -163,6 +190,7 @@ public sealed class DamagingServer : IDisposable
             Programme = Programme,
         });
         app.Behind = server;
+        app.HeldSilent = () => line.Silent;
     }
 
     /// <summary>Sends a request of another device straight to the server, on a line of its own, and gives the answer's text.</summary>
@@ -175,6 +203,7 @@ public sealed class DamagingServer : IDisposable
 
     public void Dispose()
     {
+        line.Dispose();
         foreach (var context in held)
             context.Response.Abort();
         listener.Close();
@@ -196,11 +225,11 @@ public sealed class DamagingServer : IDisposable
                 return;
             }
             if (IsHung(context, hung))
-                held.Add(context);
+                await Begin(context);
             else if (IsHung(context, handledHung))
             {
                 await Handle(context);
-                held.Add(context);
+                await Begin(context);
             }
             else
                 await Answer(context);
@@ -218,6 +247,22 @@ public sealed class DamagingServer : IDisposable
         catch (FormatException)
         {
             return false;
+        }
+    }
+
+    /// <summary>Sends the first bytes of an answer that never ends.</summary>
+    async Task Begin(HttpListenerContext context)
+    {
+        held.Add(context);
+        try
+        {
+            context.Response.SendChunked = true;
+            await context.Response.OutputStream.WriteAsync("A"u8.ToArray());
+            await context.Response.OutputStream.FlushAsync();
+        }
+        catch (Exception e) when (e is HttpListenerException or IOException or ObjectDisposedException)
+        {
+            // The client has hung up.
         }
     }
 

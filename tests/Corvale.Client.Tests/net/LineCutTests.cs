@@ -42,6 +42,46 @@ public class LineCutTests
         Assert.NotEqual(before, app.ServerBalances());
     }
 
+    // A claim on a line that stays down is told to the reader; a line that fails is what lines do, which is no fault of the program.
+    [Theory]
+    [InlineData("closed")]
+    [InlineData("reset")]
+    [InlineData("silent")]
+    public void A_claim_on_a_line_that_stays_down_is_told_and_logged_as_a_warning(string how)
+    {
+        using var server = new DamagingServer(1);
+        using var app = server.Start();
+        app.UntilScene("Lobby");
+        app.DismissPopups();
+
+        server.Drop(how, 120);
+        UI.Instance.GetWindow<UISignInWindow>()!.ShowWindow(null);
+        app.Tap("btnSignIn");
+        app.Until(() => HttpMsgReq.GetMsgReq(SIGN_IN) is null, within: 60);
+
+        Assert.True(app.IsShown<UIAlertWindow>());
+        Assert.Empty(app.Errors);
+    }
+
+    // A line that fails is what lines do: however the start gets through it, nothing on the way is logged as an error.
+    [Theory]
+    [InlineData("closed", 10)]
+    [InlineData("reset", 10)]
+    [InlineData("part", 10)]
+    [InlineData("silent", 10)]
+    public void A_start_through_a_line_that_fails_reaches_the_lobby_and_logs_no_error(string trouble, int seconds)
+    {
+        using var server = new DamagingServer(1);
+        using var app = server.Start();
+        server.Drop(trouble, seconds);
+        app.UntilScene("Lobby");
+        app.DismissPopups();
+        app.Settle();
+
+        Assert.Empty(app.Errors);
+        app.AssertHoldsWhatTheServerHolds(server);
+    }
+
     // The server has acted on the claim; its answer, followed by bytes without end, is left at a fixed size and asked for again.
     [Fact]
     public void An_answer_that_comes_without_end_is_left_at_a_fixed_size_and_the_claim_is_answered_once()

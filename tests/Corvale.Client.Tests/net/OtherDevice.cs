@@ -17,6 +17,13 @@ public sealed class OtherDevice
         (userId, token) = (answer.userId, answer.userToken);
     }
 
+    OtherDevice(DamagingServer server, Driver app, int userId, string token) =>
+        (this.server, this.app, this.userId, this.token) = (server, app, userId, token);
+
+    /// <summary>Asks on the client's own session, on a line of its own, whatever account it signed in with.</summary>
+    public static OtherDevice Beside(DamagingServer server, Driver app) =>
+        new(server, app, DataCenter.User.m_iUserID, DataCenter.User.m_sUserToken);
+
     /// <summary>Sends a request that must succeed.</summary>
     public T Ask<T>(int message, ReqHeadDef? request = null) where T : ResHeadDef
     {

@@ -10,11 +10,16 @@ namespace Corvale.Client.Tests;
 
 /// <summary>
 /// Answers each connection with exactly the text it is told to, HTTP or not, and then hangs up. An answer given in pieces goes out
-/// a piece at a time, each as soon as it is had, as on a slow line.
+/// a piece at a time, each as soon as it is had, as on a slow line; at the piece <see cref="Hold"/> the connection is held open
+/// without another byte until the client hangs up.
 /// </summary>
 public sealed class RawServer : IDisposable
 {
+    /// <summary>Where an answer stops, and its connection stays open.</summary>
+    public const string Hold = "\0hold";
+
     readonly TcpListener listener = new(IPAddress.Loopback, 0);
+    int held;
 
     public RawServer(Func<string, string> answer, X509Certificate2? certificate = null)
         : this(request => [answer(request)], certificate)
@@ -28,12 +33,19 @@ public sealed class RawServer : IDisposable
         Task.Run(async () =>
         {
             while (true)
-                Serve(await listener.AcceptTcpClientAsync(), answer, certificate);
+            {
+                var client = await listener.AcceptTcpClientAsync();
+                // An answer that is held up holds up no other connection.
+                _ = Task.Run(() => Serve(client, answer, certificate));
+            }
         });
     }
 
     public string Address { get; }
     public ConcurrentQueue<string> Requests { get; } = [];
+
+    /// <summary>How many connections are held open now.</summary>
+    public int Held => held;
 
     public static string Ok(string body) => $"HTTP/1.1 200 OK\r\nContent-Length: {Encoding.UTF8.GetByteCount(body)}\r\n\r\n{body}";
 
@@ -48,11 +60,34 @@ public sealed class RawServer : IDisposable
             var request = Read(new StreamReader(stream));
             Requests.Enqueue(request);
             foreach (var piece in answer(request))
+            {
+                if (piece == Hold)
+                {
+                    HoldOpen(stream);
+                    break;
+                }
                 stream.Write(Encoding.UTF8.GetBytes(piece));
+            }
         }
         catch (Exception e) when (e is IOException or AuthenticationException)
         {
             // The client has walked away.
+        }
+    }
+
+    void HoldOpen(Stream stream)
+    {
+        Interlocked.Increment(ref held);
+        try
+        {
+            var spare = new byte[1024];
+            while (stream.Read(spare) > 0)
+            {
+            }
+        }
+        finally
+        {
+            Interlocked.Decrement(ref held);
         }
     }
 

@@ -23,6 +23,9 @@ public sealed class ScriptedServer : IDisposable
 
     public Settings Settings => new() { LobbyUrl = server.Address + "/data/handleMsg.do", PrivateKey = Key, IV = IV };
 
+    /// <summary>An answer that begins and then stops, its connection open: it hangs till the client gives it up.</summary>
+    public static IEnumerable<string> Stall => ["HTTP/1.1 200 OK\r\nContent-Length: 100\r\n\r\n", RawServer.Hold];
+
     /// <summary>An answer's body.</summary>
     public static string Seal(object record) =>
         Convert.ToBase64String(Cipher().EncryptCbc(Encoding.UTF8.GetBytes(WireJson.Write(record)), Encoding.ASCII.GetBytes(IV)));
@@ -48,8 +51,25 @@ public sealed class ScriptedServer : IDisposable
 
     public Driver Boot(ELanguageType? language = null)
     {
-        var app = Driver.Boot(language, Settings);
-        app.Settle();
+        var app = Start(language);
+        try
+        {
+            app.UntilScene("Lobby");
+            app.Settle();
+            return app;
+        }
+        catch
+        {
+            app.Dispose();
+            throw;
+        }
+    }
+
+    /// <summary>Starts on this server, and lets frames pass while only the answers that it stalls are in flight.</summary>
+    public Driver Start(ELanguageType? language = null)
+    {
+        var app = Driver.Start(Settings, language: language);
+        app.HeldSilent = () => server.Held;
         return app;
     }
 
@@ -96,5 +116,20 @@ public static class DriverRequests
     {
         app.Step(2);
         app.Until(() => SimpleMsgDispatchCenter.Instance.GetDispatcher().IsIdle);
+    }
+
+    /// <summary>
+    /// Steps, with each frame waiting a little for it, until the answer of the request in flight has begun to come: from then on
+    /// frames may pass while it hangs, as the wait for its first byte is over.
+    /// </summary>
+    public static void UntilAnswerBegins(this Driver app)
+    {
+        var dispatcher = SimpleMsgDispatchCenter.Instance.GetDispatcher();
+        for (var frame = 0; !dispatcher.AnswerBegun; frame++)
+        {
+            Assert.True(frame < 60 * CHttpRequest.FirstByteSeconds / 2, "The answer never began.");
+            app.Step();
+            SpinWait.SpinUntil(() => dispatcher.AnswerBegun, 50);
+        }
     }
 }

@@ -15,6 +15,8 @@ public class TransportTests
     [InlineData("HTTP/1.1 200 OK\r\nContent-Length: 5\r\n\r\nhel", null)]
     [InlineData("HTTP/1.1 200 OK\r\nContent-Length: -1\r\n\r\n", null)]
     [InlineData(Chunked + "1a\r\nabc", null)]
+    [InlineData(Chunked + "1a\r\nabcdefghijklmnopqrstuvwxyz\r\n", null)]
+    [InlineData("", null)]
     [InlineData("HTTP/1.1 200 OK\r\nServer: cut off", null)]
     [InlineData("HTTP/1.1 404 Not Found\r\n\r\ngone", null)]
     public void An_answer_gives_its_whole_body_or_an_error_without_the_query(string answer, string? body)
@@ -59,8 +61,28 @@ public class TransportTests
         using var server = new RawServer(_ => RawServer.Ok("ok"), certificate);
         var http = Visit(server.Address + Secret, trusted ? certificate : null);
 
-        Assert.Equal((body, body is not null, body is null), (http.text, http.isDone, server.Requests.IsEmpty));
+        Assert.Equal((true, body, body is null, body is null), (http.isDone, http.text, http.error != "", server.Requests.IsEmpty));
         Frame.Shutdown();
+    }
+
+    // A line that fails ends the exchange with an error, whether the request had reached the server or not. A line closed part-way
+    // cuts the head the first time and the body the second.
+    [Theory]
+    [InlineData(BadLine.Failure.Close, 1, false)]
+    [InlineData(BadLine.Failure.Reset, 1, true)]
+    [InlineData(BadLine.Failure.Part, 2, true)]
+    public void A_connection_that_ends_before_the_whole_answer_is_a_failed_exchange(BadLine.Failure failure, int visits, bool arrive)
+    {
+        using var server = new RawServer(_ => RawServer.Ok("the whole answer"));
+        using var line = new BadLine(new Uri(server.Address).Port, () => DateTimeOffset.UnixEpoch);
+        line.Fail(failure, TimeSpan.FromDays(1));
+        for (var visit = 1; visit <= visits; visit++)
+        {
+            var http = Visit($"http://127.0.0.1:{line.Port}{Secret}");
+
+            Assert.Equal((true, null, arrive ? visit : 0), (http.isDone, http.text, server.Requests.Count));
+            Assert.StartsWith("Exception: ", http.error);
+        }
     }
 
     [Fact]

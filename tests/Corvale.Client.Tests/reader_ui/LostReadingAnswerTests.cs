@@ -66,6 +66,7 @@ public sealed class LostReadingAnswerTests : IDisposable
 
         Assert.Equal(2, BookReaderMgr.Instance.GetCurChapterIndex());
         Assert.Equal((before.Diamonds, before.Tickets - 1), app.Balances());
+        app.AssertHoldsWhatTheServerHolds(server);
     }
 
     [Theory]
@@ -95,6 +96,7 @@ public sealed class LostReadingAnswerTests : IDisposable
 
         Assert.Equal((2, 0), (BookReaderMgr.Instance.GetCurChapterIndex(), Lamp.Reading!.m_iCurChapterStatus));
         Assert.Equal((before.Diamonds, before.Tickets - 1), app.Balances());
+        app.AssertHoldsWhatTheServerHolds(server);
     }
 
     [Theory]
@@ -114,6 +116,7 @@ public sealed class LostReadingAnswerTests : IDisposable
 
         Assert.Contains("The wind has dropped", app.ReadUntil(cmd => !cmd.IsSwitchModule()).lineContent);
         Assert.Equal(18, app.Balances().Diamonds);
+        app.AssertHoldsWhatTheServerHolds(server);
     }
 
     [Theory]
@@ -142,6 +145,7 @@ public sealed class LostReadingAnswerTests : IDisposable
 
         Assert.Equal((35, 4), app.Balances());
         Assert.Null(app.Find("btnBuy"));
+        app.AssertHoldsWhatTheServerHolds(server);
     }
 
     [Theory]
@@ -170,6 +174,23 @@ public sealed class LostReadingAnswerTests : IDisposable
     }
 
     [Theory]
+    [MemberData(nameof(DamagingServer.Outages), MemberType = typeof(DamagingServer))]
+    public void A_chapter_left_on_a_line_that_drops_for_some_seconds_resumes_where_it_was_left(string trouble, int seconds)
+    {
+        app.OpenBook();
+        var cards = app.ReadUntil(cmd => cmd.lineContent.Contains(Cards), offered => offered[1]);
+        server.Drop(trouble, seconds);
+        app.QuitBook();
+        app.Wait(seconds + 5);
+        app.DismissPopups().OpenBook();
+
+        Assert.Equal(cards.lineContent, app.ReadUntil(_ => true).lineContent);
+        app.Settle();
+        Assert.Null(UnsentSave.Current);
+        app.AssertHoldsWhatTheServerHolds(server);
+    }
+
+    [Theory]
     [MemberData(nameof(Losses))]
     public void A_book_restart_whose_answer_is_lost_or_whose_request_never_arrives_begins_the_book_again_on_both_sides(string loss, int seconds)
     {
@@ -194,6 +215,7 @@ public sealed class LostReadingAnswerTests : IDisposable
         var held = new OtherDevice(server, app).Ask<ReadBookListResDef>(HANDLE_GET_READ_BOOK_LIST).readBookList.Single(book => book.bookId == LastLamp);
         Assert.Equal((held.firstChapterId, held.curChapterId), (Lamp.Reading.m_iFirstChapterId, Lamp.Reading.m_iCurChapterId));
         Assert.Equal(before, app.Balances());
+        app.AssertHoldsWhatTheServerHolds(server);
     }
 
     [Theory]
@@ -290,6 +312,7 @@ public sealed class LostReadingAnswerTests : IDisposable
         app.ReadToEnd();
         app.NextChapter();
         Assert.Equal(before.Tickets, app.Balances().Tickets);
+        app.AssertHoldsWhatTheServerHolds(server);
     }
 
     void Damage(int id, string loss, int seconds)

@@ -75,6 +75,7 @@ public class LostAnswerTests
         Assert.False(app.IsShown<UIAlertWindow>());
         Assert.NotEqual(before, app.Balances());
         Assert.True(IsTaken(app, claim), $"The {claim} is still offered.");
+        app.AssertHoldsWhatTheServerHolds(server);
     }
 
     [Theory]
@@ -180,6 +181,7 @@ public class LostAnswerTests
 
         Assert.Equal(app.ServerBalances(), app.Balances());
         Assert.NotEqual(60, app.Balances().Diamonds);
+        app.AssertHoldsWhatTheServerHolds(server);
     }
 
     [Fact]
@@ -255,6 +257,7 @@ public class LostAnswerTests
 
         Assert.Equal((60, 2), app.Balances());
         Assert.Equal(app.Server.GetAccount(DataCenter.User.m_iUserID).TicketClock, DataCenter.User.m_iLastFreeTicketTime);
+        app.AssertHoldsWhatTheServerHolds(server);
     }
 
     [Theory]
@@ -291,6 +294,7 @@ public class LostAnswerTests
         app.Wait(3);
 
         Assert.Equal((80, 4), app.Balances());
+        app.AssertHoldsWhatTheServerHolds(server);
     }
 
     static Driver Boot(DamagingServer server)

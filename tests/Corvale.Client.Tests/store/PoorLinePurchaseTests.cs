@@ -39,6 +39,7 @@ public sealed class PoorLinePurchaseTests : IDisposable
         app.Pay();
 
         AssertPaidOnce();
+        app.AssertHoldsWhatTheServerHolds(server);
     }
 
     [Theory]
@@ -56,6 +57,7 @@ public sealed class PoorLinePurchaseTests : IDisposable
         Assert.True(vipUntil > UtilTime.GetServerTime() + 28 * UtilTime.DAY_SECOND);
         Assert.Equal(vipUntil, DataCenter.User.m_iMonthCardOver);
         Assert.Empty(Unconsumed);
+        app.AssertHoldsWhatTheServerHolds(server);
     }
 
     [Theory]

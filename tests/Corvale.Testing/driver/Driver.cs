@@ -49,6 +49,12 @@ public sealed partial class Driver : IDisposable
     /// <summary>Switch it off to let frames pass while a request hangs.</summary>
     public bool WaitsForRequests { get; set; } = true;
 
+    /// <summary>
+    /// How many requests a line in the way holds open without a word: frames pass while those are all that is in flight, as the client's
+    /// wait for the first byte runs on them.
+    /// </summary>
+    public Func<int>? HeldSilent { get; set; }
+
     /// <summary>The errors logged so far.</summary>
     public IEnumerable<string> Errors => log.Where(entry => entry.Level == LogLevel.Error).Select(entry => entry.Message);
 
@@ -126,12 +132,27 @@ public sealed partial class Driver : IDisposable
     {
         for (var i = 0; i < frames; i++)
         {
-            if (WaitsForRequests && !Background.WaitUntilIdle(TimeSpan.FromSeconds(60)))
+            if (WaitsForRequests && !UntilIdle())
                 throw new DriverException("Background work did not end within a minute.");
             Time.Advance(TimeSpan.FromSeconds(FrameTime));
             Frame.Step(FrameTime);
             ThrowIfFaulted();
         }
+    }
+
+    // Whether the work in flight ended within a minute, the requests held silent apart.
+    bool UntilIdle()
+    {
+        if (HeldSilent is not { } held)
+            return Background.WaitUntilIdle(TimeSpan.FromSeconds(60));
+        var limit = DateTime.UtcNow.AddMinutes(1);
+        while (Background.InFlight > held())
+        {
+            if (DateTime.UtcNow > limit)
+                return false;
+            Background.WaitUntilIdle(TimeSpan.FromMilliseconds(2));
+        }
+        return true;
     }
 
     public void Wait(float seconds) => Step((int)MathF.Round(seconds / FrameTime));

@@ -166,8 +166,9 @@ public partial class DataCenterBook
 
     bool HasBooks()
     {
+        // Until the lobby's list has come, after a slow start among others, there are no books to find.
         if (m_dicOfficialBookList.Count == 0)
-            Log.Error("总书籍字典为空");
+            Log.Info("总书籍字典为空");
         return m_dicOfficialBookList.Count > 0;
     }
 }

@@ -40,13 +40,13 @@ public static class ReadingFollow
                 Restarted(book.m_iId, (request as OfficalResetChapterReq)?.chapterId ?? book.GetCurChapterId()),
             HANDLE_RESET_BOOK when request is OfficalResetBookReq restart => BookRestarted(restart.bookId),
             HANDLE_BOOK_CHOICE or HANDLE_BOOK_BUY_ITEM => Bought,
-            NEW_USER_GET_DAYPASS => PassTaken,
+            HANDLE_COMPLETE_CHAPTER or NEW_USER_GET_DAYPASS => FromRecords,
             _ => null,
         };
     }
 
-    // The records carry the new reader's pass, which needs nothing more.
-    static void PassTaken() { }
+    // The records carry a chapter completed and the new reader's pass, which need nothing more.
+    static void FromRecords() { }
 
     static DataOfficialBook? CurrentBook => Books.GetBookDataById(DataCenter.User.m_iCurBookId, isCloseLog: true);
 

@@ -24,6 +24,9 @@ public sealed partial class HttpDispatcher : Component, IDispatcher
     /// <summary>Whether a request is waiting or in flight. Those that timed out don't count.</summary>
     public bool IsSending => m_readyHttpReq.Count + m_lisHttpReq.Count > 0;
 
+    /// <summary>Whether the answer of the request in flight has begun to come.</summary>
+    internal bool AnswerBegun => m_lisHttpReq is [var request] && request.HasBegun;
+
     /// <summary>Whether everything has been sent and every answer taken.</summary>
     public bool IsIdle => !IsSending && m_queMsg.IsEmpty && m_queSocketExp.IsEmpty;
 
@@ -150,8 +153,9 @@ public sealed partial class HttpDispatcher : Component, IDispatcher
     /// <summary>Queues the answer or the failure; false when the request has been sent again instead.</summary>
     bool TakeAnswer(CHttpRequest request)
     {
+        // A server that answers with a failure is at fault, which a line that fails is not.
         if (request.GetError() is not "" and var error)
-            Report(SOCKET_NOT_LINK, "连接失败 ", request, error);
+            Report(request.IsServerFault ? SOCKET_ERROR : SOCKET_NOT_LINK, "连接失败 ", request, error);
         else if (request.GetResMsg() is not { Length: > 0 } body)
             return SendAgainOr(request, "数据为空 ");
         else if (UtilAesEncrypt.AesDecrypt(body) is not { Length: > 0 } json)

@@ -48,7 +48,8 @@ public partial class HttpMediator : SingletonObject<HttpMediator>, IGameLogicCom
     /// </summary>
     static void ReadingMovedOn(int id, ResHeadDef head, ReqHeadDef? request)
     {
-        Log.Error($"协议{id}: {head.errorMsg}");
+        // Another device, or a change whose answer was lost, moved the reading: nothing is wrong.
+        Log.Info($"协议{id}: {head.errorMsg}");
         var isOwnDoing = ReadingReadBack.IsDoubted;
         if (request is SyncBookSaveReqDef save)
         {
@@ -93,24 +94,26 @@ public partial class HttpMediator : SingletonObject<HttpMediator>, IGameLogicCom
             case (SOCKET_LINK_SUCCESS, _):
                 Log.Info("网络链接成功");
                 break;
+            // A line that fails is what lines do, and is told to the reader; an answer that came unusable is the server's fault.
             case (SOCKET_NOT_LINK or SOCKET_ERROR, SocketDetailInfo detail):
-                Lost(detail.reqType, "网络连接错误 " + detail, true, RequestOf(detail));
+                Lost(detail.reqType, "网络连接错误 " + detail, true, RequestOf(detail),
+                    strMsgType == SOCKET_NOT_LINK ? LogLevel.Warning : LogLevel.Error);
                 break;
             case (ANSWER_UNFIT, SocketDetailInfo detail):
                 HttpMsgReq.GetMsgRes(detail.reqType);
                 // An answer came, so it is told as a refusal is: to whoever waited for it.
                 Lost(detail.reqType, "网络数据错误 " + detail, Awaited(detail.reqType, detail.reqObj as HttpMsgReq.DicReqInfo),
-                    RequestOf(detail));
+                    RequestOf(detail), LogLevel.Error);
                 break;
             // An ask in the background that hangs is dropped and asked again in its own time: the reader has been told once.
             case (SOCKET_TIME_OUT, SocketDetailInfo detail) when IsQuiet(detail.reqType):
                 SimpleMsgDispatchCenter.Instance.GetDispatcher().DropTimedOut(detail.reqType);
                 HttpMsgReq.GetMsgRes(detail.reqType);
                 QuietlyFailed(detail.reqType);
-                Log.Error("网络连接超时 " + detail);
+                Log.Warning("网络连接超时 " + detail);
                 break;
             case (SOCKET_TIME_OUT, SocketDetailInfo detail):
-                AlertConnection("网络连接超时 " + detail, () => Retry(detail.reqType), GiveUp);
+                AlertConnection(LogLevel.Warning, "网络连接超时 " + detail, () => Retry(detail.reqType), GiveUp);
                 // Left in the list of time-outs, the request and whatever waits for it would wait for ever.
                 Window<UIAlertWindow>()?.IfUnanswered(() => Retry(detail.reqType));
                 break;
@@ -119,7 +122,9 @@ public partial class HttpMediator : SingletonObject<HttpMediator>, IGameLogicCom
 
     static void HandleGeneralCode(int id, ResHeadDef head, ReqHeadDef? request)
     {
-        Log.Error($"协议{id}异常,code={head.code},errorMsg={head.errorMsg}");
+        // Maintenance, an old version and a token run out are told to the reader and dealt with; only a failure inside the server is
+        // a fault.
+        Log.Write(head.code == COMMON_ERROR ? LogLevel.Error : LogLevel.Warning, $"协议{id}异常,code={head.code},errorMsg={head.errorMsg}");
         Abandon(id, request);
         var step = BootStep(id);
         var then = head.code == UPDATE_VERSION ? Update : step;
@@ -141,33 +146,34 @@ public partial class HttpMediator : SingletonObject<HttpMediator>, IGameLogicCom
     /// A request got no answer that it can use. What waited for it is ended, and the user is told unless nobody waited; a step of
     /// the start-up is offered again, since the boot cannot go on without it.
     /// </summary>
-    static void Failed(int id, string log, bool waited = true, ReqHeadDef? request = null)
+    /// <param name="level">Error for a fault; a line that failed is told as a warning.</param>
+    static void Failed(int id, string log, bool waited = true, ReqHeadDef? request = null, LogLevel level = LogLevel.Error)
     {
         Abandon(id, request);
         if (BootStep(id) is { } step)
-            AlertBootStep(log, step);
+            AlertBootStep(level, log, step);
         else if (waited)
-            AlertConnection(log);
+            AlertConnection(level, log);
         else
-            Log.Error(log);
+            Log.Write(level, log);
     }
 
     /// <summary>
     /// A request got no answer that it can use, and the server may have acted on it all the same. What is asked again once the line is
     /// back (the user's record, an order) is left to be asked, and told to nobody the second time.
     /// </summary>
-    static void Lost(int id, string log, bool waited, ReqHeadDef? request)
+    static void Lost(int id, string log, bool waited, ReqHeadDef? request, LogLevel level)
     {
         if (IsQuiet(id))
         {
             QuietlyFailed(id);
-            Log.Error(log);
+            Log.Write(level, log);
         }
         else if (PayManager.OnLineLost(id))
-            AlertConnection(log);
+            AlertConnection(level, log);
         else
         {
-            Failed(id, log, waited, request);
+            Failed(id, log, waited, request, level);
             if (MovesBalancesUnlessRefused(id))
                 DoubtBalances();
         }
@@ -209,10 +215,10 @@ public partial class HttpMediator : SingletonObject<HttpMediator>, IGameLogicCom
         };
     }
 
-    static void AlertBootStep(string log, Action step)
+    static void AlertBootStep(LogLevel level, string log, Action step)
     {
         // There is no way on but to try again.
-        AlertConnection(log, step, step, hideClose: true);
+        AlertConnection(level, log, step, step, hideClose: true);
         // Should another alert take its place, the boot must still go on.
         Window<UIAlertWindow>()?.IfUnanswered(step);
     }
@@ -263,9 +269,9 @@ public partial class HttpMediator : SingletonObject<HttpMediator>, IGameLogicCom
 
     static bool OpensBook(int id) => id is HANDLE_OFFICAL_GET_CHAPTER_LIST or HANDLE_OPEN_BOOK;
 
-    static void AlertConnection(string log, Action? confirm = null, Action? cancel = null, bool hideClose = false)
+    static void AlertConnection(LogLevel level, string log, Action? confirm = null, Action? cancel = null, bool hideClose = false)
     {
-        Log.Error(log);
+        Log.Write(level, log);
         UI.Get()?.HideWindow<UIWaittingWindow>();
         // Only the excerpt is sure to be there before the configuration is downloaded.
         var texts = Config.Instance.resources_excerpt_language;
@@ -304,7 +310,7 @@ public partial class HttpMediator : SingletonObject<HttpMediator>, IGameLogicCom
             if (MovesBalancesUnlessRefused(id))
                 DoubtBalances();
             if (BootStep(id) is { } step)
-                AlertBootStep("放弃了超时的请求 " + id, step);
+                AlertBootStep(LogLevel.Warning, "放弃了超时的请求 " + id, step);
         }
     }
 

@@ -3,7 +3,8 @@ namespace Corvale.Client;
 /// <summary>
 /// One request to a server, through all its sends: it tries again after a failure and knows when it has waited too long, that is,
 /// when nothing has come for its time-out. An answer that keeps coming on a slow line, such as a whole chapter's script, is waited for.
-/// The sends after a failure are spread over some seconds, so that a line that drops for a moment is ridden out.
+/// A send whose answer has not begun within <see cref="FirstByteSeconds"/> has failed, as a connection that closes does. The sends
+/// after a failure are spread over some seconds, so that a line that drops for a moment is ridden out.
 /// </summary>
 public sealed class CHttpRequest(string url, string url2, string msg, long lRequestID, int iMsgType, string otherData, int iDelayMaxTime,
     int iTryConnectMaxCount, string dplusip, ConnectionType connectionTpye, object? reqObj)
@@ -18,12 +19,18 @@ public sealed class CHttpRequest(string url, string url2, string msg, long lRequ
     /// <summary>How long to wait before each send after the first: all six go out within about sixteen seconds.</summary>
     static readonly float[] Pauses = [0.5f, 1, 2, 4, 8];
 
+    /// <summary>
+    /// How long the first byte of an answer may take, connecting included. A server acts and answers within a second or two even on a
+    /// slow line; a connection that stays silent longer was taken by a line or proxy that has dropped, and the next send gets through.
+    /// </summary>
+    public const int FirstByteSeconds = 5;
+
     CSimpleHttp? m_cSimpleHttp;
     byte[]? m_sResBytes;
     string m_strReqMsg = "", m_strError = "";
     long m_lHeard;
     int m_iHeardTime, m_iAlreadyTryConnect;
-    float m_fNextSendAt = -1;
+    float m_fNextSendAt = -1, m_fSentAt;
     bool m_bRetry;
 
     public long GetUniqueID() => m_iReqID;
@@ -38,6 +45,10 @@ public sealed class CHttpRequest(string url, string url2, string msg, long lRequ
     public string GetResMsg() => m_cSimpleHttp?.text ?? "";
     public byte[]? GetResBytes() => m_sResBytes ??= m_cSimpleHttp?.bytes?.ToArray();
     public bool IsStarLoad() => m_cSimpleHttp is not null;
+    internal bool HasBegun => m_cSimpleHttp?.HasBegun == true;
+
+    /// <summary>Whether the send failed on what the server sent, rather than on the line.</summary>
+    internal bool IsServerFault => m_cSimpleHttp?.IsServerFault == true;
     public bool NeedReSend() => m_strURL2 != "" && !m_bRetry;
 
     public void Send()
@@ -46,9 +57,9 @@ public sealed class CHttpRequest(string url, string url2, string msg, long lRequ
         var endpoint = m_bRetry && m_strURL2 != "" ? m_strURL2 : m_strURL;
         // A send that timed out may still hold a connection and a thread.
         m_cSimpleHttp?.CancelRequest();
-        m_cSimpleHttp = new(ConnectionTpye) { ConnectTimeOut = m_iTimeOut + 5, DplusIP = m_bRetry ? "" : m_sDplusIP };
+        m_cSimpleHttp = new(ConnectionTpye) { ConnectTimeOut = FirstByteSeconds, DplusIP = m_bRetry ? "" : m_sDplusIP };
         m_strReqMsg = CSimpleHttp.WithoutQuery(endpoint);
-        (m_lHeard, m_iHeardTime) = (0, (int)Clock.RealNow);
+        (m_lHeard, m_iHeardTime, m_fSentAt) = (0, (int)Clock.RealNow, Clock.RealNow);
         m_cSimpleHttp.AsyncVisit($"{endpoint}{m_strMsg}{m_otherData}&times={++m_iAlreadyTryConnect}&ts={UtilTime.GetServerMSTime()}");
     }
 
@@ -80,6 +91,15 @@ public sealed class CHttpRequest(string url, string url2, string msg, long lRequ
                 Send();
             return false;
         }
+        if (IsSilent())
+        {
+            Log.Info($"{m_strReqMsg}: no answer began within {FirstByteSeconds} s");
+            // The exchange's thread ends once its connection is closed; what it reports then is nobody's.
+            m_cSimpleHttp!.CancelRequest();
+            m_cSimpleHttp = null;
+            m_strError = $"Exception: No answer began within {FirstByteSeconds} s.";
+            return !SendAgain();
+        }
         if (m_cSimpleHttp is not { isDone: true, error: var error })
             return false;
         if (error == "")
@@ -87,6 +107,10 @@ public sealed class CHttpRequest(string url, string url2, string msg, long lRequ
         Log.Info("error: " + error);
         return !SendAgain();
     }
+
+    // Read on the main thread, on the clock that the send's time was taken on.
+    bool IsSilent() =>
+        m_cSimpleHttp is { isDone: false } http && Clock.RealNow - m_fSentAt > FirstByteSeconds && http.received == 0;
 
     /// <summary>Sends the very same body once more after a pause, while any sends remain.</summary>
     public bool SendAgain()

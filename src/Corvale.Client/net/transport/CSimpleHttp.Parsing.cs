@@ -52,7 +52,10 @@ public sealed partial class CSimpleHttp
         }
     }
 
-    /// <summary>Joins the chunks of a body. Answers are Base64, so line breaks in the data are dropped.</summary>
+    /// <summary>
+    /// Joins the chunks of a body. Answers are Base64, so line breaks in the data are dropped. Only the empty last chunk ends a body:
+    /// a connection closed between two chunks cut it short.
+    /// </summary>
     public byte[] ParseChunckData(byte[] buffer, int start)
     {
         var body = new MemoryStream();
@@ -61,11 +64,11 @@ public sealed partial class CSimpleHttp
         {
             var chunk = Take(rest[(end + 2)..], Convert.ToInt64(line, 16));
             if (chunk.IsEmpty)
-                break;
+                return [.. body.ToArray().Where(value => value is not ((byte)'\r' or (byte)'\n'))];
             body.Write(chunk);
             rest = rest[(end + 2 + chunk.Length)..].TrimStart("\r\n"u8);
         }
-        return [.. body.ToArray().Where(value => value is not ((byte)'\r' or (byte)'\n'))];
+        throw new EndOfStreamException("The answer was cut short.");
     }
 
     static ReadOnlySpan<byte> Take(ReadOnlySpan<byte> received, long count) =>

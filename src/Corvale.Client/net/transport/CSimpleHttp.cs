@@ -8,8 +8,8 @@ namespace Corvale.Client;
 
 /// <summary>
 /// One HTTP/1.1 exchange on a connection of its own. It runs on a pool thread; read its result once <see cref="isDone"/> is set.
-/// A server that closes without a word, or fails to prove who it is, leaves it unfinished for the request's time-out to end.
-/// <see cref="received"/> shows that a slow answer is still coming, for as long as any answer may take.
+/// A connection that ends before the whole answer has come, closed or reset, or a server that fails to prove who it is, ends it with
+/// an error, as a refused one does. <see cref="received"/> shows that a slow answer is still coming, for as long as any answer may take.
 /// </summary>
 public sealed partial class CSimpleHttp(ConnectionType connection)
 {
@@ -42,6 +42,12 @@ public sealed partial class CSimpleHttp(ConnectionType connection)
     public string error => m_strError;
 
     /// <summary>
+    /// Whether the exchange failed on what the server sent (a refusal, an answer too long or not HTTP, a false certificate), rather
+    /// than on a line that failed.
+    /// </summary>
+    public bool IsServerFault { get; private set; }
+
+    /// <summary>
     /// The longest an answer may keep coming, however steadily: a whole chapter's script takes a small part of it on a slow line.
     /// Past it an answer's bytes no longer count as coming, and the request times out as when they stop.
     /// </summary>
@@ -54,6 +60,9 @@ public sealed partial class CSimpleHttp(ConnectionType connection)
     public long received =>
         Clock.RealNow - m_dStarted > LongestAnswerSeconds ? m_lCounted : m_lCounted = Interlocked.Read(ref m_lReceived);
     public int ConnectTimeOut { get => m_iConnectTimeOut; set => m_iConnectTimeOut = value; }
+
+    /// <summary>Whether any byte of an answer has come; from any thread.</summary>
+    internal bool HasBegun => Interlocked.Read(ref m_lReceived) > 0;
 
     /// <summary>Which certificates are trusted; the system's roots unless set.</summary>
     internal X509ChainPolicy? Trust { get; init; }
@@ -72,12 +81,12 @@ public sealed partial class CSimpleHttp(ConnectionType connection)
         (m_bIsDone, m_strError) = (false, "");
         try
         {
-            if (!Fetch(url, MaxRedirects))
-                return null;
+            Fetch(url, MaxRedirects);
         }
         catch (Exception failure)
         {
             (m_sBytes, m_strError) = (null, "Exception: " + failure.Message);
+            IsServerFault = failure is ServerFault or InvalidDataException or FormatException or OverflowException;
         }
         m_bIsDone = true;
         return m_sBytes;
@@ -102,13 +111,13 @@ public sealed partial class CSimpleHttp(ConnectionType connection)
         return request.Append($"Connection: {(KeepAlive ? "keep-alive" : "close")}\r\n\r\n").Append(isPost ? PostData : "").ToString();
     }
 
-    public bool HttpConnect(string host, int port, string request)
+    public void HttpConnect(string host, int port, string request)
     {
         using var client = Open(host, port);
-        return Exchange(client.GetStream(), request);
+        Exchange(client.GetStream(), request);
     }
 
-    public bool HttpsConnect(string host, string ip, int port, string request)
+    public void HttpsConnect(string host, string ip, int port, string request)
     {
         using var client = Open(ip, port);
         using var stream = new SslStream(client.GetStream());
@@ -119,40 +128,42 @@ public sealed partial class CSimpleHttp(ConnectionType connection)
         catch (AuthenticationException failure)
         {
             Background.Post(() => Log.Error($"{host}: {failure.Message} {failure.InnerException?.Message}"));
-            return false;
+            throw new ServerFault($"{host} did not prove who it is.");
         }
-        return Exchange(stream, request);
+        Exchange(stream, request);
     }
 
-    bool Fetch(string url, int redirectsLeft)
+    void Fetch(string url, int redirectsLeft)
     {
         ThrowIfCancelled();
         m_bIsHttps = IsHttps(url);
         UtilUrl.ParseUrl(url, out var host, out var port, out var path);
         var request = makeReqStr(host, path);
         var target = DplusIP == "" ? host : DplusIP;
-        if (!(m_bIsHttps ? HttpsConnect(host, target, port, request) : HttpConnect(target, port, request)))
-            return false;
+        if (m_bIsHttps)
+            HttpsConnect(host, target, port, request);
+        else
+            HttpConnect(target, port, request);
 
         if (StatusCode == 302 && responseHeaders.TryGetValue("Location", out var location))
         {
             if (location.StartsWith('/'))
                 location = url[..^path.Length] + location;
             if (redirectsLeft == 0)
-                throw new IOException("Too many redirects url:" + WithoutQuery(url));
+                throw new ServerFault("Too many redirects url:" + WithoutQuery(url));
             if (m_bIsHttps && !IsHttps(location))
-                throw new IOException("Refused a redirect from https to http url:" + WithoutQuery(url));
+                throw new ServerFault("Refused a redirect from https to http url:" + WithoutQuery(url));
             Host = "";
-            return Fetch(location, redirectsLeft - 1);
+            Fetch(location, redirectsLeft - 1);
+            return;
         }
         if (StatusCode is < 200 or >= 300)
-            throw new IOException($"Error StatusCode {StatusCode}url:{WithoutQuery(url)}");
-        return true;
+            throw new ServerFault($"Error StatusCode {StatusCode}url:{WithoutQuery(url)}");
     }
 
     TcpClient Open(string host, int port) => m_sTcpClient = CAsyncTcpClient.Connect(host, port, m_iConnectTimeOut * 1000);
 
-    bool Exchange(Stream stream, string request)
+    void Exchange(Stream stream, string request)
     {
         // A cancel that came while connecting had no connection to close.
         ThrowIfCancelled();
@@ -168,12 +179,13 @@ public sealed partial class CSimpleHttp(ConnectionType connection)
             // An answer whose head already claims more than may be held is left before its body is read.
             claimSeen = true;
             if (ClaimedLength(answer.Head) is { } claimed && claimed > LargestAnswer - answer.Head.Length)
-                throw new IOException($"The answer is longer than {LargestAnswer} bytes: its head claims {claimed}.");
+                throw new ServerFault($"The answer is longer than {LargestAnswer} bytes: its head claims {claimed}.");
         }
         m_sTcpClient = null;
-        if (answer.Length > 0)
-            ParseResponseHeader(answer.ToArray());
-        return answer.Length > 0;
+        // A line that drops closes the connection as a server that has nothing to say would: either way the send failed.
+        if (answer.Length == 0)
+            throw new IOException("The connection ended before any answer came.");
+        ParseResponseHeader(answer.ToArray());
     }
 
     /// <summary>
@@ -211,7 +223,7 @@ public sealed partial class CSimpleHttp(ConnectionType connection)
         {
             // What a server sends is held whole, so it may not send without end.
             if (Length + read > LargestAnswer)
-                throw new IOException($"The answer is longer than {LargestAnswer} bytes.");
+                throw new ServerFault($"The answer is longer than {LargestAnswer} bytes.");
             var taken = last.AsSpan(used, read);
             (used, Length) = (used + read, Length + read);
             for (var at = 0; at < taken.Length && !HeadComplete; at++, headLength++)
@@ -233,6 +245,8 @@ public sealed partial class CSimpleHttp(ConnectionType connection)
             return whole;
         }
     }
+
+    sealed class ServerFault(string message) : IOException(message);
 
     void ThrowIfCancelled()
     {

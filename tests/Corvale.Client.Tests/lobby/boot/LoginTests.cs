@@ -71,8 +71,8 @@ public sealed class LoginTests : IDisposable
     [Fact]
     public void A_boot_that_is_stuck_offers_a_way_to_reach_support()
     {
-        server.Next(HANDLE_GET_INIT, "");
-        using var app = Driver.Start(server.Settings);
+        server.Next(HANDLE_GET_INIT, ScriptedServer.Stall);
+        using var app = server.Start();
         app.Wait(15);
         Assert.True(app.Sees("30%"));
         Assert.Null(app.Find("objFeedback"));
@@ -123,8 +123,8 @@ public sealed class LoginTests : IDisposable
     [Fact]
     public void A_boot_step_given_up_after_a_time_out_is_offered_again()
     {
-        server.Next(HANDLE_USER_INFO, "");
-        using var app = Driver.Start(server.Settings);
+        server.Next(HANDLE_USER_INFO, ScriptedServer.Stall);
+        using var app = server.Start();
         app.UntilSeen("^text_connect_error_desc", within: 90);
         app.Tap("btnCancel");
         app.Wait(1);
@@ -134,6 +134,9 @@ public sealed class LoginTests : IDisposable
         app.Tap("btnConfirm");
         app.UntilScene("Lobby");
         Assert.Equal(2, server.Sent(HANDLE_USER_INFO).Length);
+        // A time-out given up and then got through is no fault of the program.
+        app.Settle();
+        Assert.Empty(app.Errors);
     }
 
     [Theory]

@@ -91,7 +91,7 @@ public class CategoryTests : LobbyRig
     {
         "refused" => new { code = HttpResultCode.SYSTEM_ERROR },
         "general" => new { code = HttpResultCode.COMMON_ERROR, errorMsg = "Not now" },
-        "given up" => "",
+        "given up" => ScriptedServer.Stall,
         _ => new { code = 0, bookList = "none" },
     };
 

@@ -92,30 +92,19 @@ public sealed class ChannelTests : IDisposable
     [InlineData("btnCancel", new[] { 1 }, new[] { HttpResultCode.COMMON_ERROR })]
     public void After_a_time_out_other_requests_go_on_and_the_user_retries_or_gives_up(string button, int[] times, int[] answers)
     {
-        // An answer that has begun, and stops.
-        using var line = new BlockingCollection<string>();
-        server.Next(HANDLE_BOOK_GIVE_LIKE, line.GetConsumingEnumerable());
-        line.Add("HTTP/1.1 200 OK\r\nContent-Length: 100\r\n\r\n");
-        app.WaitsForRequests = false;
-        try
-        {
-            Like();
-            app.UntilAnswerBegins();
-            HttpMsgReq.SendSetMusicReq(1, 1);
-            app.Wait(58);
-            Assert.True(app.IsShown<UIWaittingWindow>());
-            app.UntilSeen(ConnectError, within: 3);
-            app.Settle();
-            Assert.Single(server.Sent(SET_MUSIC));
-            Assert.False(app.IsShown<UIWaittingWindow>());
+        // An answer that has begun, and stops: frames pass while it is held, and the driver waits for every other request.
+        server.Next(HANDLE_BOOK_GIVE_LIKE, ScriptedServer.Stall);
+        Like();
+        app.UntilAnswerBegins();
+        HttpMsgReq.SendSetMusicReq(1, 1);
+        app.Wait(58);
+        Assert.True(app.IsShown<UIWaittingWindow>());
+        app.UntilSeen(ConnectError, within: 3);
+        app.Settle();
+        Assert.Single(server.Sent(SET_MUSIC));
+        Assert.False(app.IsShown<UIWaittingWindow>());
 
-            app.Tap(button);
-        }
-        finally
-        {
-            line.CompleteAdding();
-            app.WaitsForRequests = true;
-        }
+        app.Tap(button);
         app.Until(() => !app.IsShown<UIAlertWindow>());
         Assert.Equal(times.Length > 1, app.IsShown<UIWaittingWindow>());
         app.Settle();

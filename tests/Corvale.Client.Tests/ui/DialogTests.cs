@@ -28,6 +28,19 @@ public class DialogTests
         UIAlertWindow.Tip(Language.Text("^text_patch_offer", "V1.0.3.1", "12.34"));
         app.Exhibit("UIAlertWindow.Patch");
         app.Tap("^text_dialog_cancel");
+        // What a reader is told when a book was published again under them, with the longest book name of the samples.
+        UIAlertWindow.Tip("^text_boot_unlisted");
+        app.Exhibit("UIAlertWindow.BootUnlisted");
+        app.Tap("^text_dialog_cancel");
+        UIAlertWindow.Tip(Language.Text("^text_left_chapter", "El bosque del fuego fatuo", 12));
+        app.Exhibit("UIAlertWindow.LeftChapter");
+        app.Tap("^text_dialog_cancel");
+        UIAlertWindow.Tip("^text_chapter_changed");
+        app.Exhibit("UIAlertWindow.ChapterChanged");
+        app.Tap("^text_dialog_cancel");
+        UIAlertWindow.Tip(Language.Text("^text_price_changed", 120));
+        app.Exhibit("UIAlertWindow.PriceChanged");
+        app.Tap("^text_dialog_cancel");
 
         UI.Instance.GetWindow<UITipsWindow>()!.ShowWindow(Language.Text("^text_comment_report_submitted"));
         UI.Instance.GetWindow<UIPopupMessageWindow>()!.ShowWindow("^text_host_copied");

@@ -118,7 +118,7 @@ public sealed partial class BookScriptCmdMgr
 
     public void ResetAndGoto(int index)
     {
-        Log.Info("测试 跳转到指定行" + index);
+        Log.Info($"The console goes on at command {index}.");
 
         // The command may lie outside the branch that is being read, and then no turn leads there.
         wayGuessed = true;

@@ -60,7 +60,6 @@ public sealed partial class HttpDispatcher : Component, IDispatcher
     {
         if (obj is null || Encode(obj.m_reqMsg, bType) is not { } text)
             return 0;
-        Log.Info($"测试 发送消息 {bType:X}");
         m_readyHttpReq.Add(new(m_strURL, m_strBakURL, text, GetNextRequestId(), bType, otherData, iTimeOut, iReplayTime, GetDplusIp(),
             connectionType, obj));
         return 0;

@@ -7,7 +7,6 @@ public partial class HttpMediator
     static void HandleGetInitRes(GetInitResDef res)
     {
         Log.Info(WireJson.Write(res));
-        Log.Info($"测试消息： 回应{res.code}|{res.errorMsg}|{res.language}");
         // An answer without a time would set the clock to 1970.
         if (res.serverTime > 0)
             UtilTime.JuageServerTimeOffset(res.serverTime);

@@ -51,7 +51,6 @@ public static partial class HttpMsgReq
 
     public static void SendLobbyInfoReq(bool lockWindow)
     {
-        Log.Info("测试本地数据 " + IPlayerPrefs.GetString(IPlayerPrefs.OfficialBookIds));
         HttpSendMsg(HANDLE_GET_LOBBY_SHOW_INFO, new LobbyInfoReqDef
         {
             recommendCount = 10,

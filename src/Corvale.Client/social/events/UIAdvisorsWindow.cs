@@ -17,7 +17,7 @@ public class UIAdvisorsWindow : UIPopupWindow
                 Children =
                 [
                     new Title("^text_advisors_title") { Align = Align.Center },
-                    txtContent = new Field("^text_advisors_hint", lines: 5),
+                    txtContent = new Field("^text_advisors_hint", lines: 5) { Limit = Constant.FEEDBACK_MAX_CHARACTERS },
                     new Row { Spacing = Theme.Gap, Children = imgArray },
                     ButtonRow.CancelOrConfirm(OnClickCancel, OnClickSubmit, "^text_feedback_submit"),
                 ],

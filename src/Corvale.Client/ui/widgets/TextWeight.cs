@@ -13,4 +13,14 @@ public static class TextWeight
         field.Changed = text => counter.Text = $"{Math.Min(UtilString.GetByteLength(text), limit)}/{limit}";
         field.Changed(field.Text);
     }
+
+    /// <summary>
+    /// Sets a field's limit for a stored text that it is about to show: one that an earlier version let grow longer is shown and kept
+    /// whole, and only takes no more.
+    /// </summary>
+    public static string Whole(this TextField field, string stored, int limit)
+    {
+        field.Limit = Math.Max(limit, stored.Length);
+        return stored;
+    }
 }

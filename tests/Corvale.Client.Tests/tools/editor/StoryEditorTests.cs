@@ -158,4 +158,32 @@ public class StoryEditorTests
         app.TapAll("night", "^text_editor_use_scene");
         Assert.Single(Book.chapter.cmdList.cmdList);
     }
+
+    // An earlier version took lines and names of any length: opened, confirmed or shortened, they stay whole.
+    [Fact]
+    public void A_line_or_name_longer_than_its_field_takes_now_stays_whole_when_the_author_opens_it()
+    {
+        var (line, option, name) = (new string('l', 700), new string('o', 600), new string('n', 90));
+        using var app = Open($$$$"""
+            {"curBook":{"bookName":"","roleList":[{"iconResName":"","roleName":"{{{{name}}}}","face":"idle"}],"chapter":{"name":"c","cmdList":[
+            {"cmdType":"RoleTalk","resName":"","roleName":"{{{{name}}}}","face":"idle","content":"{{{{line}}}}"},
+            {"cmdType":"TextOption","optionList":[{"cmdType":"TextOptionItem","optionName":"{{{{option}}}}"}]}]}}}
+            """);
+
+        app.Tap("^text_editor_cast");
+        app.Tap(Scenes.All<UIStoryEditorRoleIcon>().Single());
+        app.Tap("inputRoleName");
+        app.Press(Key.End);
+        app.Press(Key.Backspace);
+        app.Tap("back");
+        app.Tap(Scenes.All<UIStoryEditorCmd_Talk>().Single());
+        app.Tap("^text_dialog_ok");
+        app.Tap(Scenes.All<UIStoryEditorCmd_TextOption>().Single());
+        app.Tap(option, within: app.Window<UIStoryEditorTextOptionSettingWindow>());
+        app.Tap("^text_dialog_ok");
+
+        Assert.Equal(name[1..], Assert.Single(Book.roleList).roleName);
+        Assert.Equal(line, Assert.IsType<DataStoryEditorCmd_Talk>(Book.chapter.cmdList.cmdList[0]).content);
+        Assert.Equal(option, Scenes.All<UIStoryEditorTextOptionSettingItem>().Single().OptionName);
+    }
 }

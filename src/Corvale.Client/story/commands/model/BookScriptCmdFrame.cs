@@ -97,10 +97,7 @@ public sealed class BookScriptCmdFrame
 
         for (var position = 0; position < cmdList.Count; position++)
             if (cmdList[position].SearchCmd(index) is { } found)
-            {
-                Log.Info("测试 找到index" + position);
                 return found;
-            }
         return null;
     }
 

@@ -49,15 +49,24 @@ public sealed partial class BookScriptCmdMgr
             UIAlertWindow.Tip("^text_chapter_changed");
     }
 
-    // The chapter's end is no place to go on from: what came before it is.
+    // The chapter's end is no place to go on from: what came before it is. One walk over the chapter, however far past its end the
+    // save's number lies; the command found is then searched for, so that its blocks know the branch it stands in.
     BookScriptCmd? LastBefore(int index)
     {
-        for (var before = index - 1; before > 0; before--)
+        BookScriptCmd? last = null;
+        var pending = new Stack<BookScriptCmdFrame>(mCurFrame is null ? [] : [mCurFrame]);
+        while (pending.TryPop(out var frame))
         {
-            if (SearchCmd(before) is { } cmd and not BookScriptCmd_End)
-                return cmd;
+            foreach (var cmd in frame.cmdList)
+            {
+                if (cmd.index > (last?.index ?? 0) && cmd.index < index && cmd is not BookScriptCmd_End)
+                    last = cmd;
+                if (cmd is BookScriptCmd_SwitchModule block)
+                    foreach (var branch in block.GetBranchList())
+                        pending.Push(branch.frame);
+            }
         }
-        return null;
+        return last is null ? null : SearchCmd(last.index);
     }
 
     /// <summary>
@@ -109,7 +118,7 @@ public sealed partial class BookScriptCmdMgr
 
     public void ResetAndGoto(int index)
     {
-        Log.Info("测试 跳转到指定行" + index);
+        Log.Info($"The console goes on at command {index}.");
 
         // The command may lie outside the branch that is being read, and then no turn leads there.
         wayGuessed = true;

@@ -103,7 +103,9 @@ static class StoryRoute
 
     static Step? Search(StoryPosition start, BookScriptCmd target, string? scene, Func<StoryPosition, StoryPosition[]> ways)
     {
-        var seen = new HashSet<(BookScriptCmd, bool)>();
+        // The way to a command passes about as many commands as come before it: made that large at once, the set is not copied
+        // again and again as it grows, which in a long chapter is most of what a resume costs the collector.
+        var seen = new HashSet<(BookScriptCmd, bool)>(target.index + 1);
         var pending = new Stack<(StoryPosition Way, Step? Before)>([(start, null)]);
         while (pending.TryPop(out var next))
         {

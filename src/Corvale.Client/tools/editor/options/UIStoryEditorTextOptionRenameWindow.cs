@@ -34,7 +34,7 @@ public class UIStoryEditorTextOptionRenameWindow : UIWindow
 
     /// <param name="item">The item to rename, or null for a new one.</param>
     public void SetProperty(UIStoryEditorTextOptionSettingWindow win, UIStoryEditorTextOptionSettingItem? item) =>
-        (mWin, mItem, inputName.Text) = (win, item, item?.OptionName ?? "");
+        (mWin, mItem, inputName.Text) = (win, item, inputName.Whole(item?.OptionName ?? "", Constant.LINE_MAX_CHARACTERS));
 
     protected override void OnFirstUpdate()
     {

@@ -23,7 +23,7 @@ public class UIStoryEditorRoleTalkSettingWindow : UIWindow
                         Spacing = 32,
                         Children = [EditorKit.Framed(out icon, 160), textName = new Title { Grow = 1, MaxLines = 1, Literal = true }],
                     },
-                    inputContent = new Field(lines: 5),
+                    inputContent = new Field(lines: 5) { Limit = Constant.LINE_MAX_CHARACTERS },
                     ButtonRow.CancelOrConfirm(Hide, OnOK),
                 ],
             },
@@ -33,7 +33,8 @@ public class UIStoryEditorRoleTalkSettingWindow : UIWindow
     public void SetProperty(UIStoryEditorCmd_Talk cmd)
     {
         // The last speaker's picture must not stand in for one that is missing.
-        (mUICmd, textName.Text, inputContent.Text, icon.Texture) = (cmd, cmd.data.roleName, cmd.data.content, null);
+        (mUICmd, textName.Text, icon.Texture) = (cmd, cmd.data.roleName, null);
+        inputContent.Text = inputContent.Whole(cmd.data.content, Constant.LINE_MAX_CHARACTERS);
         ResLoader.LoadUIRawImage(cmd.data.resName, icon);
     }
 

@@ -92,7 +92,7 @@ public partial class UIStoryEditorRoleWindow : UIWindow
     {
         mCurRoleIcon?.IsChosen = false;
         (mCurRoleIcon = icon)?.IsChosen = true;
-        inputRoleName.SetQuietly(icon?.data.roleName ?? "");
+        inputRoleName.SetQuietly(inputRoleName.Whole(icon?.data.roleName ?? "", Constant.NAME_MAX_CHARACTERS));
         (nameCard.Active, hint.Active) = (icon is not null, icon is null);
         outfitsHeading.Active = icon is not null || mOutfitIconList is not [];
     }

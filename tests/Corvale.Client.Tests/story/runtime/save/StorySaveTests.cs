@@ -8,11 +8,13 @@ public class StorySaveTests : OnlineFixture
     const string Fresh = """{"version":4,"sceneName":"","chapter":-1,"cmdIndex":0,"isReadPreface":0,"readTime":0}""";
 
     // Published again, the chapter has lost the saved command: the reader goes on from the last one before it, the inner branch's
-    // last line, and is told.
-    [Fact]
-    public void A_save_past_the_end_of_the_chapter_goes_on_from_the_last_command_before_it_and_says_so()
+    // last line, and is told. A number far past the end, as a damaged save may hold, is found as soon.
+    [Theory]
+    [InlineData(99)]
+    [InlineData(int.MaxValue)]
+    public void A_save_past_the_end_of_the_chapter_goes_on_from_the_last_command_before_it_and_says_so(int saved)
     {
-        Open(Chapter, """{"version":4,"sceneName":"","cmdIndex":99}""");
+        Open(Chapter, $$"""{"version":4,"sceneName":"","cmdIndex":{{saved}}}""");
         Driver.Step();
 
         Assert.Equal((6, 6), (Reading.Events[0].Cmd!.index, Book.storyData.cmdIndex));

@@ -22,6 +22,12 @@ static class Schema
         CREATE TABLE CodeGuess (UserId INTEGER PRIMARY KEY, Wrong INT, At INT);
         PRAGMA user_version = 2;
         """,
+        $"""
+        -- Whose change an answer kept for a resend was, so that each user keeps only their latest.
+        ALTER TABLE Answer ADD COLUMN UserId INT;
+        CREATE INDEX AnswerByUser ON Answer (UserId, At);
+        PRAGMA user_version = 3;
+        """,
     ];
 
     public static FormattableString Tables => $"""

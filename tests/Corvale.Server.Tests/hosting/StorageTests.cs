@@ -123,7 +123,7 @@ public class StorageTests : ServerTest
     public void A_database_of_the_first_version_takes_on_what_later_ones_add_and_keeps_its_users()
     {
         string[] indexes =
-            ["AnswerByTime", "AnswerByUser", "FeedbackBySender", "ReportBySender", "TelemetryBySender", "TelemetryByTime", "TokenByTime", "TokenByUser"];
+            ["AnswerByTime", "AnswerByUser", "FeedbackBySender", "PurchaseByUser", "ReportBySender", "TelemetryBySender", "TelemetryByTime", "TokenByTime", "TokenByUser"];
         Server.Dispose();
         using (var db = new Database(Database))
         {

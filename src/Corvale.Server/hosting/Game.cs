@@ -65,6 +65,12 @@ sealed class Game
     /// <summary>How long an answer is kept for a resend.</summary>
     public const int AnswerLifetime = 7 * Call.Day;
 
+    /// <summary>
+    /// How many of a user's latest answers are kept for resends. A client sends one change at a time and resends only its latest,
+    /// so this is ample, and it bounds what one user's changes make the server keep.
+    /// </summary>
+    public const int AnswersKept = 200;
+
     readonly Sweep sweep = new();
 
     /// <param name="json">The request; null when it did not decipher.</param>
@@ -141,7 +147,11 @@ sealed class Game
             answer = kept = Failure(refusal, call.Head.language);
         }
         Db.Put(call.Account);
-        Db.Run($"INSERT INTO Answer VALUES ({digest}, {kept}, {call.Now})");
+        Db.Run($"""
+            INSERT INTO Answer (Digest, Answer, At, UserId) VALUES ({digest}, {kept}, {call.Now}, {call.UserId});
+            DELETE FROM Answer WHERE rowid IN
+                (SELECT rowid FROM Answer WHERE UserId = {call.UserId} ORDER BY At DESC, rowid DESC LIMIT -1 OFFSET {AnswersKept})
+            """);
         return answer;
     }
 }

@@ -22,6 +22,13 @@ static class Schema
         CREATE TABLE CodeGuess (UserId INTEGER PRIMARY KEY, Wrong INT, At INT);
         PRAGMA user_version = 2;
         """,
+        $"""
+        -- Whose change an answer kept for a resend was, so that each user keeps only their latest; a user's orders by time.
+        ALTER TABLE Answer ADD COLUMN UserId INT;
+        CREATE INDEX AnswerByUser ON Answer (UserId, At);
+        CREATE INDEX PurchaseByUser ON Purchase (UserId, At);
+        PRAGMA user_version = 3;
+        """,
     ];
 
     public static FormattableString Tables => $"""

@@ -113,6 +113,38 @@ public class DressingTests
         Assert.Equal((before.Diamonds - price, before.Tickets), app.Balances());
     }
 
+    // The book is published again while the carousel is open: the line names another price, or the outfit table does.
+    [Theory]
+    [InlineData(" cost: 20 diamonds", 12, 20)]
+    [InlineData("", 7, 7)]
+    public void An_outfit_option_whose_price_changed_meanwhile_is_told_shown_and_bought_at_the_new_price(
+        string tail, int tablePrice, int price)
+    {
+        using var app = Driver.Boot(publishes: true).DismissPopups();
+        app.OpenBook();
+        var script = "* role Mara / #option_price / A. outfit trench*smile (Teal) / B. outfit velvet*smile (Try{0}) / * * * / narrator: Over";
+        app.PlayScript(TestBook.Lines(string.Format(script, "")), published: true);
+        var block = (BookScriptCmd_SwitchModule)app.ReadUntil(cmd => cmd is BookScriptCmd_SwitchModule);
+        var look = block.GetButtonCmdList().OfType<BookScriptCmd_SelectBranchOption_Avatar>().ElementAt(1);
+        var before = app.Balances();
+        app.TryOn(look);
+        app.PublishChapter(TestBook.Lines(string.Format(script, tail)));
+        var outfits = File.ReadAllText(Path.Combine(BuiltContent.Update, "ResourcesDisk", "books", "last_lamp", "config", "avatar.txt"));
+        app.Publish("last_lamp/config/avatar.txt", outfits.Replace("velvet\t3\t12\t", $"velvet\t3\t{tablePrice}\t"));
+
+        app.Tap("btnOK");
+        app.UntilSeen(Language.Text("^text_price_changed", price));
+        Assert.False(app.Sees("^text_connect_error_desc"));
+        Assert.Equal(before, app.Balances());
+        app.Tap("btnConfirm");
+        app.Until(() => !app.IsShown<UIAlertWindow>());
+        Assert.Equal($"{price}", app.Window<UIBookSelectAvatarWindow>().GetAll<PriceTag>().Single().Label.Text);
+
+        app.Tap("btnOK");
+        app.UntilSeen("Over");
+        Assert.Equal((before.Diamonds - price, before.Tickets), app.Balances());
+    }
+
     [Fact]
     public void Prompts_store_what_was_typed_and_only_a_role_falls_back_on_its_default()
     {
@@ -306,5 +338,26 @@ public class DressingTests
         Assert.Equal((60 - price, 4), app.Balances());
         app.Tap("btnConfirm");
         Assert.Equal(4, SavedOutfit);
+    }
+
+    [Fact]
+    public void A_piece_that_the_book_no_longer_sells_is_told_as_gone_and_nothing_is_charged()
+    {
+        const string Prices = "payItemId,costNum,unlockItem";
+        using var app = Driver.Boot(publishes: true).DismissPopups();
+        app.Publish("last_lamp/config/pay_item.txt", TestBook.Table(Prices, "p1,25,Starlit gown"));
+        app.OpenBook();
+        Rehearsal.Book.configPayItemList.LoadContent("pay_item", TestBook.Table(Prices, "p1,25,Starlit gown"));
+        app.Publish("last_lamp/config/pay_item.txt", TestBook.Table(Prices, "p2,25,Velvet cape"));
+
+        Rehearsal.OpenWardrobe("mara");
+        app.Tap("btnOutFit");
+        app.Tap("gown");
+        app.Tap("btnBuy");
+        app.UntilSeen("This is no longer on offer. Please choose another.");
+        Assert.False(app.Sees("^text_connect_error_desc"));
+        app.Tap("btnConfirm");
+        app.Until(() => !app.IsShown<UIAlertWindow>());
+        Assert.Equal((60, 4), app.Balances());
     }
 }

@@ -54,6 +54,25 @@ public sealed class PurchaseTests : IDisposable
     }
 
     [Fact]
+    public void A_purchase_past_the_days_bound_of_orders_is_told_as_such_and_lets_the_reader_go_on()
+    {
+        // The server opens fifty orders a day for a user.
+        const int OrdersADay = 50;
+        for (var i = 0; i < OrdersADay; i++)
+        {
+            Start(201, "cancel");
+            app.Wait(0.5f);
+        }
+
+        Start(201);
+        app.Acknowledge("You have started too many purchases today. Please try again tomorrow.");
+        Assert.False(app.Sees("^text_connect_error_desc"));
+        Assert.False(app.IsShown<SandboxSheet>());
+        Assert.Equal((60, 4), app.Balances());
+        Assert.Equal(Enumerable.Repeat(0, OrdersADay + 1), results);
+    }
+
+    [Fact]
     public void A_slow_payment_asks_after_twenty_polls_and_arrives_when_asked_again()
     {
         Start(201, "^text_sandbox_slow", "accept");

@@ -42,6 +42,13 @@ public class LimitTests : ServerTest
     }
 
     [Fact]
+    public void A_photo_that_is_no_text_is_refused_as_a_bad_request_and_nothing_is_kept()
+    {
+        Assert.Equal(PARAM_ERROR, Send(Note(Photo(10), null!)).code);
+        Assert.Equal([0L], Stored<long>($"SELECT COUNT(*) FROM Feedback"));
+    }
+
+    [Fact]
     public void The_photos_of_a_day_are_bounded_across_feedback_and_reports_of_comments()
     {
         var photo = Photo(Photos.LargestPhoto);

@@ -381,6 +381,33 @@ public class ReadingTests : ServerTest
     }
 
     [Fact]
+    public void An_option_or_piece_that_a_new_publication_took_out_is_told_as_gone_and_charges_nothing()
+    {
+        PublishChapter();
+        Publish("last_lamp/config/pay_item.txt", "payItemId\tcostNum\tunlockItem\n7\t5\thair_braid\n");
+        Open(1);
+        Publish("last_lamp/script/chapter(1).txt", Chapter.Replace("D. Crown it (cost: 40 diamonds)", ""));
+        Publish("last_lamp/config/pay_item.txt", "payItemId\tcostNum\tunlockItem\n8\t5\thair_knot\n");
+        var gone = new BookChoiceReq { bookId = Lamp, chapterId = Id(1), title = "option_Gone", choiceItem = "A", price = 3 };
+
+        Assert.Equal(
+            Enumerable.Repeat((COMMON_ERROR, "This is no longer on offer. Please choose another."), 3),
+            new[]
+            {
+                Told(HANDLE_BOOK_CHOICE, Choice("D", 40)),
+                Told(HANDLE_BOOK_CHOICE, gone),
+                Told(HANDLE_BOOK_BUY_ITEM, new OfficalBookBuyItemReq { bookId = Lamp, payItemId = "7", price = 5 }),
+            });
+        // A free pick of it is only the reader's way, and still goes.
+        ann.Do(HANDLE_BOOK_CHOICE, Choice("D", 0));
+        Assert.Equal(60, ann.Balance.Diamonds);
+        Assert.Empty(Bought(ann));
+
+        (int, string) Told(int message, ReqHeadDef request) =>
+            ann.Send<ResHeadDef>(ann.Seal(message, request)) is var answer ? (answer.code, answer.errorMsg) : default;
+    }
+
+    [Fact]
     public void Tickets_recover_from_the_moment_they_fall_below_the_limit_and_stop_there()
     {
         Server.EditAccount(ann.Id, account => account.Tickets = 2);

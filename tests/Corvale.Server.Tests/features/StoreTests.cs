@@ -89,6 +89,22 @@ public class StoreTests : ServerTest
         Assert.Equal((90, 7, 1, 1, 0), (info.diamond, info.ticket, info.TotalInfullNum, info.infullJson["303"], info.show099Gift));
     }
 
+    [Fact]
+    public void Orders_are_opened_up_to_a_bound_a_day_and_the_next_is_refused_in_the_readers_language()
+    {
+        var orders = Enumerable.Range(0, Orders.PerDay).Select(_ => Order(201)).ToList();
+        ann.Language = 3;
+        var refused = ann.Send<ResHeadDef>(ann.Seal(HANDLE_CREATE_ORDER, new CreateDuruOrderReqDef { IAPID = 201 }));
+        Assert.Equal((COMMON_ERROR, "Hoy has iniciado demasiadas compras. Vuelve a intentarlo mañana."), (refused.code, refused.errorMsg));
+        Assert.Equal([(long)Orders.PerDay], Stored<long>($"SELECT COUNT(*) FROM Purchase"));
+        // An order opened before goes on being paid, and the next day opens orders again.
+        var before = ann.Balance.Diamonds;
+        Assert.Equal(SUCCESS, Submit(ann, orders[^1], Server.Sandbox.Sign(new(orders[^1], "sku201"))));
+        Assert.Equal((Paid, before + 40), (State(orders[^1]), ann.Balance.Diamonds));
+        Wait(days: 1);
+        Assert.NotEmpty(Order(201));
+    }
+
     // An order from before the database was begun again: its buyer has paid, and the receipt is all that is left of it.
     [Fact]
     public void A_signed_receipt_for_an_order_the_server_no_longer_knows_is_credited_once_to_whoever_hands_it_in()

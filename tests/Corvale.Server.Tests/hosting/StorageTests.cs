@@ -99,16 +99,37 @@ public class StorageTests : ServerTest
     }
 
     [Fact]
+    public void A_user_keeps_the_answers_of_their_latest_changes_only_and_a_resend_of_an_older_one_pays_nothing_again()
+    {
+        var bob = Guest("bob");
+        bob.Do(SYNC_GAME_SETTING, new SyncGameSettingReqDef { receiveNotify = 1 });
+        var redeem = ann.Seal(EXCHANGE_CODE, new ExchangeCodeReqDef { exchangeCode = "LAMPLIGHT" });
+        Assert.Equal(SUCCESS, ann.Send<ResHeadDef>(redeem).code);
+        var balance = ann.Balance;
+        for (var i = 1; i < Game.AnswersKept; i++)
+            ann.Do(SYNC_GAME_SETTING, new SyncGameSettingReqDef { receiveNotify = i % 2 });
+        Assert.Equal(SUCCESS, ann.Send<ResHeadDef>($"{redeem}&again=1").code);
+
+        // One change more, and the redemption's answer is no longer kept: the code is not paid again.
+        ann.Do(SYNC_GAME_SETTING, new SyncGameSettingReqDef());
+        Assert.Equal(COMMON_ERROR, ann.Send<ResHeadDef>($"{redeem}&again=2").code);
+        Assert.Equal(balance, ann.Balance);
+        Assert.Equal([(long)Game.AnswersKept, 1L], Stored<long>($"""
+            SELECT COUNT(*) FROM Answer WHERE UserId IN ({ann.Id}, {bob.Id}) GROUP BY UserId ORDER BY UserId
+            """));
+    }
+
+    [Fact]
     public void A_database_of_the_first_version_takes_on_what_later_ones_add_and_keeps_its_users()
     {
         string[] indexes =
-            ["AnswerByTime", "FeedbackBySender", "ReportBySender", "TelemetryBySender", "TelemetryByTime", "TokenByTime", "TokenByUser"];
+            ["AnswerByTime", "AnswerByUser", "FeedbackBySender", "PurchaseByUser", "ReportBySender", "TelemetryBySender", "TelemetryByTime", "TokenByTime", "TokenByUser"];
         Server.Dispose();
         using (var db = new Database(Database))
         {
             foreach (var index in indexes)
                 db.Run(FormattableStringFactory.Create($"DROP INDEX {index}"));
-            db.Run($"DROP TABLE CodeGuess; PRAGMA user_version = 1");
+            db.Run($"DROP TABLE CodeGuess; ALTER TABLE Answer DROP COLUMN UserId; PRAGMA user_version = 1");
         }
         Restart();
 

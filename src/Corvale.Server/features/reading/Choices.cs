@@ -13,7 +13,8 @@ static class Choices
 
     /// <summary>
     /// What was bought stays bought at any price. A pick that the chapter does not have buys nothing, so it is let be only as a free
-    /// one, which is a report of the reader's way.
+    /// one, which is a report of the reader's way; a paid one is an option that a new publication took out from under the reader,
+    /// who is told so and may pick another.
     /// </summary>
     public static BookChoiceRes Take(Call call, BookChoiceReq request)
     {
@@ -28,7 +29,9 @@ static class Choices
             (role, outfit) => avatars.Value.Find(row => Is(row["avatarName"], outfit) && (role is null || Is(row["name"], role))) is { } row
                 ? OptionPrices.TablePrice(row["cost"])
                 : 0);
-        if (prices.Count == 0 && request.price > 0 || prices.Count > 0 && prices.All(price => price is null))
+        if (prices.Count == 0 && request.price > 0)
+            throw Refusal.Shown("^no_longer_offered");
+        if (prices.Count > 0 && prices.All(price => price is null))
             throw Refusal.BadRequest();
         if (prices.Count > 0 && !prices.Contains(request.price))
             throw Refusal.PriceChanged(prices.First(price => price is not null)!.Value);
@@ -42,7 +45,12 @@ static class Choices
     {
         var story = call.Content.Book(request.bookId).Story;
         var item = call.Content.BookTable(story, "pay_item").Find(row => row["payItemId"] == request.payItemId);
-        if (item is null || OptionPrices.TablePrice(item["costNum"]) is not { } price || request.price < 0)
+        if (request.price < 0)
+            throw Refusal.BadRequest();
+        // A piece that the book no longer sells, as when it was published again without it.
+        if (item is null)
+            throw Refusal.Shown("^no_longer_offered");
+        if (OptionPrices.TablePrice(item["costNum"]) is not { } price)
             throw Refusal.BadRequest();
         if (IsBought(call, story, WholeBook, item["unlockItem"]))
             return new();

@@ -11,6 +11,9 @@ static class Photos
     /// <summary>The photos as they are stored, unless they pass a bound, which the user is told.</summary>
     public static string Stored(Call call, string[] photos)
     {
+        // A list may hold nulls, which no client of ours sends.
+        if (photos.Any(photo => photo is null))
+            throw Refusal.BadRequest();
         if (photos.Length > PerMessage || photos.Any(photo => photo.Length > LargestPhoto))
             throw Refusal.Shown("^photos_too_large");
         var stored = WireJson.Write(photos);

@@ -13,6 +13,9 @@ sealed class Purchase
 static class Orders
 {
     public const int VipCard = 302, StarterPack = 303, DayPass = 401;
+
+    /// <summary>The orders that a user may open in a day: far more than anyone buys, and a bound on what one client makes the server keep.</summary>
+    public const int PerDay = 50;
     const int Pending = 0, Paid = 1, Failed = 2;
 
     /// <summary>How often the user has bought each product.</summary>
@@ -22,6 +25,8 @@ static class Orders
     public static CreateDuruOrderResDef Create(Call call, CreateDuruOrderReqDef request)
     {
         var payId = Product(call, request.IAPID).Int("payId");
+        if (call.Db.Value<int>($"SELECT COUNT(*) FROM Purchase WHERE UserId = {call.UserId} AND At >= {call.Today}") >= PerDay)
+            throw Refusal.Shown("^too_many_orders");
         var order = new Purchase { OrderNo = Digest.Random(), UserId = call.UserId, PayId = payId, At = call.Now };
         if (order.PayId == DayPass)
             order.StoryId = call.Content.Book(request.dayPassBookId).Story.Id;

@@ -122,9 +122,9 @@ public partial class HttpMediator : SingletonObject<HttpMediator>, IGameLogicCom
 
     static void HandleGeneralCode(int id, ResHeadDef head, ReqHeadDef? request)
     {
-        // Maintenance, an old version and a token run out are told to the reader and dealt with; only a failure inside the server is
-        // a fault.
-        Log.Write(head.code == COMMON_ERROR ? LogLevel.Error : LogLevel.Warning, $"协议{id}异常,code={head.code},errorMsg={head.errorMsg}");
+        // Maintenance, an old version, a token run out and a refusal in the server's own words (a wrong gift code, a bound reached)
+        // are told to the reader and dealt with: none is a fault of the program.
+        Log.Warning($"协议{id}异常,code={head.code},errorMsg={head.errorMsg}");
         Abandon(id, request);
         var step = BootStep(id);
         var then = head.code == UPDATE_VERSION ? Update : step;

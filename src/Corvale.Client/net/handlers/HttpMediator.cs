@@ -48,7 +48,7 @@ public partial class HttpMediator : SingletonObject<HttpMediator>, IGameLogicCom
     /// </summary>
     static void ReadingMovedOn(int id, ResHeadDef head, ReqHeadDef? request)
     {
-        Log.Error($"协议{id}: {head.errorMsg}");
+        Log.Warning($"协议{id}: {head.errorMsg}");
         var isOwnDoing = ReadingReadBack.IsDoubted;
         if (request is SyncBookSaveReqDef save)
         {

@@ -337,6 +337,10 @@ public class ReadingTests : ServerTest
     [InlineData("hat", "A", 15, PRICE_CHANGED, 0, 60)]
     [InlineData("hat", "B", 0, PRICE_CHANGED, 7, 60)]
     [InlineData("hat", "B", 7, SUCCESS, 0, 53)]
+    // A pick that the chapter lacks, as after it was published again: free, it is only a report; paid, it is told and buys nothing.
+    [InlineData("option_gone", "A", 0, SUCCESS, 0, 60)]
+    [InlineData("option_gone", "A", 10, COMMON_ERROR, 0, 60)]
+    [InlineData("option_Hair", "Z", 10, COMMON_ERROR, 0, 60)]
     public void An_option_costs_what_the_servers_chapter_says_whatever_price_is_named(
         string block, string option, int named, int code, int price, int diamonds)
     {

@@ -13,7 +13,7 @@ static class Choices
 
     /// <summary>
     /// What was bought stays bought at any price. A pick that the chapter does not have buys nothing, so it is let be only as a free
-    /// one, which is a report of the reader's way.
+    /// one, which is a report of the reader's way; a paid one is told that the chapter no longer offers it.
     /// </summary>
     public static BookChoiceRes Take(Call call, BookChoiceReq request)
     {
@@ -28,7 +28,10 @@ static class Choices
             (role, outfit) => avatars.Value.Find(row => Is(row["avatarName"], outfit) && (role is null || Is(row["name"], role))) is { } row
                 ? OptionPrices.TablePrice(row["cost"])
                 : 0);
-        if (prices.Count == 0 && request.price > 0 || prices.Count > 0 && prices.All(price => price is null))
+        // A client that names a price for a pick the chapter lacks read the chapter before it was published again.
+        if (prices.Count == 0 && request.price > 0)
+            throw Refusal.Shown("^option_gone");
+        if (prices.Count > 0 && prices.All(price => price is null))
             throw Refusal.BadRequest();
         if (prices.Count > 0 && !prices.Contains(request.price))
             throw Refusal.PriceChanged(prices.First(price => price is not null)!.Value);

@@ -307,4 +307,26 @@ public class DressingTests
         app.Tap("btnConfirm");
         Assert.Equal(4, SavedOutfit);
     }
+
+    [Fact]
+    public void A_piece_that_the_book_published_again_no_longer_sells_is_told_and_charges_nothing()
+    {
+        const string Prices = "payItemId,costNum,unlockItem";
+        using var app = Driver.Boot(publishes: true).DismissPopups();
+        app.Publish("last_lamp/config/pay_item.txt", TestBook.Table(Prices, "p1,25,Starlit gown"));
+        app.OpenBook();
+        Rehearsal.Book.configPayItemList.LoadContent("pay_item", TestBook.Table(Prices, "p1,25,Starlit gown"));
+        app.Publish("last_lamp/config/pay_item.txt", TestBook.Table(Prices, "p2,25,Moth cloak"));
+
+        Rehearsal.OpenWardrobe("mara");
+        app.Tap("btnOutFit");
+        app.Tap("gown");
+        app.Tap("btnBuy");
+        app.UntilSeen("This piece is no longer sold in this book, which has been published again.");
+        Assert.False(app.Sees("^text_connect_error_desc"));
+        app.Tap("btnConfirm");
+        app.Wait(1);
+        Assert.Equal((60, 4), app.Balances());
+        Assert.Equal((60, 4), app.ServerBalances());
+    }
 }

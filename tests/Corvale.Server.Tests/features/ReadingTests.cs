@@ -312,6 +312,8 @@ public class ReadingTests : ServerTest
         Assert.Equal(PARAM_ERROR, ann.Try(HANDLE_BOOK_CHOICE, Choice("C", -5)));
         Assert.Equal(PRICE_CHANGED, ann.Try(HANDLE_BOOK_BUY_ITEM, new OfficalBookBuyItemReq { bookId = Lamp, payItemId = "7", price = 1 }));
         ann.Do(HANDLE_BOOK_BUY_ITEM, new OfficalBookBuyItemReq { bookId = Lamp, payItemId = "7", price = 5 });
+        // A piece that the table no longer has is told in the reader's words.
+        Assert.Equal(COMMON_ERROR, ann.Try(HANDLE_BOOK_BUY_ITEM, new OfficalBookBuyItemReq { bookId = Lamp, payItemId = "8", price = 5 }));
 
         Assert.Equal(15, ann.Balance.Diamonds);
         Assert.Equal("""["option_Hair_d"]""", Open(1).BuyItemList);

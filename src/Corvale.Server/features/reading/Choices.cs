@@ -45,7 +45,12 @@ static class Choices
     {
         var story = call.Content.Book(request.bookId).Story;
         var item = call.Content.BookTable(story, "pay_item").Find(row => row["payItemId"] == request.payItemId);
-        if (item is null || OptionPrices.TablePrice(item["costNum"]) is not { } price || request.price < 0)
+        if (request.price < 0)
+            throw Refusal.BadRequest();
+        // A client that offers a piece the table lacks read the table before the book was published again.
+        if (item is null)
+            throw Refusal.Shown("^piece_gone");
+        if (OptionPrices.TablePrice(item["costNum"]) is not { } price)
             throw Refusal.BadRequest();
         if (IsBought(call, story, WholeBook, item["unlockItem"]))
             return new();

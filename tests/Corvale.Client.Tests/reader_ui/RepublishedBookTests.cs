@@ -111,6 +111,8 @@ public sealed class RepublishedBookTests : IDisposable
         if (how == "book left")
             app.QuitBook();
         app.Restart();
+        // As the quit left the data folder, before the next start has had an answer that would send a kept save again.
+        Assert.DoesNotContain("unsent_story_save", File.ReadAllText(Path.Combine(app.DataFolder, "prefs.json")));
         Assert.Equal(sent + 1, server.Arrived(HANDLE_SYNC_BOOK_SAVE));
         var left = HeldSave(LastLamp);
 

@@ -133,6 +133,9 @@ public sealed class RepublishedBookTests : IDisposable
         int book, int chapter, int kept, string how)
     {
         app.Give(diamonds: 30, tickets: 4);
+        // The server sells the gallery's paid option only where its own copy of the chapter has it.
+        published[Book(book).m_sGlobalName, "script/chapter(1).txt"] = TestBook.Gallery;
+        published.Pack();
         app.OpenBook(book);
         for (var passed = 1; passed < chapter; passed++)
         {

@@ -35,6 +35,19 @@ public sealed class Publisher : IDisposable
     /// <summary>Takes a file out of a book's sources.</summary>
     public void Remove(string book, string file) => File.Delete(Path.Combine(Content, "books", book, file));
 
+    /// <summary>Copies a book's sources under another name, which its file names and texts then use in place of the first.</summary>
+    public void CopyBook(string book, string name)
+    {
+        var from = Path.Combine(Content, "books", book);
+        foreach (var file in Directory.EnumerateFiles(from, "*", SearchOption.AllDirectories))
+        {
+            var bytes = File.ReadAllBytes(file);
+            if (file.EndsWith(".txt", StringComparison.Ordinal))
+                bytes = System.Text.Encoding.UTF8.GetBytes(System.Text.Encoding.UTF8.GetString(bytes).Replace(book, name));
+            SafeFile.Write(Path.Combine(Content, "books", name, Path.GetRelativePath(from, file).Replace(book, name)), bytes);
+        }
+    }
+
     /// <summary>Changes the catalogue of stories, editions and chapters.</summary>
     public void Catalogue(Action<JsonNode> change)
     {

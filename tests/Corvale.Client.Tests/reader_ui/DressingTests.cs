@@ -341,23 +341,24 @@ public class DressingTests
     }
 
     [Fact]
-    public void A_piece_that_the_book_no_longer_sells_is_told_as_gone_and_nothing_is_charged()
+    public void A_piece_that_the_book_published_again_no_longer_sells_is_told_and_charges_nothing()
     {
         const string Prices = "payItemId,costNum,unlockItem";
         using var app = Driver.Boot(publishes: true).DismissPopups();
         app.Publish("last_lamp/config/pay_item.txt", TestBook.Table(Prices, "p1,25,Starlit gown"));
         app.OpenBook();
         Rehearsal.Book.configPayItemList.LoadContent("pay_item", TestBook.Table(Prices, "p1,25,Starlit gown"));
-        app.Publish("last_lamp/config/pay_item.txt", TestBook.Table(Prices, "p2,25,Velvet cape"));
+        app.Publish("last_lamp/config/pay_item.txt", TestBook.Table(Prices, "p2,25,Moth cloak"));
 
         Rehearsal.OpenWardrobe("mara");
         app.Tap("btnOutFit");
         app.Tap("gown");
         app.Tap("btnBuy");
-        app.UntilSeen("This is no longer on offer. Please choose another.");
+        app.UntilSeen("This piece is no longer sold in this book, which has been published again.");
         Assert.False(app.Sees("^text_connect_error_desc"));
         app.Tap("btnConfirm");
-        app.Until(() => !app.IsShown<UIAlertWindow>());
+        app.Wait(1);
         Assert.Equal((60, 4), app.Balances());
+        Assert.Equal((60, 4), app.ServerBalances());
     }
 }

@@ -221,18 +221,17 @@ public sealed class ReadingJourneyTests : IDisposable
         Assert.Equal((30 - price, 0), app.Balances());
     }
 
-    // The book is published again without the paid option while the reader is at the choice: the reader is told, and picks another.
     [Fact]
-    public void A_paid_option_taken_out_meanwhile_is_told_as_gone_and_another_may_be_picked()
+    public void A_paid_option_that_the_chapter_published_again_no_longer_has_is_told_charges_nothing_and_leaves_the_others_to_pick()
     {
         app.Give(diamonds: 30, tickets: 0);
         app.OpenBook();
         app.PlayScript(Bridge, published: true);
         app.ReadUntil(cmd => cmd is BookScriptCmd_SwitchModule);
-        app.PublishChapter(Bridge.Replace("#option_bridge", "#option_ford"));
+        app.PublishChapter(Bridge.Replace("#option_bridge", "#option_crossing"));
 
         app.Tap("Cross with the lamp");
-        app.UntilSeen("This is no longer on offer. Please choose another.");
+        app.UntilSeen("This choice is no longer in the chapter, which has been published again. Please pick another.");
         Assert.False(app.Sees("^text_connect_error_desc"));
         app.Tap("btnConfirm");
         app.Until(() => !app.IsShown<UIAlertWindow>());
@@ -241,6 +240,7 @@ public sealed class ReadingJourneyTests : IDisposable
         app.Tap("Wait for the tide");
         Assert.Contains("The water rises", app.ReadUntil(cmd => !cmd.IsSwitchModule()).lineContent);
         Assert.Equal((30, 0), app.Balances());
+        Assert.Equal((30, 0), app.ServerBalances());
     }
 
     // A countdown never spends: once the default is bought it may pick it, for nothing; until then it is the reader's to tap.

@@ -111,6 +111,8 @@ public sealed class RepublishedBookTests : IDisposable
         if (how == "book left")
             app.QuitBook();
         app.Restart();
+        // As the quit left the data folder, before the next start has had an answer that would send a kept save again.
+        Assert.DoesNotContain("unsent_story_save", File.ReadAllText(Path.Combine(app.DataFolder, "prefs.json")));
         Assert.Equal(sent + 1, server.Arrived(HANDLE_SYNC_BOOK_SAVE));
         var left = HeldSave(LastLamp);
 
@@ -131,10 +133,13 @@ public sealed class RepublishedBookTests : IDisposable
         int book, int chapter, int kept, string how)
     {
         app.Give(diamonds: 30, tickets: 4);
+        // The server sells the gallery's paid option only where its own copy of the chapter has it.
+        published[Book(book).m_sGlobalName, "script/chapter(1).txt"] = TestBook.Gallery;
+        published.Pack();
         app.OpenBook(book);
         for (var passed = 1; passed < chapter; passed++)
         {
-            app.PlayScript(passed == 1 ? TestBook.Gallery : "end", published: true);
+            app.PlayScript(passed == 1 ? TestBook.Gallery : "end");
             app.ReadToEnd(Dearest);
             app.NextChapter();
         }

@@ -312,6 +312,8 @@ public class ReadingTests : ServerTest
         Assert.Equal(PARAM_ERROR, ann.Try(HANDLE_BOOK_CHOICE, Choice("C", -5)));
         Assert.Equal(PRICE_CHANGED, ann.Try(HANDLE_BOOK_BUY_ITEM, new OfficalBookBuyItemReq { bookId = Lamp, payItemId = "7", price = 1 }));
         ann.Do(HANDLE_BOOK_BUY_ITEM, new OfficalBookBuyItemReq { bookId = Lamp, payItemId = "7", price = 5 });
+        // A piece that the table no longer has is told in the reader's words.
+        Assert.Equal(COMMON_ERROR, ann.Try(HANDLE_BOOK_BUY_ITEM, new OfficalBookBuyItemReq { bookId = Lamp, payItemId = "8", price = 5 }));
 
         Assert.Equal(15, ann.Balance.Diamonds);
         Assert.Equal("""["option_Hair_d"]""", Open(1).BuyItemList);
@@ -337,6 +339,10 @@ public class ReadingTests : ServerTest
     [InlineData("hat", "A", 15, PRICE_CHANGED, 0, 60)]
     [InlineData("hat", "B", 0, PRICE_CHANGED, 7, 60)]
     [InlineData("hat", "B", 7, SUCCESS, 0, 53)]
+    // A pick that the chapter lacks, as after it was published again: free, it is only a report; paid, it is told and buys nothing.
+    [InlineData("option_gone", "A", 0, SUCCESS, 0, 60)]
+    [InlineData("option_gone", "A", 10, COMMON_ERROR, 0, 60)]
+    [InlineData("option_Hair", "Z", 10, COMMON_ERROR, 0, 60)]
     public void An_option_costs_what_the_servers_chapter_says_whatever_price_is_named(
         string block, string option, int named, int code, int price, int diamonds)
     {
@@ -390,8 +396,10 @@ public class ReadingTests : ServerTest
         Publish("last_lamp/config/pay_item.txt", "payItemId\tcostNum\tunlockItem\n8\t5\thair_knot\n");
         var gone = new BookChoiceReq { bookId = Lamp, chapterId = Id(1), title = "option_Gone", choiceItem = "A", price = 3 };
 
+        const string OptionGone = "This choice is no longer in the chapter, which has been published again. Please pick another.";
         Assert.Equal(
-            Enumerable.Repeat((COMMON_ERROR, "This is no longer on offer. Please choose another."), 3),
+            [(COMMON_ERROR, OptionGone), (COMMON_ERROR, OptionGone),
+                (COMMON_ERROR, "This piece is no longer sold in this book, which has been published again.")],
             new[]
             {
                 Told(HANDLE_BOOK_CHOICE, Choice("D", 40)),

@@ -13,8 +13,7 @@ static class Choices
 
     /// <summary>
     /// What was bought stays bought at any price. A pick that the chapter does not have buys nothing, so it is let be only as a free
-    /// one, which is a report of the reader's way; a paid one is an option that a new publication took out from under the reader,
-    /// who is told so and may pick another.
+    /// one, which is a report of the reader's way; a paid one is told that the chapter no longer offers it.
     /// </summary>
     public static BookChoiceRes Take(Call call, BookChoiceReq request)
     {
@@ -29,8 +28,9 @@ static class Choices
             (role, outfit) => avatars.Value.Find(row => Is(row["avatarName"], outfit) && (role is null || Is(row["name"], role))) is { } row
                 ? OptionPrices.TablePrice(row["cost"])
                 : 0);
+        // A client that names a price for a pick the chapter lacks read the chapter before it was published again.
         if (prices.Count == 0 && request.price > 0)
-            throw Refusal.Shown("^no_longer_offered");
+            throw Refusal.Shown("^option_gone");
         if (prices.Count > 0 && prices.All(price => price is null))
             throw Refusal.BadRequest();
         if (prices.Count > 0 && !prices.Contains(request.price))
@@ -47,9 +47,9 @@ static class Choices
         var item = call.Content.BookTable(story, "pay_item").Find(row => row["payItemId"] == request.payItemId);
         if (request.price < 0)
             throw Refusal.BadRequest();
-        // A piece that the book no longer sells, as when it was published again without it.
+        // A client that offers a piece the table lacks read the table before the book was published again.
         if (item is null)
-            throw Refusal.Shown("^no_longer_offered");
+            throw Refusal.Shown("^piece_gone");
         if (OptionPrices.TablePrice(item["costNum"]) is not { } price)
             throw Refusal.BadRequest();
         if (IsBought(call, story, WholeBook, item["unlockItem"]))

@@ -156,8 +156,9 @@ public sealed partial class BookScriptCmdMgr
     List<StoryPosition> FastForward(BookScriptCmd target, string scene, List<StoryTurn>? turns)
     {
         var followed = turns is null ? null : StoryRoute.Follow(Position!, target, turns);
+        // A chapter published again with lines added or taken out moves its commands under the saved way: no fault, the way is found.
         if (turns is not null && followed is null)
-            Log.Error("The story save's way does not fit the chapter: " + target.index);
+            Log.Warning("The story save's way does not fit the chapter: " + target.index);
         var route = followed ?? StoryRoute.Find(Position!, target, scene);
         (passed, passedAsRead) = (route.ConvertAll(place => place.Cmd), followed is not null);
 

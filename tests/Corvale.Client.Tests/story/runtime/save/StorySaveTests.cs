@@ -105,17 +105,18 @@ public class StorySaveTests : OnlineFixture
     }
 
     [Theory]
-    [InlineData(""","route":[[3,"x"]]""")]
-    [InlineData(""","route":[[3]]""")]
-    [InlineData(""","route":{"3":5}""")]
-    [InlineData(""","route":[[2,5]]""")]
-    [InlineData(""","route":[[3,5],[8,1]]""")]
-    public void A_way_that_does_not_fit_the_chapter_is_searched_for(string route)
+    [InlineData(""","route":[[3,"x"]]""", true)]
+    [InlineData(""","route":[[3]]""", true)]
+    [InlineData(""","route":{"3":5}""", true)]
+    // A way that reads well but fits no longer is what a chapter published again gives: it is no fault.
+    [InlineData(""","route":[[2,5]]""", false)]
+    [InlineData(""","route":[[3,5],[8,1]]""", false)]
+    public void A_way_that_does_not_fit_the_chapter_is_searched_for(string route, bool damaged)
     {
         Open(Forked, ForkedSave(route));
         Reading.UntilWaitingAt("bo: Here");
 
-        Assert.NotEmpty(Driver.Errors);
+        Assert.Equal(damaged, Driver.Errors.Any());
         Assert.Equal(ForkedSave(""), Book.storyData.ToText());
     }
 

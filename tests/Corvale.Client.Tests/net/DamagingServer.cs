@@ -130,8 +130,11 @@ public sealed class DamagingServer : IDisposable
         ["silent"] = BadLine.Failure.Silent,
     };
 
-    /// <summary>Fails the line in one of the ways of <see cref="Outages"/> for some seconds of the driver's clock.</summary>
-    public void Drop(string how, int seconds)
+    /// <summary>
+    /// Fails the line in one of the ways of <see cref="Outages"/> for some seconds of the driver's clock; on the plain line, for the
+    /// requests to one path (<see cref="BadLine"/>).
+    /// </summary>
+    public void Drop(string how, int seconds, string path = BadLine.GameRequests)
     {
         var span = TimeSpan.FromSeconds(seconds);
         if (how == "cut")
@@ -139,7 +142,7 @@ public sealed class DamagingServer : IDisposable
         else if (how == "lost")
             LoseAnswers(span);
         else
-            line.Fail(Failures[how], span);
+            line.Fail(Failures[how], span, path);
     }
 
     /// <summary>Whether the line is cut now.</summary>

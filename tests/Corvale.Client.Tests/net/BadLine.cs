@@ -25,7 +25,7 @@ public sealed class BadLine : IDisposable
     Failure failure;
     string failing = GameRequests;
     long until;
-    int cuts;
+    int cuts, failed;
 
     /// <param name="behind">The port of the server on this machine.</param>
     /// <param name="now">The clock that the failures are timed on.</param>
@@ -40,6 +40,9 @@ public sealed class BadLine : IDisposable
 
     /// <summary>How many connections are held open without a word now.</summary>
     public int Silent => silent.Count;
+
+    /// <summary>How many requests it has failed so far.</summary>
+    public int Failed => failed;
 
     /// <summary>Fails every request to a path under the given one that comes in the given time, in the given way.</summary>
     public void Fail(Failure how, TimeSpan span, string path = GameRequests)
@@ -87,6 +90,7 @@ public sealed class BadLine : IDisposable
                 await Pipe(client, upstream);
                 return;
             }
+            Interlocked.Increment(ref failed);
             // The whole request is read, so that closing sends a plain end of stream rather than a reset.
             request = await ReadBody(stream, request);
             if (how == Failure.Close)

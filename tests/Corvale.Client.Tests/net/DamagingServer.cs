@@ -157,6 +157,12 @@ public sealed class DamagingServer : IDisposable
     /// <summary>Changes what the operator has put on, as the server's own options do.</summary>
     public Func<Programme, Programme>? Programme { get; init; }
 
+    /// <summary>The accounts that the server shows the console, as in the settings.</summary>
+    public IReadOnlyList<string> TestAccounts { get; init; } = [];
+
+    /// <summary>How many requests the plain line has failed so far.</summary>
+    public int LineFailures => line.Failed;
+
     public Settings Settings => new() { LobbyUrl = $"http://127.0.0.1:{line.Port}/data/handleMsg.do", PrivateKey = Key, IV = IV };
 
     /// <summary>Starts the local server on the driver's clock and data folder; until then requests find nobody.</summary>
@@ -191,6 +197,7 @@ public sealed class DamagingServer : IDisposable
             IV = IV,
             Time = ClockAhead == default ? app.Time : new ShiftedTime(app.Time, ClockAhead),
             Programme = Programme,
+            TestAccounts = TestAccounts,
         });
         app.Behind = server;
         app.HeldSilent = () => line.Silent;

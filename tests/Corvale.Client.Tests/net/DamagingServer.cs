@@ -130,6 +130,9 @@ public sealed class DamagingServer : IDisposable
         ["silent"] = BadLine.Failure.Silent,
     };
 
+    /// <summary>Whether an outage of <see cref="Outages"/> fails on the plain line, as real lines do.</summary>
+    public static bool IsOnThePlainLine(string how) => Failures.ContainsKey(how);
+
     /// <summary>
     /// Fails the line in one of the ways of <see cref="Outages"/> for some seconds of the driver's clock; on the plain line, for the
     /// requests to one path (<see cref="BadLine"/>).

@@ -6,13 +6,16 @@ using System.Text;
 namespace Corvale.Client.Tests;
 
 /// <summary>
-/// A plain TCP line in front of a server, which fails as real lines do while it is told to, for game requests: it closes the
-/// connection before the request reaches the server, or lets the server act and then resets the connection, closes it part-way
-/// through the answer's head or body, or keeps it open and says nothing. Anything else passes both ways untouched.
+/// A plain TCP line in front of a server, which fails as real lines do while it is told to, for the requests to one path (game
+/// requests unless told otherwise): it closes the connection before the request reaches the server, or lets the server act and
+/// then resets the connection, closes it part-way through the answer's head or body, or keeps it open and says nothing. Anything
+/// else passes both ways untouched, one request to a connection, so that each is judged as it comes.
 /// </summary>
 public sealed class BadLine : IDisposable
 {
     public enum Failure { None, Close, Reset, Part, Silent }
+
+    public const string GameRequests = "/data/handleMsg.do", Files = "/update/", EditorRequests = "/data/bookEditor.do";
 
     readonly TcpListener listener = new(IPAddress.Loopback, 0);
     readonly int behind;
@@ -20,8 +23,9 @@ public sealed class BadLine : IDisposable
     readonly ConcurrentDictionary<TcpClient, bool> silent = [];
     readonly CancellationTokenSource closing = new();
     Failure failure;
+    string failing = GameRequests;
     long until;
-    int cuts;
+    int cuts, failed;
 
     /// <param name="behind">The port of the server on this machine.</param>
     /// <param name="now">The clock that the failures are timed on.</param>
@@ -37,10 +41,13 @@ public sealed class BadLine : IDisposable
     /// <summary>How many connections are held open without a word now.</summary>
     public int Silent => silent.Count;
 
-    /// <summary>Fails every game request that comes in the given time, in the given way.</summary>
-    public void Fail(Failure how, TimeSpan span)
+    /// <summary>How many requests it has failed so far.</summary>
+    public int Failed => failed;
+
+    /// <summary>Fails every request to a path under the given one that comes in the given time, in the given way.</summary>
+    public void Fail(Failure how, TimeSpan span, string path = GameRequests)
     {
-        failure = how;
+        (failure, failing) = (how, path);
         Interlocked.Exchange(ref until, (now() + span).UtcTicks);
     }
 
@@ -75,14 +82,15 @@ public sealed class BadLine : IDisposable
         {
             var stream = client.GetStream();
             var request = await ReadHead(stream);
-            var how = now().UtcTicks < Interlocked.Read(ref until) && IsGameRequest(request) ? failure : Failure.None;
+            var how = now().UtcTicks < Interlocked.Read(ref until) && IsTo(request, failing) ? failure : Failure.None;
             if (how == Failure.None)
             {
                 await upstream.ConnectAsync(IPAddress.Loopback, behind, closing.Token);
-                await upstream.GetStream().WriteAsync(request, closing.Token);
+                await upstream.GetStream().WriteAsync(Closing(request), closing.Token);
                 await Pipe(client, upstream);
                 return;
             }
+            Interlocked.Increment(ref failed);
             // The whole request is read, so that closing sends a plain end of stream rather than a reset.
             request = await ReadBody(stream, request);
             if (how == Failure.Close)
@@ -132,7 +140,7 @@ public sealed class BadLine : IDisposable
     {
         await upstream.ConnectAsync(IPAddress.Loopback, behind, closing.Token);
         var line = upstream.GetStream();
-        await line.WriteAsync(request, closing.Token);
+        await line.WriteAsync(Closing(request), closing.Token);
         var answer = new MemoryStream();
         await line.CopyToAsync(answer, closing.Token);
         return answer.ToArray();
@@ -157,7 +165,17 @@ public sealed class BadLine : IDisposable
         }
     }
 
-    static bool IsGameRequest(byte[] head) => Encoding.ASCII.GetString(head).Contains("/data/handleMsg.do");
+    // The path is in the request line.
+    static bool IsTo(byte[] head, string path) => Encoding.ASCII.GetString(head).Split("\r\n", 2)[0].Contains($" {path}");
+
+    // A client that would keep the connection for its next request asks the server to close it after this one.
+    static byte[] Closing(byte[] request)
+    {
+        var text = Encoding.Latin1.GetString(request);
+        var head = text.IndexOf("\r\n\r\n", StringComparison.Ordinal);
+        var lines = text[..head].Split("\r\n").Where(line => !line.StartsWith("Connection:", StringComparison.OrdinalIgnoreCase));
+        return Encoding.Latin1.GetBytes(string.Join("\r\n", lines) + "\r\nConnection: close" + text[head..]);
+    }
 
     // Up to the empty line that ends the head, and whatever came with it.
     async Task<byte[]> ReadHead(NetworkStream stream)

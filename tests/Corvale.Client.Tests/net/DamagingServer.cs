@@ -130,8 +130,14 @@ public sealed class DamagingServer : IDisposable
         ["silent"] = BadLine.Failure.Silent,
     };
 
-    /// <summary>Fails the line in one of the ways of <see cref="Outages"/> for some seconds of the driver's clock.</summary>
-    public void Drop(string how, int seconds)
+    /// <summary>Whether an outage of <see cref="Outages"/> fails on the plain line, as real lines do.</summary>
+    public static bool IsOnThePlainLine(string how) => Failures.ContainsKey(how);
+
+    /// <summary>
+    /// Fails the line in one of the ways of <see cref="Outages"/> for some seconds of the driver's clock; on the plain line, for the
+    /// requests to one path (<see cref="BadLine"/>).
+    /// </summary>
+    public void Drop(string how, int seconds, string path = BadLine.GameRequests)
     {
         var span = TimeSpan.FromSeconds(seconds);
         if (how == "cut")
@@ -139,7 +145,7 @@ public sealed class DamagingServer : IDisposable
         else if (how == "lost")
             LoseAnswers(span);
         else
-            line.Fail(Failures[how], span);
+            line.Fail(Failures[how], span, path);
     }
 
     /// <summary>Whether the line is cut now.</summary>
@@ -153,6 +159,12 @@ public sealed class DamagingServer : IDisposable
 
     /// <summary>Changes what the operator has put on, as the server's own options do.</summary>
     public Func<Programme, Programme>? Programme { get; init; }
+
+    /// <summary>The accounts that the server shows the console, as in the settings.</summary>
+    public IReadOnlyList<string> TestAccounts { get; init; } = [];
+
+    /// <summary>How many requests the plain line has failed so far.</summary>
+    public int LineFailures => line.Failed;
 
     public Settings Settings => new() { LobbyUrl = $"http://127.0.0.1:{line.Port}/data/handleMsg.do", PrivateKey = Key, IV = IV };
 
@@ -188,6 +200,7 @@ public sealed class DamagingServer : IDisposable
             IV = IV,
             Time = ClockAhead == default ? app.Time : new ShiftedTime(app.Time, ClockAhead),
             Programme = Programme,
+            TestAccounts = TestAccounts,
         });
         app.Behind = server;
         app.HeldSilent = () => line.Silent;

@@ -57,9 +57,17 @@ public class LineCutTests
         server.Drop(how, 120);
         UI.Instance.GetWindow<UISignInWindow>()!.ShowWindow(null);
         app.Tap("btnSignIn");
-        app.Until(() => HttpMsgReq.GetMsgReq(SIGN_IN) is null, within: 60);
+        // Held behind the waiting window no longer than the sends last: six, over some sixteen seconds, each given up within the
+        // wait for a first byte when the line is silent.
+        var sends = 16 + (how == "silent" ? (1 + HttpDispatcher.Resends) * CHttpRequest.FirstByteSeconds : 0);
+        app.Until(() => HttpMsgReq.GetMsgReq(SIGN_IN) is null, within: sends + 2);
 
         Assert.True(app.IsShown<UIAlertWindow>());
+        Assert.False(app.IsShown<UIWaittingWindow>());
+        // Told once: the balances are asked after in the background, which tells nobody while the line stays down.
+        app.Tap("^text_dialog_ok");
+        app.Wait(30);
+        Assert.False(app.IsShown<UIAlertWindow>());
         Assert.Empty(app.Errors);
     }
 

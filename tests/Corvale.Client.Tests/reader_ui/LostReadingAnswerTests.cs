@@ -46,6 +46,9 @@ public sealed class LostReadingAnswerTests : IDisposable
 
     const string EverySendLost = "every send lost";
 
+    // The way the line was last damaged.
+    string loss = "";
+
     [Theory]
     [MemberData(nameof(Losses))]
     public void A_next_chapter_whose_answer_is_lost_or_whose_request_never_arrives_is_entered_once_and_paid_once(string loss, int seconds)
@@ -317,6 +320,7 @@ public sealed class LostReadingAnswerTests : IDisposable
 
     void Damage(int id, string loss, int seconds)
     {
+        this.loss = loss;
         // Every send of the one request: what the client does after it then gets through.
         if (loss == EverySendLost)
             server.Lose(id, times: 1 + HttpDispatcher.Resends);
@@ -326,12 +330,15 @@ public sealed class LostReadingAnswerTests : IDisposable
 
     // Waits until the line is whole again and the client is done with the request and with what it does after it, however the
     // sends are spread, and closes what says so: the reader taps again only once nothing is on its way. What follows the loss waits
-    // for the message to be closed, and may open the chapter then.
+    // for the message to be closed, and may open the chapter then. A line that fails as real lines do for a few seconds is ridden
+    // out behind the waiting window, with no word to the reader.
     void UntilGivenUp(int id, int seconds)
     {
+        var riddenOut = seconds is > 0 and <= 3 && DamagingServer.IsOnThePlainLine(loss);
         app.Wait(Math.Max(seconds, 2) + 1);
         for (var waited = 0; waited < 120 && (IsOnItsWay(id) || app.IsShown<UIAlertWindow>() || app.IsShown<UIBookCoverWindow>()); waited++)
         {
+            Assert.False(riddenOut && app.IsShown<UIAlertWindow>(), $"A drop of {seconds} s was told: {string.Join(" | ", app.Texts.TakeLast(4))}");
             if (app.IsShown<UIAlertWindow>() && !IsOnItsWay(id))
                 app.Tap("^text_dialog_ok");
             app.Wait(1);

@@ -33,6 +33,40 @@ public class OpeningDownloadTests
         Assert.DoesNotContain(app.Faults, fault => fault.Contains("cannot be opened"));
     }
 
+    // A file server that says nothing is left after a few seconds, as a game server is, and a line that drops for some seconds is
+    // ridden out by the attempts; one that stays down longer is told, and the opening tried again.
+    [Theory]
+    [InlineData("silent", 3, false)]
+    [InlineData("reset", 3, false)]
+    [InlineData("closed", 3, false)]
+    [InlineData("part", 3, false)]
+    [InlineData("silent", 10, false)]
+    [InlineData("closed", 10, true)]
+    public void A_chapters_files_on_a_line_that_drops_or_stays_silent_come_within_seconds_or_the_reader_is_told(string how,
+        int seconds, bool told)
+    {
+        using var server = new DamagingServer(1);
+        using var app = server.Start();
+        app.UntilScene("Lobby");
+        app.DismissPopups();
+
+        server.Drop(how, seconds, BadLine.Files);
+        LogicMgr.Instance.m_LobbyBookInfoLogic.PlayBook(ReadingFlow.LastLamp, "", ETicketType.Normal, false, 0);
+        if (told)
+        {
+            FailsWith(app, "^text_open_book_no_connection");
+            app.Wait(seconds);
+            app.Tap("^text_dialog_ok");
+            app.UntilReading();
+        }
+        else
+            app.Until(() => app.IsShown<UIBookReaderWindow>() || app.IsShown<UIAlertWindow>(), within: 2 * seconds + 10, "the chapter");
+
+        Assert.False(app.IsShown<UIAlertWindow>());
+        app.UntilReading();
+        Assert.DoesNotContain(app.Errors, error => error.Contains("下载失败") || error.Contains("load file error"));
+    }
+
     [NeedsSmallDiskTheory]
     [InlineData(false, "^text_open_book_no_room")]
     [InlineData(true, "^text_open_book_read_only")]

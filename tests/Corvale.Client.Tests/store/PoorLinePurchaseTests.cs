@@ -42,6 +42,44 @@ public sealed class PoorLinePurchaseTests : IDisposable
         app.AssertHoldsWhatTheServerHolds(server);
     }
 
+    /// <summary>The opening of the order, and the App Store's receipt, each on a line that fails in every way of the outages.</summary>
+    public static TheoryData<int, string, int> Steps
+    {
+        get
+        {
+            var rows = new TheoryData<int, string, int>();
+            foreach (var step in (int[])[HANDLE_CREATE_ORDER, HANDLE_IOS_SUBMIT_RECEIPT])
+            {
+                foreach (var outage in DamagingServer.Outages)
+                    rows.Add(step, (string)outage[0], (int)outage[1]);
+            }
+            return rows;
+        }
+    }
+
+    [Theory]
+    [MemberData(nameof(Steps))]
+    public void An_order_opened_or_an_app_store_receipt_handed_in_on_a_line_that_drops_is_paid_once(int step, string trouble,
+        int seconds)
+    {
+        if (step == HANDLE_CREATE_ORDER)
+            server.Drop(trouble, seconds);
+        Buy();
+        if (step == HANDLE_IOS_SUBMIT_RECEIPT)
+        {
+            server.Drop(trouble, seconds);
+            HandInAppleReceipt();
+        }
+        else
+            app.Tap("accept");
+        app.Acknowledge(StoreFlow.Success);
+
+        // Ridden out: the only word is that it was paid.
+        Assert.False(app.IsShown<UIAlertWindow>());
+        AssertPaidOnce();
+        app.AssertHoldsWhatTheServerHolds(server);
+    }
+
     [Theory]
     [MemberData(nameof(DamagingServer.Outages), MemberType = typeof(DamagingServer))]
     public void A_vip_card_bought_on_a_line_that_drops_is_paid_and_granted_once(string trouble, int seconds)

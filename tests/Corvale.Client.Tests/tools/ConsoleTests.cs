@@ -116,6 +116,31 @@ public class ConsoleTests
         Assert.False(app.Sees("[Test]Missing"));
     }
 
+    // The probe asks the story-editor server on a channel of its own, which rides out a line that drops as the game's does.
+    [Theory]
+    [InlineData("closed")]
+    [InlineData("reset")]
+    [InlineData("part")]
+    [InlineData("silent")]
+    public void The_probe_rides_out_a_line_to_the_editor_server_that_drops_for_some_seconds(string how)
+    {
+        using var server = new DamagingServer(1) { TestAccounts = ["*"] };
+        using var app = server.Start();
+        app.UntilScene("Lobby");
+        app.DismissPopups();
+        Command(app, "Open Book");
+        app.UntilSeen("The Last Lamp|1001");
+
+        server.Drop(how, 3, BadLine.EditorRequests);
+        app.Tap("CheckRes", app.Find("The Last Lamp|1001")!.GetAbove<ShowCommandTreeItem>());
+        app.UntilSeen("Done", within: 30);
+
+        Assert.True(server.LineFailures > 0);
+        Assert.True(app.Sees("[Test]Success: ResourcesAsset/books-last_lamp-bg-inn"));
+        Assert.False(app.IsShown<UIAlertWindow>());
+        Assert.Empty(app.Errors);
+    }
+
     [Fact]
     public void A_deleted_user_is_not_brought_back_by_the_login_mirror()
     {

@@ -23,8 +23,10 @@ public sealed partial class HttpDispatcher
     {
         if (m_lisDplusIPS.Count > 0)
             return;
+        // A line that fails or stays silent is no fault of the resolver's: the host's own name is used.
         if (!answer.IsSuccess)
-            Log.Error($"GetDPlusIPArr error:{answer.State} {answer.Status}");
+            Log.Write(answer.OnTheLine || answer.State is FetchState.TimedOut or FetchState.ConnectionTimedOut ? LogLevel.Warning : LogLevel.Error,
+                $"GetDPlusIPArr error:{answer.State} {answer.Status}");
         var found = answer.IsSuccess ? ReadAddresses(Encoding.UTF8.GetString(answer.Body ?? [])) : [];
         foreach (var address in found)
             Log.Info($" dplus:{host} add:{address}");

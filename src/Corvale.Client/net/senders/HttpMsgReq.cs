@@ -33,7 +33,8 @@ public static partial class HttpMsgReq
         m_sendMsgTime = Clock.Wall.GetUtcNow().Ticks / TimeSpan.TicksPerSecond;
         if (lockWindow && m_dicSendReqMsg.ContainsKey(byMsgType))
         {
-            Log.Error($"HttpMsgReq 上一个请求没有回应，不能再请求了 byMsgType = {byMsgType:X}");
+            // A second tap while the first is still being sent, as on a line that drops: the first one's answer serves both.
+            Log.Warning($"HttpMsgReq 上一个请求没有回应，不能再请求了 byMsgType = {byMsgType:X}");
             return;
         }
         if (lockWindow && LevelStartor.Get()?.domain != LevelStartor.EDomain.Login)

@@ -5,7 +5,14 @@ public class WaitForRequest
 {
     public bool requestDone;
 
-    public static implicit operator Wait(WaitForRequest request) => Wait.Until(() => request.requestDone);
+    /// <summary>Looked at each frame while the request is waited for.</summary>
+    internal Action? Watch;
+
+    public static implicit operator Wait(WaitForRequest request) => Wait.Until(() =>
+    {
+        request.Watch?.Invoke();
+        return request.requestDone;
+    });
 }
 
 /// <summary>One GET of the content server, sent again after an unexpected status. Lasting failures go to the game server.</summary>
@@ -14,8 +21,18 @@ public class CdnFetchManager(string url, CancellationToken abort = default, long
 {
     const int maxRetryCount = 3;
 
+    /// <summary>
+    /// How long the head of an answer may take, connecting included, as for a game request: a server or proxy that takes the
+    /// connection and says nothing has failed the attempt, so that it holds a chapter's files no longer than that.
+    /// </summary>
+    public const int FirstByteSeconds = CHttpRequest.FirstByteSeconds;
+
     readonly string _url = url;
     readonly WaitForRequest waitForRequest = new();
+    CancellationTokenSource? attempt;
+    volatile bool begun;
+    float sentAt;
+    bool silenced;
     int retryCount;
 
     /// <summary>0 when the body arrived, 1 otherwise.</summary>
@@ -31,12 +48,33 @@ public class CdnFetchManager(string url, CancellationToken abort = default, long
     public WaitForRequest send()
     {
         Log.Info("准备下载url=" + _url);
-        WebFetch.Get(_url, OnEnded, abort, largest);
+        waitForRequest.Watch = GiveUpIfSilent;
+        Fetch();
         return waitForRequest;
+    }
+
+    void Fetch()
+    {
+        attempt?.Dispose();
+        attempt = CancellationTokenSource.CreateLinkedTokenSource(abort);
+        (begun, silenced, sentAt) = (false, false, Clock.RealNow);
+        WebFetch.Get(_url, OnEnded, attempt.Token, largest, () => begun = true);
+    }
+
+    // On the main thread, on the clock that the send's time was taken on.
+    void GiveUpIfSilent()
+    {
+        if (waitForRequest.requestDone || begun || silenced || Clock.RealNow - sentAt <= FirstByteSeconds)
+            return;
+        silenced = true;
+        Log.Info($"{_url}: no answer began within {FirstByteSeconds} s");
+        attempt!.Cancel();
     }
 
     void OnEnded(FetchResult end)
     {
+        if (end.State == FetchState.Aborted && silenced)
+            end = end with { State = FetchState.TimedOut };
         switch (end.State)
         {
             case FetchState.Finished when end.IsSuccess:
@@ -48,27 +86,30 @@ public class CdnFetchManager(string url, CancellationToken abort = default, long
                     return;
                 break;
             case FetchState.Error:
-                Log.Error($"下载失败HTTPRequestStates.Error,url={_url},StatusCode={end.Status}");
+                // A line that fails is met by every reader now and then; the attempt is made again.
+                var level = end.OnTheLine ? LogLevel.Warning : LogLevel.Error;
+                Log.Write(level, $"下载失败HTTPRequestStates.Error,url={_url},StatusCode={end.Status}");
                 Report($"下载失败HTTPRequestStates.Error,url={_url},cdnIP={CdnIP},StatusCode={end.Status}");
-                Log.Error("下载失败 重试下载" + _url);
+                Log.Write(level, "下载失败 重试下载" + _url);
                 break;
             case FetchState.Aborted:
                 Log.Error("下载被中止Aborted url=" + _url);
                 break;
             case FetchState.ConnectionTimedOut:
-                Log.Error(ReportFailure(end.State));
+                Log.Warning(ReportFailure(end.State, LogLevel.Warning));
                 break;
             case FetchState.TooLong:
                 // More than the file's size: whatever the server sent, it is not that file.
                 wasTooLong = true;
-                ReportFailure(end.State);
+                ReportFailure(end.State, LogLevel.Error);
                 Log.Error($"The answer is longer than {largest} bytes, left after {end.Taken}, url={_url}");
                 break;
             case FetchState.TimedOut:
-                ReportFailure(end.State);
+                ReportFailure(end.State, LogLevel.Warning);
                 Log.Info("下载失败重试下载" + _url);
                 break;
         }
+        attempt?.Dispose();
         waitForRequest.requestDone = true;
     }
 
@@ -87,14 +128,14 @@ public class CdnFetchManager(string url, CancellationToken abort = default, long
             return false;
         }
         Log.Info("下载失败 重试下载" + _url);
-        WebFetch.Get(_url, OnEnded, abort, largest);
+        Fetch();
         return true;
     }
 
-    string ReportFailure(FetchState state)
+    string ReportFailure(FetchState state, LogLevel level)
     {
         var failure = $"下载失败{state},url={_url}";
-        Log.Error(failure);
+        Log.Write(level, failure);
         Report($"{failure},cdnIP={CdnIP}");
         return failure;
     }

@@ -139,9 +139,10 @@ public class ResDownloadMgr : SingletonObject<ResDownloadMgr>
         }
         info.failure = failure;
         OnLoadFinished(info, EResDownloadStatus.Failed);
-        // Files unlike their list are what a book published again gives until the list is read again.
+        // Files unlike their list are what a book published again gives until the list is read again; a line that stays down is
+        // the reader's to try again.
         var line = $"ResDownloadMgr load file error:{DataGameParam.GetCDNUrl()}{info.url}";
-        if (failure == EDownloadFailure.Unlisted)
+        if (failure is EDownloadFailure.Unlisted or EDownloadFailure.Connection)
             Log.Warning(line);
         else
             Log.Error(line);

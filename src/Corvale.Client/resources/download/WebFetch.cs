@@ -5,8 +5,9 @@ public enum FetchState { Finished, Error, Aborted, ConnectionTimedOut, TimedOut,
 
 /// <summary>
 /// How one GET ended. The status is 0 when no answer came; <see cref="Taken"/> bytes of a body that was left had been read.
+/// <see cref="OnTheLine"/>: an error of the connection, refused, closed or reset before the whole answer came, not of the answer.
 /// </summary>
-public readonly record struct FetchResult(FetchState State, int Status = 0, byte[]? Body = null, long Taken = 0)
+public readonly record struct FetchResult(FetchState State, int Status = 0, byte[]? Body = null, long Taken = 0, bool OnTheLine = false)
 {
     public bool IsSuccess => State == FetchState.Finished && Status is (>= 200 and <= 299) or 304;
 }
@@ -36,7 +37,9 @@ public static class WebFetch
     internal const int SlowestLine = 16 << 10;
 
     /// <param name="largest">The most bytes the body may have: a file's listed size. Past it the answer is left, and fails.</param>
-    public static void Get(string url, Action<FetchResult> done, CancellationToken abort = default, long largest = LargestUnlisted)
+    /// <param name="began">Told, on the pool thread, once the head of the answer has come.</param>
+    public static void Get(string url, Action<FetchResult> done, CancellationToken abort = default, long largest = LargestUnlisted,
+        Action? began = null)
     {
         if (!Uri.TryCreate(url, UriKind.Absolute, out var uri) || uri.Scheme is not ("http" or "https"))
         {
@@ -44,7 +47,7 @@ public static class WebFetch
             return;
         }
         var client = uri.IsLoopback ? direct ??= NewClient(useProxy: false) : proxied ??= NewClient(useProxy: true);
-        Background.Run(() => Exchange(client, uri, Math.Max(0, largest), abort), done);
+        Background.Run(() => Exchange(client, uri, Math.Max(0, largest), abort, began), done);
     }
 
     // The client's own limit would count the whole transfer; the idle one below takes its place. A body that is left is not read
@@ -57,7 +60,7 @@ public static class WebFetch
         Timeout = Timeout.InfiniteTimeSpan,
     };
 
-    static async Task<FetchResult> Exchange(HttpClient client, Uri uri, long largest, CancellationToken abort)
+    static async Task<FetchResult> Exchange(HttpClient client, Uri uri, long largest, CancellationToken abort, Action? began)
     {
         using var overall = new CancellationTokenSource(Allowance + TimeSpan.FromSeconds((double)largest / SlowestLine));
         using var idle = CancellationTokenSource.CreateLinkedTokenSource(abort, overall.Token);
@@ -67,6 +70,7 @@ public static class WebFetch
         {
             using var answer = await client.GetAsync(uri, HttpCompletionOption.ResponseHeadersRead, idle.Token);
             status = (int)answer.StatusCode;
+            began?.Invoke();
             // The body of a refusal is never read, so however long it is, it costs nothing.
             if (!new FetchResult(FetchState.Finished, status).IsSuccess)
                 return new(FetchState.Finished, status);
@@ -79,12 +83,22 @@ public static class WebFetch
                 : idle.IsCancellationRequested ? FetchState.TimedOut
                 : FetchState.ConnectionTimedOut);
         }
+        catch (Exception failure) when (IsOnTheLine(failure))
+        {
+            return new(FetchState.Error, status, OnTheLine: true);
+        }
         catch (Exception)
         {
             // A strange answer, such as a redirect to a file, fails in odd ways; unreported, it would hold up the queue for good.
             return new(FetchState.Error, status);
         }
     }
+
+    // Refused, closed or reset before the whole answer came, rather than an answer that made no sense.
+    static bool IsOnTheLine(Exception failure) => failure
+        is HttpRequestException { HttpRequestError: HttpRequestError.ConnectionError or HttpRequestError.ResponseEnded }
+        or HttpIOException { HttpRequestError: HttpRequestError.ResponseEnded }
+        or IOException { InnerException: System.Net.Sockets.SocketException };
 
     /// <summary>
     /// The body, each piece of which gives the next one the full patience again; null once it is longer than allowed, with the bytes

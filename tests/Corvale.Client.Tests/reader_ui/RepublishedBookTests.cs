@@ -51,16 +51,28 @@ public sealed class RepublishedBookTests : IDisposable
     OtherDevice Tablet => new(server, app);
 
     /// <summary>The paid options and pieces that the server holds as bought.</summary>
-    List<string> Bought()
+    List<string> Bought() => Stored("SELECT Name FROM Bought");
+
+    /// <summary>What the server holds that the reading's chapter began from, without the marks of which copy it is.</summary>
+    string StartOf(int book)
+    {
+        var start = Stored($"SELECT SaveAtStart FROM Reading WHERE StoryId = {book}").Single();
+        var record = start.Length == 0 ? [] : JsonNode.Parse(start)!.AsObject();
+        record.Remove("copy");
+        record.Remove("session");
+        return record.ToJsonString();
+    }
+
+    List<string> Stored(string sql)
     {
         using var db = new SqliteConnection($"Data Source={Path.Combine(app.DataFolder, "server", "server.db")};Pooling=false");
         db.Open();
-        using var query = new SqliteCommand("SELECT Name FROM Bought", db);
+        using var query = new SqliteCommand(sql, db);
         using var rows = query.ExecuteReader();
-        var names = new List<string>();
+        var values = new List<string>();
         while (rows.Read())
-            names.Add(rows.GetString(0));
-        return names;
+            values.Add(rows.GetString(0));
+        return values;
     }
 
     string HeldSave(int book) => Tablet.Ask<GetBookSaveResDef>(HANDLE_GET_BOOK_SAVE, new GetBookSaveReqDef { bookId = book }).localSave;
@@ -137,11 +149,14 @@ public sealed class RepublishedBookTests : IDisposable
         published[Book(book).m_sGlobalName, "script/chapter(1).txt"] = TestBook.Gallery;
         published.Pack();
         app.OpenBook(book);
+        var start = StartOf(book);
         for (var passed = 1; passed < chapter; passed++)
         {
             app.PlayScript(passed == 1 ? TestBook.Gallery : "end");
             app.ReadToEnd(Dearest);
             app.NextChapter();
+            if (passed < kept)
+                start = StartOf(book);
         }
         ReadSomeLines();
         if (how == "book left")
@@ -165,8 +180,10 @@ public sealed class RepublishedBookTests : IDisposable
         Assert.Equal((kept, 1), (reading.m_iCurChapterOrderNum, reading.m_iCurChapterStatus));
         var held = Tablet.Ask<ReadBookListResDef>(HANDLE_GET_READ_BOOK_LIST).readBookList.Single(record => record.bookId == book);
         Assert.Equal((kept, 1), (held.curChapterOrderNum, held.curChapterStatus));
+        // Read again from where it began, not from where the chapter taken out did.
         app.OpenBook(book);
         Assert.Equal(kept, BookReaderMgr.Instance.GetCurChapterIndex());
+        Assert.Equal(start, StartOf(book));
         Assert.Equal(balances, app.Balances());
         Assert.Equal(["option_gallery_a"], Bought());
 

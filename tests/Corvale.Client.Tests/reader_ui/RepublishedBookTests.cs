@@ -194,16 +194,29 @@ public sealed class RepublishedBookTests : IDisposable
         Assert.False(app.Sees("has been taken out of the book"));
     }
 
-    [Fact]
-    public void A_book_published_again_while_the_program_runs_opens_in_its_new_version_unasked()
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void A_book_published_again_while_the_program_runs_opens_in_its_new_version_unasked(bool readBefore)
     {
+        const string Table = "books/last_lamp/config/item", Picture = "books/last_lamp/item/brass_key";
+        if (readBefore)
+        {
+            // What the run has read of the book is held while it is the last one read.
+            app.OpenBook();
+            Assert.NotNull(ResLoader.LoadText(Table));
+            Assert.NotNull(ResLoader.LoadTexture(Picture));
+            app.QuitBook();
+        }
         var balances = app.Balances();
         Republish(() =>
         {
-            // The same rows in another order, and a picture in another colour.
+            // The same rows in another order, a picture in another colour, and a line more at the chapter's end.
             var rows = published["last_lamp", "config/item.txt"].TrimEnd('\n').Split('\n');
             published["last_lamp", "config/item.txt"] = string.Join('\n', [rows[0], .. rows[1..].Reverse()]) + "\n";
             published["last_lamp", "item/brass_key.svg"] = published["last_lamp", "item/brass_key.svg"].Replace("#e6b04c", "#c0c0c0");
+            published["last_lamp", "script/chapter(1).txt"] =
+                published["last_lamp", "script/chapter(1).txt"].Replace("* stop music\nend", "narrator: The lamp burns on.\n* stop music\nend");
         });
 
         app.OpenBook();
@@ -212,6 +225,10 @@ public sealed class RepublishedBookTests : IDisposable
         foreach (var file in (string[])["config/item.txt", "item/brass_key.png"])
             Assert.Equal(File.ReadAllBytes(Path.Combine(published.Update, "ResourcesDisk/books/last_lamp", file)),
                 File.ReadAllBytes(Path.Combine(Platform.DataFolder, "ResourcesDisk/books/last_lamp", file)));
+        // And what the run reads of them is the new version, not what it held of the old.
+        var update = Path.Combine(published.Update, "ResourcesDisk");
+        Assert.Equal(File.ReadAllText(Path.Combine(update, Table + ".txt")), ResLoader.LoadText(Table)!.Text);
+        Assert.Equal(Texture.Decode(File.ReadAllBytes(Path.Combine(update, Picture + ".png")))!.ToPng(), ResLoader.LoadTexture(Picture)!.ToPng());
         Assert.Equal(1, BookReaderMgr.Instance.GetCurChapterIndex());
         Assert.Equal(balances, app.Balances());
     }

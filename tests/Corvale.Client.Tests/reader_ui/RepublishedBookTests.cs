@@ -233,6 +233,39 @@ public sealed class RepublishedBookTests : IDisposable
         Assert.Equal(balances, app.Balances());
     }
 
+    // Published at 25 and then, while the reader is in the book, dearer or cheaper.
+    [Theory]
+    [InlineData(30)]
+    [InlineData(20)]
+    public void A_wardrobe_piece_published_again_at_another_price_is_told_and_bought_at_the_new_one_on_both_sides(int price)
+    {
+        const string Prices = "payItemId,costNum,unlockItem";
+        Republish(() => published["last_lamp", "config/pay_item.txt"] = TestBook.Table(Prices, "p1,25,Starlit gown"));
+        app.Restart();
+        app.UntilScene("Lobby");
+        app.DismissPopups();
+        app.OpenBook();
+        Assert.Equal(25, Rehearsal.Book.configPayItemList.values.Single().costNum);
+        var (diamonds, tickets) = app.Balances();
+        Republish(() => published["last_lamp", "config/pay_item.txt"] = TestBook.Table(Prices, $"p1,{price},Starlit gown"));
+
+        Rehearsal.OpenWardrobe("mara");
+        app.Tap("btnOutFit");
+        app.Tap("gown");
+        app.Tap("btnBuy");
+        app.UntilSeen(Language.Text("^text_price_changed", price));
+        Assert.False(app.Sees("^text_connect_error_desc"));
+        app.Tap("btnConfirm");
+        app.Until(() => !app.IsShown<UIAlertWindow>());
+        app.Tap("btnBuy");
+        app.Wait(1);
+
+        Assert.Equal((diamonds - price, tickets), app.Balances());
+        Assert.Equal(app.Balances(), app.ServerBalances());
+        Assert.True(Book(LastLamp).IsBuyItem("Starlit gown"));
+        Assert.Equal(["Starlit gown"], Bought());
+    }
+
     [Fact]
     public void A_chapter_cut_shorter_than_the_readers_place_goes_on_from_the_last_line_before_it_and_says_so()
     {

@@ -249,9 +249,7 @@ public sealed class RepublishedBookTests : IDisposable
         var (diamonds, tickets) = app.Balances();
         Republish(() => published["last_lamp", "config/pay_item.txt"] = TestBook.Table(Prices, $"p1,{price},Starlit gown"));
 
-        Rehearsal.OpenWardrobe("mara");
-        app.Tap("btnOutFit");
-        app.Tap("gown");
+        Rehearsal.TryOnGown(app);
         app.Tap("btnBuy");
         app.UntilSeen(Language.Text("^text_price_changed", price));
         Assert.False(app.Sees("^text_connect_error_desc"));

@@ -16,6 +16,9 @@ sealed class Reading
     /// <summary>The story save, and what it was when the chapter began, for a restart.</summary>
     public string Save = "", SaveAtStart = "";
 
+    /// <summary>What the chapter before began from, when the reading went on from it to this one; "" when that is not known.</summary>
+    public string SaveBefore = "";
+
     /// <summary>The client's time stamp of the last change to the save. A save from before it has been overtaken.</summary>
     public long Stamp;
 
@@ -30,21 +33,28 @@ sealed class Reading
 
     /// <summary>
     /// Fits the reading to the book as it now stands, and gives the chapter that it left, or 0. A reader whose chapter the author took
-    /// out completed every chapter before it, and so stands at the end of the last one that remains. Nothing is stored until the reader
-    /// acts, so that the reading is whole again should the chapter come back.
+    /// out completed every chapter before it, and so stands at the end of the last one that remains, which is read again from where
+    /// it began, not from where the chapter taken out did. Nothing is stored until the reader acts, so that the reading is whole again
+    /// should the chapter come back.
     /// </summary>
     public int FitTo(Book book)
     {
         if (Chapter <= book.ChapterCount || book.ChapterCount < 1)
             return 0;
         var left = Chapter;
-        (Chapter, IsComplete, Furthest) = (book.ChapterCount, true, Math.Max(Furthest, book.ChapterCount));
+        // The first chapter begins from nothing; of the others only the one just before the reading's is known.
+        SaveAtStart = book.ChapterCount == 1 ? ""
+            : Chapter == book.ChapterCount + 1 && SaveBefore.Length > 0 ? SaveBefore
+            : SaveAtStart;
+        (Chapter, IsComplete, Furthest, SaveBefore) = (book.ChapterCount, true, Math.Max(Furthest, book.ChapterCount), "");
         Progress = $"""[["{book.Id}",1]]""";
         return left;
     }
 
     public void Begin(int chapter, string save)
     {
+        if (chapter != Chapter)
+            SaveBefore = chapter == Chapter + 1 ? SaveAtStart : "";
         Chapter = chapter;
         Save = SaveAtStart = save;
         Progress = NoProgress;

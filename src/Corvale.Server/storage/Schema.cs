@@ -29,6 +29,11 @@ static class Schema
         CREATE INDEX PurchaseByUser ON Purchase (UserId, At);
         PRAGMA user_version = 3;
         """,
+        $"""
+        -- What the chapter before began from, read again from there should the reading's own chapter be taken out.
+        ALTER TABLE Reading ADD COLUMN SaveBefore TEXT;
+        PRAGMA user_version = 4;
+        """,
     ];
 
     public static FormattableString Tables => $"""

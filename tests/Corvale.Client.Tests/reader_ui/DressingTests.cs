@@ -287,25 +287,19 @@ public class DressingTests
         app.OpenBook();
         Rehearsal.Book.configPayItemList.LoadContent("pay_item", TestBook.Table(Prices, "p1,25,Starlit gown"));
 
-        Rehearsal.OpenWardrobe("mara");
-        app.Tap("btnOutFit");
-        app.Tap("gown");
+        Rehearsal.TryOnGown(app);
         app.Tap("btnBuy");
         app.Wait(1);
         Assert.Equal((35, 4), app.Balances());
         app.Tap("btnConfirm");
         Assert.Equal(4, SavedOutfit);
 
-        Rehearsal.OpenWardrobe("mara");
-        app.Tap("btnOutFit");
-        app.Tap("gown");
+        Rehearsal.TryOnGown(app);
         Assert.Equal((null, true), (app.Find("btnBuy"), app.Find("btnConfirm") is not null));
 
         // A price that can no longer be read sells it to nobody, and takes it from nobody who has it.
         Rehearsal.Book.configPayItemList.LoadContent("pay_item", TestBook.Table(Prices, "p1,99999999999,Starlit gown"));
-        Rehearsal.OpenWardrobe("mara");
-        app.Tap("btnOutFit");
-        app.Tap("gown");
+        Rehearsal.TryOnGown(app);
         Assert.Equal((null, true), (app.Find("btnBuy"), app.Find("btnConfirm") is not null));
     }
 
@@ -322,9 +316,7 @@ public class DressingTests
         Rehearsal.Book.configPayItemList.LoadContent("pay_item", TestBook.Table(Prices, "p1,25,Starlit gown"));
         app.Publish("last_lamp/config/pay_item.txt", TestBook.Table(Prices, $"p1,{price},Starlit gown"));
 
-        Rehearsal.OpenWardrobe("mara");
-        app.Tap("btnOutFit");
-        app.Tap("gown");
+        Rehearsal.TryOnGown(app);
         app.Tap("btnBuy");
         app.UntilSeen(Language.Text("^text_price_changed", price));
         Assert.False(app.Sees("^text_connect_error_desc"));
@@ -350,9 +342,7 @@ public class DressingTests
         Rehearsal.Book.configPayItemList.LoadContent("pay_item", TestBook.Table(Prices, "p1,25,Starlit gown"));
         app.Publish("last_lamp/config/pay_item.txt", TestBook.Table(Prices, "p2,25,Moth cloak"));
 
-        Rehearsal.OpenWardrobe("mara");
-        app.Tap("btnOutFit");
-        app.Tap("gown");
+        Rehearsal.TryOnGown(app);
         app.Tap("btnBuy");
         app.UntilSeen("This piece is no longer sold in this book, which has been published again.");
         Assert.False(app.Sees("^text_connect_error_desc"));

@@ -73,6 +73,14 @@ sealed class Rehearsal : IDisposable
         return wardrobe;
     }
 
+    /// <summary>Opens Mara's wardrobe at the outfits and tries on the starlit gown.</summary>
+    public static void TryOnGown(Driver app)
+    {
+        OpenWardrobe("mara");
+        app.Tap("btnOutFit");
+        app.Tap("gown");
+    }
+
     public string PathOf(string name) => Path.Combine(workspace.Path, "ResourcesDisk/books/last_lamp", name);
 
     /// <summary>Reads on to the next wait at such a command.</summary>

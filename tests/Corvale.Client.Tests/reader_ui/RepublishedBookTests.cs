@@ -51,16 +51,28 @@ public sealed class RepublishedBookTests : IDisposable
     OtherDevice Tablet => new(server, app);
 
     /// <summary>The paid options and pieces that the server holds as bought.</summary>
-    List<string> Bought()
+    List<string> Bought() => Stored("SELECT Name FROM Bought");
+
+    /// <summary>What the server holds that the reading's chapter began from, without the marks of which copy it is.</summary>
+    string StartOf(int book)
+    {
+        var start = Stored($"SELECT SaveAtStart FROM Reading WHERE StoryId = {book}").Single();
+        var record = start.Length == 0 ? [] : JsonNode.Parse(start)!.AsObject();
+        record.Remove("copy");
+        record.Remove("session");
+        return record.ToJsonString();
+    }
+
+    List<string> Stored(string sql)
     {
         using var db = new SqliteConnection($"Data Source={Path.Combine(app.DataFolder, "server", "server.db")};Pooling=false");
         db.Open();
-        using var query = new SqliteCommand("SELECT Name FROM Bought", db);
+        using var query = new SqliteCommand(sql, db);
         using var rows = query.ExecuteReader();
-        var names = new List<string>();
+        var values = new List<string>();
         while (rows.Read())
-            names.Add(rows.GetString(0));
-        return names;
+            values.Add(rows.GetString(0));
+        return values;
     }
 
     string HeldSave(int book) => Tablet.Ask<GetBookSaveResDef>(HANDLE_GET_BOOK_SAVE, new GetBookSaveReqDef { bookId = book }).localSave;
@@ -137,11 +149,14 @@ public sealed class RepublishedBookTests : IDisposable
         published[Book(book).m_sGlobalName, "script/chapter(1).txt"] = TestBook.Gallery;
         published.Pack();
         app.OpenBook(book);
+        var start = StartOf(book);
         for (var passed = 1; passed < chapter; passed++)
         {
             app.PlayScript(passed == 1 ? TestBook.Gallery : "end");
             app.ReadToEnd(Dearest);
             app.NextChapter();
+            if (passed < kept)
+                start = StartOf(book);
         }
         ReadSomeLines();
         if (how == "book left")
@@ -165,8 +180,10 @@ public sealed class RepublishedBookTests : IDisposable
         Assert.Equal((kept, 1), (reading.m_iCurChapterOrderNum, reading.m_iCurChapterStatus));
         var held = Tablet.Ask<ReadBookListResDef>(HANDLE_GET_READ_BOOK_LIST).readBookList.Single(record => record.bookId == book);
         Assert.Equal((kept, 1), (held.curChapterOrderNum, held.curChapterStatus));
+        // Read again from where it began, not from where the chapter taken out did.
         app.OpenBook(book);
         Assert.Equal(kept, BookReaderMgr.Instance.GetCurChapterIndex());
+        Assert.Equal(start, StartOf(book));
         Assert.Equal(balances, app.Balances());
         Assert.Equal(["option_gallery_a"], Bought());
 
@@ -177,16 +194,29 @@ public sealed class RepublishedBookTests : IDisposable
         Assert.False(app.Sees("has been taken out of the book"));
     }
 
-    [Fact]
-    public void A_book_published_again_while_the_program_runs_opens_in_its_new_version_unasked()
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void A_book_published_again_while_the_program_runs_opens_in_its_new_version_unasked(bool readBefore)
     {
+        const string Table = "books/last_lamp/config/item", Picture = "books/last_lamp/item/brass_key";
+        if (readBefore)
+        {
+            // What the run has read of the book is held while it is the last one read.
+            app.OpenBook();
+            Assert.NotNull(ResLoader.LoadText(Table));
+            Assert.NotNull(ResLoader.LoadTexture(Picture));
+            app.QuitBook();
+        }
         var balances = app.Balances();
         Republish(() =>
         {
-            // The same rows in another order, and a picture in another colour.
+            // The same rows in another order, a picture in another colour, and a line more at the chapter's end.
             var rows = published["last_lamp", "config/item.txt"].TrimEnd('\n').Split('\n');
             published["last_lamp", "config/item.txt"] = string.Join('\n', [rows[0], .. rows[1..].Reverse()]) + "\n";
             published["last_lamp", "item/brass_key.svg"] = published["last_lamp", "item/brass_key.svg"].Replace("#e6b04c", "#c0c0c0");
+            published["last_lamp", "script/chapter(1).txt"] =
+                published["last_lamp", "script/chapter(1).txt"].Replace("* stop music\nend", "narrator: The lamp burns on.\n* stop music\nend");
         });
 
         app.OpenBook();
@@ -195,8 +225,43 @@ public sealed class RepublishedBookTests : IDisposable
         foreach (var file in (string[])["config/item.txt", "item/brass_key.png"])
             Assert.Equal(File.ReadAllBytes(Path.Combine(published.Update, "ResourcesDisk/books/last_lamp", file)),
                 File.ReadAllBytes(Path.Combine(Platform.DataFolder, "ResourcesDisk/books/last_lamp", file)));
+        // And what the run reads of them is the new version, not what it held of the old.
+        var update = Path.Combine(published.Update, "ResourcesDisk");
+        Assert.Equal(File.ReadAllText(Path.Combine(update, Table + ".txt")), ResLoader.LoadText(Table)!.Text);
+        Assert.Equal(Texture.Decode(File.ReadAllBytes(Path.Combine(update, Picture + ".png")))!.ToPng(), ResLoader.LoadTexture(Picture)!.ToPng());
         Assert.Equal(1, BookReaderMgr.Instance.GetCurChapterIndex());
         Assert.Equal(balances, app.Balances());
+    }
+
+    // Published at 25 and then, while the reader is in the book, dearer or cheaper.
+    [Theory]
+    [InlineData(30)]
+    [InlineData(20)]
+    public void A_wardrobe_piece_published_again_at_another_price_is_told_and_bought_at_the_new_one_on_both_sides(int price)
+    {
+        const string Prices = "payItemId,costNum,unlockItem";
+        Republish(() => published["last_lamp", "config/pay_item.txt"] = TestBook.Table(Prices, "p1,25,Starlit gown"));
+        app.Restart();
+        app.UntilScene("Lobby");
+        app.DismissPopups();
+        app.OpenBook();
+        Assert.Equal(25, Rehearsal.Book.configPayItemList.values.Single().costNum);
+        var (diamonds, tickets) = app.Balances();
+        Republish(() => published["last_lamp", "config/pay_item.txt"] = TestBook.Table(Prices, $"p1,{price},Starlit gown"));
+
+        Rehearsal.TryOnGown(app);
+        app.Tap("btnBuy");
+        app.UntilSeen(Language.Text("^text_price_changed", price));
+        Assert.False(app.Sees("^text_connect_error_desc"));
+        app.Tap("btnConfirm");
+        app.Until(() => !app.IsShown<UIAlertWindow>());
+        app.Tap("btnBuy");
+        app.Wait(1);
+
+        Assert.Equal((diamonds - price, tickets), app.Balances());
+        Assert.Equal(app.Balances(), app.ServerBalances());
+        Assert.True(Book(LastLamp).IsBuyItem("Starlit gown"));
+        Assert.Equal(["Starlit gown"], Bought());
     }
 
     [Fact]

@@ -60,6 +60,24 @@ public class ReadingTests : ServerTest
     static Edition Two => new() { Id = Lamp, Title = "Lost", Chapters = [new("One"), new("Two")] };
 
     [Fact]
+    public void A_chapter_taken_out_of_the_book_is_not_begun_again_for_a_ticket()
+    {
+        Open(1);
+        Complete(1);
+        Open(2);
+        var tickets = ann.Balance.Tickets;
+        Restart(options => options with
+        {
+            Catalogue = new() { Stories = [new() { Id = Lamp, Folder = "last_lamp", Editions = [new() { Id = Lamp, Title = "Lamp", Chapters = [new("One")] }] }] },
+        });
+
+        Assert.Equal(COMMON_ERROR, ann.Try(HANDLE_RESET_CHAPTER, new OfficalResetChapterReq { bookId = Lamp, chapterId = Id(2) }));
+        Assert.Equal(tickets, ann.Balance.Tickets);
+        var record = Assert.Single(ann.Shelves().readBookList);
+        Assert.Equal((1, 1), (record.curChapterOrderNum, record.curChapterStatus));
+    }
+
+    [Fact]
     public void A_cached_script_is_sent_again_only_when_it_changed()
     {
         var again = Opening(1);

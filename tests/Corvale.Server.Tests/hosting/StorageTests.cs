@@ -129,7 +129,10 @@ public class StorageTests : ServerTest
         {
             foreach (var index in indexes)
                 db.Run(FormattableStringFactory.Create($"DROP INDEX {index}"));
-            db.Run($"DROP TABLE CodeGuess; ALTER TABLE Answer DROP COLUMN UserId; PRAGMA user_version = 1");
+            db.Run($"""
+                DROP TABLE CodeGuess; ALTER TABLE Answer DROP COLUMN UserId; ALTER TABLE Reading DROP COLUMN SaveBefore;
+                PRAGMA user_version = 1
+                """);
         }
         Restart();
 
@@ -139,6 +142,7 @@ public class StorageTests : ServerTest
         Assert.Equal(indexes, Stored<string>($"""
             SELECT name FROM sqlite_master WHERE type = 'index' AND sql IS NOT NULL AND name NOT LIKE 'Comment%' ORDER BY 1
             """));
+        Assert.Equal(["SaveBefore"], Stored<string>($"SELECT name FROM pragma_table_info('Reading') WHERE name = 'SaveBefore'"));
         Restart();
         Assert.Equal(ann.Id, Guest().Id);
     }

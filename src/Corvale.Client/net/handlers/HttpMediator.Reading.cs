@@ -30,6 +30,8 @@ public partial class HttpMediator
         chapter.m_buyItems = UtilJson.Parse<List<string>>(res.BuyItemList) ?? chapter.m_buyItems;
         book.m_payItems = res.payItemList ?? book.m_payItems;
         var cache = new ChapterScriptCache(req.bookId, req.chapterId);
+        // Another script than the one kept is the chapter published anew, whose files the lists read at the start may not name.
+        var isRepublished = res.same == 0 && cache.UpdateTime != 0 && cache.UpdateTime != res.updateTime;
         if (res.same == 0)
             cache.Store(res.chapterScript, res.updateTime);
         chapter.m_sScript = cache.Script;
@@ -39,7 +41,7 @@ public partial class HttpMediator
             (book.m_iIsLike, book.m_iBookLike) = (1, book.m_iBookLike + 1);
         Books.AddToFavoritesList(book);
         ThirdSDK.Instance.AFSendEvent("enter_chapter", book.m_sGlobalName, $"{number}", DataCenter.GetLanguageShortName(Language.Current));
-        Shown<UIBookCoverWindow>()?.OpenBookReqFinished(chapter.m_sScript);
+        Shown<UIBookCoverWindow>()?.OpenBookReqFinished(chapter.m_sScript, isRepublished);
         // An opening while reading is the read-back of what was bought: a piece on view may have been sold with its answer lost.
         Shown<UIFittingRoomWindow>()?.ItemBought();
     }

@@ -57,11 +57,18 @@ public partial class UIBookCoverWindow : UIWindow
         Refuse();
     }
 
-    public void OpenBookReqFinished(string script)
+    /// <param name="republished">The chapter has been published anew since this device last opened it: the lists are read again first.</param>
+    public void OpenBookReqFinished(string script, bool republished = false)
     {
         UI.Instance.ShowWindow<UIBookFloatingWindow>();
         m_sScriptContent = script;
-        LoadConfig();
+        if (republished && !relisted)
+        {
+            relisted = true;
+            FileSystemMgr.Instance.FetchMissingLists(LoadConfig, EDownloadFailure.Unlisted);
+        }
+        else
+            LoadConfig();
     }
 
     /// <summary>The chapter cannot be opened: says so, then goes back.</summary>

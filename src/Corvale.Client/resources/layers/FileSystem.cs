@@ -175,8 +175,10 @@ public class FileSystem
     {
         if (info is not { status: EResDownloadStatus.Success, saveToDisk: true })
             return;
-        mLocalFileList.Add(info.url[$"{mDir}/".Length..], info.size, info.md5, info.lastWriteTime);
+        var fileName = info.url[$"{mDir}/".Length..];
+        mLocalFileList.Add(fileName, info.size, info.md5, info.lastWriteTime);
         mLocalFileList.Save();
+        stream.Release(fileName);
     }
 
     public void RemoveBookRes(string bookName) => mLocalFileList.RemoveBookRes(this, bookName);

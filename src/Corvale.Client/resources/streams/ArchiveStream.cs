@@ -32,8 +32,16 @@ public abstract class ArchiveStream : BaseStream
 
     public override void Remove(string name)
     {
-        mBundles.Remove(name.Replace(Extension, "").ToLowerInvariant());
+        Release(name);
         base.Remove(ToAssetBundleName(name));
+    }
+
+    public override void Release(string fileName)
+    {
+        var name = fileName.Replace(Extension, "");
+        UnloadBooks(open => string.Equals(open, name, StringComparison.OrdinalIgnoreCase));
+        if (string.Equals(name, $"{fileSystem.mDir}Root", StringComparison.OrdinalIgnoreCase))
+            mManifest = null;
     }
 
     public override void UnloadAll()

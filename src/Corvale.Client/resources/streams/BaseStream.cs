@@ -14,6 +14,9 @@ public class BaseStream
     /// <summary>Lets go of what it has read under the names that are to go.</summary>
     public virtual void UnloadBooks(Func<string, bool> goes) { }
 
+    /// <summary>Lets go of what it has read from a file that has just been fetched anew, so that the new one is read.</summary>
+    public virtual void Release(string fileName) { }
+
     /// <summary>The bytes that it keeps of what it has read.</summary>
     public virtual long HeldBytes => 0;
 

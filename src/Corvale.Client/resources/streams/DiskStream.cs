@@ -37,6 +37,12 @@ public class DiskStream : BaseStream
         mTextureList.Keys.Where(goes).ToList().ForEach(name => mTextureList.Remove(name));
     }
 
+    public override void Release(string fileName)
+    {
+        var key = FileSystemInfo.ToKey(fileName);
+        UnloadBooks(name => string.Equals(FileSystemInfo.ToKey(name), key, StringComparison.OrdinalIgnoreCase));
+    }
+
     public override long HeldBytes => mTextList.Values.Sum(AssetSource.HeldBy) + mTextureList.Values.Sum(AssetSource.HeldBy);
 
     public override Sprite? GetSprite(string name) => GetTexture(name) is { } texture ? new Sprite(texture) { Name = name } : null;

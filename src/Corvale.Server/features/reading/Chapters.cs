@@ -116,6 +116,9 @@ static class Chapters
     public static OfficalResetChapterRes Restart(Call call, OfficalResetChapterReq request)
     {
         var (book, reading) = Current(call, request.bookId, request.chapterId);
+        // A chapter that the author took out could not be opened once begun again: it is not paid for.
+        if (reading.Chapter > book.ChapterCount)
+            throw Refusal.Shown("^chapter_taken_out");
         // A restart past the first chapter costs a ticket, or a film's ticket, as the client reckons too; a day pass opens its story's
         // chapters for nothing.
         if (reading.Chapter > 1 && !Passes.Covers(call, book.Story))

@@ -66,6 +66,11 @@ public sealed class BadLine : IDisposable
             {
                 client = await listener.AcceptTcpClientAsync(closing.Token);
             }
+            catch (SocketException) when (!closing.IsCancellationRequested)
+            {
+                // A connection that failed before it was taken fails alone: the line takes the next, as a real one does.
+                continue;
+            }
             catch (Exception e) when (e is SocketException or ObjectDisposedException or OperationCanceledException)
             {
                 return;

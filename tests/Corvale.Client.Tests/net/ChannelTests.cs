@@ -204,6 +204,24 @@ public sealed class ChannelTests : IDisposable
         Assert.Equal([1], server.Sent(HANDLE_BOOK_GIVE_LIKE).Select(sent => sent.Times));
     }
 
+    // A server or a line may keep the connection open once the whole answer has come, by its length or its last chunk: the
+    // answer is taken at once, not timed out at last. Frames pass while the connection is held.
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void A_whole_answer_is_taken_though_its_connection_stays_open(bool chunked)
+    {
+        var body = ScriptedServer.Seal(new { code = 99 });
+        var whole = chunked ? $"HTTP/1.1 200 OK\r\nTransfer-Encoding: chunked\r\n\r\n{body.Length:x}\r\n{body}\r\n0\r\n\r\n" : RawServer.Ok(body);
+        server.Next(HANDLE_BOOK_GIVE_LIKE, (IEnumerable<string>)[whole, RawServer.Hold]);
+        Like();
+        app.Until(() => likes.Count > 0, within: HttpDispatcher.TimeOutSeconds / 2);
+
+        Assert.Equal([99], likes);
+        Assert.False(app.Sees(ConnectError));
+        Assert.Equal([1], server.Sent(HANDLE_BOOK_GIVE_LIKE).Select(sent => sent.Times));
+    }
+
     static void Drip(BlockingCollection<string> line, string piece)
     {
         line.Add(piece);

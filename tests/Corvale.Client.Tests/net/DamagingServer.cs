@@ -237,6 +237,15 @@ public sealed class DamagingServer : IDisposable
             {
                 return;
             }
+            // Each request on its own, as a real server takes them: one that is slow or held up holds up no other.
+            _ = Task.Run(() => Serve(context));
+        }
+    }
+
+    async Task Serve(HttpListenerContext context)
+    {
+        try
+        {
             if (IsHung(context, hung))
                 await Begin(context);
             else if (IsHung(context, handledHung))
@@ -246,6 +255,12 @@ public sealed class DamagingServer : IDisposable
             }
             else
                 await Answer(context);
+        }
+        catch (Exception)
+        {
+            // Whatever went wrong with one request, such as a message it cannot read, ends that connection as a server that fell
+            // over would, and leaves the line to the others.
+            context.Response.Abort();
         }
     }
 

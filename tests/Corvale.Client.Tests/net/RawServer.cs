@@ -19,6 +19,7 @@ public sealed class RawServer : IDisposable
     public const string Hold = "\0hold";
 
     readonly TcpListener listener = new(IPAddress.Loopback, 0);
+    volatile bool closed;
     int held;
 
     public RawServer(Func<string, string> answer, X509Certificate2? certificate = null)
@@ -34,7 +35,20 @@ public sealed class RawServer : IDisposable
         {
             while (true)
             {
-                var client = await listener.AcceptTcpClientAsync();
+                TcpClient client;
+                try
+                {
+                    client = await listener.AcceptTcpClientAsync();
+                }
+                catch (SocketException) when (!closed)
+                {
+                    // A connection that failed before it was taken fails alone: the next is taken, as a real server does.
+                    continue;
+                }
+                catch (Exception e) when (e is SocketException or ObjectDisposedException)
+                {
+                    return;
+                }
                 // An answer that is held up holds up no other connection.
                 _ = Task.Run(() => Serve(client, answer, certificate));
             }
@@ -49,7 +63,11 @@ public sealed class RawServer : IDisposable
 
     public static string Ok(string body) => $"HTTP/1.1 200 OK\r\nContent-Length: {Encoding.UTF8.GetByteCount(body)}\r\n\r\n{body}";
 
-    public void Dispose() => listener.Dispose();
+    public void Dispose()
+    {
+        closed = true;
+        listener.Dispose();
+    }
 
     void Serve(TcpClient client, Func<string, IEnumerable<string>> answer, X509Certificate2? certificate)
     {

@@ -21,7 +21,7 @@ public sealed partial class CSimpleHttp
         var start = headLength + 4;
         if (responseHeaders.TryGetValue("Content-Length", out var length))
             m_sBytes = Take(buffer.AsSpan(start), long.Parse(length)).ToArray();
-        else if (UtilString.CompareIgnoreCase(responseHeaders.GetValueOrDefault("Transfer-Encoding"), "chunked"))
+        else if (IsChunked)
             m_sBytes = ParseChunckData(buffer, start);
         else
         {
@@ -29,6 +29,8 @@ public sealed partial class CSimpleHttp
             responseHeaders["Content-Length"] = $"{m_sBytes.Length}";
         }
     }
+
+    bool IsChunked => UtilString.CompareIgnoreCase(responseHeaders.GetValueOrDefault("Transfer-Encoding"), "chunked");
 
     /// <summary>The length that a head, its closing empty line included, claims for the body, when it claims one.</summary>
     long? ClaimedLength(ReadOnlySpan<byte> head)

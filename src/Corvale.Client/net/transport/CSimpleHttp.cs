@@ -170,22 +170,49 @@ public sealed partial class CSimpleHttp(ConnectionType connection)
         stream.Write(Encoding.GetBytes(request));
         var answer = new Answer();
         var claimSeen = false;
+        long? whole = null;
         for (int read; (read = stream.Read(answer.Room())) > 0;)
         {
             answer.Took(read);
             Interlocked.Add(ref m_lReceived, read);
-            if (claimSeen || !answer.HeadComplete)
-                continue;
-            // An answer whose head already claims more than may be held is left before its body is read.
-            claimSeen = true;
-            if (ClaimedLength(answer.Head) is { } claimed && claimed > LargestAnswer - answer.Head.Length)
-                throw new ServerFault($"The answer is longer than {LargestAnswer} bytes: its head claims {claimed}.");
+            if (!claimSeen && answer.HeadComplete)
+            {
+                // An answer whose head already claims more than may be held is left before its body is read.
+                claimSeen = true;
+                var head = answer.Head.Length;
+                var claimed = ClaimedLength(answer.Head);
+                if (claimed > LargestAnswer - head)
+                    throw new ServerFault($"The answer is longer than {LargestAnswer} bytes: its head claims {claimed}.");
+                whole = claimed >= 0 ? head + claimed : null;
+            }
+            // A server or a line may keep the connection open once the whole answer is in: it is taken then, not at the close.
+            if (claimSeen && IsWhole(answer, whole))
+                break;
         }
         m_sTcpClient = null;
         // A line that drops closes the connection as a server that has nothing to say would: either way the send failed.
         if (answer.Length == 0)
             throw new IOException("The connection ended before any answer came.");
         ParseResponseHeader(answer.ToArray());
+    }
+
+    // By the length that the head claims, or else by the empty chunk that ends a chunked body; with neither, only the close ends it.
+    bool IsWhole(Answer answer, long? whole)
+    {
+        if (whole is { } length)
+            return answer.Length >= length;
+        if (!IsChunked || !answer.EndsWith("\r\n0\r\n\r\n"u8))
+            return false;
+        try
+        {
+            ParseChunckData(answer.ToArray(), answer.Head.Length);
+            return true;
+        }
+        catch (EndOfStreamException)
+        {
+            // The same bytes ended a chunk's data: more is to come.
+            return false;
+        }
     }
 
     /// <summary>
@@ -231,6 +258,22 @@ public sealed partial class CSimpleHttp(ConnectionType connection)
         }
 
         public byte[] ToArray() => Copy(Length);
+
+        public bool EndsWith(ReadOnlySpan<byte> end)
+        {
+            if (Length < end.Length)
+                return false;
+            // Every piece before the last is full, and the last holds at least one byte.
+            Span<byte> tail = stackalloc byte[end.Length];
+            var (piece, at) = (pieces.Count - 1, used);
+            for (var i = end.Length - 1; i >= 0; i--)
+            {
+                if (at == 0)
+                    (piece, at) = (piece - 1, pieces[piece - 1].Length);
+                tail[i] = pieces[piece][--at];
+            }
+            return tail.SequenceEqual(end);
+        }
 
         byte[] Copy(long count)
         {

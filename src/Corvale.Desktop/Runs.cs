@@ -15,8 +15,10 @@ sealed class Runs : IDisposable
         PosixSignal[] requestsToEnd = [PosixSignal.SIGTERM, PosixSignal.SIGINT, PosixSignal.SIGHUP];
         signals = [.. requestsToEnd.Select(signal => PosixSignalRegistration.Create(signal, context =>
         {
-            // A second signal is left to end the process at once.
-            context.Cancel = !ending.IsSet;
+            // A second signal is left to end the process at once: a person who asks again means it. A hangup never does: a terminal
+            // that closes sends one to the program and another to its shell's jobs, a session that ends sends one just after its
+            // request to end, and ending at once then would cut the last save short.
+            context.Cancel = !ending.IsSet || context.Signal == PosixSignal.SIGHUP;
             ending.Set();
         }))];
     }

@@ -26,8 +26,11 @@ public sealed class ProgramTests : IDisposable
     }
 
     [OnScreen]
-    [InlineData(ReadingFlow.LastLamp)]
-    public void The_next_run_finds_the_guest_again_and_saves_the_open_chapter_as_it_ends(int story)
+    [InlineData(ReadingFlow.LastLamp, "TERM")]
+    // A closed terminal sends a hangup to the program and another to its shell's jobs; an ending session, one after its request.
+    [InlineData(ReadingFlow.LastLamp, "HUP", "HUP")]
+    [InlineData(ReadingFlow.LastLamp, "TERM", "HUP")]
+    public void The_next_run_finds_the_guest_again_and_saves_the_open_chapter_as_it_ends(int story, params string[] signals)
     {
         using (var first = new RealProgram(data.Path, "--headless"))
         {
@@ -40,10 +43,12 @@ public sealed class ProgramTests : IDisposable
         using var second = new RealProgram(data.Path, "--size", "540x960");
         second.WaitForLog("Scene: BookReader");
         Assert.Equal("", Query("SELECT Save FROM Reading"));
-        second.Terminate();
+        second.Terminate(signals);
 
         Assert.Equal(0, second.WaitForExit().ExitCode);
         Assert.Contains("cmdIndex", Query("SELECT Save FROM Reading"));
+        // The save was answered, so none waits on the device to be sent again.
+        Assert.DoesNotContain("unsent_story_save", File.ReadAllText(Path.Combine(data.Path, "prefs.json")));
     }
 
     [Theory]

@@ -72,8 +72,12 @@ public sealed class RealProgram : IDisposable
         }
     }
 
-    /// <summary>Asks it to end, as the system does when the user logs out.</summary>
-    public void Terminate() => Command("sh", "-c", $"kill -TERM {process.Id}");
+    /// <summary>
+    /// Asks it to end, as the system does when the user logs out. Signals given one after another come a moment apart, as from the
+    /// different senders of a closed terminal's two hangups: the same signal sent twice at once would arrive as one.
+    /// </summary>
+    public void Terminate(params string[] signals) => Command("sh", "-c",
+        string.Join("; sleep 0.05; ", (signals is [] ? ["TERM"] : signals).Select(signal => $"kill -{signal} {process.Id}")));
 
     public (int ExitCode, string Errors) WaitForExit() =>
         process.WaitForExit(Patience) ? (process.ExitCode, errors.Result) : throw new TimeoutException("It did not end.");

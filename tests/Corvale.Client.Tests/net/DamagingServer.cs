@@ -189,6 +189,14 @@ public sealed class DamagingServer : IDisposable
         StartServer(app);
     }
 
+    /// <summary>The author's change to what <see cref="Publisher"/> holds, packed, and the server started again on its database.</summary>
+    public void Republish(Driver app, Action change)
+    {
+        change();
+        Published!.Pack();
+        Restart(app);
+    }
+
     void StartServer(Driver app)
     {
         server = LocalServer.Start(new()

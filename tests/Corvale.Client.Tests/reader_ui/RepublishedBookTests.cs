@@ -34,12 +34,7 @@ public sealed class RepublishedBookTests : IDisposable
     static DataOfficialBook Book(int id) => DataCenter.Books.GetBookDataById(id)!;
 
     /// <summary>The author's change, packed, and the server started again on its database.</summary>
-    void Republish(Action change)
-    {
-        change();
-        published.Pack();
-        server.Restart(app);
-    }
+    void Republish(Action change) => server.Republish(app, change);
 
     /// <summary>Reads on to the tenth line that waits for the reader.</summary>
     void ReadSomeLines()
@@ -231,6 +226,27 @@ public sealed class RepublishedBookTests : IDisposable
         Assert.Equal(Texture.Decode(File.ReadAllBytes(Path.Combine(update, Picture + ".png")))!.ToPng(), ResLoader.LoadTexture(Picture)!.ToPng());
         Assert.Equal(1, BookReaderMgr.Instance.GetCurChapterIndex());
         Assert.Equal(balances, app.Balances());
+    }
+
+    [Fact]
+    public void A_scene_published_again_while_the_reader_is_in_the_chapter_is_fetched_ahead_in_its_new_version()
+    {
+        const string Inn = "books-last_lamp-bg-inn.assetbundle";
+        // Long enough that the inn, where the chapter goes after its first lines, lies past what the opening fetches.
+        var lines = string.Concat(Enumerable.Range(1, 300).Select(line => $"narrator: The bus waits, {line}.\n"));
+        Republish(() => published["last_lamp", "script/chapter(1).txt"] =
+            published["last_lamp", "script/chapter(1).txt"].Replace("* play sound gulls\n", "* play sound gulls\n" + lines));
+        app.OpenBook();
+        Assert.False(File.Exists(Path.Combine(Platform.DataFolder, "ResourcesAsset", Inn)));
+        var before = File.ReadAllBytes(Path.Combine(published.Update, "AssetBundle", "Android", "ResourcesAsset", Inn));
+
+        Republish(() => published["last_lamp", "bg/inn/inn.jpg.svg"] = published["last_lamp", "bg/inn/inn.jpg.svg"].Replace("#4a2a3c", "#2a4a3c"));
+        app.ReadUntil(cmd => cmd.lineContent.Contains("The bus waits, 280."));
+        var served = Path.Combine(published.Update, "AssetBundle", "Android", "ResourcesAsset", Inn);
+        app.Until(() => File.Exists(Path.Combine(Platform.DataFolder, "ResourcesAsset", Inn)), 30, "the inn to be fetched");
+        Assert.NotEqual(before, File.ReadAllBytes(served));
+        Assert.Equal(File.ReadAllBytes(served), File.ReadAllBytes(Path.Combine(Platform.DataFolder, "ResourcesAsset", Inn)));
+        Assert.False(app.IsShown<UIAlertWindow>());
     }
 
     // Published at 25 and then, while the reader is in the book, dearer or cheaper.

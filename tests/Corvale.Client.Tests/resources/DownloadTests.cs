@@ -11,6 +11,8 @@ public class DownloadTests : ContentRig
 
     public DownloadTests() => Publish(Disk, (ScriptFile, Bytes("Once upon a time")));
 
+    int Asked(string file) => Requests.Count(request => request.StartsWith(Disk + file + "?", StringComparison.Ordinal));
+
     [Fact]
     public void A_file_is_fetched_once_and_again_only_when_it_changes()
     {
@@ -33,6 +35,27 @@ public class DownloadTests : ContentRig
         Assert.Equal("Twice", ResLoader.LoadText(Script)?.Text);
     }
 
+    // Published anew after the list was read: every file comes other than listed, and one reading of the list again serves them all.
+    [Theory]
+    [InlineData("longer")]
+    [InlineData("shorter")]
+    public void Files_published_anew_since_the_list_was_read_have_it_read_again_once_and_come_in_their_new_version(string how)
+    {
+        string[] names = ["books/lamp/script/a", "books/lamp/script/b", "books/lamp/script/c"];
+        Publish(Disk, [.. names.Select(name => ($"{name}.txt", Bytes($"{name} as first told")))]);
+        var files = OpenLayers();
+        var told = how == "longer" ? "as told again, at greater length" : "again";
+        Publish(Disk, [.. names.Select(name => ($"{name}.txt", Bytes($"{name} {told}")))]);
+
+        var batch = Download(names);
+        Assert.Equal((EDownloadFailure.None, 1f), (batch.Failure, batch.GetProgress()));
+        Assert.Equal([.. names.Select(name => $"{name} {told}")], names.Select(name => ResLoader.LoadText(name)?.Text));
+        Assert.Equal(1, Asked(FileList.ServerListName));
+        // Every try against the old list, and one against the new.
+        Assert.All(names, name => Assert.Equal(VerifiedFetch.MAX_ATTEMPTS_NUMBER + 1, Asked($"{name}.txt")));
+        Assert.True(files.IsFileExists(names[0]));
+    }
+
     [Theory]
     [InlineData(Fault.WrongDigest, 5)]
     [InlineData(Fault.NotFound, 5)]
@@ -46,7 +69,9 @@ public class DownloadTests : ContentRig
         var download = files.TestDownloadFile(Script, null)!;
         Assert.Equal(1, Download(Script).GetProgress());
 
-        Assert.Equal((EResDownloadStatus.Failed, requests), (download.status, Requests.Count));
+        Assert.Equal((EResDownloadStatus.Failed, requests), (download.status, Asked(ScriptFile)));
+        // Bytes other than listed have the list read again, once, as the book may have been published anew.
+        Assert.Equal(fault == Fault.WrongDigest ? 1 : 0, Asked(FileList.ServerListName));
         Assert.False(files.IsFileExists(Script));
         Assert.Equal(["FileSystem.txt"], FilesIn(Disk));
 
@@ -94,7 +119,7 @@ public class DownloadTests : ContentRig
         var files = OpenLayers();
         var download = files.TestDownloadFile(Script, null)!;
         Download(Script);
-        Assert.Equal((EResDownloadStatus.Failed, 5), (download.status, Requests.Count));
+        Assert.Equal((EResDownloadStatus.Failed, 5, 1), (download.status, Asked(ScriptFile), Asked(FileList.ServerListName)));
         Assert.Null(ResLoader.LoadText(Script));
 
         // One piece past the 16 bytes at most, or none when the server claimed more; it would have sent hundreds of megabytes.

@@ -62,7 +62,8 @@ public class ResDownloadList
     }
 
     public bool IsCompleted() => mLoadedFileList.Count >= mFileList.Count;
-    public float GetProgress() => mTotalSize == 0 ? 1 : (float)mLoadedSize / mTotalSize;
+    // A file tried again against a list read anew may come at another size than it was counted at.
+    public float GetProgress() => mTotalSize == 0 || IsCompleted() ? 1 : Math.Min(1, (float)mLoadedSize / mTotalSize);
     public int GetLoadedSize() => mLoadedSize;
     public int GetTotalSize() => mTotalSize;
 

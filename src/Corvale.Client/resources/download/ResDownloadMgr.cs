@@ -46,9 +46,20 @@ public class ResDownloadMgr : SingletonObject<ResDownloadMgr>
 
         /// <summary>Why a failed download failed.</summary>
         public EDownloadFailure failure;
+
+        /// <summary>The layer whose list gave the size and digest, and how many of its lists it had read then; none for a list.</summary>
+        public FileSystem? listedBy;
+
+        public int listRead;
+
+        /// <summary>Whether the download has already been tried again against a list read anew.</summary>
+        public bool relisted;
     }
 
     readonly Queue<DownloadFileInfo> mFiles = [];
+
+    // Downloads that came other than listed, waiting for their layer to read its list again.
+    readonly List<DownloadFileInfo> mRelisting = [];
     readonly CancellationTokenSource ending = new();
     DownloadFileInfo? mCurInfo;
 
@@ -68,7 +79,7 @@ public class ResDownloadMgr : SingletonObject<ResDownloadMgr>
 
     /// <summary>The download of a url that is queued or under way. One that has ended cannot be joined: its callbacks have run.</summary>
     public DownloadFileInfo? FindFileInfo(string url) =>
-        mFiles.Prepend(mCurInfo).FirstOrDefault(info => info?.url == url && info.status == EResDownloadStatus.Loading);
+        mFiles.Prepend(mCurInfo).Concat(mRelisting).FirstOrDefault(info => info?.url == url && info.status == EResDownloadStatus.Loading);
 
     public DownloadFileInfo? PopFile() => mFiles.TryDequeue(out var info) ? info : null;
     public DownloadFileInfo? GetCurDownloadInfo() => mCurInfo;
@@ -120,10 +131,33 @@ public class ResDownloadMgr : SingletonObject<ResDownloadMgr>
                 var fetch = new VerifiedFetch(info.rootDir, info.url, info.md5, DataCenter.Get()?.m_sResVersion ?? "", info.size);
                 foreach (var wait in fetch.Run(ending.Token))
                     yield return wait;
-                Finish(info, fetch.Bytes, fetch.CameUnlisted);
+                if (fetch.Bytes is not null || !fetch.CameUnlisted || !Relisting(info, fetch.CameAs))
+                    Finish(info, fetch.Bytes, fetch.CameUnlisted);
             }
             yield return Wait.EndOfFrame;
         }
+    }
+
+    /// <summary>Whether the layer takes a file that came other than listed back, to try it again against its list read anew.</summary>
+    bool Relisting(DownloadFileInfo info, string cameAs)
+    {
+        if (info.listedBy is not { } layer)
+            return false;
+        mRelisting.Add(info);
+        if (layer.Relist(info, cameAs, again => Resume(info, again)))
+            return true;
+        mRelisting.Remove(info);
+        return false;
+    }
+
+    void Resume(DownloadFileInfo info, bool again)
+    {
+        if (!mRelisting.Remove(info))
+            return;
+        if (again)
+            mFiles.Enqueue(info);
+        else
+            Finish(info, null, cameUnlisted: true);
     }
 
     void Finish(DownloadFileInfo info, byte[]? bytes, bool cameUnlisted)

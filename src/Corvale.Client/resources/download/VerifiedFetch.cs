@@ -13,6 +13,9 @@ sealed class VerifiedFetch(string folderUrl, string name, string md5, string ver
     /// <summary>Whether some attempt came whole, but with another digest than asked for or longer than the listed size.</summary>
     public bool CameUnlisted { get; private set; }
 
+    /// <summary>The digest of the last body that came whole but other than asked for; "" when none did, or it came too long.</summary>
+    public string CameAs { get; private set; } = "";
+
     public IEnumerable<Wait> Run(CancellationToken abort = default)
     {
         for (var attempt = 0; attempt < MAX_ATTEMPTS_NUMBER && Bytes is null; attempt++)
@@ -41,7 +44,7 @@ sealed class VerifiedFetch(string folderUrl, string name, string md5, string ver
                 Bytes = body;
             else
             {
-                CameUnlisted = true;
+                (CameUnlisted, CameAs) = (true, Util.CalcFileMd5(body));
                 Log.Warning("download file md5 error:" + name);
             }
         }

@@ -13,6 +13,11 @@ public class FileSystem
 
     readonly BaseStream mStream;
     readonly HashSet<FileSystemInfo> seenOnDisk = [];
+
+    // Each file, digest listed and digest come that has had the list read again once: the same bytes for the same row ask no more.
+    readonly HashSet<(string File, string Listed, string Came)> cameOther = [];
+    List<Action>? awaitingList;
+    int listsRead;
     bool mReady;
 
     public FileSystem(BaseStream opener)
@@ -23,10 +28,13 @@ public class FileSystem
 
     public BaseStream stream => mStream;
 
+    /// <summary>Whether the server offers this layer's files; the package's and a workspace's lie at hand.</summary>
+    bool ListsFromServer => mDir != EResDownloadDir.ResourcesInternal && !Util.UsesWorkspace();
+
     public void Init(EResDownloadDir dir)
     {
         mDir = dir;
-        if (dir == EResDownloadDir.ResourcesInternal || Util.UsesWorkspace())
+        if (!ListsFromServer)
             OnInitLoadFinished(null);
         else
             ResDownloadMgr.Instance.StartLoad($"{dir}/{FileList.ServerListName}", GetFileRoot(), "", true, OnInitLoadFinished);
@@ -35,7 +43,7 @@ public class FileSystem
     /// <summary>Asks the server for its list once more, as at the start; then calls back.</summary>
     public void FetchListAgain(Action then)
     {
-        if (mDir == EResDownloadDir.ResourcesInternal || Util.UsesWorkspace())
+        if (!ListsFromServer)
         {
             then();
             return;
@@ -52,7 +60,47 @@ public class FileSystem
     {
         mReady = true;
         ReadLists();
+        listsRead++;
         ListFailure = info is { status: EResDownloadStatus.Failed } && !File.Exists(GetFileListPath()) ? info.failure : EDownloadFailure.None;
+        if (awaitingList is { } waiting)
+        {
+            awaitingList = null;
+            waiting.ForEach(resume => resume());
+        }
+    }
+
+    /// <summary>
+    /// Takes back a download that came whole but other than this layer's list says, as a book published again since the list was read
+    /// gives: the list is read again, once for all the files that fail together, and the file tried once more if it now lists other
+    /// bytes under the name; else it fails. False when the same bytes came for the same row before, so that a server whose file never
+    /// matches its list is not asked for the list again and again.
+    /// </summary>
+    public bool Relist(DownloadFileInfo info, string cameAs, Action<bool> again)
+    {
+        var fresh = cameOther.Add((info.url, info.md5, cameAs));
+        if (!ListsFromServer || info.relisted || !fresh)
+            return false;
+        info.relisted = true;
+        if (info.listRead < listsRead)
+        {
+            // The list has been read since this download took its row: that one answers.
+            again(ListsAnew(info));
+            return true;
+        }
+        (awaitingList ??= []).Add(() => again(ListsAnew(info)));
+        if (awaitingList.Count == 1)
+            FetchListAgain(() => { });
+        return true;
+    }
+
+    /// <summary>Whether the list now offers other bytes for the download's name; if so, the download takes them.</summary>
+    bool ListsAnew(DownloadFileInfo info)
+    {
+        var name = info.url[$"{mDir}/".Length..];
+        if (mNetFileList.FindInfo(FileSystemInfo.ToKey(name)) is not { } row || (row.fileName, row.size, row.md5) == (name, info.size, info.md5))
+            return false;
+        (info.url, info.size, info.md5, info.listRead) = ($"{mDir}/{row.fileName}", row.size, row.md5, listsRead);
+        return true;
     }
 
     /// <summary>
@@ -168,6 +216,8 @@ public class FileSystem
             return new();
         var download = ResDownloadMgr.Instance.StartLoad($"{mDir}/{row.fileName}", GetFileRoot(), row.md5, isSaveDisk, OnFileLoadFinished);
         download.size = row.size;
+        if (download.listedBy is null)
+            (download.listedBy, download.listRead) = (this, listsRead);
         return download;
     }
 

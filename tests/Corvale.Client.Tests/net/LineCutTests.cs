@@ -106,6 +106,8 @@ public class LineCutTests
         app.Until(() => DataCenter.User.m_iSignDays == 1);
         app.Settle();
 
+        // Each flood is counted once its writes fail, which may come after the answer that followed it.
+        SpinWait.SpinUntil(() => server.Floods.Count == 2, TimeSpan.FromSeconds(30));
         Assert.Equal(2, server.Floods.Count);
         // The line and its buffers hold tens of megabytes when the client hangs up.
         Assert.All(server.Floods, sent => Assert.InRange(sent, CSimpleHttp.LargestAnswer / 2, DamagingServer.FloodBytes / 2));

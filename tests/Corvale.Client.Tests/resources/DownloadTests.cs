@@ -122,8 +122,10 @@ public class DownloadTests : ContentRig
         Assert.Equal((EResDownloadStatus.Failed, 5, 1), (download.status, Asked(ScriptFile), Asked(FileList.ServerListName)));
         Assert.Null(ResLoader.LoadText(Script));
 
-        // One piece past the 16 bytes at most, or none when the server claimed more; it would have sent hundreds of megabytes.
-        var taken = Errors.Select(error => Regex.Match(error, "^The answer is longer than 16 bytes, left after ([0-9]+),"))
+        // One piece past the 16 bytes at most, or none when the server claimed more; it would have sent hundreds of megabytes. Past
+        // a listed size it is what a book published again gives, no fault of the program.
+        Assert.DoesNotContain(Errors, error => error.StartsWith("The answer is longer"));
+        var taken = Logged.Select(error => Regex.Match(error, "^The answer is longer than 16 bytes, left after ([0-9]+),"))
             .Where(match => match.Success).Select(match => long.Parse(match.Groups[1].Value)).ToList();
         Assert.Equal(5, taken.Count);
         Assert.All(taken, bytes => Assert.InRange(bytes, fault == Fault.Oversized ? 0 : 17, 64 << 10));

@@ -99,10 +99,12 @@ public class CdnFetchManager(string url, CancellationToken abort = default, long
                 Log.Warning(ReportFailure(end.State, LogLevel.Warning));
                 break;
             case FetchState.TooLong:
-                // More than the file's size: whatever the server sent, it is not that file.
+                // More than the file's size: whatever the server sent, it is not that file. Past a listed size that is what a file
+                // published again gives until its list is read again; past the bound of a file with no size, the server's fault.
                 wasTooLong = true;
-                ReportFailure(end.State, LogLevel.Error);
-                Log.Error($"The answer is longer than {largest} bytes, left after {end.Taken}, url={_url}");
+                var tooLong = largest < WebFetch.LargestUnlisted ? LogLevel.Warning : LogLevel.Error;
+                ReportFailure(end.State, tooLong);
+                Log.Write(tooLong, $"The answer is longer than {largest} bytes, left after {end.Taken}, url={_url}");
                 break;
             case FetchState.TimedOut:
                 ReportFailure(end.State, LogLevel.Warning);

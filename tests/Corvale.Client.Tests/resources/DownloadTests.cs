@@ -56,6 +56,25 @@ public class DownloadTests : ContentRig
         Assert.True(files.IsFileExists(names[0]));
     }
 
+    // A list that could not be read again says nothing of the new bytes: the next time they come, the list is asked for again.
+    [Fact]
+    public void A_file_published_anew_whose_list_could_not_be_read_again_has_it_asked_for_when_it_is_next_fetched()
+    {
+        const string Name = "books/lamp/script/a";
+        Publish(Disk, ($"{Name}.txt", Bytes("As first told")));
+        OpenLayers();
+        Publish(Disk, ($"{Name}.txt", Bytes("As told again")));
+        Faults[Disk + FileList.ServerListName] = (Fault.ServerError, int.MaxValue);
+
+        Assert.Equal(EDownloadFailure.Unlisted, Download(Name).Failure);
+        Assert.Null(ResLoader.LoadText(Name));
+        var asked = Asked(FileList.ServerListName);
+        Faults.Clear();
+        var batch = Download(Name);
+        Assert.Equal((EDownloadFailure.None, "As told again"), (batch.Failure, ResLoader.LoadText(Name)?.Text));
+        Assert.Equal(asked + 1, Asked(FileList.ServerListName));
+    }
+
     [Theory]
     [InlineData(Fault.WrongDigest, 5)]
     [InlineData(Fault.NotFound, 5)]

@@ -16,7 +16,7 @@ public class FileSystem
 
     // Each file, digest listed and digest come that has had the list read again once: the same bytes for the same row ask no more.
     readonly HashSet<(string File, string Listed, string Came)> cameOther = [];
-    List<Action>? awaitingList;
+    List<Action<bool>>? awaitingList;
     int listsRead;
     bool mReady;
 
@@ -60,12 +60,15 @@ public class FileSystem
     {
         mReady = true;
         ReadLists();
-        listsRead++;
-        ListFailure = info is { status: EResDownloadStatus.Failed } && !File.Exists(GetFileListPath()) ? info.failure : EDownloadFailure.None;
+        // A list that could not be fetched is the one read before: it is no newer.
+        var fetched = info is not { status: EResDownloadStatus.Failed };
+        if (fetched)
+            listsRead++;
+        ListFailure = !fetched && !File.Exists(GetFileListPath()) ? info!.failure : EDownloadFailure.None;
         if (awaitingList is { } waiting)
         {
             awaitingList = null;
-            waiting.ForEach(resume => resume());
+            waiting.ForEach(resume => resume(fetched));
         }
     }
 
@@ -77,17 +80,29 @@ public class FileSystem
     /// </summary>
     public bool Relist(DownloadFileInfo info, string cameAs, Action<bool> again)
     {
-        var fresh = cameOther.Add((info.url, info.md5, cameAs));
-        if (!ListsFromServer || info.relisted || !fresh)
+        var came = (info.url, info.md5, cameAs);
+        if (!ListsFromServer || cameOther.Contains(came))
             return false;
+        if (info.relisted)
+        {
+            cameOther.Add(came);
+            return false;
+        }
         info.relisted = true;
         if (info.listRead < listsRead)
         {
             // The list has been read since this download took its row: that one answers.
+            cameOther.Add(came);
             again(ListsAnew(info));
             return true;
         }
-        (awaitingList ??= []).Add(() => again(ListsAnew(info)));
+        (awaitingList ??= []).Add(fetched =>
+        {
+            // Only a list fetched anew answers for these bytes: when it could not be, they are asked about again as they next come.
+            if (fetched)
+                cameOther.Add(came);
+            again(ListsAnew(info));
+        });
         if (awaitingList.Count == 1)
             FetchListAgain(() => { });
         return true;

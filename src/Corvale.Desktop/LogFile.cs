@@ -29,7 +29,7 @@ sealed class LogFile : IDisposable
     {
         var text = entry.Level == LogLevel.Exception ? entry.StackTrace : entry.Message;
         if (entry.Level >= EchoFrom)
-            (entry.Level >= LogLevel.Error ? Console.Error : Console.Out).WriteLine(text);
+            Echo(entry.Level >= LogLevel.Error ? Console.Error : Console.Out, text);
         Note($"{entry.Level}: {text}");
     }
 
@@ -41,6 +41,18 @@ sealed class LogFile : IDisposable
         var shown = UI.Get()?.ShownWindows ?? [];
         if (!shown.SequenceEqual(windows) && (windows = [.. shown]) is not [])
             Note($"Windows: {string.Join(' ', windows.Select(window => window.windowName))}");
+    }
+
+    static void Echo(TextWriter terminal, string text)
+    {
+        try
+        {
+            terminal.WriteLine(text);
+        }
+        catch (IOException)
+        {
+            // The terminal was closed under a run that goes on to save and end: the line is still in the file.
+        }
     }
 
     /// <summary>Writes a line whatever the log's threshold.</summary>

@@ -40,5 +40,17 @@ public sealed record ServerOptions
     public Func<Programme, Programme>? Programme { get; init; }
 
     /// <summary>Hears of faults in the server itself, on a worker thread. Never given a request's text.</summary>
-    public Action<string> LogError { get; init; } = Console.Error.WriteLine;
+    public Action<string> LogError { get; init; } = ToTerminal;
+
+    static void ToTerminal(string text)
+    {
+        try
+        {
+            Console.Error.WriteLine(text);
+        }
+        catch (IOException)
+        {
+            // The terminal was closed under a program that goes on: the fault must not become another one.
+        }
+    }
 }

@@ -224,9 +224,13 @@ public sealed class ChannelTests : IDisposable
 
     static void Drip(BlockingCollection<string> line, string piece)
     {
+        var dispatcher = SimpleMsgDispatchCenter.Instance.GetDispatcher();
+        var before = dispatcher.AnswerBytes;
         line.Add(piece);
-        // Once the server has taken a piece it is on the wire at once; the client counts it on its next look.
         Assert.True(SpinWait.SpinUntil(() => line.Count == 0, TimeSpan.FromSeconds(10)));
+        // Frames pass without waiting for the line: on a loaded machine the piece may reach the client only after many of them, so
+        // it is let go of once the client has it, to count on its next look (an answer given up never has it).
+        SpinWait.SpinUntil(() => dispatcher.AnswerBytes >= before + piece.Length, TimeSpan.FromSeconds(2));
     }
 
     // However steadily its bytes come, an answer that takes longer than any may is timed out as one that stops coming.

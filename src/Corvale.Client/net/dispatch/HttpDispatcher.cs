@@ -27,6 +27,9 @@ public sealed partial class HttpDispatcher : Component, IDispatcher
     /// <summary>Whether the answer of the request in flight has begun to come.</summary>
     internal bool AnswerBegun => m_lisHttpReq is [var request] && request.HasBegun;
 
+    /// <summary>The bytes of the answer of the request in flight that have come so far.</summary>
+    internal long AnswerBytes => m_lisHttpReq is [var request] ? request.Heard : 0;
+
     /// <summary>Whether everything has been sent and every answer taken.</summary>
     public bool IsIdle => !IsSending && m_queMsg.IsEmpty && m_queSocketExp.IsEmpty;
 

@@ -47,6 +47,9 @@ public sealed class CHttpRequest(string url, string url2, string msg, long lRequ
     public bool IsStarLoad() => m_cSimpleHttp is not null;
     internal bool HasBegun => m_cSimpleHttp?.HasBegun == true;
 
+    /// <summary>The bytes of the answer that have come so far.</summary>
+    internal long Heard => m_cSimpleHttp?.received ?? 0;
+
     /// <summary>Whether the send failed on what the server sent, rather than on the line.</summary>
     internal bool IsServerFault => m_cSimpleHttp?.IsServerFault == true;
     public bool NeedReSend() => m_strURL2 != "" && !m_bRetry;
